@@ -1,1 +1,3 @@
 namespace Tarnwick.Ecs;
+
+public static class Placeholder;

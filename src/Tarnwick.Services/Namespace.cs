@@ -1,1 +1,3 @@
 namespace Tarnwick.Services;
+
+public static class ServicesPlaceholder;

@@ -5,6 +5,7 @@ public static class TarnwickGame
 {
     public static void Start()
     {
+        Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
         // TODO: register the scenes and load the first one.
     }
 }

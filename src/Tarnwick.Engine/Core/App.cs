@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Tarnwick.Engine;
+
+/// <summary>What a host tells the engine at start.</summary>
+/// <param name="DataFolder">Where saves and logs live.</param>
+public sealed record AppOptions(string DataFolder)
+{
+    public string? ContentFolder { get; init; }
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+    public bool Debug { get; init; }
+}
+
+/// <summary>The application's life, as driven by its host.</summary>
+public static class App
+{
+    public static string DataFolder { get; private set; } = "";
+    public static bool IsDebug { get; private set; }
+    public static bool IsPaused { get; private set; }
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>The host closes the window when it sees this.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static string DefaultDataFolder(string appName) =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            appName
+        );
+
+    /// <exception cref="StorageException">The data folder cannot be used.</exception>
+    public static void Start(AppOptions options)
+    {
+        // Saves and number formats must not depend on the machine's region.
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        DataFolder = Path.GetFullPath(options.DataFolder);
+        IsDebug = options.Debug;
+        Clock.Calendar = options.Calendar;
+        if (options.ContentFolder is not null)
+            Content.Root = options.ContentFolder;
+        Prefs.Open(DataFolder);
+    }
+
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>For hosts: the window was minimised or restored.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        BehaviourLoop.Broadcast(paused ? Hook.AppPaused : Hook.AppResumed);
+        if (paused)
+            Prefs.WriteChanges();
+    }
+
+    /// <summary>For hosts: the window gained or lost the focus.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+        HasFocus = focused;
+        BehaviourLoop.Broadcast(focused ? Hook.AppFocused : Hook.AppUnfocused);
+    }
+
+    /// <summary>For hosts: lets the game save, and returns once that is on disk.</summary>
+    public static void Quit()
+    {
+        BehaviourLoop.Broadcast(Hook.AppQuit);
+        Prefs.Close();
+    }
+}

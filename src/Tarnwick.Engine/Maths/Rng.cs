@@ -1,0 +1,31 @@
+namespace Tarnwick.Engine;
+
+/// <summary>The game's dice. Anything that only changes how things look or sound draws from <see cref="Effects"/>.</summary>
+public static class Rng
+{
+    /// <summary>The generator behind the static members.</summary>
+    public static RandomStream Game { get; } = new(Environment.TickCount);
+
+    /// <summary>Apart from the game's, so that a seed replays the same run with or without a window.</summary>
+    public static RandomStream Effects { get; } = new(1);
+
+    public static ulong State
+    {
+        get => Game.State;
+        set => Game.State = value;
+    }
+
+    public static float Value => Game.Value;
+    public static Vec2 InsideUnitCircle => Game.InsideUnitCircle;
+    public static Vec2 OnUnitCircle => Game.OnUnitCircle;
+
+    public static void Seed(int seed) => Game.Seed(seed);
+
+    /// <inheritdoc cref="RandomStream.Range(int, int)"/>
+    public static int Range(int min, int max) => Game.Range(min, max);
+
+    /// <inheritdoc cref="RandomStream.Range(float, float)"/>
+    public static float Range(float min, float max) => Game.Range(min, max);
+
+    public static T Pick<T>(IReadOnlyList<T> items) => Game.Pick(items);
+}

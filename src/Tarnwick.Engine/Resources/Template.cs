@@ -1,0 +1,66 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tarnwick.Engine;
+
+/// <summary>An authored tree of objects, ready to be copied into the world. docs/content.md gives the format.</summary>
+public sealed class Template : IResource<Template>
+{
+    public const string Folder = "templates";
+
+    static readonly Dictionary<string, Template> Loaded = [];
+
+    Template(string path, SceneObject prototype) => (Path, Prototype) = (path, prototype);
+
+    public string Path { get; }
+
+    /// <summary>The last piece of the path, which is also the name of each copy.</summary>
+    public string Name => Prototype.Name;
+
+    /// <summary>The dormant original: read it, never spawn it.</summary>
+    public SceneObject Prototype { get; }
+
+    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+
+    public static Template Load(string path)
+    {
+        if (!Loaded.TryGetValue(path, out var template))
+            Loaded[path] = template = FromJson(path, Source(path), FileOf(path));
+        return template;
+    }
+
+    /// <summary>For a template that has no file of its own, such as one that a bundle carries.</summary>
+    public static Template FromJson(string path, JObject json, string file) =>
+        Content.Reading(
+            file,
+            () =>
+            {
+                var prototype = TemplateBuilder.Build(TemplateInheritance.Resolve(json, Source));
+                prototype.Name = path[(path.LastIndexOf('/') + 1)..];
+                return new Template(path, prototype);
+            }
+        );
+
+    /// <summary>Lets templates use the behaviours of an assembly, by their class names.</summary>
+    public static void RegisterBehaviours(System.Reflection.Assembly assembly) => TemplateBuilder.Register(assembly);
+
+    /// <summary>A dormant copy, for a caller that has more to set before its hooks run.</summary>
+    public SceneObject Build() => Prototype.Clone();
+
+    public SceneObject Instantiate(SceneObject? parent = null) => Build().Spawn(parent);
+
+    /// <summary>The position and rotation are the world's.</summary>
+    public SceneObject Instantiate(Vec3 position, Quat rotation, SceneObject? parent = null)
+    {
+        var copy = Build();
+        copy.LocalPosition = parent?.ToLocal(position) ?? position;
+        copy.LocalRotation = parent is null ? rotation : parent.Rotation.Inverse * rotation;
+        return copy.Spawn(parent);
+    }
+
+    public override string ToString() => Path;
+
+    static string FileOf(string path) => $"{Folder}/{path}.json";
+
+    static JObject Source(string path) =>
+        Content.Reading(FileOf(path), () => (JObject)Json.Parse(Content.ReadText(FileOf(path))));
+}

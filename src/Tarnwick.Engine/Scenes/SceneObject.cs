@@ -1,0 +1,251 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// A node of the scene graph, with its transform and its behaviours. A new object is dormant until it is spawned or
+/// put under a live parent, so that a whole tree can be composed before any hook runs.
+/// </summary>
+public partial class SceneObject : IDestructible
+{
+    readonly List<SceneObject> _children = [];
+    readonly List<Behaviour> _behaviours = [];
+    SceneObject? _parent;
+    Scene? _rootOf;
+    bool _active = true;
+
+    public SceneObject() => Name = GetType().Name;
+
+    public SceneObject(string name) => Name = name;
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public int Layer { get; set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Its own switch; see <see cref="IsActiveInHierarchy"/> for the effect.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            _active = value;
+            RefreshActive();
+        }
+    }
+
+    /// <summary>In a scene, and switched on like all its ancestors.</summary>
+    public bool IsActiveInHierarchy { get; private set; }
+
+    /// <summary>Null while dormant.</summary>
+    public Scene? Scene => Root._rootOf;
+
+    public SceneObject Root => _parent?.Root ?? this;
+
+    /// <summary>Kept for life, so that pooled objects come and go as roots without allocating.</summary>
+    internal LinkedListNode<SceneObject>? SceneNode { get; set; }
+
+    /// <summary>Setting it keeps the local transform; see <see cref="SetParent"/>.</summary>
+    [NotCopied]
+    public SceneObject? Parent
+    {
+        get => _parent;
+        set => SetParent(value, keepWorld: false);
+    }
+
+    /// <summary>An initialiser appends to those that the constructor made.</summary>
+    [NotCopied]
+    public IReadOnlyList<SceneObject> Children
+    {
+        get => _children;
+        init
+        {
+            foreach (var child in value)
+                child.Parent = this;
+        }
+    }
+
+    /// <summary>An initialiser appends to those that the constructor made.</summary>
+    [NotCopied]
+    public IReadOnlyList<Behaviour> Behaviours
+    {
+        get => _behaviours;
+        init
+        {
+            foreach (var behaviour in value)
+                Add(behaviour);
+        }
+    }
+
+    /// <summary>Its place among its parent's children; a value past either end means that end.</summary>
+    [NotCopied]
+    public int SiblingIndex
+    {
+        get => _parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (_parent is null)
+                return;
+            _parent._children.Remove(this);
+            _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+            _parent.OnChildrenChanged();
+        }
+    }
+
+    /// <summary>A live object that loses its parent stays in its scene.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorld)
+    {
+        if (IsDestroyed || parent == _parent)
+            return;
+        if (parent?.IsDescendantOf(this) == true)
+            throw new InvalidOperationException($"'{Name}' cannot be put under itself.");
+        if (parent is { IsDestroyed: true })
+        {
+            Destroy();
+            return;
+        }
+
+        var world = keepWorld ? (Position, Rotation, WorldScale) : default;
+        Attach(parent, parent is null ? Scene : null);
+        if (keepWorld)
+            PlaceInWorld(world.Position, world.Rotation, world.WorldScale);
+        RefreshActive();
+    }
+
+    public TChild AddChild<TChild>(TChild child)
+        where TChild : SceneObject
+    {
+        child.Parent = this;
+        return child;
+    }
+
+    public bool IsDescendantOf(SceneObject ancestor) => this == ancestor || _parent?.IsDescendantOf(ancestor) == true;
+
+    /// <summary>Makes it a root that no scene change unloads.</summary>
+    public void Persist() => MoveTo(Scenes.Persistent);
+
+    /// <summary>Makes it a root of that scene.</summary>
+    public void MoveTo(Scene scene)
+    {
+        if (IsDestroyed)
+            return;
+        SetParent(null, keepWorld: true);
+        Attach(null, scene);
+        RefreshActive();
+    }
+
+    public T Add<T>()
+        where T : Behaviour, new() => Add(new T());
+
+    public T Add<T>(T behaviour)
+        where T : Behaviour
+    {
+        behaviour.Owner = this;
+        _behaviours.Add(behaviour);
+        behaviour.Refresh();
+        return behaviour;
+    }
+
+    /// <summary>
+    /// It leaves its parent and is switched off at once, with all below it; the destruction hooks follow at the end of
+    /// the frame.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        var world = (Position, Rotation, WorldScale);
+        MarkDestroyed();
+        RefreshActive();
+        Attach(null, null);
+        PlaceInWorld(world.Position, world.Rotation, world.WorldScale);
+        Scenes.ReapLater(this);
+    }
+
+    public void DestroyChildren()
+    {
+        while (!IsDestroyed && _children.Count > 0)
+            _children[^1].Destroy();
+    }
+
+    public override string ToString() => _parent is null ? Name : $"{_parent}/{Name}";
+
+    /// <summary><see cref="IsActiveInHierarchy"/> has changed; behaviours hear of it next.</summary>
+    protected virtual void OnActiveChanged() { }
+
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>A child came, went or changed its place.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void Detach(Behaviour behaviour) => _behaviours.Remove(behaviour);
+
+    internal void FinishDestruction()
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+            _behaviours[i].Finish();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].FinishDestruction();
+    }
+
+    void Attach(SceneObject? parent, Scene? scene)
+    {
+        var former = _parent;
+        if (former is not null)
+            former._children.RemoveAt(former._children.LastIndexOf(this));
+        _rootOf?.Remove(this);
+        (_parent, _rootOf) = (parent, scene);
+        parent?._children.Add(this);
+        scene?.Add(this);
+        InvalidateWorld();
+        former?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
+        OnParentChanged();
+    }
+
+    void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in _children)
+            child.MarkDestroyed();
+    }
+
+    void RefreshActive()
+    {
+        if (ShouldBeActive == IsActiveInHierarchy)
+            return;
+        // Every flag first, so that a hook sees the whole subtree in its new state.
+        PropagateActive();
+        NotifyActive();
+    }
+
+    bool ShouldBeActive => _active && !IsDestroyed && (_parent?.IsActiveInHierarchy ?? _rootOf is not null);
+
+    void PropagateActive()
+    {
+        if (ShouldBeActive == IsActiveInHierarchy)
+            return;
+        IsActiveInHierarchy = !IsActiveInHierarchy;
+        OnActiveChanged();
+        foreach (var child in _children)
+            child.PropagateActive();
+    }
+
+    // Hooks may add, remove and reorder; a step is repeated whenever its slot has changed hands.
+    void NotifyActive()
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var behaviour = _behaviours[i];
+            behaviour.Refresh();
+            if (i >= _behaviours.Count || _behaviours[i] != behaviour)
+                i = -1;
+        }
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            child.NotifyActive();
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
+        }
+    }
+}

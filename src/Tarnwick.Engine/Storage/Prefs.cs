@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Saved values by key. They live in memory and reach the disk together, between frames, so whatever one frame changes
+/// is saved whole or not at all.
+/// </summary>
+public static class Prefs
+{
+    const float WriteDelaySeconds = 0.5f;
+    const float RetrySeconds = 2;
+
+    static Dictionary<string, string> _values = [];
+    static PrefsFile? _file;
+    static Task<string?>? _writing;
+    static float _writeDue = float.PositiveInfinity;
+
+    /// <summary>What the player should know of: a damaged save set aside, or saving that fails. Null when all is well.</summary>
+    public static string? Problem { get; private set; }
+
+    /// <summary>Raised once for each new <see cref="Problem"/> that arises while the game runs.</summary>
+    public static event Action<string>? ProblemArose;
+
+    public static IReadOnlyCollection<string> Keys => _values.Keys;
+
+    public static bool Has(string key) => _values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value)
+            return;
+        _values[key] = value;
+        WriteWithin(WriteDelaySeconds);
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key)
+    {
+        if (_values.Remove(key))
+            WriteWithin(WriteDelaySeconds);
+    }
+
+    public static void DeleteAll()
+    {
+        _values.Clear();
+        WriteWithin(WriteDelaySeconds);
+    }
+
+    /// <summary>Asks for the changes to be written at the end of this frame.</summary>
+    public static void Flush()
+    {
+        if (HasChanges)
+            WriteWithin(0);
+    }
+
+    /// <summary>For hosts and tools: blocks until every change is on disk, or has failed to get there.</summary>
+    public static void WriteChanges()
+    {
+        FinishWrite();
+        if (HasChanges)
+            BeginWrite();
+        FinishWrite();
+    }
+
+    static bool HasChanges => float.IsFinite(_writeDue);
+
+    internal static void Open(string folder)
+    {
+        _file = new PrefsFile(folder);
+        (_values, var problem) = _file.Read();
+        if (problem is not null)
+            Report(problem);
+    }
+
+    internal static void EndFrame()
+    {
+        if (_writing is { IsCompleted: true })
+            FinishWrite();
+        if (_writing is null && Clock.UnscaledTime >= _writeDue)
+            BeginWrite();
+    }
+
+    internal static void Close()
+    {
+        WriteChanges();
+        _file?.Dispose();
+        _file = null;
+    }
+
+    static void WriteWithin(float seconds) => _writeDue = MathF.Min(_writeDue, Clock.UnscaledTime + seconds);
+
+    static void BeginWrite()
+    {
+        _writeDue = float.PositiveInfinity;
+        if (_file is not { } file)
+            return;
+        var snapshot = new Dictionary<string, string>(_values);
+        _writing = Task.Run(() => file.Write(snapshot));
+    }
+
+    static void FinishWrite()
+    {
+        if (_writing is null)
+            return;
+        var problem = _writing.Result;
+        _writing = null;
+        if (problem is not null)
+            WriteWithin(RetrySeconds);
+        Report(problem);
+    }
+
+    static void Report(string? problem)
+    {
+        if (problem == Problem)
+            return;
+        Problem = problem;
+        if (problem is null)
+            return;
+        Log.Error(problem);
+        ProblemArose?.Invoke(problem);
+    }
+}

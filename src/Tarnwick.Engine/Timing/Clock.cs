@@ -1,0 +1,38 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Frame time and the calendar.</summary>
+public static class Clock
+{
+    public const int MaxFrameRate = 60;
+
+    /// <summary>A stall slows the world down instead of making it jump.</summary>
+    public const float MaxDelta = 0.05f;
+
+    static double _time;
+    static double _unscaledTime;
+
+    /// <summary>0 pauses the world. Takes effect from the next frame.</summary>
+    public static float Scale { get; set; } = 1;
+
+    public static float Delta { get; private set; }
+    public static float UnscaledDelta { get; private set; }
+    public static float Time => (float)_time;
+    public static float UnscaledTime => (float)_unscaledTime;
+    public static int FrameCount { get; private set; }
+
+    public static DateTime UtcNow => Calendar.GetUtcNow().UtcDateTime;
+    public static DateTime Now => DateTime.SpecifyKind(Calendar.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    internal static TimeProvider Calendar { get; set; } = TimeProvider.System;
+
+    internal static double Precise(bool scaled) => scaled ? _time : _unscaledTime;
+
+    internal static void Advance(float realSeconds)
+    {
+        UnscaledDelta = realSeconds;
+        Delta = MathF.Min(realSeconds * Scale, MaxDelta);
+        _unscaledTime += UnscaledDelta;
+        _time += Delta;
+        FrameCount++;
+    }
+}
