@@ -1,0 +1,10 @@
+namespace Tarnwick.Engine;
+
+/// <summary>A pair of whole numbers: a cell of a grid, or the two ends of a range.</summary>
+public record struct Vec2Int(int x, int y)
+{
+    public int x = x;
+    public int y = y;
+
+    public override readonly string ToString() => $"({x}, {y})";
+}

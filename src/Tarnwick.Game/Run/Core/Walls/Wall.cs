@@ -1,0 +1,78 @@
+namespace Tarnwick.Game;
+
+/// <summary>An axis-aligned rectangle: the stage's floor, the boss cage, a cell of the grid.</summary>
+public sealed class Wall
+{
+    public enum Side
+    {
+        UP,
+        RIGHT,
+        DOWN,
+        LEFT,
+    }
+
+    public float HalfWidth;
+    public float HalfHeight;
+    public Vec2 Center;
+
+    public float xMin => Center.x - HalfWidth;
+    public float xMax => Center.x + HalfWidth;
+    public float yMin => Center.y - HalfHeight;
+    public float yMax => Center.y + HalfHeight;
+    public Vec2 Min => new(xMin, yMin);
+    public Vec2 Max => new(xMax, yMax);
+    public Vec2 TopLeft => new(xMin, yMax);
+    public Vec2 TopRight => Max;
+    public Vec2 BottomRight => new(xMax, yMin);
+    public Vec2 BottomLeft => Min;
+
+    public Rect AsRect() => new(xMin, yMin, 2 * HalfWidth, 2 * HalfHeight);
+
+    /// <summary>Strict: a point on a side is outside.</summary>
+    public bool Contains(Vec2 point) => point.x > xMin && point.x < xMax && point.y > yMin && point.y < yMax;
+
+    public bool Contains(Wall other) => Contains(other.Min) && Contains(other.Max);
+
+    public Wall Copy() => (Wall)MemberwiseClone();
+
+    /// <summary>The overlap of the two; its half sizes are negative where they do not meet.</summary>
+    public Wall Union(Wall other)
+    {
+        var min = new Vec2(MathF.Max(xMin, other.xMin), MathF.Max(yMin, other.yMin));
+        var max = new Vec2(MathF.Min(xMax, other.xMax), MathF.Min(yMax, other.yMax));
+        return new Wall
+        {
+            HalfWidth = (max.x - min.x) / 2,
+            HalfHeight = (max.y - min.y) / 2,
+            Center = (max + min) / 2,
+        };
+    }
+
+    public float GetSideLength(Side side) => 2 * (side is Side.UP or Side.DOWN ? HalfWidth : HalfHeight);
+
+    public Vec2 GetRandomPointOnSide(Side side)
+    {
+        var along = Rng.Range(0f, GetSideLength(side));
+        return side switch
+        {
+            Side.UP => TopLeft + new Vec2(along, 0),
+            Side.RIGHT => TopRight + new Vec2(0, -along),
+            Side.DOWN => BottomRight + new Vec2(-along, 0),
+            _ => BottomLeft + new Vec2(0, along),
+        };
+    }
+
+    /// <summary>A point anywhere on the border, each stretch of it equally likely.</summary>
+    public Vec2 GetRandomPointOnWallSide()
+    {
+        var perimeter = 4 * (HalfWidth + HalfHeight);
+        var roll = Rng.Range(0f, 1f);
+        for (var side = Side.UP; side <= Side.LEFT; side++)
+        {
+            roll -= GetSideLength(side) / perimeter;
+            if (roll <= 0)
+                return GetRandomPointOnSide(side);
+        }
+        return GetRandomPointOnSide(Side.UP);
+    }
+}
