@@ -1,0 +1,11 @@
+namespace Corbel;
+
+/// <summary>Where downloaded assets lie.</summary>
+public static class CorbelAssetsUtil
+{
+    internal static string Folder => Path.Combine(App.DataFolder, "assets");
+
+    /// <summary>The asset's file, or null when it has not been downloaded.</summary>
+    public static string? AssetFileFullPath(string assetName) =>
+        FileNames.IsPlain(assetName) && Path.Combine(Folder, assetName) is var path && File.Exists(path) ? path : null;
+}

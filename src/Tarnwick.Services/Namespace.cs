@@ -1,3 +1,0 @@
-namespace Tarnwick.Services;
-
-public static class ServicesPlaceholder;

@@ -1,0 +1,14 @@
+namespace Tarnwick.Services;
+
+/// <summary>Where each service lives (scheme and host). One that is left empty in the content is answered locally.</summary>
+public static class ServiceAddresses
+{
+    public static string TimeServer { get; set; } = Configured("timeServer");
+    public static string Publisher { get; set; } = Configured("publisher");
+    public static string CloudConfig { get; set; } = Configured("cloudConfig");
+
+    static string Configured(string service) =>
+        (string?)LiveOpsDocuments.Read("addresses")[service] is { Length: > 0 } address
+            ? address.TrimEnd('/')
+            : LocalServer.Address;
+}
