@@ -17,9 +17,9 @@ public static class Frame
 
         BehaviourLoop.Update();
 
-        // TODO: the physics step
+        Physics.Step(Clock.Delta);
 
-        // TODO: tweens
+        Tweens.Update(Clock.Delta, Clock.UnscaledDelta);
 
         // TODO: motion and particles
 

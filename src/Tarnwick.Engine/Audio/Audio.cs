@@ -1,0 +1,30 @@
+namespace Tarnwick.Engine;
+
+/// <summary>The way out for every sound. Until a host gives it a mixer, nothing is synthesised or heard.</summary>
+public static class Audio
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Set by a host that has a sound device to feed.</summary>
+    public static Mixer? Mixer { get; set; }
+
+    /// <summary>A sound has started unmuted, whether or not there is a device to hear it on.</summary>
+    public static event Action<Sound>? Played;
+
+    /// <summary>Plays a sound once, on no <see cref="SoundPlayer"/>: it outlives any scene and obeys no mute switch.</summary>
+    public static void Play(Sound sound, float volume = 1, float pitch = 1) =>
+        Start(sound, player: null, volume, pitch, loop: false);
+
+    internal static Voice? Start(Sound sound, SoundPlayer? player, float volume, float pitch, bool loop)
+    {
+        if (player is not { Muted: true })
+            Played?.Invoke(sound);
+        if (Mixer is null)
+            return null;
+
+        var jitter = loop ? 0 : sound.Recipe.Jitter;
+        var voice = new Voice(sound, player, volume, pitch * (1 + Rng.Effects.Range(-jitter, jitter)), loop);
+        Mixer.Add(voice);
+        return voice;
+    }
+}

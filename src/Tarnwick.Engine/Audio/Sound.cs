@@ -1,0 +1,42 @@
+namespace Tarnwick.Engine;
+
+/// <summary>An effect or a piece of music. Loading reads only its recipe; it is synthesised when first heard.</summary>
+public sealed class Sound : IResource<Sound>
+{
+    public const string Folder = "sounds";
+    public const string Extension = ".json";
+
+    static readonly Dictionary<string, Sound> Loaded = [];
+
+    internal Sound(string path, SoundRecipe recipe)
+    {
+        recipe.Validate();
+        (Path, Recipe) = (path, recipe);
+    }
+
+    public string Path { get; }
+    public SoundRecipe Recipe { get; }
+
+    /// <summary>Made off the main thread, since a piece of music takes several frames.</summary>
+    internal Task<float[]> Samples => field ??= Task.Run(() => Synthesiser.Render(Recipe));
+
+    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+
+    /// <exception cref="ContentException">The recipe is missing or malformed.</exception>
+    public static Sound Load(string path)
+    {
+        if (!Loaded.TryGetValue(path, out var sound))
+            Loaded[path] = sound = Read(path);
+        return sound;
+    }
+
+    /// <summary>Null when there is no such recipe.</summary>
+    public static Sound? TryLoad(string path) => Exists(path) ? Load(path) : null;
+
+    public override string ToString() => Path;
+
+    static Sound Read(string path) =>
+        Content.Reading(FileOf(path), () => new Sound(path, Content.ReadJson<SoundRecipe>(FileOf(path))));
+
+    static string FileOf(string path) => $"{Folder}/{path}{Extension}";
+}

@@ -1,0 +1,62 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// Moves its object in the x-y plane, with the colliders on it and under it. Contacts displace a body but
+/// never change its velocity, so one that was shoved does not drift on.
+/// </summary>
+public sealed class Body : Behaviour
+{
+    Vec2? _destination;
+
+    public Vec2 Velocity { get; set; }
+
+    /// <summary>Of two bodies in each other's way, the lighter gives more ground.</summary>
+    public float Mass { get; set; } = 1;
+
+    /// <summary>The rate, per second, at which the velocity dies away.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>A kinematic body moves as it is told and nothing pushes it. It still blocks and is still hit.</summary>
+    public bool IsKinematic { get; set; }
+
+    /// <summary>The world position. Setting it is a jump that touches nothing on the way.</summary>
+    [NotCopied]
+    public Vec2 Position
+    {
+        get => new(Owner.Position.x, Owner.Position.y);
+        set => Owner.Position = new(value.x, value.y, Owner.Position.z);
+    }
+
+    /// <summary>Degrees about z, anticlockwise.</summary>
+    [NotCopied]
+    public float Rotation
+    {
+        get => float.RadiansToDegrees(MathF.Atan2(Owner.Right.y, Owner.Right.x));
+        set => Owner.Rotation = Quat.Euler(0, 0, value);
+    }
+
+    /// <summary>Its place in the current step's table of movers.</summary>
+    internal int Slot { get; set; }
+
+    /// <summary>Travels to a point during the next step, in place of its velocity, meeting what lies between.</summary>
+    public void MoveTo(Vec2 destination) => _destination = destination;
+
+    protected override void OnEnable() => Physics.Bodies.Add(this);
+
+    protected override void OnDisable()
+    {
+        Physics.Bodies.Remove(this);
+        Slot = Mover.World;
+    }
+
+    /// <summary>How far the body means to go in this step.</summary>
+    internal Vec2 TakeMove(float seconds)
+    {
+        if (Drag > 0 && !IsKinematic)
+            Velocity /= 1 + Drag * seconds;
+
+        var move = _destination is { } destination ? destination - Position : Velocity * seconds;
+        _destination = null;
+        return move;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>A shape that follows its object's transform. With no <see cref="Body"/> on or above it, it stands still.</summary>
+public abstract class Collider : Behaviour
+{
+    static int _lastId;
+
+    /// <summary>A trigger reports what it overlaps and blocks nothing.</summary>
+    public bool IsTrigger { get; set; }
+
+    public Vec2 Offset { get; set; }
+
+    /// <summary>Two colliders meet only when each of them lists the layer of the other's object.</summary>
+    public LayerMask Touches { get; set; } = LayerMask.All;
+
+    /// <summary>New each time it is enabled, so that a pooled object starts its contacts afresh; 0 while disabled.</summary>
+    internal int Id { get; private set; }
+
+    /// <summary>The body that carries it, if any.</summary>
+    internal Body? FindBody()
+    {
+        for (var holder = Owner; holder is not null; holder = holder.Parent)
+            if (holder.Get<Body>() is { } body)
+                return body;
+        return null;
+    }
+
+    internal Shape WorldShape()
+    {
+        var scale = Owner.WorldScale;
+        var right = Owner.Right;
+        var flat = new Vector2(right.x, right.y);
+        var axis = flat.LengthSquared() > 0 ? Vector2.Normalize(flat) : Vector2.UnitX;
+        var position = Owner.Position;
+        var centre =
+            new Vector2(position.x, position.y)
+            + axis * (Offset.x * scale.x)
+            + Shape.Across(axis) * (Offset.y * scale.y);
+        return ShapeAt(centre, axis, new(Math.Abs(scale.x), Math.Abs(scale.y)));
+    }
+
+    private protected abstract Shape ShapeAt(Vector2 centre, Vector2 axis, Vector2 scale);
+
+    protected override void OnEnable()
+    {
+        Id = ++_lastId;
+        Physics.Colliders.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Id = 0;
+        Physics.Colliders.Remove(this);
+    }
+}
+
+/// <summary>A circle; under an uneven scale it takes the larger of x and y.</summary>
+public sealed class CircleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    private protected override Shape ShapeAt(Vector2 centre, Vector2 axis, Vector2 scale) =>
+        Shape.Circle(centre, Radius * Math.Max(scale.X, scale.Y));
+}
+
+/// <summary>A box that turns with its object about z.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vec2 Size { get; set; } = new(1, 1);
+
+    private protected override Shape ShapeAt(Vector2 centre, Vector2 axis, Vector2 scale) =>
+        Shape.Box(centre, axis, new Vector2(Size.x, Size.y) * scale / 2);
+}

@@ -1,0 +1,17 @@
+namespace Tarnwick.Engine;
+
+/// <summary>The 2D world of bodies and colliders: no gravity, no spin, one step a frame.</summary>
+public static class Physics
+{
+    static readonly Simulation Simulation = new();
+
+    internal static Roster<Body> Bodies { get; } = new();
+    internal static Roster<Collider> Colliders { get; } = new();
+
+    /// <summary>Moves every body, then reports the contacts. The frame loop calls it; no time, no step.</summary>
+    public static void Step(float seconds)
+    {
+        if (seconds > 0)
+            Simulation.Step(Bodies.Members(), Colliders.Members(), seconds);
+    }
+}

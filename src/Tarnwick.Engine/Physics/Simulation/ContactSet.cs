@@ -1,0 +1,51 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>One step's proxies and contacts. The next step looks its pairs up here.</summary>
+sealed class ContactSet
+{
+    const ulong HashMultiplier = 0x9E3779B97F4A7C15;
+
+    readonly List<Contact> _contacts = [];
+
+    /// <summary>Open addressing, at most a quarter full; each slot holds a contact's index plus one.</summary>
+    int[] _slots = new int[1];
+
+    public List<Proxy> Proxies { get; } = [];
+    public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
+
+    public void Clear()
+    {
+        Proxies.Clear();
+        _contacts.Clear();
+    }
+
+    public void Add(in Contact contact) => _contacts.Add(contact);
+
+    /// <summary>Makes the contacts findable, once all have been added.</summary>
+    public void Index()
+    {
+        var contacts = Contacts;
+        if (_slots.Length < contacts.Length * 4)
+            _slots = new int[BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4)];
+        Array.Clear(_slots);
+
+        for (var i = 0; i < contacts.Length; i++)
+            _slots[SlotOf(contacts[i].Key)] = i + 1;
+    }
+
+    /// <summary>The index of a pair's contact, or -1.</summary>
+    public int Find(long key) => _slots[SlotOf(key)] - 1;
+
+    int SlotOf(long key)
+    {
+        var contacts = Contacts;
+        var wrap = _slots.Length - 1;
+        var slot = (int)((ulong)key * HashMultiplier >> 40) & wrap;
+        while (_slots[slot] != 0 && contacts[_slots[slot] - 1].Key != key)
+            slot = (slot + 1) & wrap;
+        return slot;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>One physics step: read the scene, settle the solids, move, test the triggers, report.</summary>
+sealed class Simulation
+{
+    const float LightestMass = 0.001f;
+
+    readonly List<Mover> _movers = [];
+    readonly List<Contact> _triggerPairs = [];
+    readonly Broadphase _broadphase = new();
+    readonly Solver _solver = new();
+    ContactSet _current = new();
+    ContactSet _previous = new();
+
+    Span<Mover> Movers => CollectionsMarshal.AsSpan(_movers);
+    Span<Proxy> Proxies => CollectionsMarshal.AsSpan(_current.Proxies);
+
+    public void Step(ReadOnlySpan<Body> bodies, ReadOnlySpan<Collider> colliders, float seconds)
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+        ReadBodies(bodies, seconds);
+        ReadColliders(colliders);
+
+        _solver.Begin(seconds);
+        SortPairs(_broadphase.FindPairs());
+        _solver.Solve(Movers);
+        _solver.Collect(Movers, _current);
+        MoveBodies(bodies);
+        TestTriggers();
+
+        _current.Index();
+        ContactReporter.Report(_previous, _current);
+    }
+
+    void ReadBodies(ReadOnlySpan<Body> bodies, float seconds)
+    {
+        _movers.Clear();
+        _movers.Add(default);
+        foreach (var body in bodies)
+        {
+            var (x, y) = body.TakeMove(seconds);
+            var move = float.IsFinite(x + y) ? new Vector2(x, y) : Vector2.Zero;
+            body.Slot = _movers.Count;
+            _movers.Add(
+                new()
+                {
+                    Intended = move,
+                    Move = move,
+                    InverseMass = body.IsKinematic ? 0 : 1 / Math.Max(body.Mass, LightestMass),
+                }
+            );
+        }
+    }
+
+    void ReadColliders(ReadOnlySpan<Collider> colliders)
+    {
+        _broadphase.Clear();
+        foreach (var collider in colliders)
+        {
+            // One lost object must not spread its NaN through the crowd.
+            var shape = collider.WorldShape();
+            if (shape.IsEmpty || !float.IsFinite(shape.Centre.X + shape.Centre.Y))
+                continue;
+
+            var body = collider.FindBody();
+            var proxy = new Proxy(collider, body, collider.Id, body?.Slot ?? Mover.World, collider.IsTrigger, shape);
+            var extent = shape.Extent + new Vector2(Margin(proxy));
+            _broadphase.Add(
+                collider.Owner.Layer,
+                new(shape.Centre - extent, shape.Centre + extent, _current.Proxies.Count, collider.Touches)
+            );
+            _current.Proxies.Add(proxy);
+        }
+    }
+
+    /// <summary>A move may be turned aside, so it counts in every direction; what cannot be pushed also looks out for shoves.</summary>
+    float Margin(in Proxy proxy)
+    {
+        const float Jostle = 0.03f;
+        ref var mover = ref Movers[proxy.Mover];
+        return mover.Intended.Length() + (mover.InverseMass == 0 && !proxy.IsTrigger ? Solver.MaxShove : Jostle);
+    }
+
+    void SortPairs(List<(int A, int B)> pairs)
+    {
+        _triggerPairs.Clear();
+        var movers = Movers;
+        var proxies = Proxies;
+        foreach (var (indexA, indexB) in pairs)
+        {
+            ref var a = ref proxies[indexA];
+            ref var b = ref proxies[indexB];
+            if (a.Body is null ? a.Collider.Owner == b.Collider.Owner : a.Body == b.Body)
+                continue;
+
+            var contact = new Contact
+            {
+                Key = Contact.KeyOf(a.Id, b.Id),
+                A = indexA,
+                B = indexB,
+                IsTrigger = a.IsTrigger || b.IsTrigger,
+            };
+            if (
+                _previous.Find(contact.Key) is >= 0 and var found
+                && _previous.Contacts[found] is var old
+                && old.IsTrigger == contact.IsTrigger
+            )
+                (contact.Entered, contact.Pressure) = (old.Entered, old.Pressure);
+
+            if (contact.IsTrigger)
+                _triggerPairs.Add(contact);
+            else if (movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0)
+                _solver.Add(contact, a, b, movers);
+        }
+    }
+
+    void MoveBodies(ReadOnlySpan<Body> bodies)
+    {
+        var movers = Movers;
+        foreach (var body in bodies)
+            if (movers[body.Slot].Move is var move && move != Vector2.Zero)
+                body.Owner.Position += new Vec3(move.X, move.Y, 0);
+    }
+
+    void TestTriggers()
+    {
+        foreach (var pair in _triggerPairs)
+        {
+            ref var a = ref Proxies[pair.A];
+            ref var b = ref Proxies[pair.B];
+            var move = Movers[a.Mover].Move - Movers[b.Mover].Move;
+
+            // A new contact counts even if it was only passed through; an old one lasts while the two overlap.
+            if (
+                Shape.Gap(a.Shape, b.Shape, move, out _) <= 0
+                || (!pair.Entered && PassedThrough(a.Shape, b.Shape, move))
+            )
+                _current.Add(pair);
+        }
+    }
+
+    /// <summary>A graze within the sweep's tolerance at the very start is two things resting side by side.</summary>
+    static bool PassedThrough(in Shape a, in Shape b, Vector2 move) =>
+        Shape.Sweep(a, b, move) is { Hit: true } sweep && sweep.Gap < Math.Max(Vector2.Dot(move, sweep.Normal), 0);
+}

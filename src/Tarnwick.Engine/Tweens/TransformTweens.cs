@@ -1,0 +1,186 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Tweens of an object's transform. Each has the object as its target.</summary>
+public static class TransformTweens
+{
+    public static void KillTweens(this SceneObject target, bool complete = false) => Tweens.Kill(target, complete);
+
+    public static ValueTween<Vec3> MoveTo(this SceneObject target, Vec3 end, float seconds) =>
+        Tween.To(() => target.Position, value => target.Position = value, end, seconds).For(target);
+
+    public static ValueTween<float> MoveXTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(() => target.Position.x, x => target.Position = target.Position with { x = x }, end, seconds)
+            .For(target);
+
+    public static ValueTween<float> MoveYTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(() => target.Position.y, y => target.Position = target.Position with { y = y }, end, seconds)
+            .For(target);
+
+    public static ValueTween<float> MoveZTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(() => target.Position.z, z => target.Position = target.Position with { z = z }, end, seconds)
+            .For(target);
+
+    public static ValueTween<Vec3> LocalMoveTo(this SceneObject target, Vec3 end, float seconds) =>
+        Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, seconds).For(target);
+
+    public static ValueTween<float> LocalMoveXTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(
+                () => target.LocalPosition.x,
+                x => target.LocalPosition = target.LocalPosition with { x = x },
+                end,
+                seconds
+            )
+            .For(target);
+
+    public static ValueTween<float> LocalMoveYTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(
+                () => target.LocalPosition.y,
+                y => target.LocalPosition = target.LocalPosition with { y = y },
+                end,
+                seconds
+            )
+            .For(target);
+
+    public static ValueTween<float> LocalMoveZTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(
+                () => target.LocalPosition.z,
+                z => target.LocalPosition = target.LocalPosition with { z = z },
+                end,
+                seconds
+            )
+            .For(target);
+
+    public static ValueTween<Vec3> ScaleTo(this SceneObject target, Vec3 end, float seconds) =>
+        Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, seconds).For(target);
+
+    public static ValueTween<Vec3> ScaleTo(this SceneObject target, float end, float seconds) =>
+        target.ScaleTo(Vec3.One * end, seconds);
+
+    public static ValueTween<float> ScaleXTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(() => target.LocalScale.x, x => target.LocalScale = target.LocalScale with { x = x }, end, seconds)
+            .For(target);
+
+    public static ValueTween<float> ScaleYTo(this SceneObject target, float end, float seconds) =>
+        Tween
+            .To(() => target.LocalScale.y, y => target.LocalScale = target.LocalScale with { y = y }, end, seconds)
+            .For(target);
+
+    /// <summary>Turns to Euler angles, the short way round on each axis.</summary>
+    public static ValueTween<Vec3> RotateTo(this SceneObject target, Vec3 euler, float seconds) =>
+        Tween
+            .To(() => Nearest(target.EulerAngles, euler), value => target.EulerAngles = value, euler, seconds)
+            .For(target);
+
+    public static ValueTween<Quat> RotateTo(this SceneObject target, Quat end, float seconds) =>
+        Tween.To(() => target.Rotation, value => target.Rotation = value, end, seconds).For(target);
+
+    /// <inheritdoc cref="RotateTo(SceneObject, Vec3, float)"/>
+    public static ValueTween<Vec3> LocalRotateTo(this SceneObject target, Vec3 euler, float seconds) =>
+        Tween
+            .To(() => Nearest(target.LocalEulerAngles, euler), value => target.LocalEulerAngles = value, euler, seconds)
+            .For(target);
+
+    /// <summary>Adds to the local Euler angles, whole turns included.</summary>
+    public static ValueTween<Vec3> RotateBy(this SceneObject target, Vec3 euler, float seconds) =>
+        target.LocalRotateTo(euler, seconds).Relative();
+
+    /// <summary>Shakes in the x-y plane.</summary>
+    public static Tween ShakePosition(
+        this SceneObject target,
+        float seconds,
+        float strength,
+        int vibrato = 10,
+        float randomness = 90,
+        bool fadeOut = true
+    ) => target.ShakePosition(seconds, new Vec3(strength, strength, 0), vibrato, randomness, fadeOut);
+
+    public static Tween ShakePosition(
+        this SceneObject target,
+        float seconds,
+        Vec3 strength,
+        int vibrato = 10,
+        float randomness = 90,
+        bool fadeOut = true
+    ) =>
+        Tween
+            .Shake(
+                () => target.LocalPosition,
+                value => target.LocalPosition = value,
+                seconds,
+                strength,
+                vibrato,
+                randomness,
+                fadeOut
+            )
+            .For(target);
+
+    public static Tween ShakeRotation(
+        this SceneObject target,
+        float seconds,
+        Vec3 strength,
+        int vibrato = 10,
+        float randomness = 90,
+        bool fadeOut = true
+    ) =>
+        Tween
+            .Shake(
+                () => target.LocalEulerAngles,
+                value => target.LocalEulerAngles = value,
+                seconds,
+                strength,
+                vibrato,
+                randomness,
+                fadeOut
+            )
+            .For(target);
+
+    public static Tween PunchScale(
+        this SceneObject target,
+        Vec3 punch,
+        float seconds,
+        int vibrato = 10,
+        float elasticity = 1
+    ) =>
+        Tween
+            .Punch(() => target.LocalScale, value => target.LocalScale = value, punch, seconds, vibrato, elasticity)
+            .For(target);
+
+    /// <summary>Leaps to a world position along an arc; <paramref name="rise"/> is the offset at its top.</summary>
+    public static Tween JumpTo(this SceneObject target, Vec3 end, Vec3 rise, float seconds)
+    {
+        var arc = Blends.Vector3 with { Lerp = (a, b, t) => a + (b - a) * t + rise * (4 * t * (1 - t)) };
+        return new ValueTween<Vec3>(arc, () => target.Position, value => target.Position = value, end, seconds)
+            .Eased(Ease.Linear)
+            .For(target);
+    }
+
+    public static Tween MoveAlong(
+        this SceneObject target,
+        IEnumerable<Vec3> waypoints,
+        float seconds,
+        bool smooth = true
+    ) => Tween.Path(() => target.Position, value => target.Position = value, waypoints, seconds, smooth).For(target);
+
+    public static Tween LocalMoveAlong(
+        this SceneObject target,
+        IEnumerable<Vec3> waypoints,
+        float seconds,
+        bool smooth = true
+    ) =>
+        Tween
+            .Path(() => target.LocalPosition, value => target.LocalPosition = value, waypoints, seconds, smooth)
+            .For(target);
+
+    /// <summary>The same angles, written within half a turn of the goal.</summary>
+    static Vec3 Nearest(Vec3 angles, Vec3 goal) =>
+        new(Nearest(angles.x, goal.x), Nearest(angles.y, goal.y), Nearest(angles.z, goal.z));
+
+    static float Nearest(float angle, float goal) => goal + MathF.IEEERemainder(angle - goal, 360);
+}

@@ -1,0 +1,90 @@
+namespace Tarnwick.Engine;
+
+// Tweens of plain values. Give them a target with For, so that they die with what they animate.
+public abstract partial class Tween
+{
+    /// <summary>Runs for a while and moves nothing.</summary>
+    public static Tween Timer(float seconds) => new TimerTween(seconds);
+
+    public static Tween After(float seconds, Action action) => Timer(seconds).OnComplete(action);
+
+    /// <summary>Moves a value from whatever it is when the tween begins.</summary>
+    public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
+        new(Blends.Float, get, set, end, seconds);
+
+    public static ValueTween<double> To(Func<double> get, Action<double> set, double end, float seconds) =>
+        new(Blends.Double, get, set, end, seconds);
+
+    public static ValueTween<int> To(Func<int> get, Action<int> set, int end, float seconds) =>
+        new(Blends.Int, get, set, end, seconds);
+
+    public static ValueTween<Vec2> To(Func<Vec2> get, Action<Vec2> set, Vec2 end, float seconds) =>
+        new(Blends.Vector2, get, set, end, seconds);
+
+    public static ValueTween<Vec3> To(Func<Vec3> get, Action<Vec3> set, Vec3 end, float seconds) =>
+        new(Blends.Vector3, get, set, end, seconds);
+
+    public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
+        new(Blends.Colour, get, set, end, seconds);
+
+    public static ValueTween<Quat> To(Func<Quat> get, Action<Quat> set, Quat end, float seconds) =>
+        new(Blends.Rotation, get, set, end, seconds);
+
+    /// <summary>Reports each value between two given ones.</summary>
+    public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) =>
+        To(() => from, set, to, seconds);
+
+    public static ValueTween<double> Value(double from, double to, float seconds, Action<double> set) =>
+        To(() => from, set, to, seconds);
+
+    public static ValueTween<int> Value(int from, int to, float seconds, Action<int> set) =>
+        To(() => from, set, to, seconds);
+
+    public static ValueTween<Vec2> Value(Vec2 from, Vec2 to, float seconds, Action<Vec2> set) =>
+        To(() => from, set, to, seconds);
+
+    public static ValueTween<Vec3> Value(Vec3 from, Vec3 to, float seconds, Action<Vec3> set) =>
+        To(() => from, set, to, seconds);
+
+    public static ValueTween<Color> Value(Color from, Color to, float seconds, Action<Color> set) =>
+        To(() => from, set, to, seconds);
+
+    /// <summary>Rattles a value about where it is, by up to <paramref name="strength"/> on each axis.</summary>
+    /// <param name="vibrato">Jolts a second.</param>
+    /// <param name="randomness">Degrees by which a jolt may stray from straight back.</param>
+    public static Tween Shake(
+        Func<Vec3> get,
+        Action<Vec3> set,
+        float seconds,
+        Vec3 strength,
+        int vibrato = 10,
+        float randomness = 90,
+        bool fadeOut = true
+    ) => OffsetTween.Jolts(get, set, seconds, strength, vibrato, randomness, fadeOut);
+
+    /// <summary>Knocks a value aside and lets it spring back.</summary>
+    /// <param name="vibrato">Swings a second.</param>
+    /// <param name="elasticity">How far it swings to the other side, from 0 to 1.</param>
+    public static Tween Punch(
+        Func<Vec3> get,
+        Action<Vec3> set,
+        Vec3 punch,
+        float seconds,
+        int vibrato = 10,
+        float elasticity = 1
+    ) => OffsetTween.Spring(get, set, punch, seconds, vibrato, elasticity);
+
+    /// <summary>Travels from the current value through the waypoints, at an even pace before easing.</summary>
+    public static Tween Path(
+        Func<Vec3> get,
+        Action<Vec3> set,
+        IEnumerable<Vec3> waypoints,
+        float seconds,
+        bool smooth = true
+    ) => new PathTween(get, set, [.. waypoints], seconds, smooth);
+
+    sealed class TimerTween(float seconds) : Tween(seconds)
+    {
+        private protected override void Apply(float progress, int loop) { }
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Plays every living tween. Steps of a sequence are reached only through their sequence.</summary>
+public static class Tweens
+{
+    static readonly List<Tween> All = [];
+
+    /// <summary>Kills the tweens that have this target or id.</summary>
+    public static void Kill(object targetOrId, bool complete = false)
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+            if (Matches(All[i], targetOrId))
+                All[i].Kill(complete);
+    }
+
+    /// <summary>Completes the tweens that have this target or id.</summary>
+    public static void Complete(object targetOrId)
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+            if (Matches(All[i], targetOrId))
+                All[i].Complete();
+    }
+
+    public static void KillAll(bool complete = false)
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+            if (!All[i].IsNested)
+                All[i].Kill(complete);
+    }
+
+    public static bool IsTweening(object targetOrId) =>
+        All.Exists(tween => tween.IsPlaying && Matches(tween, targetOrId));
+
+    internal static void Add(Tween tween) => All.Add(tween);
+
+    internal static void Update(float delta, float unscaledDelta)
+    {
+        // A tween that a callback makes starts next frame.
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            var tween = All[i];
+            if (!tween.IsNested && tween.Survives() && !tween.IsPaused)
+                Advance(tween, tween.IsUnscaled ? unscaledDelta : delta);
+        }
+        All.RemoveAll(static tween => tween.IsNested || !tween.IsAlive);
+    }
+
+    static void Advance(Tween tween, float seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            // It would only throw again every frame.
+            tween.Discard();
+            Log.Exception(exception);
+        }
+    }
+
+    static bool Matches(Tween tween, object key) =>
+        !tween.IsNested && (key.Equals(tween.Target) || key.Equals(tween.Id));
+}
