@@ -1,0 +1,62 @@
+namespace Tarnwick.Ecs.Generator;
+
+/// <summary>Writes a context's entity class, with one family of accessors for each component.</summary>
+static class EntityWriter
+{
+    public static string Write(Catalogue catalogue)
+    {
+        var file = new SourceFile(catalogue).Add($"public sealed partial class {catalogue.Entity} : Entity\n{{");
+        for (var index = 0; index < catalogue.Components.Count; index++)
+        {
+            var component = catalogue.Components[index];
+            file.Add(component.IsFlag ? Flag(component, index) : Value(component, index));
+            if (component.ListenerType is not null)
+                file.Add(Registration(component));
+        }
+
+        return file.Add("}").ToString();
+    }
+
+    static string Flag(Component c, int index) =>
+        $$"""
+                /// <inheritdoc cref="{{c.Type}}"/>
+                public bool {{c.FlagProperty}} { get => HasComponent({{index}}); set => SetFlag({{index}}, value); }
+            """;
+
+    static string Value(Component c, int index) =>
+        $$"""
+                /// <inheritdoc cref="{{c.Type}}"/>
+                public {{c.Type}} @{{c.Getter}} => ({{c.Type}})GetComponent({{index}});
+                public bool has{{c.Name}} => HasComponent({{index}});
+                public void Add{{c.Name}}({{c.Parameters}}) => AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
+                public void Replace{{c.Name}}({{c.Parameters}}) => ReplaceComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
+                public void Remove{{c.Name}}() => RemoveComponent({{index}});
+
+                IComponent Make{{c.Name}}({{c.Parameters}})
+                {
+                    var component = ({{c.Type}}?)TakeSpare({{index}}) ?? new {{c.Type}}();
+                    {{string.Join(" ", c.Fields.Select(field => $"component.@{field.Name} = {field.Parameter};"))}}
+                    return component;
+                }
+            """;
+
+    static string Registration(Component c) =>
+        $$"""
+                public void Add{{c.Name}}({{c.ListenerType}} value)
+                {
+                    var listeners = has{{c.Name}} ? {{c.Getter}}.value : new List<{{c.ListenerType}}>();
+                    listeners.Add(value);
+                    Replace{{c.Name}}(listeners);
+                }
+
+                public void Remove{{c.Name}}({{c.ListenerType}} value, bool removeComponentWhenEmpty = true)
+                {
+                    var listeners = {{c.Getter}}.value;
+                    listeners.Remove(value);
+                    if (removeComponentWhenEmpty && listeners.Count == 0)
+                        Remove{{c.Name}}();
+                    else
+                        Replace{{c.Name}}(listeners);
+                }
+            """;
+}

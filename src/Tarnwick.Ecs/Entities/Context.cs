@@ -1,0 +1,72 @@
+namespace Tarnwick.Ecs;
+
+/// <summary>A world of entities: creates, recycles and resets them.</summary>
+public abstract class Context
+{
+    readonly List<Entity> _everMade = [];
+    readonly Pool<Entity> _reusable = new();
+    int _nextCreationIndex;
+
+    private protected Context(ContextInfo info)
+    {
+        Info = info;
+        TotalComponents = info.ComponentNames.Count;
+        Spares = [.. info.ComponentNames.Select(_ => new Pool<IComponent>())];
+        Groups = new GroupTable(TotalComponents);
+    }
+
+    public ContextInfo Info { get; }
+    public int TotalComponents { get; }
+
+    /// <summary>How many entities are alive.</summary>
+    public int Count => Alive.Count;
+
+    internal Pool<IComponent>[] Spares { get; }
+    internal GroupTable Groups { get; }
+    private protected EntitySet Alive { get; } = new();
+
+    /// <summary>Destroys every entity and starts creation indices again at 0. Groups and pools stay.</summary>
+    public void Reset()
+    {
+        while (Alive.First is { } entity)
+            entity.Destroy();
+
+        var retained = _everMade.Where(entity => entity.RetainCount > 0).ToList();
+        if (retained.Count > 0)
+        {
+            throw new EcsException(
+                $"{this} was reset while entities are still retained: {string.Join(", ", retained)}!",
+                "Deactivate the reactive systems and release every entity before resetting."
+            );
+        }
+
+        _nextCreationIndex = 0;
+    }
+
+    public override string ToString() => Info.Name;
+
+    internal void Destroyed(Entity entity)
+    {
+        Alive.Remove(entity);
+        Groups.LeaveAll(entity);
+    }
+
+    internal void Recycle(Entity entity) => _reusable.Return(entity);
+
+    private protected abstract Entity NewEntity();
+
+    private protected Entity Create()
+    {
+        var entity = _reusable.Take();
+        if (entity is null)
+        {
+            entity = NewEntity();
+            entity.Join(this, _everMade.Count);
+            _everMade.Add(entity);
+        }
+
+        entity.Enable(_nextCreationIndex++);
+        Alive.Add(entity);
+        return entity;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Ecs;
+
+/// <summary>A context with its entity type: hands out entities, groups and collectors.</summary>
+public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Context(info)
+    where TEntity : Entity
+{
+    readonly Dictionary<Matcher, Group<TEntity>> _groups = [];
+    readonly Group<TEntity>?[] _uniques = new Group<TEntity>?[info.ComponentNames.Count];
+
+    public TEntity CreateEntity() => Unsafe.As<TEntity>(Create());
+
+    /// <summary>A new array of the living entities, oldest first.</summary>
+    public TEntity[] GetEntities() => Alive.ToArray<TEntity>();
+
+    /// <summary>The one group for this matcher and all that equal it. Ask once, in a constructor.</summary>
+    public Group<TEntity> GetGroup(Matcher<TEntity> matcher)
+    {
+        if (_groups.TryGetValue(matcher, out var group))
+            return group;
+
+        group = new Group<TEntity>(matcher, Groups);
+        _groups.Add(matcher, group);
+        foreach (var entity in GetEntities())
+        {
+            if (matcher.Matches(entity))
+                group.Enter(entity);
+        }
+
+        return group;
+    }
+
+    /// <summary>Collects entities that come to match, or have a matched component replaced.</summary>
+    public Collector<TEntity> OnAdded(Matcher<TEntity> matcher) => new Collector<TEntity>(this).OrAdded(matcher);
+
+    /// <summary>Collects entities that stop matching (also by dying), or have a matched component replaced.</summary>
+    public Collector<TEntity> OnRemoved(Matcher<TEntity> matcher) => new Collector<TEntity>(this).OrRemoved(matcher);
+
+    /// <summary>The entity that holds a unique component, or null.</summary>
+    protected TEntity? FindHolder(int index) => (_uniques[index] ?? WatchUnique(index)).GetSingleEntity();
+
+    protected TEntity GetHolder(int index) =>
+        FindHolder(index)
+        ?? throw new EcsException(
+            $"{this} has no entity with {Info.ComponentTypes[index].Name}!",
+            $"Test has{Info.ComponentNames[index]} first."
+        );
+
+    /// <summary>A new entity for a unique component that nothing holds yet.</summary>
+    protected TEntity CreateHolder(int index)
+    {
+        if (FindHolder(index) is null)
+            return CreateEntity();
+
+        var name = Info.ComponentNames[index];
+        throw new EcsException(
+            $"Could not set {name}!\n{this} already has an entity with {Info.ComponentTypes[index].Name}!",
+            $"You should check if the context already has a {char.ToLowerInvariant(name[0])}{name[1..]}Entity "
+                + $"before setting it or use context.Replace{name}()."
+        );
+    }
+
+    private protected override Entity NewEntity() => newEntity();
+
+    Group<TEntity> WatchUnique(int index) =>
+        _uniques[index] = GetGroup(Matcher<TEntity>.ForComponent(index, Info.ComponentNames));
+}

@@ -1,0 +1,176 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tarnwick.Ecs;
+
+/// <summary>A set of components, addressed by index. Game code uses the generated accessors of a subclass.</summary>
+public abstract class Entity
+{
+    /// <summary>The ids of the groups that this entity is in.</summary>
+    internal BitSet Groups = new(0);
+
+    Context _context = null!;
+
+    // A flag is only its bit; a value component also has an instance in its slot.
+    BitSet _present;
+    Slot<IComponent>[] _values = [];
+    List<object>? _owners;
+
+    /// <summary>Rises by one for every entity that the context creates, recycled or not.</summary>
+    public int CreationIndex { get; private set; }
+
+    /// <summary>False once the entity is destroyed.</summary>
+    public bool IsEnabled { get; private set; }
+
+    /// <summary>How many collectors, snapshots and owners keep this object from being recycled.</summary>
+    public int RetainCount { get; private set; }
+
+    /// <summary>A small number that stays with the object through recycling; sets index their arrays by it.</summary>
+    internal int Number { get; private set; }
+
+    public bool HasComponent(int index) => _present[index];
+
+    /// <summary>Removes every component at once. The object is recycled when nothing retains it.</summary>
+    public void Destroy()
+    {
+        if (!IsEnabled)
+            throw new EcsException($"Cannot destroy {this}!", "The entity has already been destroyed.");
+
+        IsEnabled = false;
+        foreach (var index in _present)
+            ReturnValue(index);
+        _present.Clear();
+
+        Hold();
+        _context.Destroyed(this);
+        LetGo();
+    }
+
+    /// <summary>Keeps this object from being recycled, even if it is destroyed, until the owner releases it.</summary>
+    public void Retain(object owner)
+    {
+        _owners ??= [];
+        if (_owners.Contains(owner))
+            throw new EcsException($"{owner} cannot retain {this}!", "It already retains this entity.");
+        _owners.Add(owner);
+        Hold();
+    }
+
+    public void Release(object owner)
+    {
+        if (_owners?.Remove(owner) != true)
+            throw new EcsException($"{owner} cannot release {this}!", "It does not retain this entity.");
+        LetGo();
+    }
+
+    public override string ToString()
+    {
+        var names = new List<string>();
+        foreach (var index in _present)
+            names.Add(_context.Info.ComponentNames[index]);
+        return $"{_context} entity {CreationIndex} ({string.Join(", ", names)})";
+    }
+
+    protected void SetFlag(int index, bool value)
+    {
+        if (_present[index] == value)
+            return;
+
+        if (value)
+            Attach(index, null);
+        else
+            RemoveComponent(index);
+    }
+
+    protected IComponent GetComponent(int index)
+    {
+        var component = _values[index].Value;
+        if (component is null)
+            Refuse("get", index, "The entity does not have it: test for it first.");
+        return component;
+    }
+
+    /// <summary>An instance that has left an entity, still holding its old values, or null.</summary>
+    protected IComponent? TakeSpare(int index) => _context.Spares[index].Take();
+
+    protected void AddComponent(int index, IComponent component)
+    {
+        if (_present[index])
+            Refuse("add", index, "The entity already has it: replace it instead.");
+        Attach(index, component);
+    }
+
+    protected void ReplaceComponent(int index, IComponent component)
+    {
+        ref var slot = ref _values[index];
+        if (slot.Value is not { } previous)
+        {
+            Attach(index, component);
+            return;
+        }
+
+        slot.Value = component;
+        _context.Spares[index].Return(previous);
+        _context.Groups.Replaced(this, index);
+    }
+
+    protected void RemoveComponent(int index)
+    {
+        if (!_present[index])
+            Refuse("remove", index, "The entity does not have it: test for it first.");
+
+        _present.Remove(index);
+        ReturnValue(index);
+        _context.Groups.Removed(this, index);
+    }
+
+    internal IComponent? FindComponent(int index) => _values[index].Value;
+
+    internal void Join(Context context, int number)
+    {
+        _context = context;
+        _present = new BitSet(context.TotalComponents);
+        _values = new Slot<IComponent>[context.TotalComponents];
+        Number = number;
+    }
+
+    internal void Enable(int creationIndex)
+    {
+        CreationIndex = creationIndex;
+        IsEnabled = true;
+    }
+
+    internal void Hold() => RetainCount++;
+
+    internal void LetGo()
+    {
+        if (--RetainCount == 0 && !IsEnabled)
+            _context.Recycle(this);
+    }
+
+    void Attach(int index, IComponent? component)
+    {
+        if (!IsEnabled)
+            Refuse("add", index, "");
+
+        _present.Add(index);
+        if (component is not null)
+            _values[index].Value = component;
+        _context.Groups.Added(this, index);
+    }
+
+    void ReturnValue(int index)
+    {
+        ref var slot = ref _values[index];
+        if (slot.Value is null)
+            return;
+        _context.Spares[index].Return(slot.Value);
+        slot.Value = null;
+    }
+
+    [DoesNotReturn]
+    void Refuse(string verb, int index, string hint) =>
+        throw new EcsException(
+            $"Cannot {verb} component '{_context.Info.ComponentNames[index]}' of {this}!",
+            IsEnabled ? hint : "The entity has been destroyed."
+        );
+}

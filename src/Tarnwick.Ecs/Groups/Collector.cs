@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Ecs;
+
+/// <summary>
+/// Remembers, once each and in order, the entities that entered or left some groups. An entity stays collected,
+/// and is not recycled, whatever happens to it afterwards.
+/// </summary>
+public sealed class Collector<TEntity>
+    where TEntity : Entity
+{
+    readonly Context<TEntity> _context;
+    readonly EntitySet _collected = new();
+    readonly List<Trigger> _triggers = [];
+
+    internal Collector(Context<TEntity> context) => _context = context;
+
+    public int Count => _collected.Count;
+
+    /// <summary>Also collects what <see cref="Context{TEntity}.OnAdded"/> would.</summary>
+    public Collector<TEntity> OrAdded(Matcher<TEntity> matcher) => Watch(matcher, Change.Added);
+
+    /// <summary>Also collects what <see cref="Context{TEntity}.OnRemoved"/> would.</summary>
+    public Collector<TEntity> OrRemoved(Matcher<TEntity> matcher) => Watch(matcher, Change.Removed);
+
+    public TEntity[] GetEntities() => _collected.ToArray<TEntity>();
+
+    public void Clear()
+    {
+        while (Take() is { } entity)
+            entity.LetGo();
+    }
+
+    /// <summary>Stops collecting for good, and lets go of what was collected.</summary>
+    public void Deactivate()
+    {
+        foreach (var trigger in _triggers)
+            trigger.Group.Unsubscribe(trigger);
+        _triggers.Clear();
+        Clear();
+    }
+
+    /// <summary>Removes the oldest entity, which stays held: the caller must let go of it.</summary>
+    internal TEntity? Take()
+    {
+        var entity = _collected.First;
+        if (entity is not null)
+            _collected.Remove(entity);
+        return Unsafe.As<TEntity?>(entity);
+    }
+
+    Collector<TEntity> Watch(Matcher<TEntity> matcher, Change change)
+    {
+        var trigger = new Trigger(_context.GetGroup(matcher), change, _collected);
+        _triggers.Add(trigger);
+        trigger.Group.Subscribe(trigger);
+        return this;
+    }
+
+    sealed class Trigger(Group group, Change change, EntitySet collected) : IGroupWatcher
+    {
+        public Group Group => group;
+
+        public void Entered(Entity entity)
+        {
+            if (change == Change.Added)
+                Collect(entity);
+        }
+
+        public void Left(Entity entity)
+        {
+            if (change == Change.Removed)
+                Collect(entity);
+        }
+
+        // A replacement is a removal followed by an addition, so it sets off either kind.
+        public void Replaced(Entity entity) => Collect(entity);
+
+        void Collect(Entity entity)
+        {
+            if (collected.Contains(entity))
+                return;
+            entity.Hold();
+            collected.Add(entity);
+        }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tarnwick.Ecs;
-
-public static class Placeholder;

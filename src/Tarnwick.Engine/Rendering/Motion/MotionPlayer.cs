@@ -1,0 +1,4 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Animates a visual.</summary>
+public sealed class MotionPlayer : Behaviour;

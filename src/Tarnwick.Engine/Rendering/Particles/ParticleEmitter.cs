@@ -1,0 +1,4 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Emits particles.</summary>
+public sealed class ParticleEmitter : Behaviour;

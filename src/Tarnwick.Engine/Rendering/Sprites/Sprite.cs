@@ -1,0 +1,4 @@
+namespace Tarnwick.Engine;
+
+/// <summary>A picture.</summary>
+public abstract class Sprite;

@@ -1,0 +1,4 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Draws a sprite.</summary>
+public sealed class SpriteView : Behaviour;
