@@ -8,4 +8,5 @@ var commands = typeof(IPlaytestCommand)
     .Select(type => ((IPlaytestCommand)Activator.CreateInstance(type)!).Create());
 foreach (var command in commands.OrderBy(command => command.Name))
     root.Add(command);
+Report.WatchLog();
 return root.Parse(args).Invoke();

@@ -1,0 +1,128 @@
+namespace Tarnwick.Engine.Tests;
+
+public class SceneTests
+{
+    static readonly List<string> Calls = [];
+
+    sealed class Probe(string name, int order = 0) : Behaviour
+    {
+        public Action? Updated;
+
+        protected internal override int UpdateOrder => order;
+
+        protected override void OnCreate() => Calls.Add($"create {name}");
+
+        protected override void OnEnable() => Calls.Add($"enable {name}");
+
+        protected override void OnStart() => Calls.Add($"start {name}");
+
+        protected override void OnUpdate()
+        {
+            Calls.Add($"update {name}");
+            Updated?.Invoke();
+        }
+
+        protected override void OnLateUpdate() => Calls.Add($"late {name}");
+
+        protected override void OnDisable() => Calls.Add($"disable {name}");
+
+        protected override void OnDestroy() => Calls.Add($"destroy {name}");
+    }
+
+    sealed class Links : Behaviour
+    {
+        public SceneObject? Inside;
+        public SceneObject? Outside;
+        public List<SceneObject> All = [];
+    }
+
+    static string TakeCalls()
+    {
+        var calls = string.Join(", ", Calls);
+        Calls.Clear();
+        return calls;
+    }
+
+    [Fact]
+    public void A_scene_is_created_in_full_before_it_starts_and_updates_in_order() =>
+        Isolated.Run(() =>
+        {
+            var hidden = new SceneObject { Active = false, Behaviours = [new Probe("hidden")] };
+            Scenes.Register(
+                "test",
+                () => [new() { Behaviours = [new Probe("a")] }, new() { Behaviours = [new Probe("b", -1)] }, hidden]
+            );
+            Scenes.Load("test");
+            Frames.Run();
+            Assert.Equal(
+                "create a, enable a, create b, enable b, start b, start a, update b, update a, late b, late a",
+                TakeCalls()
+            );
+
+            hidden.Active = true;
+            Assert.Equal("create hidden, enable hidden", TakeCalls());
+        });
+
+    [Fact]
+    public void A_destroyed_object_is_absent_at_once_and_hears_of_it_after_the_frame() =>
+        Isolated.Run(() =>
+        {
+            var victim = new Probe("victim");
+            var killer = new Probe("killer") { Updated = () => victim.Owner.Destroy() };
+            var root = new SceneObject { Behaviours = [killer], Children = [new() { Behaviours = [victim] }] }.Spawn();
+            var routine = victim.StartRoutine(token => Wait.Seconds(10, token));
+            Calls.Clear();
+            Frames.Run();
+
+            Assert.EndsWith("update killer, disable victim, late killer, destroy victim", TakeCalls());
+            Assert.False(victim.Exists());
+            Assert.Empty(root.Children);
+            victim.Owner.Active = true;
+            victim.Owner.Parent = root;
+            Frames.Run();
+            Assert.Equal("update killer, late killer", TakeCalls());
+            Assert.False(routine.IsRunning);
+        });
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on() =>
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("boom");
+            var failing = new Probe("a") { Updated = () => throw new InvalidOperationException("boom") };
+            new SceneObject { Behaviours = [failing, new Probe("b")] }.Spawn();
+            Frames.Run();
+            Assert.Contains("update b", Calls);
+        });
+
+    [Fact]
+    public void Unloading_spares_what_persists() =>
+        Isolated.Run(() =>
+        {
+            var keeper = new SceneObject();
+            var holder = new SceneObject { Children = [keeper] };
+            Scenes.Register("test", () => [holder]);
+            var load = Scenes.Load("test");
+            Frames.Run();
+            keeper.Persist();
+            Scenes.Unload(load.Scene);
+            Assert.False(holder.Exists());
+            Assert.True(keeper.IsActiveInHierarchy);
+        });
+
+    [Fact]
+    public void A_clone_points_into_itself_and_shares_the_rest() =>
+        Isolated.Run(() =>
+        {
+            var (child, outside) = (new SceneObject("child") { LocalPosition = new(1, 2) }, new SceneObject());
+            var links = new Links { Inside = child, Outside = outside, All = [child, outside] };
+            new SceneObject { Behaviours = [links], Children = [child] }.Spawn();
+
+            var copy = links.CloneOwner();
+            var twin = Assert.Single(copy.Owner.Children);
+            Assert.Equal(("child", new Vec3(1, 2)), (twin.Name, twin.LocalPosition));
+            Assert.Equal([twin, outside, twin, outside], [copy.Inside, copy.Outside, .. copy.All]);
+            Assert.Same(child, links.All[0]);
+            Assert.False(copy.Owner.IsActiveInHierarchy);
+        });
+}

@@ -1,0 +1,93 @@
+namespace Tarnwick.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    void Save(params int[] values)
+    {
+        using var file = new PrefsFile(_folder.Path);
+        foreach (var value in values)
+            Assert.Null(file.Write(new() { ["gold"] = $"{value}" }));
+    }
+
+    (Dictionary<string, string> Values, string? Problem) Read()
+    {
+        using var file = new PrefsFile(_folder.Path);
+        return file.Read();
+    }
+
+    [Theory]
+    [InlineData("\"values\"", "")]
+    [InlineData("\"2\"", "\"9\"")]
+    public void A_damaged_save_is_set_aside_and_the_previous_copy_is_used(string good, string bad)
+    {
+        Save(1, 2);
+        var damaged = File.ReadAllText(_folder.File(PrefsFile.FileName)).Replace(good, bad);
+        _folder.Write(PrefsFile.FileName, damaged);
+
+        var (values, problem) = Read();
+        Assert.Equal("1", values["gold"]);
+        Assert.Contains("previous copy", problem);
+        Save(3, 4);
+        Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
+    }
+
+    [Fact]
+    public void A_second_instance_is_refused()
+    {
+        using var first = new PrefsFile(_folder.Path);
+        var refusal = Isolated.Run(() => Assert.Throws<StorageException>(() => App.Start(new(_folder.Path))).Message);
+        Assert.Contains("already running", refusal);
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    {
+        Save(1);
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("could not be saved");
+            App.Start(new(_folder.Path));
+            var obstacle = Directory.CreateDirectory(_folder.File("save.tmp"));
+            Prefs.SetInt("gold", 2);
+            Prefs.WriteChanges();
+            Assert.Contains("\"1\"", File.ReadAllText(_folder.File(PrefsFile.FileName)));
+
+            obstacle.Delete();
+            while (Prefs.Problem is not null)
+                Frames.Run();
+        });
+        Assert.Equal("2", Read().Values["gold"]);
+    }
+
+    [Fact]
+    public void A_process_killed_while_writing_leaves_a_whole_save()
+    {
+        for (var round = 1; round <= 5; round++)
+        {
+            using var writer = Isolated.Start(() =>
+            {
+                App.Start(new(_folder.Path));
+                for (var i = Prefs.GetInt("gold") + 1; i < int.MaxValue; i++)
+                {
+                    Prefs.SetInt("gold", i);
+                    Prefs.SetString("padding", new string('x', 500_000) + i);
+                    Prefs.WriteChanges();
+                    Console.WriteLine(i);
+                }
+            });
+            var confirmed = int.Parse(writer.StandardOutput.ReadLine()!);
+            Thread.Sleep(round * 3);
+            writer.Kill();
+            writer.WaitForExit();
+
+            var (values, problem) = Read();
+            Assert.Null(problem);
+            Assert.True(int.Parse(values["gold"]) >= confirmed);
+            Assert.EndsWith("x" + values["gold"], values["padding"]);
+        }
+    }
+}

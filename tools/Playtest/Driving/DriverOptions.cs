@@ -1,0 +1,11 @@
+namespace Tarnwick.Playtest;
+
+public sealed record DriverOptions
+{
+    /// <summary>Null for a temporary folder that goes with the driver.</summary>
+    public string? DataFolder { get; init; }
+
+    public DateTimeOffset Now { get; init; } = new(2030, 3, 6, 12, 0, 0, TimeSpan.Zero);
+    public int Seed { get; init; } = 1;
+    public bool Debug { get; init; }
+}
