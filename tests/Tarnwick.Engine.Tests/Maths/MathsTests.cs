@@ -19,7 +19,8 @@ public class MathsTests
     [InlineData(300, 0, 45)]
     [InlineData(90, 30, 0)]
     [InlineData(270, 120, 0)]
-    public void Euler_angles_read_back(float x, float y, float z) => Near(new(x, y, z), Quat.Euler(x, y, z).EulerAngles);
+    public void Euler_angles_read_back(float x, float y, float z) =>
+        Near(new(x, y, z), Quat.Euler(x, y, z).EulerAngles);
 
     [Fact]
     public void A_look_along_the_ground_keeps_its_head_toward_the_camera()

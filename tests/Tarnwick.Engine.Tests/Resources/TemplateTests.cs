@@ -40,7 +40,10 @@ public sealed class TemplateTests : IDisposable
         {
             var tower = Load("towers/big").Instantiate();
             var (turret, barrel) = (tower.Require<Turret>(), Assert.Single(tower.Children));
-            Assert.Equal(("big", 5, new Color(1, 0, 0), "shot"), (tower.Name, turret.range, turret.tint, turret.shot!.Path));
+            Assert.Equal(
+                ("big", 5, new Color(1, 0, 0), "shot"),
+                (tower.Name, turret.range, turret.tint, turret.shot!.Path)
+            );
             Assert.Equal((3, new Vec3(2, 0)), (barrel.Layer, barrel.Position));
             Assert.Same(barrel, turret.muzzle);
         });

@@ -115,7 +115,12 @@ public class SceneTests
         Isolated.Run(() =>
         {
             var (child, outside) = (new SceneObject("child") { LocalPosition = new(1, 2) }, new SceneObject());
-            var links = new Links { Inside = child, Outside = outside, All = [child, outside] };
+            var links = new Links
+            {
+                Inside = child,
+                Outside = outside,
+                All = [child, outside],
+            };
             new SceneObject { Behaviours = [links], Children = [child] }.Spawn();
 
             var copy = links.CloneOwner();
