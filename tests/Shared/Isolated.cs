@@ -79,6 +79,7 @@ public static class Isolated
 
     static int RunHere()
     {
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Log.Written += (severity, message) =>
         {
             if (severity == LogSeverity.Error)
