@@ -3,7 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>One turn of the engine, in the order that the game relies on.</summary>
 public static class Frame
 {
-    public static void Run(float realSeconds)
+    /// <param name="draw">Shows the frame; a host without a window gives none.</param>
+    public static void Run(float realSeconds, Action? draw = null)
     {
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Clock.Advance(realSeconds);
@@ -21,13 +22,11 @@ public static class Frame
 
         Tweens.Update(Clock.Delta, Clock.UnscaledDelta);
 
-        // TODO: motion and particles
-
         BehaviourLoop.LateUpdate();
 
         // TODO: UI layout
 
-        // TODO: drawing
+        draw?.Invoke();
 
         Wait.ResumeAtFrameEnd();
         Scenes.ReapDestroyed();

@@ -1,4 +1,56 @@
+using SkiaSharp;
+
 namespace Tarnwick.Engine;
 
-/// <summary>A picture.</summary>
-public abstract class Sprite;
+/// <summary>A picture with no resolution of its own: it gets pixels when a window first draws it.</summary>
+public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
+{
+    static readonly Dictionary<string, Sprite> Loaded = [];
+
+    public static Sprite White { get; } =
+        new PaintedSprite("white", Vec2.One, canvas => canvas.Clear(SKColors.White)) { MaxPixels = 4 };
+
+    public string Name { get; } = name;
+
+    /// <summary>Width and height in the picture's own units.</summary>
+    public Vec2 Size { get; } = size;
+
+    /// <summary>The point that stands at an object's position, from (0, 0) bottom left to (1, 1).</summary>
+    public Vec2 Pivot { get; protected init; } = new(0.5f, 0.5f);
+
+    public SpriteBorder Border { get; protected init; }
+
+    /// <summary>The layers that a motion can move apart, back to front; empty for a picture in one piece.</summary>
+    public virtual SpritePart[] Parts => [];
+
+    /// <summary>Loads <c>content/art/{path}.svg</c>.</summary>
+    public static Sprite Load(string path)
+    {
+        if (!Loaded.TryGetValue(path, out var sprite))
+            Loaded[path] = sprite = SvgSprite.Parse(path, FileOf(path), Content.ReadText(FileOf(path)));
+        return sprite;
+    }
+
+    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+
+    public static Sprite FromSvg(string name, string svg) => SvgSprite.Parse(name, name, svg);
+
+    /// <summary>Wraps any drawing. The canvas spans <paramref name="size"/> with y pointing down.</summary>
+    public static Sprite Painted(Vec2 size, Action<SKCanvas> paint) => new PaintedSprite("painted", size, paint);
+
+    /// <summary>The same picture in other colours.</summary>
+    public virtual Sprite Recoloured(Palette? palette) => this;
+
+    public override string ToString() => Name;
+
+    /// <summary>Where the picture's pixels lie, at about <paramref name="pixelsPerUnit"/> of its own units.</summary>
+    internal abstract TextureRegion Resolve(Atlas atlas, float pixelsPerUnit);
+
+    static string FileOf(string path) => $"art/{path}.svg";
+}
+
+/// <summary>The margins that keep their size when a picture is stretched, in its own units.</summary>
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
+
+/// <summary>One layer of a picture. It shares the whole picture's box, and turns about its own pivot.</summary>
+public sealed record SpritePart(string Name, Sprite Sprite, Vec2 Pivot);

@@ -1,4 +1,164 @@
+using System.Numerics;
+
 namespace Tarnwick.Engine;
 
-/// <summary>Draws a sprite.</summary>
-public sealed class SpriteView : Behaviour;
+/// <summary>How a sprite takes its object's rotation.</summary>
+public enum Stance
+{
+    /// <summary>Faces the camera, whatever the rotation.</summary>
+    Upright,
+
+    /// <summary>Faces the camera, and is mirrored while its object looks left.</summary>
+    Mirrored,
+
+    /// <summary>Lies on the ground, with the picture's right side along the object's forward axis.</summary>
+    Flat,
+}
+
+/// <summary>Shows a sprite in the world, posed by its own clip and by the nearest motion player at or above it.</summary>
+public class SpriteView : Drawable
+{
+    const float TurnThreshold = 0.15f;
+    const float ShadowAlpha = 0.3f;
+    const float ShadowFlatness = 0.32f;
+    const float HighestShadowCaster = 30;
+
+    Sprite? _recoloured;
+    MotionPlayer? _player;
+    bool _soughtPlayer;
+    bool _looksLeft;
+
+    public Sprite? Sprite
+    {
+        get;
+        set => (field, _recoloured) = (value, null);
+    }
+
+    public Palette? Palette
+    {
+        get;
+        set => (field, _recoloured) = (value, null);
+    }
+
+    public Stance Stance { get; set; }
+
+    /// <summary>The picture's width in world units.</summary>
+    public float Size { get; set; } = 2;
+
+    /// <summary>The picture's height in world units; 0 keeps its proportions.</summary>
+    public float Height { get; set; }
+
+    /// <summary>Shifts the picture within its own plane, in world units.</summary>
+    public Vec2 Offset { get; set; }
+
+    /// <summary>Turns the picture clockwise, in degrees.</summary>
+    public float Angle { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+    public float Flash { get; set; }
+    public float Saturation { get; set; } = 1;
+    public float Additive { get; set; }
+
+    /// <summary>The width of its shadow on the ground; 0 for none.</summary>
+    public float Shadow { get; set; }
+
+    /// <summary>A motion that plays from the moment it is enabled.</summary>
+    public MotionClip? Clip { get; set; }
+
+    protected internal override float Reach
+    {
+        get
+        {
+            if (Sprite is null)
+                return 0;
+            var scale = Owner.WorldScale;
+            var largest = MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));
+            return (MathF.Max(Size, HeightOf(Sprite)) + Offset.Length) * largest * (Clip is null ? 1.2f : 2);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _soughtPlayer = false;
+    }
+
+    protected internal override void Draw(DrawList draw, in Projection view)
+    {
+        var sprite = _recoloured ??= Sprite!.Recoloured(Palette);
+        if (!_soughtPlayer)
+            (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
+
+        var surface = Stance == Stance.Flat ? Lying() : Standing(view);
+        var size = new Vector2(Size, HeightOf(sprite));
+        var pivot = new Vector2(sprite.Pivot.x, sprite.Pivot.y);
+        var square = new Matrix3x2(size.X, 0, 0, size.Y, -pivot.X * size.X, -pivot.Y * size.Y);
+        var pose = PoseOf("");
+        var body = (pose with { Rotate = pose.Rotate + Angle }).ToMatrix(size.Y, Vector2.Zero);
+        body.Translation += new Vector2(Offset.x, Offset.y);
+
+        if (sprite.Parts.Length == 0)
+            surface.Draw(draw, view, sprite, square * body, PaintOf(pose, view));
+        foreach (var part in sprite.Parts)
+        {
+            var own = part.Name.Length > 0 ? PoseOf(part.Name) : Pose.Rest;
+            var joint = (new Vector2(part.Pivot.x, part.Pivot.y) - pivot) * size;
+            surface.Draw(
+                draw,
+                view,
+                part.Sprite,
+                square * own.ToMatrix(size.Y, joint) * body,
+                PaintOf(pose.With(own), view)
+            );
+        }
+    }
+
+    internal override void DrawShadow(DrawList draw, in Projection view)
+    {
+        if (Shadow <= 0)
+            return;
+        var position = Owner.Position;
+        var at = view.Point(new Vec3(position.x, position.y, 0), out var scale);
+        var width = Shadow * scale * MathF.Abs(Owner.WorldScale.x);
+        var height = width * ShadowFlatness;
+        var nearness = 1 - MathF.Abs(position.z) / HighestShadowCaster;
+        var alpha = ShadowAlpha * nearness * Color.a * (_player?.Opacity ?? 1);
+        draw.Stamp(
+            Discs.Firm,
+            new Matrix3x2(width, 0, 0, height, at.X - width / 2, at.Y - height / 2),
+            view.Faded(Color.Black, alpha)
+        );
+    }
+
+    float HeightOf(Sprite sprite) => Height > 0 ? Height : Size * sprite.Size.y / sprite.Size.x;
+
+    Pose PoseOf(string part)
+    {
+        var pose = _player is { Enabled: true } ? _player.Sample(part) : Pose.Rest;
+        return Clip is null ? pose : pose.With(Clip.Sample(part, Playhead.Seconds));
+    }
+
+    Paint PaintOf(in Pose pose, in Projection view) =>
+        new(view.Faded(Color, pose.Alpha))
+        {
+            Flash = MathF.Max(Flash, pose.Flash),
+            Grey = 1 - Saturation,
+            Additive = Additive,
+        };
+
+    Surface Standing(in Projection view)
+    {
+        // Walking straight up or down keeps the last side, so that nobody flickers.
+        if (Stance == Stance.Mirrored && Owner.Forward.x is var side and (> TurnThreshold or < -TurnThreshold))
+            _looksLeft = side < 0;
+        var at = view.Point(Owner.Position, out var units);
+        var scale = Owner.WorldScale;
+        return new Surface(new Matrix3x2(units * (_looksLeft ? -scale.x : scale.x), 0, 0, units * scale.y, at.X, at.Y));
+    }
+
+    Surface Lying()
+    {
+        var heading = Heading.Of(Owner, out var scale);
+        return new Surface(Owner.Position, heading * scale.X, new Vector2(-heading.Y, heading.X) * scale.Y);
+    }
+}

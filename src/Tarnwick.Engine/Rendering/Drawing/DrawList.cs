@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>One frame as textured triangles, back to front, in screen units with y pointing up.</summary>
+public sealed partial class DrawList(Atlas atlas)
+{
+    readonly List<DrawBatch> _batches = [];
+    readonly Stack<Rect> _clips = [];
+    readonly Stack<(DrawBatch Batch, float PixelsPerUnit)> _targets = [];
+    Vertex[] _vertices = new Vertex[1 << 14];
+    int _count;
+    DrawBatch _open;
+
+    public Atlas Atlas => atlas;
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>What lies behind everything.</summary>
+    public Color Background { get; set; }
+
+    /// <summary>Takes the rectangles given to every other member into screen units.</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Real pixels to a screen unit.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    public void Begin(float pixelsPerUnit)
+    {
+        var screen = Screen.Bounds;
+        _batches.Clear();
+        _clips.Clear();
+        _targets.Clear();
+        _count = 0;
+        _open = new DrawBatch(0, 0, null, null, screen, screen, false);
+        (PixelsPerUnit, Transform, Background) = (pixelsPerUnit, Matrix3x2.Identity, Color.Black);
+    }
+
+    public void End() => Switch(_open);
+
+    /// <summary>Confines what follows to the upright bounds of a rectangle, within any clip already pushed.</summary>
+    public void PushClip(Rect rect)
+    {
+        _clips.Push(_open.Clip);
+        Switch(_open with { Clip = Intersection(BoundsOf(rect), _open.Clip) });
+    }
+
+    public void PopClip() => Switch(_open with { Clip = _clips.Pop() });
+
+    public bool IsVisible(Rect rect) => Intersection(BoundsOf(rect), _open.Clip) is { width: > 0, height: > 0 };
+
+    /// <summary>Empties a texture and draws what follows into it; it shows the screen area <paramref name="view"/>.</summary>
+    public void BeginTarget(RenderTexture target, Rect view)
+    {
+        _targets.Push((_open, PixelsPerUnit));
+        Switch(_open with { Target = target, View = view, Clip = view });
+        _open = _open with { Clears = true };
+        PixelsPerUnit = target.Width / view.width;
+    }
+
+    public void EndTarget()
+    {
+        (var outer, PixelsPerUnit) = _targets.Pop();
+        Switch(outer);
+    }
+
+    /// <summary>Finds a sprite's pixels for drawing it at a size in screen units.</summary>
+    internal TextureRegion Use(Sprite sprite, float width, float height)
+    {
+        var (across, up) = (width / sprite.Size.x, height / sprite.Size.y);
+        // A picture stretched far along one side would otherwise be rasterised huge along both.
+        var scale = MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up));
+        var region = sprite.Resolve(atlas, scale * PixelsPerUnit);
+        if (region.Texture != _open.Texture)
+            Switch(_open with { Texture = region.Texture });
+        return region;
+    }
+
+    /// <summary>Adds four corners in order around their outline.</summary>
+    internal void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var room = Reserve(6);
+        (room[0], room[1], room[2]) = (a, b, c);
+        (room[3], room[4], room[5]) = (a, c, d);
+    }
+
+    void Triangle(in Vertex a, in Vertex b, in Vertex c)
+    {
+        var room = Reserve(3);
+        (room[0], room[1], room[2]) = (a, b, c);
+    }
+
+    /// <summary>A vertex that shows the point (x, y) of a picture, from (0, 0) bottom left to (1, 1).</summary>
+    internal static Vertex Corner(TextureRegion region, Vector2 position, float x, float y, PackedPaint paint) =>
+        new(position, region.U + x * region.Width, region.V + y * region.Height, paint);
+
+    Span<Vertex> Reserve(int count)
+    {
+        if (_count + count > _vertices.Length)
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        _count += count;
+        return _vertices.AsSpan(_count - count, count);
+    }
+
+    void Switch(DrawBatch next)
+    {
+        if (_count > _open.Start || _open.Clears)
+            _batches.Add(_open with { Count = _count - _open.Start });
+        _open = next with { Start = _count, Clears = false };
+    }
+
+    Rect BoundsOf(Rect rect)
+    {
+        var m = Transform;
+        var centre = Vector2.Transform(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2), m);
+        var width = MathF.Abs(m.M11 * rect.width) + MathF.Abs(m.M21 * rect.height);
+        var height = MathF.Abs(m.M12 * rect.width) + MathF.Abs(m.M22 * rect.height);
+        return new Rect(centre.X - width / 2, centre.Y - height / 2, width, height);
+    }
+
+    static Rect Intersection(Rect a, Rect b)
+    {
+        var (x, y) = (MathF.Max(a.x, b.x), MathF.Max(a.y, b.y));
+        var (right, top) = (MathF.Min(a.x + a.width, b.x + b.width), MathF.Min(a.y + a.height, b.y + b.height));
+        return new Rect(x, y, MathF.Max(right - x, 0), MathF.Max(top - y, 0));
+    }
+}

@@ -1,0 +1,99 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tarnwick.Engine;
+
+/// <summary>Curves that pose a picture and its parts. It loops unless it says what comes next.</summary>
+[JsonConverter(typeof(TokenReader<MotionClip>))]
+public sealed class MotionClip : IReadFromToken<MotionClip>
+{
+    /// <summary>As <see cref="Then"/>: stay on the last pose.</summary>
+    public const string Hold = "hold";
+
+    readonly List<(string Part, Channel Channel, Curve Curve)> _tracks = [];
+
+    enum Channel
+    {
+        X,
+        Y,
+        Scale,
+        ScaleX,
+        ScaleY,
+        Squash,
+        Rotate,
+        Lean,
+        Alpha,
+        Flash,
+    }
+
+    public float Seconds { get; private set; } = 1;
+
+    /// <summary>The state that follows, <see cref="Hold"/>, or <see cref="Motion.Rest"/>; null to loop.</summary>
+    public string? Then { get; private set; }
+
+    /// <summary>The flag that makes this the state to rest in.</summary>
+    public string? When { get; private set; }
+
+    /// <summary>The only triggers that can interrupt it; null for any.</summary>
+    public string[]? Until { get; private set; }
+
+    public static MotionClip Read(JToken token)
+    {
+        var clip = new MotionClip();
+        foreach (var (name, value) in (JObject)token)
+            clip.Set(name, value!);
+        return clip.Seconds > 0 ? clip : throw new FormatException("seconds must be above 0");
+    }
+
+    /// <summary>The pose of a part, or with an empty name of the whole picture.</summary>
+    public Pose Sample(string part, double seconds)
+    {
+        var laps = seconds / Seconds;
+        var time = (float)(Then is null ? laps - Math.Floor(laps) : laps);
+        var pose = Pose.Rest;
+        foreach (var track in _tracks)
+            if (track.Part == part)
+                pose = Apply(pose, track.Channel, track.Curve.At(time));
+        return pose;
+    }
+
+    void Set(string name, JToken value)
+    {
+        switch (name)
+        {
+            case "seconds":
+                Seconds = (float)value;
+                break;
+            case "then":
+                Then = (string?)value;
+                break;
+            case "when":
+                When = (string?)value;
+                break;
+            case "until":
+                Until = value.ToObject<string[]>();
+                break;
+            default:
+                var dot = name.LastIndexOf('.');
+                if (!Enum.TryParse<Channel>(name[(dot + 1)..], ignoreCase: true, out var channel))
+                    throw new FormatException($"'{name}' is not something a motion can move");
+                _tracks.Add((name[..Math.Max(dot, 0)], channel, Curve.Read(value)));
+                break;
+        }
+    }
+
+    static Pose Apply(in Pose pose, Channel channel, float value) =>
+        channel switch
+        {
+            Channel.X => pose with { X = value },
+            Channel.Y => pose with { Y = value },
+            Channel.Scale => pose with { ScaleX = pose.ScaleX * value, ScaleY = pose.ScaleY * value },
+            Channel.ScaleX => pose with { ScaleX = pose.ScaleX * value },
+            Channel.ScaleY => pose with { ScaleY = pose.ScaleY * value },
+            Channel.Squash => pose with { ScaleX = pose.ScaleX * (1 + value), ScaleY = pose.ScaleY * (1 - value) },
+            Channel.Rotate => pose with { Rotate = value },
+            Channel.Lean => pose with { Lean = value },
+            Channel.Alpha => pose with { Alpha = value },
+            _ => pose with { Flash = value },
+        };
+}

@@ -1,0 +1,35 @@
+namespace Tarnwick.Engine;
+
+/// <summary>A position in an animation, read from the clock on demand, so that playing costs nothing per frame.</summary>
+sealed class Playhead
+{
+    double _anchor;
+    double _secondsAtAnchor;
+
+    public double Seconds => _secondsAtAnchor + (Now - _anchor) * Speed;
+
+    public float Speed
+    {
+        get;
+        set
+        {
+            Seek(Seconds);
+            field = value;
+        }
+    } = 1;
+
+    public bool Unscaled
+    {
+        get;
+        set
+        {
+            var seconds = Seconds;
+            field = value;
+            Seek(seconds);
+        }
+    }
+
+    double Now => Clock.Precise(scaled: !Unscaled);
+
+    public void Seek(double seconds) => (_anchor, _secondsAtAnchor) = (Now, seconds);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+// A particle's whole flight follows from its birth, so nothing is stepped from frame to frame.
+public sealed partial class ParticleEmitter
+{
+    const int MostParticles = 512;
+
+    // After a longer gap, or a longer leap, the path between two sightings is unknown.
+    const float LongestGapSeconds = 0.25f;
+    const float LongestLeap = 8;
+
+    static readonly FloatRange Centred = new(-0.5f, 0.5f);
+
+    readonly List<Particle> _particles = [];
+    double _emittedUntil;
+    bool _burstDue;
+    float _owed;
+    Vec3? _lastPosition;
+
+    internal int ParticleCount => _particles.Count;
+
+    protected internal override float Reach =>
+        _particles.Count > 0 ? float.PositiveInfinity
+        : _running
+            ? (Radius.Max + Area.Length + Size.Max + (MathF.Abs(Speed.Max) + MathF.Abs(Rise.Max)) * Life.Max)
+                * Owner.WorldScale.x
+                + 1
+        : 0;
+
+    Vec3 SpaceOrigin =>
+        Space switch
+        {
+            ParticleSpace.Local => Owner.Position,
+            ParticleSpace.Custom when CustomSpace.Exists() => CustomSpace!.Position,
+            _ => default,
+        };
+
+    protected internal override void Draw(DrawList draw, in Projection view)
+    {
+        var (now, origin) = (Playhead.Seconds, SpaceOrigin);
+        if (_running)
+            Emit(now, Owner.Position - origin);
+
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var alive = 0;
+        foreach (ref readonly var particle in particles)
+        {
+            var age = (float)(now - particle.BornAt);
+            if (age >= particle.Life)
+                continue;
+            DrawOne(draw, view, particle, origin, age);
+            particles[alive++] = particle;
+        }
+        CollectionsMarshal.SetCount(_particles, alive);
+    }
+
+    /// <summary>Makes the particles that have fallen due since it was last drawn.</summary>
+    void Emit(double now, Vec3 position)
+    {
+        var previous = _lastPosition ?? position;
+        if (now - _emittedUntil > LongestGapSeconds || (position - previous).Length > LongestLeap)
+            previous = position;
+
+        if (_burstDue && now >= EmissionStart && _stoppedAt >= EmissionStart)
+        {
+            _burstDue = false;
+            for (var i = 0; i < Burst * Quality.ParticleShare; i++)
+                Add(EmissionStart, position);
+        }
+
+        var from = Math.Max(Math.Max(_emittedUntil, EmissionStart), now - Life.Max);
+        var seconds = Math.Min(now, EmissionEnd) - from;
+        (_emittedUntil, _lastPosition) = (now, position);
+        if (seconds <= 0)
+            return;
+        var due = (Rate * (float)seconds + RatePerUnit * (position - previous).Length) * Quality.ParticleShare;
+        for (_owed += due; _owed >= 1; _owed--)
+        {
+            var share = Math.Clamp(1 - (_owed - 1) / due, 0, 1);
+            Add(from + seconds * share, previous + (position - previous) * share);
+        }
+    }
+
+    void Add(double bornAt, Vec3 position)
+    {
+        if (_particles.Count >= MostParticles)
+            return;
+        var heading = Heading.Of(Owner, out _);
+        var scale = MathF.Abs(Owner.WorldScale.x);
+        var inArea = Turned(new Vector2(Area.x * Centred.Roll(), Area.y * Centred.Roll()), heading) * scale;
+        _particles.Add(
+            new Particle
+            {
+                BornAt = bornAt,
+                Life = Life.Roll(),
+                Start = position + new Vec3(inArea.X, inArea.Y, 0),
+                Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll())),
+                Scale = scale,
+                Radius = Radius.Roll(),
+                Speed = Speed.Roll(),
+                Rise = Rise.Roll(),
+                Size = Size.Roll(),
+                Angle = Angle.Roll(),
+                Spin = Spin.Roll(),
+            }
+        );
+    }
+
+    void DrawOne(DrawList draw, in Projection view, in Particle particle, Vec3 origin, float age)
+    {
+        var share = age / particle.Life;
+        var scale = Space == ParticleSpace.Local ? MathF.Abs(Owner.WorldScale.x) : particle.Scale;
+        var speedLeft = MathF.Exp(-Drag * age);
+        var coasted = Drag > 0 ? (1 - speedLeft) / Drag : age;
+        var direction = Swirl == 0 ? particle.Direction : Turned(particle.Direction, Unit(Swirl * age));
+        var outward = direction * ((particle.Radius + particle.Speed * coasted) * scale);
+        var position = origin + particle.Start + new Vec3(outward.X, outward.Y, 0);
+        var lift = new Vector2(Offset.x, Offset.y + particle.Rise * coasted - Gravity * age * age / 2) * scale;
+
+        var sprite = Sprite ?? Discs.Soft;
+        var width = particle.Size * Grow.At(share) * scale;
+        var height = width * sprite.Size.y / sprite.Size.x;
+        if (!view.Sees(position, width + height + lift.Length()))
+            return;
+
+        var right = Unit(-particle.Angle - particle.Spin * age);
+        if (Aligned)
+        {
+            var velocity =
+                direction * (particle.Speed * speedLeft) + new Vector2(0, particle.Rise * speedLeft - Gravity * age);
+            right = Turned(right, velocity.LengthSquared() > 1e-6f ? Vector2.Normalize(velocity) : direction);
+        }
+        var square =
+            new Matrix3x2(width, 0, 0, height, -width * sprite.Pivot.x, -height * sprite.Pivot.y)
+            * new Matrix3x2(right.X, right.Y, -right.Y, right.X, lift.X, lift.Y);
+        var at = view.Point(position, out var units);
+        var surface = Flat
+            ? new Surface(position, Vector2.UnitX, Vector2.UnitY)
+            : new Surface(new Matrix3x2(units, 0, 0, units, at.X, at.Y));
+        surface.Draw(
+            draw,
+            view,
+            sprite,
+            square,
+            new Paint(view.Faded(TintAt(share), Fade.At(share))) { Additive = Additive }
+        );
+    }
+
+    Color TintAt(float share)
+    {
+        if (Colors.Length == 0)
+            return StartColor;
+        var place = share * (Colors.Length - 1);
+        var index = (int)place;
+        return StartColor * Color.Lerp(Colors[index], Colors[Math.Min(index + 1, Colors.Length - 1)], place - index);
+    }
+
+    static Vector2 Unit(float degrees)
+    {
+        var (y, x) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(x, y);
+    }
+
+    static Vector2 Turned(Vector2 vector, Vector2 by) =>
+        new(vector.X * by.X - vector.Y * by.Y, vector.X * by.Y + vector.Y * by.X);
+
+    readonly record struct Particle(
+        double BornAt,
+        float Life,
+        Vec3 Start,
+        Vector2 Direction,
+        float Scale,
+        float Radius,
+        float Speed,
+        float Rise,
+        float Size,
+        float Angle,
+        float Spin
+    );
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>Fills a draw list with the present frame. Only a window calls it, so drawing must not change the game.</summary>
+public static class Renderer
+{
+    const int MostAttempts = 6;
+    static readonly List<Drawable> Drawables = [];
+    static readonly DrawQueue Queue = new();
+
+    /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
+    public static event Action<DrawList>? DrawOverlay;
+
+    /// <param name="patient">Whether every sprite must be sharp in this very frame, however long that takes.</param>
+    public static void Draw(DrawList draw, float pixelsPerUnit, bool patient = false)
+    {
+        draw.Atlas.BeginFrame(patient);
+        for (var attempt = 0; attempt < MostAttempts; attempt++)
+        {
+            draw.Begin(pixelsPerUnit);
+            DrawEverything(draw);
+            draw.End();
+            if (!draw.Atlas.Overflowed)
+                return;
+            draw.Atlas.Empty(coarser: attempt > 0);
+        }
+    }
+
+    internal static void Add(Drawable drawable)
+    {
+        if (drawable.Slot >= 0)
+            return;
+        drawable.Slot = Drawables.Count;
+        Drawables.Add(drawable);
+    }
+
+    internal static void Remove(Drawable drawable)
+    {
+        if (drawable.Slot < 0)
+            return;
+        var last = Drawables[drawable.Slot] = Drawables[^1];
+        last.Slot = drawable.Slot;
+        Drawables.RemoveAt(Drawables.Count - 1);
+        drawable.Slot = -1;
+    }
+
+    static void DrawEverything(DrawList draw)
+    {
+        try
+        {
+            if (Camera.Main is { } camera)
+            {
+                draw.Background = camera.Background;
+                Queue.Draw(CollectionsMarshal.AsSpan(Drawables), null, draw, camera.Projection);
+            }
+            DrawOverlay?.Invoke(draw);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>Premultiplied RGBA pixels that the host has yet to copy into the atlas texture.</summary>
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, uint[] Pixels);
+
+/// <summary>The one texture that holds every sprite in use. When it fills up, it starts again.</summary>
+public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.DefaultHeight)
+{
+    // Not a power of two: on a software renderer such rows would compete for the same cache lines.
+    const int DefaultWidth = 4080;
+    const int DefaultHeight = 4096;
+    const int Padding = 1;
+    const float SharpnessStep = 0.7f;
+    const float FrameBudgetSeconds = 0.003f;
+    static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
+
+    readonly ShelfPacker _packer = new(width, height);
+    readonly Stopwatch _spent = new();
+    bool _patient;
+
+    public int Width => width;
+    public int Height => height;
+    public List<AtlasUpload> Uploads { get; } = [];
+
+    /// <summary>Rises whenever the atlas is emptied, which voids every region given out before.</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>Below 1 only when the sprites of a single frame do not fit at full resolution.</summary>
+    internal float Sharpness { get; private set; } = 1;
+
+    internal bool Overflowed { get; private set; }
+
+    /// <summary>Whether sprites should make do, for this frame, with a size they already have.</summary>
+    internal bool IsOutOfTime => !_patient && _spent.Elapsed.TotalSeconds > FrameBudgetSeconds;
+
+    internal void BeginFrame(bool patient)
+    {
+        _patient = patient;
+        _spent.Reset();
+    }
+
+    internal void Empty(bool coarser)
+    {
+        Sharpness = coarser ? Sharpness * SharpnessStep : 1;
+        Overflowed = false;
+        Generation++;
+        Uploads.Clear();
+        _packer.Clear();
+    }
+
+    internal TextureRegion Add(Vec2 size, float scale, Action<SKCanvas> paint)
+    {
+        var across = Math.Max(1, (int)MathF.Round(size.x * scale));
+        var down = Math.Max(1, (int)MathF.Round(size.y * scale));
+        var (paddedWidth, paddedHeight) = (across + 2 * Padding, down + 2 * Padding);
+        if (Overflowed || !_packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
+        {
+            Overflowed = true;
+            return Nothing;
+        }
+
+        _spent.Start();
+        var pixels = Rasterise(size, across, down, paint);
+        var ink = InkOf(pixels, across, down);
+        Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, Padded(pixels, across, down)));
+        _spent.Stop();
+
+        // Rows run downward in the texture and upward on the screen.
+        float left = x + Padding,
+            bottom = y + Padding + down;
+        return new TextureRegion(
+            null,
+            left / width,
+            bottom / height,
+            across / (float)width,
+            -down / (float)height,
+            ink
+        );
+    }
+
+    static uint[] Rasterise(Vec2 size, int across, int down, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(across, down, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(across / size.x, down / size.y);
+        paint(canvas);
+        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+    }
+
+    /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
+    static uint[] Padded(uint[] pixels, int across, int down)
+    {
+        var stride = across + 2 * Padding;
+        var padded = new uint[stride * (down + 2 * Padding)];
+        for (var y = 0; y < down + 2 * Padding; y++)
+        {
+            var source = pixels.AsSpan(Math.Clamp(y - Padding, 0, down - 1) * across, across);
+            var row = padded.AsSpan(y * stride, stride);
+            source.CopyTo(row[Padding..]);
+            (row[0], row[^1]) = (source[0], source[^1]);
+        }
+        return padded;
+    }
+
+    static Rect InkOf(uint[] pixels, int across, int down)
+    {
+        int left = across,
+            right = -1,
+            top = down,
+            bottom = -1;
+        for (var y = 0; y < down; y++)
+        {
+            var row = pixels.AsSpan(y * across, across);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        if (bottom < 0)
+            return default;
+
+        // One empty pixel stays on each side, for the filter to fade into.
+        (left, top) = (Math.Max(left - 1, 0), Math.Max(top - 1, 0));
+        (right, bottom) = (Math.Min(right + 2, across), Math.Min(bottom + 2, down));
+        return new Rect(
+            left / (float)across,
+            1 - bottom / (float)down,
+            (right - left) / (float)across,
+            (bottom - top) / (float)down
+        );
+    }
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>A sprite that keeps a copy in the atlas for each size at which it is drawn.</summary>
+class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(name, size)
+{
+    const int SmallestPixels = 8;
+    const int LevelsPerDoubling = 3;
+    const int LevelCount = 24;
+
+    // Up to half size, bilinear filtering still reads every pixel.
+    const int ReusableLevelsAbove = 2;
+
+    TextureRegion?[]? _levels;
+    Atlas? _atlas;
+    int _generation;
+
+    /// <summary>The longest side worth rasterising; soft pictures gain nothing from more.</summary>
+    public int MaxPixels { get; init; } = int.MaxValue;
+
+    internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)
+    {
+        if (_levels is null || _atlas != atlas || _generation != atlas.Generation)
+            (_levels, _atlas, _generation) = (new TextureRegion?[LevelCount], atlas, atlas.Generation);
+
+        var longest = MathF.Max(Size.x, Size.y);
+        var level = LevelFor(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels));
+        for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
+            if (_levels[i] is { } ready)
+                return ready;
+        if (atlas.IsOutOfTime && Nearest(level) is { } standIn)
+            return standIn;
+
+        var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
+        return _levels[level] = atlas.Add(Size, scale, paint);
+    }
+
+    static int LevelFor(float pixels) =>
+        pixels > SmallestPixels
+            ? (int)
+                MathF.Min(MathF.Ceiling(MathF.Log2(pixels / SmallestPixels) * LevelsPerDoubling - 0.1f), LevelCount - 1)
+            : 0;
+
+    TextureRegion? Nearest(int level)
+    {
+        for (var i = level; i < LevelCount; i++)
+            if (_levels![i] is { } larger)
+                return larger;
+        for (var i = level; i >= 0; i--)
+            if (_levels![i] is { } smaller)
+                return smaller;
+        return null;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Something the camera sees while it is enabled. Sorted by layer, then order, then from far to near.</summary>
+public abstract class Drawable : Behaviour
+{
+    static int _made;
+
+    public DrawLayer Layer { get; set; } = DrawLayer.Actors;
+
+    /// <summary>A finer layer, from −128 to 127.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Whether its animation runs on while the game is paused.</summary>
+    public bool Unscaled
+    {
+        get => Playhead.Unscaled;
+        set => Playhead.Unscaled = value;
+    }
+
+    internal int Serial { get; } = _made++;
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>What shows it in the camera's place.</summary>
+    internal Diorama? Host { get; set; }
+
+    private protected Playhead Playhead { get; } = new();
+
+    /// <summary>How far from its position it may draw, in world units; infinite for what cannot tell.</summary>
+    protected internal virtual float Reach => 8;
+
+    protected internal abstract void Draw(DrawList draw, in Projection view);
+
+    internal virtual void DrawShadow(DrawList draw, in Projection view) { }
+
+    protected override void OnEnable()
+    {
+        Playhead.Seek(0);
+        Renderer.Add(this);
+    }
+
+    protected override void OnDisable() => Renderer.Remove(this);
+}
