@@ -12,7 +12,7 @@ public readonly record struct FloatRange(float Min, float Max) : IReadFromToken<
     public static FloatRange Read(JToken token) =>
         token switch
         {
-            JArray { Count: 2 } pair => new((float)pair[0], (float)pair[1]),
+            JArray { Count: 2 } pair => new FloatRange((float)pair[0], (float)pair[1]),
             JValue value => (float)value,
             _ => throw new FormatException("a range is a number or [min, max]"),
         };
