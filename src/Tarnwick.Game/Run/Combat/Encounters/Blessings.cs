@@ -1,0 +1,9 @@
+namespace Tarnwick.Game;
+
+/// <summary>What a shrine's blessing multiplies for the rest of the run.</summary>
+public static class Blessings
+{
+    public const float HealthFactor = 1.5f;
+    public const float DamageFactor = 1.15f;
+    public const float SpeedFactor = 1.3f;
+}

@@ -1,0 +1,133 @@
+namespace Tarnwick.Ecs.Tests;
+
+public class EntityTests
+{
+    readonly ToyContext _toys = new();
+
+    [Fact]
+    public void Replacing_installs_another_instance_and_pools_the_old_one()
+    {
+        var toy = _toys.Weighing(1);
+        var before = toy.weight;
+
+        toy.ReplaceWeight(2);
+        Assert.Equal((1, 2), (before.value, toy.weight.value));
+
+        Assert.Same(before, _toys.Weighing(3).weight);
+        Assert.Equal(3, before.value);
+    }
+
+    [Fact]
+    public void Misuse_names_the_component_and_changes_nothing()
+    {
+        var toy = _toys.Weighing(1);
+        var bare = _toys.CreateEntity();
+        var gone = _toys.Weighing(2);
+        gone.Destroy();
+
+        Action[] misuses =
+        [
+            () => toy.AddWeight(5),
+            () => _ = bare.weight,
+            bare.RemoveWeight,
+            () => gone.AddWeight(5),
+            () => gone.ReplaceWeight(5),
+            gone.RemoveWeight,
+        ];
+        Assert.All(misuses, misuse => Assert.Contains("'Weight'", Assert.Throws<EcsException>(misuse).Message));
+        Assert.Throws<EcsException>(() => gone.gotBroken = true);
+        Assert.Throws<EcsException>(gone.Destroy);
+
+        gone.gotBroken = false;
+        Assert.False(gone.hasWeight);
+        Assert.Equal(1, toy.weight.value);
+    }
+
+    [Fact]
+    public void A_destroyed_entity_is_recycled_empty_with_a_new_index_once_nothing_retains_it()
+    {
+        var toy = _toys.Weighing(1);
+        toy.isRed = true;
+        toy.Retain(this);
+        Assert.Throws<EcsException>(() => toy.Retain(this));
+        toy.Destroy();
+
+        Assert.NotSame(toy, _toys.CreateEntity());
+        toy.Release(this);
+        Assert.Throws<EcsException>(() => toy.Release(this));
+
+        Assert.Same(toy, _toys.CreateEntity());
+        Assert.Equal(2, toy.CreationIndex);
+        Assert.False(toy.hasWeight || toy.isRed);
+    }
+
+    [Fact]
+    public void Reset_refuses_retained_entities_and_otherwise_starts_over()
+    {
+        var collector = _toys.OnAdded(ToyMatcher.Weight);
+        _toys.Weighing(1);
+        Assert.Contains("still retained", Assert.Throws<EcsException>(_toys.Reset).Message);
+
+        collector.Deactivate();
+        _toys.Weighing(2);
+        _toys.Reset();
+
+        Assert.Equal(0, _toys.Count);
+        Assert.Equal(0, _toys.CreateEntity().CreationIndex);
+    }
+
+    [Fact]
+    public void A_unique_flag_has_one_holder_which_goes_with_it()
+    {
+        _toys.isFavourite = true;
+        _toys.isFavourite = true;
+        var holder = Assert.Single(_toys.GetEntities());
+        Assert.Same(holder, _toys.favouriteEntity);
+
+        var rival = _toys.CreateEntity();
+        rival.isFavourite = true;
+        Assert.Throws<EcsException>(() => _toys.favouriteEntity);
+
+        holder.isFavourite = false;
+        _toys.isFavourite = false;
+        _toys.isFavourite = false;
+        Assert.False(rival.IsEnabled);
+        Assert.Null(_toys.favouriteEntity);
+    }
+
+    [Fact]
+    public void A_unique_value_is_created_replaced_and_removed_on_one_entity()
+    {
+        Assert.Throws<EcsException>(() => _toys.shelf);
+        _toys.ReplaceShelf(1, 2);
+        _toys.ReplaceShelf(3, 4);
+        Assert.Throws<EcsException>(() => _toys.SetShelf(5, 6));
+        Assert.Equal((1, 3, 4), (_toys.Count, _toys.shelf.width, _toys.shelf.height));
+
+        _toys.RemoveShelf();
+        Assert.Equal(0, _toys.Count);
+        Assert.False(_toys.hasShelf);
+    }
+
+    [Fact]
+    public void An_index_follows_keys_and_refuses_a_duplicate()
+    {
+        var toy = _toys.Weighing(1);
+        var index = new PrimaryEntityIndex<ToyEntity, int>(
+            "Weight",
+            _toys.GetGroup(ToyMatcher.Weight),
+            each => each.weight.value
+        );
+
+        toy.ReplaceWeight(2);
+        Assert.Null(index.Find(1));
+
+        var rival = _toys.CreateEntity();
+        Assert.Throws<EcsException>(() => rival.AddWeight(2));
+        rival.Destroy();
+        Assert.Same(toy, index.Find(2));
+
+        toy.Destroy();
+        Assert.Null(index.Find(2));
+    }
+}

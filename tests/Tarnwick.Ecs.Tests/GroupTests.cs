@@ -1,0 +1,154 @@
+namespace Tarnwick.Ecs.Tests;
+
+public class GroupTests
+{
+    readonly ToyContext _toys = new();
+
+    [Fact]
+    public void Equal_matchers_share_a_group_and_print_their_names()
+    {
+        var matcher = ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Red).NoneOf(ToyMatcher.Broken);
+        var reordered = ToyMatcher.AllOf(ToyMatcher.Red, ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Red));
+
+        Assert.Same(_toys.GetGroup(matcher), _toys.GetGroup(reordered.NoneOf(ToyMatcher.Broken)));
+        Assert.NotSame(_toys.GetGroup(reordered), _toys.GetGroup(ToyMatcher.AnyOf(reordered)));
+        Assert.Equal("AllOf(Red, Weight).NoneOf(Broken)", matcher.ToString());
+        Assert.Equal("AnyOf(0, 2)", ToyMatcher.AnyOf(2, 0).ToString());
+    }
+
+    [Fact]
+    public void Members_and_their_order_agree_with_a_plain_list_through_random_changes()
+    {
+        var random = new Random(1);
+        var group = _toys.GetGroup(
+            ToyMatcher.AllOf(ToyMatcher.Weight).AnyOf(ToyMatcher.Red, ToyMatcher.Round).NoneOf(ToyMatcher.Broken)
+        );
+        var toys = Enumerable.Range(0, 60).Select(_ => _toys.CreateEntity()).ToArray();
+        var expected = new List<ToyEntity>();
+        Action<ToyEntity>[] changes =
+        [
+            toy => toy.ReplaceWeight(1),
+            toy => toy.ReplaceWeight(2),
+            toy => toy.isRed ^= true,
+            toy => toy.isRound ^= true,
+            toy => toy.gotBroken ^= true,
+            toy => toy.Destroy(),
+        ];
+
+        for (var turn = 0; turn < 5000; turn++)
+        {
+            ref var toy = ref toys[random.Next(toys.Length)];
+            changes[random.Next(changes.Length)](toy);
+
+            if (!(toy.hasWeight && (toy.isRed || toy.isRound) && !toy.gotBroken))
+                expected.Remove(toy);
+            else if (!expected.Contains(toy))
+                expected.Add(toy);
+            if (!toy.IsEnabled)
+                toy = _toys.CreateEntity();
+
+            Assert.Same(expected.FirstOrDefault(), group.First);
+            if (turn % 50 != 0)
+                continue;
+            Assert.Equal(expected, group.GetEntities([]));
+            Assert.Equal(expected, Enumerable.Range(0, group.Count).Select(index => group[index]));
+        }
+    }
+
+    [Fact]
+    public void A_walk_skips_leavers_ignores_newcomers_and_is_not_moved_by_replacements()
+    {
+        var toys = Enumerable.Range(0, 8).Select(_toys.Weighing).ToArray();
+        var group = _toys.GetGroup(ToyMatcher.Weight);
+        var seen = new List<int>();
+
+        foreach (var toy in group)
+        {
+            var weight = toy.weight.value;
+            seen.Add(weight);
+            toy.ReplaceWeight(weight);
+            toys[weight + 1].Destroy();
+            _toys.Weighing(100 + weight);
+            Assert.Equal(100 + weight, group[^1].weight.value);
+        }
+
+        Assert.Equal([0, 2, 4, 6], seen);
+        Assert.Equal([0, 2, 4, 6, 100, 102, 104, 106], group.Weights());
+    }
+
+    [Fact]
+    public void A_snapshot_visits_the_dead_and_keeps_them_from_being_recycled()
+    {
+        var group = _toys.GetGroup(ToyMatcher.Weight);
+        _toys.Weighing(1);
+        var second = _toys.Weighing(2);
+        var alive = new List<bool>();
+
+        foreach (var toy in group.Snapshot())
+        {
+            alive.Add(toy.IsEnabled);
+            if (second.IsEnabled)
+                second.Destroy();
+            _toys.Weighing(3);
+        }
+
+        Assert.Equal([true, false], alive);
+        Assert.Same(second, _toys.CreateEntity());
+    }
+
+    [Fact]
+    public void Losing_an_excluded_component_is_entering_unless_the_entity_is_dying()
+    {
+        var whole = ToyMatcher.AllOf(ToyMatcher.Weight).NoneOf(ToyMatcher.Broken);
+        var mended = _toys.Weighing(1);
+        var doomed = _toys.Weighing(2);
+        mended.gotBroken = doomed.gotBroken = true;
+        var entered = _toys.OnAdded(whole);
+        var left = _toys.OnRemoved(ToyMatcher.Broken);
+
+        doomed.Destroy();
+        mended.gotBroken = false;
+
+        Assert.Equal([mended], entered.GetEntities());
+        Assert.Equal([doomed, mended], left.GetEntities());
+    }
+
+    [Fact]
+    public void A_replacement_with_an_equal_value_reaches_both_kinds_of_collector_once()
+    {
+        var toy = _toys.Weighing(1);
+        toy.isRed = true;
+        var added = _toys.OnAdded(ToyMatcher.Weight).OrAdded(ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Red));
+        var removed = _toys.OnRemoved(ToyMatcher.Weight);
+        var unrelated = _toys.OnAdded(ToyMatcher.Red).OrAdded(ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Round));
+
+        toy.isRed = true;
+        toy.ReplaceWeight(1);
+        toy.ReplaceWeight(1);
+
+        Assert.Equal((1, 1, 0), (added.Count, removed.Count, unrelated.Count));
+    }
+
+    [Fact]
+    public void Steady_play_allocates_nothing()
+    {
+        var group = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Red));
+        var collector = _toys.OnAdded(ToyMatcher.Weight);
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Play()
+        {
+            for (var i = 0; i < 100; i++)
+                _toys.Weighing(i).isRed = true;
+            foreach (var toy in group)
+                toy.ReplaceWeight(0);
+            foreach (var toy in group.Snapshot())
+                toy.Destroy();
+            collector.Clear();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Tarnwick.Ecs.Tests;
+
+public class SystemTests
+{
+    readonly ToyContext _toys = new();
+    readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_pass_filters_when_it_runs_and_leaves_its_own_changes_for_the_next()
+    {
+        var system = new Weigher(
+            _toys,
+            toys =>
+            {
+                _calls.Add(string.Join(",", toys.Weights()));
+                if (toys.Count > 1)
+                    toys[0].ReplaceWeight(9);
+            }
+        );
+        _toys.Weighing(1);
+        _toys.Weighing(2).Destroy();
+        _toys.Weighing(3);
+
+        system.Execute();
+        system.Execute();
+        _toys.Weighing(4).RemoveWeight();
+        system.Execute();
+
+        Assert.Equal(["1,3", "9"], _calls);
+    }
+
+    [Fact]
+    public void A_pass_that_throws_releases_its_entities_and_is_not_repeated()
+    {
+        var system = new Weigher(_toys, _ => throw new InvalidOperationException());
+        var toy = _toys.Weighing(1);
+
+        Assert.Throws<InvalidOperationException>(system.Execute);
+
+        Assert.Equal(0, toy.RetainCount);
+        system.Execute();
+    }
+
+    [Fact]
+    public void A_feature_runs_nested_members_in_order_and_deactivates_them_all()
+    {
+        var weigher = new Weigher(_toys, _ => _calls.Add("weighed"));
+        var root = new Feature()
+            .Add(new Feature("Inner").Add(new Logger("a", _calls)).Add(weigher))
+            .Add(new Logger("b", _calls));
+
+        _toys.Weighing(1);
+        root.Initialize();
+        root.Execute();
+        root.Cleanup();
+        _toys.Weighing(2);
+        root.DeactivateReactiveSystems();
+        _toys.Weighing(3);
+        root.TearDown();
+        weigher.Execute();
+        _toys.Reset();
+
+        Assert.Equal("a init|b init|a run|weighed|b run|a clean|b clean|a end|b end", string.Join('|', _calls));
+    }
+
+    sealed class Weigher(ToyContext toys, Action<List<ToyEntity>> execute) : ReactiveSystem<ToyEntity>(toys)
+    {
+        protected override Collector<ToyEntity> GetTrigger(Context<ToyEntity> context) =>
+            context.OnAdded(ToyMatcher.Weight);
+
+        protected override bool Filter(ToyEntity entity) => entity.hasWeight;
+
+        protected override void Execute(List<ToyEntity> entities) => execute(entities);
+    }
+
+    sealed class Logger(string name, List<string> calls)
+        : IInitializeSystem,
+            IExecuteSystem,
+            ICleanupSystem,
+            ITearDownSystem
+    {
+        public void Initialize() => calls.Add($"{name} init");
+
+        public void Execute() => calls.Add($"{name} run");
+
+        public void Cleanup() => calls.Add($"{name} clean");
+
+        public void TearDown() => calls.Add($"{name} end");
+    }
+}

@@ -1,0 +1,63 @@
+namespace Tarnwick.Game.Tests;
+
+public class CatalogueTests
+{
+    readonly Contexts _contexts = new();
+
+    [Fact]
+    public void The_four_contexts_hold_their_components()
+    {
+        Assert.Equal(
+            [("Config", 1), ("Game", 445), ("GameState", 105), ("Input", 0)],
+            _contexts.allContexts.Select(context => (context.ToString(), context.TotalComponents))
+        );
+    }
+
+    [Theory]
+    [InlineData(0, "Active AdditionalBound Amulet1_1")]
+    [InlineData(25, "AnyTrackedListener AOE ArcaneBarrage ArcaneBeam ArcaneBeamImmunity ArcaneBlast")]
+    [InlineData(31, "ArcaneBlastImmunity Arcane ArcaneDisc")]
+    [InlineData(83, "BossCage Boss BossEncounter")]
+    [InlineData(149, "DoubleXpBuff DoubleXP")]
+    [InlineData(222, "GameLevelListener GameStart GameXpAmountListener")]
+    [InlineData(339, "Range4 Range Ranged")]
+    [InlineData(436, "Weapon4_2 WeaponPower XpAmount XpAudioCooldown XPAudioSource Xp XPGainSkill XpMultiplier")]
+    public void Game_indices_follow_the_class_name_with_its_suffix_ignoring_case(int first, string names) =>
+        AssertRun(typeof(GameComponentsLookup), _contexts.game.Info, first, names);
+
+    [Theory]
+    [InlineData(14, "AnyWaveListener Avoidance Boss BossKilled BossKillTime")]
+    [InlineData(39, "GameOver GameStateAnyBossListener GameStateCountListener")]
+    [InlineData(82, "TotalCollectedBerserkContainer TotalCollectedChest TotalCollectedContainer")]
+    [InlineData(102, "Tutorial Wave XpAmount")]
+    public void Game_state_indices_follow_the_same_rule(int first, string names) =>
+        AssertRun(typeof(GameStateComponentsLookup), _contexts.gameState.Info, first, names);
+
+    [Fact]
+    public void Setting_a_unique_twice_explains_itself()
+    {
+        _contexts.game.SetZoomCamera(1, 2, 3);
+        _contexts.gameState.SetBossKilled(1);
+
+        Assert.Equal(
+            "Could not set ZoomCamera!\nGame already has an entity with ZoomCameraComponent!\n"
+                + "You should check if the context already has a zoomCameraEntity before setting it "
+                + "or use context.ReplaceZoomCamera().",
+            Assert.Throws<EcsException>(() => _contexts.game.SetZoomCamera(4, 5, 6)).Message
+        );
+        Assert.StartsWith(
+            "Could not set BossKilled!\nGameState already has an entity with BossKilled!\n",
+            Assert.Throws<EcsException>(() => _contexts.gameState.SetBossKilled(2)).Message
+        );
+    }
+
+    static void AssertRun(Type lookup, ContextInfo info, int index, string names)
+    {
+        foreach (var name in names.Split(' '))
+        {
+            Assert.Equal(name, info.ComponentNames[index]);
+            Assert.Equal(name, info.ComponentTypes[index].Name.Replace("Component", ""));
+            Assert.Equal(index++, lookup.GetField(name)!.GetRawConstantValue());
+        }
+    }
+}
