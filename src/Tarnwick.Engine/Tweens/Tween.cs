@@ -85,7 +85,8 @@ public abstract partial class Tween
     /// <summary>Jumps to the end, running each callback that is still due. An endless tween has no end to jump to.</summary>
     public void Complete()
     {
-        if (IsEndless || IsComplete || !Survives())
+        var alreadyJumping = double.IsPositiveInfinity(_elapsed);
+        if (IsEndless || IsComplete || alreadyJumping || !Survives())
             return;
 
         Epoch++;

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tarnwick.Engine;
 
 public enum Wave
@@ -19,6 +21,7 @@ public sealed record SoundLayer
     public float Pitch { get; init; } = 440;
 
     /// <summary>A pattern; see <see cref="Score"/>.</summary>
+    [JsonConverter(typeof(LinesConverter))]
     public string Notes { get; init; } = "x";
 
     /// <summary>The beat at which it comes in.</summary>

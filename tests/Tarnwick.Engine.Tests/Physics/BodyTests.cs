@@ -1,0 +1,124 @@
+using static Tarnwick.Engine.Tests.PhysicsRig;
+
+namespace Tarnwick.Engine.Tests;
+
+public sealed class BodyTests
+{
+    const float Close = 0.02f;
+
+    [Fact]
+    public void Bodies_move_by_velocity_with_drag_or_arrive_at_the_next_step_and_keep_their_z() =>
+        Isolated.Run(() =>
+        {
+            var (disc, aura) = (new Body { Velocity = new(10, 0), Drag = 1 }, new Body());
+            Ball(0, body: disc).Position = new(0, 0, -2);
+            Ball(0, 5, body: aura);
+            aura.MoveTo(new(3, 9));
+            Assert.Equal(new(0, 5), aura.Position);
+            Frames.RunFor(1);
+            Assert.Equal(new(3, 9), aura.Position);
+            Assert.Equal(10 / MathF.E, disc.Velocity.x, 0.05f);
+            Assert.Equal(-2, disc.Owner.Position.z);
+        });
+
+    [Theory]
+    [InlineData(3, false, -0.6f, 0.4f)]
+    [InlineData(1, true, -0.8f, 0.2f)]
+    public void Overlapping_bodies_part_by_weight_and_do_not_drift_on(
+        float mass,
+        bool kinematic,
+        float lightX,
+        float heavyX
+    ) =>
+        Isolated.Run(() =>
+        {
+            var (light, heavy) = (
+                Ball(0, body: new()),
+                Ball(0.2f, body: new() { Mass = mass, IsKinematic = kinematic })
+            );
+            Frames.RunFor(2);
+            Assert.Equal(lightX, light.Position.x, Close);
+            Assert.Equal(heavyX, heavy.Position.x, Close);
+            Assert.StartsWith("bump press press", heavy.Heard());
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_100_units_a_second_a_thin_wall_stops_a_solid_and_is_entered_by_a_shot(bool boxes) =>
+        Isolated.Run(() =>
+        {
+            SceneObject Runner(float y, bool trigger)
+            {
+                var body = new Body { Velocity = new(100, 0) };
+                var runner = boxes ? Box(0, new(1, 1), trigger, body) : Ball(0, 0, trigger, body);
+                runner.Position = new(0, y, 0);
+                return runner;
+            }
+
+            Box(12.5f, new(0.1f, 10));
+            var (solid, shot, passer) = (Runner(-2, false), Runner(2, true), Runner(5.6f, false));
+            for (var i = 0; i < 5; i++)
+                Frame.Run(Clock.MaxDelta);
+            Assert.Equal(11.95f, solid.Position.x, Close);
+            Assert.Equal(("bump press press", "enter exit", ""), (solid.Heard(), shot.Heard(), passer.Heard()));
+            Assert.Equal(new(25, 5.6f, 0), passer.Position);
+        });
+
+    [Fact]
+    public void A_heavy_crowd_cannot_press_the_hero_through_a_wall_that_it_ignores() =>
+        Isolated.Run(() =>
+        {
+            var hero = Ball(0, body: new());
+            hero.Layer = 6;
+            Box(0.55f, new(0.1f, 500)).Require<Collider>().Touches = LayerMask.Of(6);
+            var crowd = Crowd(300, new(-20, 0));
+            crowd.ForEach(body => body.Mass = 10);
+            for (var i = 0; i < 300; i++)
+            {
+                Press(crowd, new(hero.Position.x, hero.Position.y), speed: 15);
+                Frame.Run(Clock.MaxDelta);
+                Assert.True(hero.Position.x < Close, $"at {hero.Position} in frame {i}");
+            }
+        });
+
+    [Fact]
+    public void A_crowd_stands_still_and_apart_on_uneven_frames_and_does_not_burst_when_it_stops_pressing() =>
+        Isolated.Run(() =>
+        {
+            var (crowd, random) = (Crowd(600, Vec2.Zero), new RandomStream(2));
+            float MeanStep(float speed)
+            {
+                var before = crowd.ConvertAll(body => body.Position);
+                Press(crowd, Vec2.Zero, speed);
+                Frame.Run(random.Range(0.014f, 0.025f));
+                return crowd.Zip(before, (body, was) => Vec2.Distance(body.Position, was)).Average();
+            }
+
+            for (var i = 0; i < 500; i++)
+                MeanStep(4);
+            Assert.InRange(MeanStep(4), 0, 0.01f);
+            Assert.InRange(
+                crowd.Min(a => crowd.Where(b => b != a).Min(b => Vec2.Distance(a.Position, b.Position))),
+                0.8f,
+                1
+            );
+            for (var i = 0; i < 60; i++)
+                Assert.InRange(MeanStep(0), 0, 0.08f);
+        });
+
+    static List<Body> Crowd(int size, Vec2 centre)
+    {
+        var random = new RandomStream(1);
+        return
+        [
+            .. Enumerable
+                .Range(0, size)
+                .Select(_ => centre + random.InsideUnitCircle * 18)
+                .Select(at => Ball(at.x, at.y, body: new()).Require<Body>()),
+        ];
+    }
+
+    static void Press(List<Body> crowd, Vec2 point, float speed) =>
+        crowd.ForEach(body => body.Velocity = (point - body.Position).Normalized * speed);
+}

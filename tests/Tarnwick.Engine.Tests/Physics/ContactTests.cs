@@ -1,0 +1,138 @@
+using Newtonsoft.Json.Linq;
+using static Tarnwick.Engine.Tests.PhysicsRig;
+
+namespace Tarnwick.Engine.Tests;
+
+public sealed class ContactTests
+{
+    [Theory]
+    [InlineData("moved", "exit")]
+    [InlineData("disabled", "exit")]
+    [InlineData("hidden", "exit")]
+    [InlineData("destroyed", "exit")]
+    [InlineData("shrunk", "exit")]
+    [InlineData("mirrored", "stay stay")]
+    [InlineData("reused", "exit enter stay")]
+    [InlineData("paused", "")]
+    public void Two_triggers_both_hear_enter_and_stay_and_then_what_became_of_one(string fate, string expected) =>
+        Isolated.Run(() =>
+        {
+            var (zone, visitor) = (Box(0, new(4, 4), trigger: true), Ball(1, trigger: true, body: new()));
+            Frames.Run(2);
+            Assert.Equal(("enter stay", "enter stay"), (zone.Heard(), visitor.Heard()));
+
+            Action happen = fate switch
+            {
+                "moved" => () => visitor.Position = new(2.6f, 0, 0),
+                "disabled" => () => visitor.Require<Collider>().Enabled = false,
+                "hidden" => () => visitor.Active = false,
+                "destroyed" => visitor.Destroy,
+                "shrunk" => () => visitor.LocalScale = Vec3.Zero,
+                "mirrored" => () => visitor.LocalScale = -Vec3.One,
+                "reused" => () => (visitor.Active, visitor.Active) = (false, true),
+                _ => () => Clock.Scale = 0,
+            };
+            happen();
+            Frames.Run(2);
+            Assert.Equal(expected, zone.Heard());
+        });
+
+    [Fact]
+    public void A_callback_may_destroy_and_create_and_the_destroyed_meets_no_one_else() =>
+        Isolated.Run(() =>
+        {
+            var shot = Ball(0, trigger: true);
+            var (left, right) = (Ball(-0.9f), Ball(0.9f));
+            shot.Require<Ear>().Entered = () =>
+            {
+                shot.Destroy();
+                Ball(50, body: new());
+            };
+            Frames.Run(2);
+            Assert.Equal("enter", shot.Heard());
+            Assert.Equal("enter exit", left.Heard() + right.Heard());
+        });
+
+    [Theory]
+    [InlineData(0, 9, false)]
+    [InlineData(-6, 6, true)]
+    [InlineData(-8, 8, false)]
+    [InlineData(2, -2, false)]
+    public void A_box_follows_its_offset_turn_and_scale_and_reports_to_the_body_above_it(
+        float x,
+        float y,
+        bool touches
+    ) =>
+        Isolated.Run(() =>
+        {
+            var laser = new SceneObject
+            {
+                LocalScale = Vec3.One * 2,
+                Behaviours = [new Body(), new Ear()],
+                Children =
+                [
+                    new()
+                    {
+                        Behaviours =
+                        [
+                            new BoxCollider
+                            {
+                                Size = new(0.5f, 5),
+                                Offset = new(0, 2.5f),
+                                IsTrigger = true,
+                            },
+                        ],
+                    },
+                ],
+            }.Spawn();
+            laser.Require<Body>().Rotation = 45;
+            Ball(x, y);
+            Box(x, new(1, 1)).Position = new(x, y, 0);
+            Frames.Run();
+            Assert.Equal(touches ? "enter enter" : "", laser.Heard());
+        });
+
+    [Fact]
+    public void Authored_masks_must_agree_on_both_sides() =>
+        Isolated.Run(() =>
+        {
+            var json = JObject.Parse(
+                """{ "layer": 9, "Body": {}, "CircleCollider": { "isTrigger": true, "touches": [7, 12] } }"""
+            );
+            Template.FromJson("spell", json, "spell.json").Instantiate();
+            var (hero, enemy, wall) = (Ball(0), Ball(0), Ball(0));
+            (hero.Layer, enemy.Layer, wall.Layer) = (6, 7, 12);
+            wall.Require<Collider>().Touches = LayerMask.Of(6);
+            Frames.Run();
+            Assert.Equal(("", "enter", ""), (hero.Heard(), enemy.Heard(), wall.Heard()));
+        });
+
+    [Fact]
+    public void The_grid_finds_exactly_the_overlaps_among_mixed_sizes_and_layers() =>
+        Isolated.Run(() =>
+        {
+            var random = new RandomStream(3);
+            List<SceneObject> balls = [];
+            for (var i = 0; i < 900; i++)
+            {
+                var ball = Ball(random.Range(-70f, 70f), random.Range(-10f, 10f), trigger: true);
+                ball.Layer = i % 2;
+                ball.LocalScale =
+                    Vec3.One
+                    * (
+                        i == 0 ? 300
+                        : i % 45 == 0 ? 9
+                        : random.Range(0.3f, 1.5f)
+                    );
+                balls.Add(ball);
+            }
+            Frames.Run();
+
+            static bool Overlap(SceneObject a, SceneObject b) =>
+                a != b && Vec3.Distance(a.Position, b.Position) <= (a.LocalScale.x + b.LocalScale.x) / 2;
+            Assert.Equal(
+                balls.Select(a => balls.Count(b => Overlap(a, b))),
+                balls.Select(ball => ball.Require<Ear>().Calls.Count)
+            );
+        });
+}

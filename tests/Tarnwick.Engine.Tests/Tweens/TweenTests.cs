@@ -1,0 +1,165 @@
+namespace Tarnwick.Engine.Tests;
+
+public sealed class TweenTests
+{
+    const float Close = 0.002f;
+
+    static SceneObject Thing() => new SceneObject().Spawn();
+
+    [Fact]
+    public void Every_ease_runs_from_0_to_1_without_a_jump()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+            for (var i = 0; i < 1000; i++)
+                Assert.True(Math.Abs(ease.At((i + 1) / 1000f) - ease.At(i / 1000f)) < 0.05f, $"{ease} at {i}");
+        Assert.Equal(1.1f, Ease.OutBack.At(0.58f), Close);
+
+        var curve = new Curve((0, 0), (0.25f, 1.2f), (1, 1));
+        Assert.Equal([0, 1.2f, 1], [curve.At(-1), curve.At(0.25f), curve.At(2)]);
+        Assert.All(Enumerable.Range(0, 100), i => Assert.InRange(curve.At(i / 100f), 0, 1.2f));
+    }
+
+    [Fact]
+    public void A_tween_reads_its_start_after_its_delay_and_ends_on_time() =>
+        Isolated.Run(() =>
+        {
+            var thing = Thing();
+            List<string> calls = [];
+            thing
+                .MoveXTo(10, 1)
+                .Delayed(0.5f)
+                .OnStart(() => calls.Add("start"))
+                .OnComplete(() => calls.Add("end"))
+                .OnKill(() => calls.Add("kill"));
+            Frames.RunFor(0.25f);
+            thing.Position = new(2, 7, 0);
+            thing.Active = false;
+            Frames.RunFor(0.75f);
+            Assert.Equal(8, thing.Position.x, Close);
+            Frames.RunFor(0.5f);
+            Assert.Equal(new(10, 7, 0), thing.Position);
+            Assert.Equal(["start", "end", "kill"], calls);
+        });
+
+    [Theory]
+    [InlineData(LoopMode.Restart, 2.5f, 10)]
+    [InlineData(LoopMode.Yoyo, 7.5f, 0)]
+    [InlineData(LoopMode.Incremental, 12.5f, 20)]
+    public void Loops_restart_turn_round_or_carry_on(LoopMode mode, float inSecondLoop, float atEnd) =>
+        Isolated.Run(() =>
+        {
+            var (value, loops) = (0f, 0);
+            Tween.Value(0f, 10, 1, v => value = v).Eased(Ease.Linear).Looped(2, mode).OnLoop(() => loops++);
+            Frames.RunFor(1.25f);
+            Assert.Equal(inSecondLoop, value, Close);
+            Frames.RunFor(2);
+            Assert.Equal((atEnd, 2), (value, loops));
+        });
+
+    [Fact]
+    public void Only_unscaled_tweens_run_at_time_scale_0() =>
+        Isolated.Run(() =>
+        {
+            var thing = Thing();
+            Clock.Scale = 0;
+            thing.MoveXTo(1, 0.1f);
+            new Sequence().Append(thing.MoveYTo(1, 0.2f)).Unscaled().WithTimeScale(2);
+            Frames.RunFor(0.1f);
+            Assert.Equal(new(0, 1, 0), thing.Position);
+        });
+
+    [Fact]
+    public void From_shows_its_start_at_once_and_rewinds_to_the_value_before() =>
+        Isolated.Run(() =>
+        {
+            var thing = Thing();
+            thing.Position = new(5, 0, 0);
+            var slide = thing.MoveXTo(70, 1).Relative().From().Delayed(1).Kept();
+            Assert.Equal(75, thing.Position.x);
+            Frames.RunFor(2);
+            Assert.Equal(5, thing.Position.x);
+            slide.Restart();
+            Assert.Equal(75, thing.Position.x);
+            slide.Rewind();
+            Frames.RunFor(1.5f);
+            Assert.Equal(5, thing.Position.x);
+        });
+
+    [Fact]
+    public void Tweens_die_by_target_by_id_or_silently_with_their_target() =>
+        Isolated.Run(() =>
+        {
+            var (killed, completed, doomed) = (Thing(), Thing(), Thing());
+            var calls = 0;
+            killed.MoveXTo(1, 1).OnComplete(() => calls += 10);
+            completed.MoveXTo(1, 1).WithId(7).OnComplete(() => calls++);
+            doomed.MoveXTo(1, 1).OnComplete(() => calls += 10).OnKill(() => calls += 10);
+            var pulse = new Sequence()
+                .Append(doomed.ScaleTo(2, 0.1f))
+                .AppendCallback(() => calls += 10)
+                .Looped(Tween.Forever);
+
+            killed.KillTweens();
+            Tweens.Kill(7, complete: true);
+            doomed.Destroy();
+            Frames.RunFor(2);
+            Assert.Equal((0f, 1f, 1, false), (killed.Position.x, completed.Position.x, calls, pulse.IsAlive));
+        });
+
+    [Fact]
+    public void Awaiting_ends_on_completion_and_on_a_kill() =>
+        Isolated.Run(() =>
+        {
+            static async Task Await(Tween tween) => await tween;
+            var (brief, endless) = (Await(Tween.Timer(0.5f)), Await(Tween.Timer(1).Looped(Tween.Forever)));
+            Frames.RunFor(0.6f);
+            Assert.Equal((true, false), (brief.IsCompleted, endless.IsCompleted));
+            Tweens.KillAll();
+            Frames.Run(2);
+            Assert.True(endless.IsCompleted);
+        });
+
+    [Fact]
+    public void Overlapping_shakes_leave_the_object_where_it_was_and_draw_nothing_from_the_game() =>
+        Isolated.Run(() =>
+        {
+            var (camera, state) = (Thing(), Rng.State);
+            camera.ShakePosition(1, 0.8f);
+            Frames.RunFor(0.1f);
+            Assert.InRange(camera.Position.Length, 0.5f, 0.81f);
+            camera.ShakePosition(1, 0.8f);
+            Frames.RunFor(1);
+            Assert.Equal(0, camera.Position.Length, Close);
+            Assert.Equal(state, Rng.State);
+        });
+
+    [Fact]
+    public void Paths_keep_their_speed_and_turns_take_the_way_asked() =>
+        Isolated.Run(() =>
+        {
+            var (walker, dial, wheel) = (Thing(), Thing(), Thing());
+            walker.Position = new(1, 1, 0);
+            walker
+                .MoveAlong([Vec3.Zero, new(3, 0, 0), new(3, 7, 0)], 10, smooth: false)
+                .Relative()
+                .AtSpeed()
+                .Eased(Ease.Linear);
+            dial.RotateTo(new Vec3(0, 0, 340), 1).Eased(Ease.Linear);
+            wheel.RotateBy(new(0, 0, 360), 1).Eased(Ease.Linear);
+            Frames.RunFor(0.5f);
+            Assert.Equal(0, Vec3.Distance(new(4, 3, 0), walker.Position), Close);
+            Assert.Equal(350, dial.EulerAngles.z, 0.1f);
+            Assert.Equal(180, wheel.EulerAngles.z, 0.1f);
+        });
+
+    [Fact]
+    public void A_failing_tween_is_logged_and_the_rest_go_on() =>
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("broken");
+            var failing = Tween.Value(0f, 1, 1, _ => throw new InvalidOperationException("broken"));
+            var other = Tween.Timer(0.1f);
+            Frames.RunFor(0.1f);
+            Assert.Equal((false, true), (failing.IsAlive, other.IsComplete));
+        });
+}
