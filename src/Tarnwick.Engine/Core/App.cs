@@ -22,6 +22,12 @@ public static class App
     /// <summary>The host closes the window when it sees this.</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Raised after the behaviours have saved, for services with files of their own.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Raised now and then while the application is paused, when no frame runs.</summary>
+    public static event Action? Idling;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static string DefaultDataFolder(string appName) =>
@@ -60,6 +66,9 @@ public static class App
             Prefs.WriteChanges();
     }
 
+    /// <summary>For hosts: takes the place of a frame while the application is paused.</summary>
+    public static void Idle() => Idling?.Invoke();
+
     /// <summary>For hosts: the window gained or lost the focus.</summary>
     public static void SetFocus(bool focused)
     {
@@ -74,5 +83,6 @@ public static class App
     {
         BehaviourLoop.Broadcast(Hook.AppQuit);
         Prefs.Close();
+        Quitting?.Invoke();
     }
 }

@@ -14,6 +14,9 @@ public static class Clock
     /// <summary>0 pauses the world. Takes effect from the next frame.</summary>
     public static float Scale { get; set; } = 1;
 
+    /// <summary>Stands the world still without touching <see cref="Scale"/>, for something that covers the game.</summary>
+    public static bool IsHeld { get; set; }
+
     public static float Delta { get; private set; }
     public static float UnscaledDelta { get; private set; }
     public static float Time => (float)_time;
@@ -30,7 +33,7 @@ public static class Clock
     internal static void Advance(float realSeconds)
     {
         UnscaledDelta = realSeconds;
-        Delta = MathF.Min(realSeconds * Scale, MaxDelta);
+        Delta = IsHeld ? 0 : MathF.Min(realSeconds * Scale, MaxDelta);
         _unscaledTime += UnscaledDelta;
         _time += Delta;
         FrameCount++;

@@ -18,9 +18,11 @@ public static class LocalServer
     public static CalendarRoute Calendar { get; } = new();
     public static AssetRoute Assets { get; } = new();
     public static InboxRoute Inbox { get; } = new();
+    public static ConsentsRoute Consents { get; } = new();
+    public static AdConsentRoute AdConsent { get; } = new();
 
     public static IReadOnlyList<LocalRoute> Routes { get; } =
-    [ServerTime, CloudConfig, Sessions, ServerConfig, Calendar, Assets, Inbox];
+    [ServerTime, CloudConfig, Sessions, ServerConfig, Calendar, Assets, Inbox, Consents, AdConsent];
 
     internal static async Task<HttpResponse> Answer(HttpRequest request, CancellationToken cancellation)
     {

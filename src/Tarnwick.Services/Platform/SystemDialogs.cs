@@ -1,0 +1,21 @@
+namespace Tarnwick.Services;
+
+/// <summary>A question that a service puts to the player. Without a second button it is only a notice.</summary>
+public sealed record SystemDialog(string Title, string Body, string AcceptButton, string? OtherButton = null);
+
+/// <summary>Draws the services' dialogs. The game supplies it, since only the game has a look.</summary>
+public interface IDialogPresenter
+{
+    /// <summary>True for the accept button, false for the other.</summary>
+    Task<bool> Ask(SystemDialog dialog);
+}
+
+/// <summary>Stands in for the dialogs that a phone would draw itself.</summary>
+public static class SystemDialogs
+{
+    public static IDialogPresenter Presenter
+    {
+        get => field ?? throw new InvalidOperationException("The game has supplied no dialog presenter.");
+        set;
+    }
+}
