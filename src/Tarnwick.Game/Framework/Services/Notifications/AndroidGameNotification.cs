@@ -9,7 +9,8 @@ public sealed class AndroidGameNotification : IGameNotification
 
     public AndroidGameNotification() { }
 
-    public AndroidGameNotification(SentNotification sent) => (Id, DeliveredChannel, _record) = (sent.Id, sent.Channel, sent.Notification);
+    public AndroidGameNotification(SentNotification sent) =>
+        (Id, DeliveredChannel, _record) = (sent.Id, sent.Channel, sent.Notification);
 
     public int? Id { get; set; }
     public string? DeliveredChannel { get; set; }
