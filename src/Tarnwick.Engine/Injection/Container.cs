@@ -24,6 +24,14 @@ public sealed class Container : IDisposable
 
     public bool HasBinding<T>() => _bindings.Exists(binding => binding.Answers(typeof(T)));
 
+    /// <summary>Lets a signal be fired on the container's <see cref="SignalBus"/>, which is bound on first need.</summary>
+    public void DeclareSignal<TSignal>()
+    {
+        if (!HasBinding<SignalBus>())
+            Bind<SignalBus>();
+        Resolve<SignalBus>().Declare<TSignal>();
+    }
+
     public T Resolve<T>() => (T)Resolve(typeof(T), askedBy: null);
 
     /// <summary>Makes a new object that need not be bound. The arguments are matched to parameters by type.</summary>

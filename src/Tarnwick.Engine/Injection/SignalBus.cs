@@ -7,8 +7,6 @@ public sealed class SignalBus
 
     public void Declare<TSignal>() => _listeners.TryAdd(typeof(TSignal), null);
 
-    public bool IsDeclared<TSignal>() => _listeners.ContainsKey(typeof(TSignal));
-
     /// <summary>Subscribing the same listener again changes nothing.</summary>
     public void Subscribe<TSignal>(Action<TSignal> listener) =>
         _listeners[typeof(TSignal)] = ListenersOf<TSignal>() - listener + listener;

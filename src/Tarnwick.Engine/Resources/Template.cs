@@ -8,6 +8,7 @@ public sealed class Template : IResource<Template>
     public const string Folder = "templates";
 
     static readonly Dictionary<string, Template> Loaded = [];
+    static readonly Dictionary<string, Func<SceneObject>> Composers = [];
 
     Template(string path, SceneObject prototype) => (Path, Prototype) = (path, prototype);
 
@@ -19,26 +20,23 @@ public sealed class Template : IResource<Template>
     /// <summary>The dormant original: read it, never spawn it.</summary>
     public SceneObject Prototype { get; }
 
-    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+    public static bool Exists(string path) => Composers.ContainsKey(path) || Content.Exists(FileOf(path));
 
     public static Template Load(string path)
     {
         if (!Loaded.TryGetValue(path, out var template))
-            Loaded[path] = template = FromJson(path, Source(path), FileOf(path));
+            Loaded[path] = template = Composers.TryGetValue(path, out var compose)
+                ? Named(path, compose())
+                : FromJson(path, Source(path), FileOf(path));
         return template;
     }
 
+    /// <summary>Gives a path to a tree that is composed in code, as widgets are, so that pools and bundles can name it.</summary>
+    public static void Define(string path, Func<SceneObject> compose) => Composers[path] = compose;
+
     /// <summary>For a template that has no file of its own, such as one that a bundle carries.</summary>
     public static Template FromJson(string path, JObject json, string file) =>
-        Content.Reading(
-            file,
-            () =>
-            {
-                var prototype = TemplateBuilder.Build(TemplateInheritance.Resolve(json, Source));
-                prototype.Name = path[(path.LastIndexOf('/') + 1)..];
-                return new Template(path, prototype);
-            }
-        );
+        Content.Reading(file, () => Named(path, TemplateBuilder.Build(TemplateInheritance.Resolve(json, Source))));
 
     /// <summary>Lets templates use the behaviours of an assembly, by their class names.</summary>
     public static void RegisterBehaviours(System.Reflection.Assembly assembly) => TemplateBuilder.Register(assembly);
@@ -58,6 +56,12 @@ public sealed class Template : IResource<Template>
     }
 
     public override string ToString() => Path;
+
+    static Template Named(string path, SceneObject prototype)
+    {
+        prototype.Name = path[(path.LastIndexOf('/') + 1)..];
+        return new Template(path, prototype);
+    }
 
     static string FileOf(string path) => $"{Folder}/{path}.json";
 

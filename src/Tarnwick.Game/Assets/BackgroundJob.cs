@@ -1,0 +1,23 @@
+namespace Tarnwick.Game;
+
+/// <summary>A slot for one long job at a time: a new one cancels the last and starts once that has ended.</summary>
+sealed class BackgroundJob
+{
+    CancellationTokenSource? _cancellation;
+    Task _current = Task.CompletedTask;
+
+    public void Replace(Func<CancellationToken, Task> job)
+    {
+        _cancellation?.Cancel();
+        _cancellation = new();
+        _current = RunAfter(_current, job, _cancellation.Token);
+        _current.Forget();
+    }
+
+    static async Task RunAfter(Task previous, Func<CancellationToken, Task> job, CancellationToken cancellation)
+    {
+        await Wait.Until(() => previous.IsCompleted);
+        if (!cancellation.IsCancellationRequested)
+            await job(cancellation);
+    }
+}
