@@ -11,7 +11,7 @@ public static class Frame
 
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
-        // TODO: UI pointer events
+        UiPointer.Update();
 
         Scenes.AdvanceLoading();
         Wait.ResumeAtFrameStart();
@@ -24,7 +24,7 @@ public static class Frame
 
         BehaviourLoop.LateUpdate();
 
-        // TODO: UI layout
+        UiCanvas.LayOutAll();
 
         draw?.Invoke();
 

@@ -1,0 +1,68 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+public enum FontWeight
+{
+    ExtraBold,
+    SemiBold,
+}
+
+/// <summary>One weight of the embedded typeface; the system's fonts fill in the letters it lacks.</summary>
+public sealed class Font
+{
+    static readonly Font?[] Loaded = new Font?[2];
+
+    readonly SKTypeface _typeface;
+    readonly Dictionary<int, Glyph> _glyphs = [];
+
+    Font(FontWeight weight)
+    {
+        using var file = typeof(Font).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf");
+        using var data = SKData.Create(file);
+        _typeface = SKTypeface.FromData(data);
+    }
+
+    /// <summary>A tag such as "zh-TW": Chinese and Japanese draw the same character differently.</summary>
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var font in Loaded)
+                font?._glyphs.Clear();
+        }
+    } = "en-US";
+
+    public static Font Of(FontWeight weight) => Loaded[(int)weight] ??= new Font(weight);
+
+    internal Glyph this[int character]
+    {
+        get
+        {
+            if (!_glyphs.TryGetValue(character, out var glyph))
+                _glyphs[character] = glyph = Cut(character);
+            return glyph;
+        }
+    }
+
+    Glyph Cut(int character)
+    {
+        using var font = new SKFont(_typeface, Glyph.Em)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+        if (!font.ContainsGlyph(character))
+            font.Typeface =
+                SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, [Language], character)
+                ?? _typeface;
+        var shape = font.GetGlyphPath(font.GetGlyph(character)) ?? new SKPath();
+        return new Glyph(shape, font.MeasureText(new Rune(character).ToString()));
+    }
+}

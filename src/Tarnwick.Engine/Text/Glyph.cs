@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>The shape of one letter. Its measures are in ems, from the pen on the baseline, y up.</summary>
+internal sealed class Glyph(SKPath shape, float advance)
+{
+    /// <summary>The size at which shapes are kept. They are vectors, so it does not limit sharpness.</summary>
+    public const float Em = 64;
+
+    const float Margin = 2;
+
+    /// <summary>The outline hangs a little below the letter, like the lip of a button.</summary>
+    const float LipPerOutline = 0.4f;
+
+    readonly Dictionary<float, Picture> _outlines = [];
+    Picture? _face;
+
+    public readonly record struct Picture(Sprite Sprite, Rect Box);
+
+    public float Advance { get; } = advance / Em;
+
+    public bool IsBlank { get; } = shape.IsEmpty;
+
+    public Picture Face => _face ??= Paint(0);
+
+    public Picture Outline(float thickness)
+    {
+        if (!_outlines.TryGetValue(thickness, out var picture))
+            _outlines[thickness] = picture = Paint(thickness * Em);
+        return picture;
+    }
+
+    Picture Paint(float outline)
+    {
+        var lip = outline * LipPerOutline;
+        var box = SKRect.Inflate(shape.Bounds, outline + Margin, outline + Margin);
+        box.Bottom += lip;
+        var sprite = Sprite.Painted(
+            new Vec2(box.Width, box.Height),
+            canvas =>
+            {
+                using var brush = new SKPaint
+                {
+                    Color = SKColors.White,
+                    IsAntialias = true,
+                    Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+                    StrokeWidth = outline * 2,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                canvas.Translate(-box.Left, -box.Top);
+                canvas.DrawPath(shape, brush);
+                if (lip > 0)
+                {
+                    canvas.Translate(0, lip);
+                    canvas.DrawPath(shape, brush);
+                }
+            }
+        );
+        return new Picture(sprite, new Rect(box.Left / Em, -box.Bottom / Em, box.Width / Em, box.Height / Em));
+    }
+}

@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Engine;
+
+/// <summary>A rich text broken into lines, ready to draw. Setting it again reuses its memory.</summary>
+internal sealed class TextBlock
+{
+    const float LineHeight = 1.22f;
+    const float CapHeight = 0.714f;
+    const float ShrinkStep = 0.95f;
+
+    /// <summary>The air above the first line and below the last, which may stick out of a tight box.</summary>
+    const float Leading = 0.3f;
+    const float Tolerance = 0.01f;
+
+    readonly List<Letter> _letters = [];
+    readonly List<Line> _lines = [];
+    Vec2 _extent;
+    bool _splitsWord;
+
+    readonly record struct Line(int Start, int End, float Width, float Scale);
+
+    /// <summary>The size of the letters after shrinking to fit.</summary>
+    public float FontSize { get; private set; }
+
+    public Vec2 Size => _extent * FontSize;
+
+    public int LineCount => _lines.Count;
+
+    public void Set(ReadOnlySpan<char> text, FontWeight weight) => RichText.Parse(text, weight, _letters);
+
+    /// <summary>Uses the largest size from <paramref name="size"/> down to <paramref name="minSize"/> that fits the box.</summary>
+    public void Arrange(float size, float minSize, Vec2 box, bool wrap)
+    {
+        for (FontSize = size; ; FontSize = MathF.Max(minSize, FontSize * ShrinkStep))
+        {
+            BreakLines(wrap ? box.x / FontSize + Tolerance : float.PositiveInfinity);
+            if (FontSize <= minSize || (Fits(box) && !_splitsWord))
+                return;
+        }
+    }
+
+    public bool Fits(Vec2 box) => _extent.x <= box.x / FontSize + Tolerance && _extent.y - Leading <= box.y / FontSize;
+
+    /// <param name="align">Where the text sits in the box: (0, 0) is bottom left, (1, 1) top right.</param>
+    public void Draw(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity)
+    {
+        // Every outline goes first, or it would cut into the letter before it.
+        if (style.Outline > 0)
+            DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: true);
+        DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: false);
+    }
+
+    void DrawPass(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity, bool outlines)
+    {
+        var letters = CollectionsMarshal.AsSpan(_letters);
+        var top = box.y + (box.height - Size.y) * align.y + Size.y;
+        foreach (var line in _lines)
+        {
+            var left = box.x + (box.width - line.Width * FontSize) * align.x;
+            var baseline = top - (LineHeight + CapHeight) / 2 * line.Scale * FontSize;
+            foreach (ref readonly var letter in letters[line.Start..line.End])
+            {
+                var pen = new Vec2(left + letter.X * FontSize, baseline);
+                if (letter.Glyph is { } glyph)
+                    DrawGlyph(
+                        draw,
+                        outlines ? glyph.Outline(style.Outline) : glyph.Face,
+                        pen,
+                        letter.Scale,
+                        outlines
+                            ? Faded(style.OutlineColor, opacity * opacity)
+                            : Faded(letter.Color ?? style.Color.WithAlpha(1), opacity)
+                    );
+                else if (letter.Picture is { } picture && !outlines)
+                    DrawPicture(draw, picture, pen, letter, opacity);
+            }
+            top -= LineHeight * line.Scale * FontSize;
+        }
+    }
+
+    void DrawGlyph(DrawList draw, Glyph.Picture glyph, Vec2 pen, float scale, Color color)
+    {
+        var (box, em) = (glyph.Box, FontSize * scale);
+        draw.Image(
+            glyph.Sprite,
+            new Rect(pen.x + box.x * em, pen.y + box.y * em, box.width * em, box.height * em),
+            color
+        );
+    }
+
+    void DrawPicture(DrawList draw, Sprite picture, Vec2 pen, in Letter letter, float opacity)
+    {
+        var side = letter.Advance * FontSize;
+        var middle = pen.y + CapHeight / 2 * letter.Scale * FontSize;
+        draw.Image(picture, new Rect(pen.x, middle - side / 2, side, side), Color.White.WithAlpha(opacity));
+    }
+
+    static Color Faded(Color color, float opacity) => color.WithAlpha(color.a * opacity);
+
+    void BreakLines(float maxWidth)
+    {
+        _lines.Clear();
+        _extent = Vec2.Zero;
+        _splitsWord = false;
+        var letters = CollectionsMarshal.AsSpan(_letters);
+        for (var start = 0; start < letters.Length; )
+        {
+            var end = FindLineEnd(letters, start, maxWidth);
+            AddLine(letters, start, end);
+            start = end;
+        }
+    }
+
+    int FindLineEnd(Span<Letter> letters, int start, float maxWidth)
+    {
+        var (x, lastBreak) = (0f, start);
+        for (var i = start; i < letters.Length; i++)
+        {
+            ref var letter = ref letters[i];
+            if (letter.Character == '\n')
+                return i + 1;
+            if (i > start && LineBreaks.AllowedBetween(letters[i - 1].Character, letter.Character))
+                lastBreak = i;
+            letter.X = x;
+            x += letter.Advance;
+            if (x > maxWidth && i > start && letter.Character != ' ')
+            {
+                _splitsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+        return letters.Length;
+    }
+
+    void AddLine(Span<Letter> letters, int start, int end)
+    {
+        var scale = 0f;
+        foreach (ref readonly var letter in letters[start..end])
+            scale = MathF.Max(scale, letter.Scale);
+        while (end > start && letters[end - 1].Character is ' ' or '\n')
+            end--;
+        var width = end > start ? letters[end - 1].X + letters[end - 1].Advance : 0;
+        _lines.Add(new Line(start, end, width, scale));
+        _extent = new Vec2(MathF.Max(_extent.x, width), _extent.y + LineHeight * scale);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tarnwick.Engine;
+
+/// <summary>A line of text at a point of the world, facing the camera. Setting a number or a span allocates nothing.</summary>
+public sealed class WorldText : Drawable
+{
+    readonly TextBlock _block = new();
+    char[] _characters = new char[16];
+    int _length;
+    bool _isStale;
+
+    public WorldText() => Layer = DrawLayer.Text;
+
+    public string Text
+    {
+        get => new(_characters, 0, _length);
+        set => SetText(value);
+    }
+
+    /// <summary>The height of the letters in world units, before the object's scale.</summary>
+    public float Size { get; set; } = 1;
+
+    public Color Color { get; set; } = Color.White;
+
+    public Color OutlineColor { get; set; } = Color.Hex("#1b1430");
+
+    /// <summary>As a share of <see cref="Size"/>.</summary>
+    public float Outline { get; set; } = 0.11f;
+
+    [NotCopied]
+    public float Alpha
+    {
+        get => Color.a;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.Length > _characters.Length)
+            _characters = new char[text.Length * 2];
+        text.CopyTo(_characters);
+        (_length, _isStale) = (text.Length, true);
+    }
+
+    public void SetNumber(long number, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
+    {
+        Span<char> text = stackalloc char[prefix.Length + 20 + suffix.Length];
+        prefix.CopyTo(text);
+        number.TryFormat(text[prefix.Length..], out var digits, default, CultureInfo.InvariantCulture);
+        suffix.CopyTo(text[(prefix.Length + digits)..]);
+        SetText(text[..(prefix.Length + digits + suffix.Length)]);
+    }
+
+    protected internal override void Draw(DrawList draw, in Projection view)
+    {
+        var at = view.ToScreen(Owner.Position, out var unitsPerWorld);
+        var scale = Size * MathF.Abs(Owner.WorldScale.y) * unitsPerWorld;
+        if (scale <= 0 || Color.a <= 0)
+            return;
+        if (_isStale)
+        {
+            _block.Set(_characters.AsSpan(0, _length), FontWeight.ExtraBold);
+            _block.Arrange(1, 1, Vec2.Zero, wrap: false);
+            _isStale = false;
+        }
+        var outer = draw.Transform;
+        draw.Transform = new Matrix3x2(scale, 0, 0, scale, at.x, at.y);
+        _block.Draw(
+            draw,
+            default,
+            Anchor.Center.Middle,
+            new TextStyle(1, Color) { Outline = Outline, OutlineColor = OutlineColor },
+            view.Opacity
+        );
+        draw.Transform = outer;
+    }
+}
