@@ -9,6 +9,8 @@ public enum Axis
 /// <summary>Children side by side or one below the other. Those that <see cref="UiRect.Grow"/> share the spare room.</summary>
 public sealed class StackLayout(Axis axis, float spacing = 0) : UiLayout
 {
+    public float Spacing { get; set; } = spacing;
+
     /// <summary>Makes every child as wide as the column, or as high as the row.</summary>
     public bool Stretch { get; set; }
 
@@ -31,7 +33,7 @@ public sealed class StackLayout(Axis axis, float spacing = 0) : UiLayout
             if (Arranged(container.Children[i]) is not { } child)
                 continue;
             Place(child, Compose(along, Of(StartOf(child.Size, container), Across)));
-            along += Of(child.Size, axis) + spacing;
+            along += Of(child.Size, axis) + Spacing;
         }
     }
 
@@ -47,10 +49,10 @@ public sealed class StackLayout(Axis axis, float spacing = 0) : UiLayout
         var room = (container.Fits(Axis.Horizontal) ? container.WidthLimit : container.Width) - Padding.Total.x;
         if (axis == Axis.Horizontal)
         {
-            room += spacing;
+            room += Spacing;
             for (var i = 0; i < container.Children.Count; i++)
                 if (Arranged(container.Children[i]) is { } child)
-                    room -= spacing + (child.Fits(Axis.Horizontal) || child.Grow > 0 ? 0 : child.Width);
+                    room -= Spacing + (child.Fits(Axis.Horizontal) || child.Grow > 0 ? 0 : child.Width);
         }
         for (var i = 0; i < container.Children.Count; i++)
             if (Arranged(container.Children[i]) is { } child)
@@ -81,7 +83,7 @@ public sealed class StackLayout(Axis axis, float spacing = 0) : UiLayout
             across = MathF.Max(across, Of(child.Size, Across));
             count++;
         }
-        return Compose(along + spacing * Math.Max(0, count - 1), across);
+        return Compose(along + Spacing * Math.Max(0, count - 1), across);
     }
 
     Vec2 Compose(float along, float across) =>

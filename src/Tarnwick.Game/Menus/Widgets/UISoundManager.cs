@@ -1,0 +1,33 @@
+namespace Tarnwick.Game;
+
+/// <summary>Plays the sounds of the interface, unless the player has muted them.</summary>
+public sealed class UISoundManager : Behaviour
+{
+    public static UISoundManager? instance;
+
+    public SoundPlayer buttonSound = null!;
+    public SoundPlayer sound = null!;
+    public Sound? successClip;
+
+    // TODO: SaveLoadManager.instance.settingsData.soundMuted silences it
+    static UISoundManager? Audible => instance.Exists() ? instance : null;
+
+    public static void PlayButtonSound() => Audible?.buttonSound.Play();
+
+    /// <summary>Plays over whatever else is playing.</summary>
+    public static void PlaySound(Sound? clip) => Audible?.sound.PlayOneShot(clip);
+
+    public static void PlaySuccessSound() => PlaySound(instance?.successClip);
+
+    /// <summary>Cuts off what this played last.</summary>
+    public static void PlaySoundOver(Sound? clip)
+    {
+        if (Audible is not { sound: var player })
+            return;
+        player.Stop();
+        player.Sound = clip;
+        player.Play();
+    }
+
+    protected override void OnCreate() => instance = this;
+}
