@@ -63,6 +63,19 @@ public sealed class ActiveSkillData : SkillData
         basePierceCount = pierceCount[0];
     }
 
+    public override string GetDesc(int level)
+    {
+        if (level == 0)
+            return LanguageManager.GetString(DescriptionKey);
+
+        var lines = upgrades
+            .Where(upgrade => upgrade.level == level + 1)
+            .Select(upgrade =>
+                LanguageManager.Format(DescriptionKeyPrefix + upgrade.type, ShownAmount(upgrade, level))
+            );
+        return string.Join('\n', lines);
+    }
+
     static void Raise<T>(T[] table, int level, T amount)
         where T : INumber<T> => table.AsSpan(level).Fill(table[level - 1] + amount);
 
@@ -103,7 +116,7 @@ public sealed class ActiveSkillData : SkillData
     float ShownAmount(SkillUpgradeData upgrade, int level) =>
         upgrade.type switch
         {
-            SkillUpgradeType.Damage => (int)((damage[level] - damage[level - 1]) / damage[level - 1] * 100),
+            SkillUpgradeType.Damage => (int)WithoutNoise((damage[level] - damage[level - 1]) / damage[level - 1] * 100),
             SkillUpgradeType.Cooldown or SkillUpgradeType.Size or SkillUpgradeType.Duration or SkillUpgradeType.Speed =>
                 upgrade.value,
             SkillUpgradeType.ProjectileCount => projectileCount[level] - projectileCount[level - 1],

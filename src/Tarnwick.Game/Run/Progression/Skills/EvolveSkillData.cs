@@ -4,4 +4,6 @@ namespace Tarnwick.Game;
 public sealed class EvolveSkillData : SkillData
 {
     public float[] value = [];
+
+    public override string GetDesc(int level) => LanguageManager.Format(DescriptionKey);
 }

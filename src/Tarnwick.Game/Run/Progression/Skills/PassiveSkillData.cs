@@ -15,13 +15,30 @@ public sealed class PassiveSkillData : SkillData
         return multiplier ? AsFactor(previous) : previous;
     }
 
+    /// <summary>The hero's maximum health with this skill, the health passive, at a level.</summary>
+    public float MaxHealthAt(GameEntity hero, int level) =>
+        hero.baseMaxHealth.value * AsFactor(value[level]) * (hero.isHealthBlessing ? Blessings.HealthFactor : 1);
+
+    public override string GetDesc(int level)
+    {
+        var gain = value[level] - GetPreviousAmount(level, multiplier: false);
+        var shown = id switch
+        {
+            "MaxHP" => RoundUp(HealthGain(level)),
+            "HPRegen" => RoundUp(gain * RegenDisplayScale),
+            _ => WithoutNoise(gain),
+        };
+        return LanguageManager.Format(DescriptionKey, CalcUtils.FormatNumber(shown));
+    }
+
     static float AsFactor(float percent) => percent / 100 + 1;
+
+    static double RoundUp(float amount) => Math.Ceiling(WithoutNoise(amount));
 
     float HealthGain(int level)
     {
         var hero = Contexts.sharedInstance.game.playerEntity;
-        var baseHealth = hero.baseMaxHealth.value;
-        var before = level > 0 ? baseHealth * GetPreviousAmount(level, multiplier: true) : hero.maxHealth.value;
-        return baseHealth * AsFactor(value[level]) - before;
+        var before = level > 0 ? MaxHealthAt(hero, level - 1) : hero.maxHealth.value;
+        return MaxHealthAt(hero, level) - before;
     }
 }

@@ -15,8 +15,11 @@ public class SkillData
 
     protected string DescriptionKey => DescriptionKeyPrefix + id;
 
-    public string GetName() => "skillName_" + id; // TODO: LanguageManager.GetString(key) and the GetDesc overrides
+    public string GetName() => LanguageManager.GetString("skillName_" + id);
 
     /// <summary>What picking the skill gives, where <paramref name="level"/> is the level it will then have.</summary>
     public virtual string GetDesc(int level) => "";
+
+    /// <summary>Float error would otherwise tip a whole number over when it is rounded up or cut off.</summary>
+    protected static double WithoutNoise(float amount) => Math.Round((double)amount, 2);
 }
