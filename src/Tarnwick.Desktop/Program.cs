@@ -1,1 +1,19 @@
-return 0;
+using System.CommandLine;
+using Tarnwick.Desktop;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "Keep saves and logs in this folder instead of the usual one.",
+    HelpName = "DIR",
+};
+var debug = new Option<bool>("--debug") { Description = "Switch on the developer's panel and a fuller log." };
+var command = new RootCommand("Tarnwick: hold off the waves, evolve your spells.") { dataDir, debug };
+command.SetAction(given =>
+    DesktopHost.Run(
+        new AppOptions(given.GetValue(dataDir) ?? App.DefaultDataFolder(GameWindow.Title))
+        {
+            Debug = given.GetValue(debug),
+        }
+    )
+);
+return command.Parse(args).Invoke();

@@ -28,6 +28,23 @@ public static class App
     /// <summary>Raised now and then while the application is paused, when no frame runs.</summary>
     public static event Action? Idling;
 
+    /// <summary>Frames a second that a window aims for, up to <see cref="Clock.MaxFrameRate"/>.</summary>
+    public static int TargetFrameRate { get; set; } = Clock.MaxFrameRate;
+
+    /// <summary>The text that the game last put on the clipboard.</summary>
+    public static string Clipboard
+    {
+        get;
+        set
+        {
+            field = value;
+            Copied?.Invoke(value);
+        }
+    } = "";
+
+    /// <summary>For hosts: text to pass on to the desktop's clipboard.</summary>
+    public static event Action<string>? Copied;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static string DefaultDataFolder(string appName) =>

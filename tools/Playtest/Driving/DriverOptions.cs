@@ -8,4 +8,7 @@ public sealed record DriverOptions
     public DateTimeOffset Now { get; init; } = new(2030, 3, 6, 12, 0, 0, TimeSpan.Zero);
     public int Seed { get; init; } = 1;
     public bool Debug { get; init; }
+
+    /// <summary>Whether every frame is drawn in a window. Screenshots do not need it.</summary>
+    public bool Window { get; init; }
 }

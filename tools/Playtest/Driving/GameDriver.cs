@@ -15,6 +15,8 @@ public sealed partial class GameDriver : IDisposable
         Calendar = new FakeTimeProvider(options.Now);
         var folder = options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("tarnwick-").FullName);
         App.Start(new(folder) { Calendar = Calendar, Debug = options.Debug });
+        if (options.Window)
+            DrawEveryFrame();
         Rng.Seed(options.Seed);
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
     }
@@ -37,7 +39,7 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Frame.Run(FrameSeconds);
+            Frame.Run(FrameSeconds, _drawEachFrame);
         }
     }
 
@@ -94,6 +96,7 @@ public sealed partial class GameDriver : IDisposable
             return;
         _closed = true;
         App.Quit();
+        _window?.Dispose();
         if (_temporaryFolder is not null)
             Directory.Delete(_temporaryFolder, recursive: true);
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SkiaSharp;
 
 namespace Tarnwick.Engine;
 
@@ -52,10 +51,10 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         _packer.Clear();
     }
 
-    internal TextureRegion Add(Vec2 size, float scale, Action<SKCanvas> paint)
+    internal TextureRegion Add(Sprite sprite, float scale)
     {
-        var across = Math.Max(1, (int)MathF.Round(size.x * scale));
-        var down = Math.Max(1, (int)MathF.Round(size.y * scale));
+        var across = Math.Max(1, (int)MathF.Round(sprite.Size.x * scale));
+        var down = Math.Max(1, (int)MathF.Round(sprite.Size.y * scale));
         var (paddedWidth, paddedHeight) = (across + 2 * Padding, down + 2 * Padding);
         if (Overflowed || !_packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
         {
@@ -64,7 +63,8 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         }
 
         _spent.Start();
-        var pixels = Rasterise(size, across, down, paint);
+        using var bitmap = sprite.ToBitmap(across, down);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var ink = InkOf(pixels, across, down);
         Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, Padded(pixels, across, down)));
         _spent.Stop();
@@ -82,24 +82,14 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         );
     }
 
-    static uint[] Rasterise(Vec2 size, int across, int down, Action<SKCanvas> paint)
-    {
-        using var bitmap = new SKBitmap(across, down, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(across / size.x, down / size.y);
-        paint(canvas);
-        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
-    }
-
     /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
-    static uint[] Padded(uint[] pixels, int across, int down)
+    static uint[] Padded(ReadOnlySpan<uint> pixels, int across, int down)
     {
         var stride = across + 2 * Padding;
         var padded = new uint[stride * (down + 2 * Padding)];
         for (var y = 0; y < down + 2 * Padding; y++)
         {
-            var source = pixels.AsSpan(Math.Clamp(y - Padding, 0, down - 1) * across, across);
+            var source = pixels.Slice(Math.Clamp(y - Padding, 0, down - 1) * across, across);
             var row = padded.AsSpan(y * stride, stride);
             source.CopyTo(row[Padding..]);
             (row[0], row[^1]) = (source[0], source[^1]);
@@ -107,7 +97,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         return padded;
     }
 
-    static Rect InkOf(uint[] pixels, int across, int down)
+    static Rect InkOf(ReadOnlySpan<uint> pixels, int across, int down)
     {
         int left = across,
             right = -1,
@@ -115,7 +105,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
             bottom = -1;
         for (var y = 0; y < down; y++)
         {
-            var row = pixels.AsSpan(y * across, across);
+            var row = pixels.Slice(y * across, across);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;

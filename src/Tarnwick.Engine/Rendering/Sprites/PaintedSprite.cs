@@ -19,6 +19,16 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
     /// <summary>The longest side worth rasterising; soft pictures gain nothing from more.</summary>
     public int MaxPixels { get; init; } = int.MaxValue;
 
+    public override SKBitmap ToBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.x, height / Size.y);
+        paint(canvas);
+        return bitmap;
+    }
+
     internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)
     {
         if (_levels is null || _atlas != atlas || _generation != atlas.Generation)
@@ -33,7 +43,7 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
             return standIn;
 
         var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
-        return _levels[level] = atlas.Add(Size, scale, paint);
+        return _levels[level] = atlas.Add(this, scale);
     }
 
     static int LevelFor(float pixels) =>

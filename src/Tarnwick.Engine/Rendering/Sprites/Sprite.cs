@@ -41,6 +41,10 @@ public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
     /// <summary>The same picture in other colours.</summary>
     public virtual Sprite Recoloured(Palette? palette) => this;
 
+    /// <summary>Premultiplied RGBA pixels, for use outside a draw list.</summary>
+    public virtual SKBitmap ToBitmap(int width, int height) =>
+        throw new NotSupportedException($"{Name} lives on the GPU");
+
     public override string ToString() => Name;
 
     /// <summary>Where the picture's pixels lie, at about <paramref name="pixelsPerUnit"/> of its own units.</summary>

@@ -5,6 +5,12 @@ namespace Tarnwick.Engine;
 /// <summary>Takes world points to the screen, through a camera or flat onto a panel.</summary>
 public readonly struct Projection
 {
+    /// <summary>
+    /// Height is drawn as this much of a step north, as the upright sprites are: seen from straight above, a falling
+    /// meteor would only swell, and a bolt aimed at a chest would miss it toward the edge of the screen.
+    /// </summary>
+    const float RisePerHeight = 0.6f;
+
     const float NearestDepth = 1;
     const float FarthestGround = 200;
 
@@ -27,7 +33,7 @@ public readonly struct Projection
 
     internal Projection(Vec3 origin, Vec2 onScreen, float unitsPerWorld, float opacity)
     {
-        (_eye, _right, _up) = (origin, new Vec3(1, 0, 0), new Vec3(0, 1, -1));
+        (_eye, _right, _up) = (Flattened(origin), new Vec3(1, 0, 0), new Vec3(0, 1, 0));
         (_centre, _focalLength, _baseDepth, Opacity) = (onScreen, unitsPerWorld, 1, opacity);
     }
 
@@ -37,15 +43,15 @@ public readonly struct Projection
     /// <param name="unitsPerWorld">The screen size of one world unit there; 0 for a point behind the camera.</param>
     public Vec2 ToScreen(Vec3 point, out float unitsPerWorld)
     {
-        var offset = point - _eye;
-        var depth = Depth(point);
+        var offset = Flattened(point) - _eye;
+        var depth = Vec3.Dot(offset, _forward) + _baseDepth;
         var scale = _focalLength / MathF.Max(depth, NearestDepth);
         unitsPerWorld = depth < NearestDepth ? 0 : scale;
         return new Vec2(_centre.x + Vec3.Dot(offset, _right) * scale, _centre.y + Vec3.Dot(offset, _up) * scale);
     }
 
     /// <summary>How far in front of the camera a point lies.</summary>
-    public float Depth(Vec3 point) => Vec3.Dot(point - _eye, _forward) + _baseDepth;
+    public float Depth(Vec3 point) => Vec3.Dot(Flattened(point) - _eye, _forward) + _baseDepth;
 
     /// <summary>The point of the ground (z = 0) that is seen at a screen point.</summary>
     public Vec3 ToGround(Vec2 screen)
@@ -79,4 +85,6 @@ public readonly struct Projection
     }
 
     internal Color Faded(Color color, float alpha = 1) => color with { a = color.a * alpha * Opacity };
+
+    static Vec3 Flattened(Vec3 point) => new(point.x, point.y - point.z * RisePerHeight, 0);
 }

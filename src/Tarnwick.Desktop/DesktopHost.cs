@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Tarnwick.Game;
+
+namespace Tarnwick.Desktop;
+
+/// <summary>Runs the game in a window until the player closes it.</summary>
+static class DesktopHost
+{
+    static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
+
+    public static int Run(AppOptions options)
+    {
+        Log.Written += (_, message) => Console.Error.WriteLine(message);
+        if (options.Debug)
+            Log.Filter = LogSeverity.Info;
+        try
+        {
+            App.Start(options);
+            using var window = GameWindow.Open();
+            using var speaker = Speaker.TryOpen();
+            using var interrupt = QuitOn(PosixSignal.SIGINT);
+            using var terminate = QuitOn(PosixSignal.SIGTERM);
+            TarnwickGame.Start();
+            Play(window);
+            App.Quit();
+            return 0;
+        }
+        catch (Exception error) when (error is StorageException or ContentException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static void Play(GameWindow window)
+    {
+        var input = new WindowInput();
+        var draw = window.Draw;
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!window.CloseRequested && !App.QuitRequested)
+        {
+            App.SetFocus(window.HasFocus);
+            App.SetPaused(window.IsMinimised);
+            var now = Stopwatch.GetTimestamp();
+            var seconds = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+            lastFrame = now;
+            if (App.IsPaused)
+            {
+                window.Idle(MinimisedNap);
+                App.Idle();
+                continue;
+            }
+            input.Report(window.Letterbox);
+            Frame.Run(seconds, draw);
+            window.Present(Math.Clamp(App.TargetFrameRate, 1, Clock.MaxFrameRate));
+        }
+    }
+
+    // Being stopped from a terminal saves, as closing the window does.
+    static PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = !App.QuitRequested;
+                App.RequestQuit();
+            }
+        );
+}

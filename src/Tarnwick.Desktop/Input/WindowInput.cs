@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Tarnwick.Desktop;
+
+/// <summary>Tells the engine what the mouse and the keys have done since the last frame.</summary>
+sealed class WindowInput
+{
+    // The library names keys by their place on the keyboard, whatever the layout.
+    static readonly Dictionary<KeyboardKey, Keys> KeyMap = new()
+    {
+        [KeyboardKey.W] = Keys.W,
+        [KeyboardKey.A] = Keys.A,
+        [KeyboardKey.S] = Keys.S,
+        [KeyboardKey.D] = Keys.D,
+        [KeyboardKey.Up] = Keys.Up,
+        [KeyboardKey.Left] = Keys.Left,
+        [KeyboardKey.Down] = Keys.Down,
+        [KeyboardKey.Right] = Keys.Right,
+        [KeyboardKey.Escape] = Keys.Escape,
+        [KeyboardKey.Enter] = Keys.Enter,
+        [KeyboardKey.KpEnter] = Keys.Enter,
+        [KeyboardKey.Backspace] = Keys.Backspace,
+        [KeyboardKey.F1] = Keys.F1,
+    };
+
+    public WindowInput() => X11Clicks.Listen();
+
+    public void Report(Letterbox box)
+    {
+        while (X11Clicks.TryTake(out var click))
+            Pointer.Report(box.ToScreen(click.X, click.Y), click.Down);
+        var mouse = Raylib.GetMousePosition();
+        Pointer.Report(
+            box.ToScreen(mouse.X, mouse.Y),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.GetMouseWheelMove()
+        );
+        ReportKeys();
+    }
+
+    static void ReportKeys()
+    {
+        // A key may have gone down and up again within the frame.
+        var tapped = Keys.None;
+        while (Raylib.GetKeyPressed() is var key and not 0)
+            tapped |= KeyMap.GetValueOrDefault((KeyboardKey)key);
+        Keyboard.Report(tapped);
+
+        var typed = "";
+        while (Raylib.GetCharPressed() is var character and not 0)
+            typed += char.ConvertFromUtf32(character);
+
+        var held = Keys.None;
+        foreach (var (key, meaning) in KeyMap)
+            if (Raylib.IsKeyDown(key))
+                held |= meaning;
+        Keyboard.Report(held, typed);
+    }
+}
