@@ -1,0 +1,48 @@
+namespace Tarnwick.Game;
+
+/// <summary>How much of the framework's log gets through.</summary>
+public enum VeskaLogLevel
+{
+    ERROR,
+    WARNING,
+    DEBUG,
+    NONE,
+}
+
+/// <summary>The framework's tagged log.</summary>
+public static class VeskaLog
+{
+    const string TAG = "Veska";
+
+    static VeskaLogLevel _logLevel = VeskaLogLevel.ERROR;
+
+    /// <summary>Raised with the tag and the message of every line, whatever the level.</summary>
+    public static event Action<string, string>? OnLog;
+
+    public static void SetLogLevel(VeskaLogLevel level) => _logLevel = level;
+
+    public static string Format(string tag, string message) => $"[{TAG}/{tag}]: {message}";
+
+    public static void Log(string tag, string message)
+    {
+        OnLog?.Invoke(tag, message);
+        if (Passes(VeskaLogLevel.DEBUG))
+            Engine.Log.Info(Format(tag, message));
+    }
+
+    public static void LogW(string tag, string message)
+    {
+        OnLog?.Invoke(tag, message);
+        if (Passes(VeskaLogLevel.WARNING))
+            Engine.Log.Warning(Format(tag, message));
+    }
+
+    public static void LogE(string tag, string message)
+    {
+        OnLog?.Invoke(tag, message);
+        if (Passes(VeskaLogLevel.ERROR))
+            Engine.Log.Error(Format(tag, message));
+    }
+
+    static bool Passes(VeskaLogLevel kind) => _logLevel != VeskaLogLevel.NONE && _logLevel >= kind;
+}
