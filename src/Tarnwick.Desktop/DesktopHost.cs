@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Tarnwick.Game;
+using Tarnwick.Services;
 
 namespace Tarnwick.Desktop;
 
@@ -17,6 +18,7 @@ static class DesktopHost
         try
         {
             App.Start(options);
+            DesktopShell.Current = new DesktopShell();
             using var window = GameWindow.Open();
             using var speaker = Speaker.TryOpen();
             using var interrupt = QuitOn(PosixSignal.SIGINT);

@@ -7,6 +7,7 @@ internal struct Letter
     public Glyph? Glyph;
     public Sprite? Picture;
     public Color? Color;
+    public string? Link;
     public float Scale;
     public float Advance;
     public float X;

@@ -4,7 +4,7 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Reads the tags of a text: <c>&lt;color=#rrggbb&gt;</c> (or a name), <c>&lt;size=80%&gt;</c>, <c>&lt;b&gt;</c>,
-/// each with its closing tag, and <c>&lt;sprite=items/gold&gt;</c>. Anything else is shown as written.
+/// <c>&lt;link=id&gt;</c>, each with its closing tag, and <c>&lt;sprite=items/gold&gt;</c>. Anything else is shown as written.
 /// </summary>
 internal static class RichText
 {
@@ -49,6 +49,7 @@ internal static class RichText
     {
         float _scale = 1;
         bool _bold;
+        string? _link;
 
         public readonly void Write(int character)
         {
@@ -59,6 +60,7 @@ internal static class RichText
                     Character = character,
                     Glyph = glyph is { IsBlank: false } ? glyph : null,
                     Color = Colors.TryPeek(out var color) ? color : null,
+                    Link = _link,
                     Scale = _scale,
                     Advance = (glyph?.Advance ?? 0) * _scale,
                 }
@@ -85,6 +87,9 @@ internal static class RichText
                     return true;
                 case "b" or "/b":
                     _bold = tag is "b";
+                    return true;
+                case "link=" or "/link":
+                    _link = equals < 0 ? null : value.ToString();
                     return true;
                 case "sprite=":
                     letters.Add(

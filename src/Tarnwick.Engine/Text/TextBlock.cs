@@ -51,6 +51,25 @@ internal sealed class TextBlock
         DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: false);
     }
 
+    /// <summary>The id of the link under a point, for a text drawn with the same box and alignment.</summary>
+    public string? LinkAt(Vec2 point, Rect box, Vec2 align)
+    {
+        var top = box.y + (box.height - Size.y) * align.y + Size.y;
+        foreach (var line in _lines)
+        {
+            var bottom = top - LineHeight * line.Scale * FontSize;
+            if (point.y > bottom && point.y <= top)
+            {
+                var x = (point.x - box.x - (box.width - line.Width * FontSize) * align.x) / FontSize;
+                return _letters[line.Start..line.End]
+                    .Find(letter => x >= letter.X && x < letter.X + letter.Advance)
+                    .Link;
+            }
+            top = bottom;
+        }
+        return null;
+    }
+
     void DrawPass(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity, bool outlines)
     {
         var letters = CollectionsMarshal.AsSpan(_letters);

@@ -88,6 +88,9 @@ public class UiText : UiRect
             Fits(Axis.Vertical) ? float.PositiveInfinity : Height
         );
 
+    /// <summary>The id of the link under a point of the screen, if there is one.</summary>
+    public string? LinkAt(Vec2 screenPoint) => Arranged().LinkAt(ScreenToLocal(screenPoint), Bounds, Align.Middle);
+
     protected override void OnLayout()
     {
         _arrangedLanguage = null;
