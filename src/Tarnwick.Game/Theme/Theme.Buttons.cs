@@ -23,13 +23,13 @@ public static partial class Theme
 
     /// <summary>A currency and an amount, which its owner writes to <c>text</c>.</summary>
     public static CustomButton PriceButton(Sprite? currency, Action? onClick, Tone tone = Tone.Green) =>
-        Button(tone, onClick, Icon(currency, 72), Text(TextStyles.Heading));
+        SizingLabel(Button(tone, onClick, Icon(currency, 72), Text(TextStyles.Heading)));
 
     /// <summary>Shows a clapperboard while a video is ready, and a spinner while none is.</summary>
     public static CustomButton AdButton(string key, Action? onClick, Tone tone = Tone.Blue)
     {
         var (ready, loading) = (Icon(Icons.Video, 76), Spinner(64).Hidden());
-        var button = Button(tone, onClick, ready, loading, Label(key, TextStyles.Heading));
+        var button = SizingLabel(Button(tone, onClick, ready, loading, Label(key, TextStyles.Heading)));
         (button.isAdButton, button.adIconGo, button.adLoadingGo) = (true, ready, loading);
         return button;
     }
@@ -82,4 +82,10 @@ public static partial class Theme
 
     /// <summary>Covers its parent and takes any click silently, even while the menu blocks input.</summary>
     public static UiButton TapCatcher(Action? onClick) => Group().Add(new UiButton { OnClick = onClick });
+
+    static CustomButton SizingLabel(CustomButton button)
+    {
+        button.Owner.Add(new ButtonLabelSizer { label = button.text });
+        return button;
+    }
 }

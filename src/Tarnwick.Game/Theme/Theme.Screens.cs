@@ -107,7 +107,7 @@ public static partial class Theme
     static ToastManager Toasts()
     {
         var toast = new Toast();
-        Framed(Frames.Card, new Insets(56, 26, 56, 36), Text().As(out toast.text))
+        Framed(Frames.Card, new Insets(56, 26, 56, 36), Text(TextStyles.Golden).As(out toast.text))
             .Hidden()
             .As(out toast.background)
             .Add(toast);

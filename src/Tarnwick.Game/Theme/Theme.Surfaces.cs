@@ -23,7 +23,7 @@ public static partial class Theme
 
     /// <summary>The heading of a screen. At a smaller height it keeps its proportions.</summary>
     public static UiImage Ribbon(UiText title, Tone tone = Tone.Gold) =>
-        Image(Frames.Ribbon(tone)).Sized(900, 168).With(title.CenteredAt(new Anchor((0.13f, 0.25f), (0.87f, 0.95f))));
+        Image(Frames.Ribbon(tone)).Sized(900, 168).With(title.CenteredAt(new Anchor((0.15f, 0.25f), (0.85f, 0.95f))));
 
     public static UiImage Ribbon(string key, Tone tone = Tone.Gold) => Ribbon(Label(key, TextStyles.Title), tone);
 
