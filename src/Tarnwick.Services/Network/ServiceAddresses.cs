@@ -6,6 +6,7 @@ public static class ServiceAddresses
     public static string TimeServer { get; set; } = Configured("timeServer");
     public static string Publisher { get; set; } = Configured("publisher");
     public static string CloudConfig { get; set; } = Configured("cloudConfig");
+    public static string Store { get; set; } = Configured("store");
 
     static string Configured(string service) =>
         (string?)LiveOpsDocuments.Read("addresses")[service] is { Length: > 0 } address

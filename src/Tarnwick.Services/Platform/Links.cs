@@ -6,9 +6,10 @@ public static class Links
     /// <summary>The address of the terms that ship with the game.</summary>
     public const string TermsPage = "tarnwick:terms";
 
-    const string TermsFile = "pages/terms.html";
+    /// <summary>The address of the shipped page on how to update.</summary>
+    public const string UpdatePage = "tarnwick:update";
 
-    /// <summary>False for anything but a real http(s) address or <see cref="TermsPage"/>.</summary>
+    /// <summary>False for anything but a real http(s) address or a shipped page.</summary>
     public static bool Open(string? address)
     {
         if (Resolve(address) is not { } target)
@@ -25,8 +26,8 @@ public static class Links
 
     static Uri? Resolve(string? address)
     {
-        if (address == TermsPage)
-            return new Uri(Content.FullPath(TermsFile));
+        if (address is TermsPage or UpdatePage)
+            return new Uri(Content.FullPath($"pages/{address.Split(':')[1]}.html"));
 
         return
             Uri.TryCreate(address, UriKind.Absolute, out var uri)

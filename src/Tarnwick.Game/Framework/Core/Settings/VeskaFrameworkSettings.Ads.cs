@@ -5,7 +5,7 @@ namespace Tarnwick.Game;
 // Ad placements, their budgets and the two mediations. Cooldowns are in seconds.
 public sealed partial class VeskaFrameworkSettings
 {
-    const int CorbelMediation = 1;
+    public const int CorbelMediation = 1;
 
     [VeskaConfig("hasAdOnAfterLevelUp")]
     public bool HasAdOnAfterLevelUp { get; init; }

@@ -1,0 +1,125 @@
+namespace Tarnwick.Game;
+
+/// <summary>
+/// A scene's pools, by template path or bundle asset name. Objects come out inactive and go back to the pool that they
+/// are named after.
+/// </summary>
+public sealed class PoolManager : Behaviour
+{
+    /// <summary>From this stage on, effects wear their second colour.</summary>
+    const int FirstRecolouredStage = 5;
+
+    readonly Dictionary<string, Pool> poolDict = [];
+    readonly Dictionary<string, Task> _building = [];
+
+    public static PoolManager instance { get; private set; } = null!;
+
+    // TODO: SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() ?? 0
+    static int CurrentStage => 0;
+
+    public bool HasPool(string path) => poolDict.ContainsKey(path);
+
+    /// <summary>Readies the pool of a template that ships with the game.</summary>
+    public void InitializePool(string path)
+    {
+        if (HasPool(path))
+            return;
+        var prefab = Template.Load(path).Build();
+        prefab.Get<VisualReferences>()?.ColourEffects(CurrentStage >= FirstRecolouredStage ? 1 : 0);
+        poolDict.Add(path, new Pool(path, prefab, Owner));
+    }
+
+    /// <summary>Readies the pool of a template in the current stage's bundle. A second request awaits the first.</summary>
+    public Task InitializePoolFromAssetBundle(string assetName, bool isEnemy = false, int paletteId = 0)
+    {
+        if (!_building.TryGetValue(assetName, out var build) || build.IsFaulted)
+            _building[assetName] = build = BuildFromBundle(assetName, isEnemy, paletteId);
+        return build;
+    }
+
+    /// <summary>Readies the pools of an enemy and of its minions.</summary>
+    public async Task InitializeEnemyPool(EnemyDataSO? enemyData)
+    {
+        if (enemyData == null)
+            return;
+        if (HasPool(enemyData.nameStr))
+        {
+            Log.Error($"Pool already exists: {enemyData.nameStr}");
+            return;
+        }
+
+        await InitializePoolFromAssetBundle(enemyData.nameStr, isEnemy: true, enemyData.GetPaletteId(CurrentStage));
+        // A minion is often one of the stage's own enemies, whose pool was built alongside this one.
+        if (enemyData.minionSo is { } minion && (minion == enemyData || !HasPool(minion.nameStr)))
+            await InitializeEnemyPool(minion);
+    }
+
+    /// <param name="ignorePool">Makes a fresh copy, in the template's own state, that belongs to no pool. Only this overload heeds it.</param>
+    public SceneObject Instantiate(string path, bool isEnemy = false, bool ignorePool = false)
+    {
+        if (!ignorePool)
+            return PoolOf(path).Instantiate();
+        var copy = Template.Load(path).Build();
+        copy.Name += "(Clone)";
+        return copy.Spawn();
+    }
+
+    public SceneObject Instantiate(string path, Vec3 position, bool isEnemy = false, bool ignorePool = false) =>
+        Instantiate(path, position, Quat.Identity);
+
+    public SceneObject Instantiate(
+        string path,
+        Vec3 position,
+        SceneObject? parent,
+        bool isEnemy = false,
+        bool ignorePool = false
+    ) => PoolOf(path).Instantiate(position, parent, Quat.Identity);
+
+    public SceneObject Instantiate(
+        string path,
+        Vec3 position,
+        Quat rotation,
+        bool isEnemy = false,
+        bool ignorePool = false
+    ) => PoolOf(path).Instantiate(position, parent: null, rotation);
+
+    /// <summary>Hands an object back. One that is named after no pool is left as it is.</summary>
+    public void DestroyObject(SceneObject go, bool ignorePool = false)
+    {
+        if (ignorePool)
+            go.Destroy();
+        else if (poolDict.TryGetValue(go.Name, out var pool))
+            pool.DeactivateObject(go);
+    }
+
+    public void ActivateAll() => poolDict.Values.ToList().ForEach(pool => pool.ActivateAll());
+
+    public void DeactivateAll() => poolDict.Values.ToList().ForEach(pool => pool.DeactivateAll());
+
+    protected override void OnCreate() => instance = this;
+
+    Pool PoolOf(string path)
+    {
+        if (poolDict.TryGetValue(path, out var pool))
+            return pool;
+        InitializePool(path);
+        return poolDict[path];
+    }
+
+    async Task BuildFromBundle(string assetName, bool isEnemy, int paletteId)
+    {
+        var bundleName = AssetBundleService.StageBundleName(CurrentStage);
+        var template =
+            await AssetBundleService.LoadTemplate(assetName, bundleName)
+            ?? throw new ContentException(bundleName, "the bundle did not open");
+
+        var prefab = template.Build();
+        if (prefab.Get<VisualReferences>() is { } visuals)
+        {
+            if (isEnemy)
+                visuals.WearPalette(paletteId);
+            visuals.ColourEffects(paletteId);
+        }
+        poolDict.TryAdd(assetName, new Pool(assetName, prefab, Owner));
+    }
+}

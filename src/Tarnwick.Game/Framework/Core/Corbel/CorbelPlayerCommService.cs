@@ -1,0 +1,168 @@
+using Corbel;
+using static Newtonsoft.Json.JsonConvert;
+
+namespace Tarnwick.Game;
+
+/// <summary>The publisher's inbox, with its callbacks turned into tasks.</summary>
+public sealed class CorbelPlayerCommService(CorbelSessionService sessionService) : IDisposable
+{
+    const string TAG = "CorbelPlayerComm";
+    const uint MaxMessagesPerFetch = 50;
+
+    PlayerComm? _playerComm;
+
+    delegate void MessageRequest(
+        PlayerComm inbox,
+        PlayerComm.SuccessCallback onSuccess,
+        PlayerComm.ErrorCallback onError
+    );
+
+    public bool IsReady => _playerComm != null;
+
+    public async Task Init()
+    {
+        await Wait.Until(() => sessionService.IsReady);
+        try
+        {
+            _playerComm ??= new PlayerComm(sessionService.Session, feedNames: null, MaxMessagesPerFetch);
+        }
+        catch (Exception error)
+        {
+            DebugLog($"Failed to initialize Corbel PlayerComm: {error.Message}");
+            throw new ServiceException($"Corbel PlayerComm exception: {error.Message}");
+        }
+    }
+
+    public async Task FetchFeeds()
+    {
+        if (_playerComm is not { } inbox)
+            return;
+        DebugLog("Message feed list fetch from Corbel started");
+        var isFetching = true;
+        inbox.FetchAvailableFeeds(
+            feeds =>
+            {
+                isFetching = false;
+                inbox.FeedNames = feeds.ConvertAll(feed => feed.Name);
+                DebugLog("Message feed list fetch is successful");
+            },
+            (_, _) =>
+            {
+                isFetching = false;
+                DebugLogW("Could not retrieve feed list");
+            }
+        );
+        await Wait.Until(() => !isFetching);
+        DebugLog("Message feed list fetch from Corbel ended");
+    }
+
+    public async Task SyncFeeds()
+    {
+        if (_playerComm is not { } inbox)
+            return;
+        DebugLog("Message sync from Corbel started");
+        var isSyncing = true;
+        inbox.Sync(
+            () =>
+            {
+                isSyncing = false;
+                LogMessages(inbox);
+            },
+            (code, message) =>
+            {
+                isSyncing = false;
+                DebugLogW($"Message issue {code} - {message}");
+            }
+        );
+        await Wait.Until(() => !isSyncing);
+        DebugLog("Message sync from Corbel ended");
+    }
+
+    public List<string>? GetFeedNames() => _playerComm?.FeedNames;
+
+    public PlayerComm.Feed? GetFeed(string feedName) => _playerComm?.GetFeed(feedName);
+
+    public IReadOnlyCollection<PlayerComm.FeedMessage>? GetFeedMessages(string feedName) =>
+        _playerComm?.GetFeedMessages(feedName);
+
+    public IReadOnlyCollection<PlayerComm.DirectMessage>? GetDirectMessages() => _playerComm?.DirectMessages;
+
+    public bool HasNewMessage() =>
+        _playerComm is { } inbox
+        && (
+            inbox.DirectMessages.Any(message => !message.MarkedAsRead)
+            || inbox
+                .FeedNames.SelectMany(name => inbox.GetFeedMessages(name) ?? [])
+                .Any(message => !message.IsMessageRead)
+        );
+
+    public Task<bool> MarkMessageAsRead(PlayerComm.Message message) =>
+        Request(
+            (inbox, onSuccess, onError) =>
+                inbox.MarkMessageAsRead(
+                    message,
+                    PlayerComm.MessageStatusUpdateMode.ReadSingleMessage,
+                    onSuccess,
+                    onError
+                ),
+            "Message marked as read successfully",
+            "Message read status marking failed"
+        );
+
+    public Task<bool> ClaimMessageReward(PlayerComm.Message message) =>
+        Request(
+            (inbox, onSuccess, onError) => inbox.ClaimMessageReward(message, onSuccess, onError),
+            "Message reward claimed successfully",
+            "Message reward claim failed"
+        );
+
+    public Task<bool> ReportViewEvent(PlayerComm.Message message) =>
+        Request(
+            (inbox, onSuccess, onError) => inbox.ReportViewEvent(message, onSuccess, onError),
+            "Message view reported successfully",
+            "Message view report failed"
+        );
+
+    public void Dispose()
+    {
+        _playerComm?.Dispose();
+        _playerComm = null;
+    }
+
+    async Task<bool> Request(MessageRequest start, string successLine, string failureLine)
+    {
+        if (_playerComm == null)
+            return false;
+        bool? isSuccessful = null;
+        start(_playerComm, () => isSuccessful = true, (_, _) => isSuccessful = false);
+        await Wait.Until(() => isSuccessful != null);
+
+        if (isSuccessful == true)
+            DebugLog(successLine);
+        else
+            DebugLogW(failureLine);
+        return isSuccessful == true;
+    }
+
+    static void LogMessages(PlayerComm inbox)
+    {
+        foreach (var name in inbox.FeedNames)
+        {
+            DebugLog($"Syncing feed: {name}");
+            DebugLog(
+                inbox.GetFeedMessages(name) is { } messages
+                    ? $"Feed messages: {SerializeObject(messages)}"
+                    : $"Got null messages from {name}, incorrect feed name?"
+            );
+        }
+        DebugLog(
+            inbox.DirectMessages.Count > 0
+                ? $"Direct messages: {SerializeObject(inbox.DirectMessages)}"
+                : "No direct messages available for the player"
+        );
+    }
+
+    static void DebugLog(string text) => VeskaLog.Log(TAG, text);
+
+    static void DebugLogW(string text) => VeskaLog.LogW(TAG, text);
+}

@@ -1,0 +1,110 @@
+namespace Tarnwick.Game;
+
+// Ads. A start-up that failed early leaves no ad service; every request then completes with false.
+public static partial class VeskaFramework
+{
+    public static event Action? OnRewardedShown;
+    public static event Action? OnInterstitialShown;
+    public static event Action<bool>? OnRewardedAvailabilityChanged;
+    public static event Action<bool>? OnInterstitialAvailabilityChanged;
+    public static event Action<float>? OnBannerLoaded;
+    public static event Action? OnBannerFailed;
+
+    /// <summary>For testers: rewarded videos count as watched at once.</summary>
+    public static bool IsRewardedSkipped { get; set; }
+
+    /// <summary>For testers: interstitials complete at once.</summary>
+    public static bool IsInterstitialSkipped { get; set; }
+
+    public static bool IsBannerLoaded { get; private set; }
+    public static float BannerHeight { get; private set; }
+
+    static AdService? Ads => frameworkHandler?.AdsService;
+
+    public static bool HasRewardedVideo() => Ads?.HasRewardedVideo() ?? false;
+
+    public static bool HasInterstitial() => Ads?.HasInterstitial() ?? false;
+
+    public static void ShowRewardedVideo(
+        string placement,
+        Action<bool>? onComplete = null,
+        Dictionary<string, object>? extras = null
+    )
+    {
+        if (IsRewardedSkipped)
+            Skip("Tester skipped rewarded video.", onComplete);
+        else if (Ads is { } ads)
+            ads.ShowRewarded(placement, onComplete, extras);
+        else
+            onComplete?.Invoke(false);
+    }
+
+    public static void ShowInterstitial(
+        string placement,
+        Action<bool>? onComplete = null,
+        Action? onStart = null,
+        bool shouldCheckRating = false,
+        Dictionary<string, object>? extras = null
+    )
+    {
+        if (IsInterstitialSkipped)
+            Skip("Tester skipped interstitial video.", onComplete);
+        else if (Ads is { } ads)
+            ads.ShowInterstitial(placement, onComplete, onStart, shouldCheckRating, extras);
+        else
+            onComplete?.Invoke(false);
+    }
+
+    public static void ForceToShowInterstitial(Action<bool>? onComplete = null)
+    {
+        if (Ads is { } ads)
+            ads.ForceToShowInterstitial(onComplete);
+        else
+            onComplete?.Invoke(false);
+    }
+
+    public static void ShowBanner() => Ads?.ShowBanner();
+
+    public static void HideBanner()
+    {
+        OnBannerFailed?.Invoke();
+        Ads?.HideBanner();
+    }
+
+    public static void StartAutoRefresh() => Ads?.StartAutoRefresh();
+
+    public static void StopAutoRefresh() => Ads?.StopAutoRefresh();
+
+    public static void DestroyAds() => Ads?.DestroyAds();
+
+    public static int GetSecondsSinceLastAd() => Ads?.GetSecondsSinceLastAd() ?? int.MaxValue;
+
+    public static void IncreaseInterstitialCounter() => Ads?.IncreaseInterstitialCounter();
+
+    public static void ShowMediationDebugger() => Ads?.ShowMediationDebugger();
+
+    static void Skip(string message, Action<bool>? onComplete)
+    {
+        VeskaLog.Log(TAG, message);
+        onComplete?.Invoke(true);
+    }
+
+    static void BridgeAdEvents(AdService ads)
+    {
+        ads.OnRewardedShown += shown => (shown ? OnRewardedShown : null)?.Invoke();
+        ads.OnInterstitialShown += shown => (shown ? OnInterstitialShown : null)?.Invoke();
+        ads.OnRewardedAvailabilityChanged += available => OnRewardedAvailabilityChanged?.Invoke(available);
+        ads.OnInterstitialAvailabilityChanged += available => OnInterstitialAvailabilityChanged?.Invoke(available);
+        ads.OnBannerLoaded += height =>
+        {
+            BannerHeight = height;
+            IsBannerLoaded = true;
+            OnBannerLoaded?.Invoke(height);
+        };
+        ads.OnBannerFailed += () =>
+        {
+            IsBannerLoaded = false;
+            OnBannerFailed?.Invoke();
+        };
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tarnwick.Game;
+
+/// <summary>The mediation SDK's interstitial: reloads after each showing and retries ever more slowly.</summary>
+public sealed class MediationSdkInterstitial : VeskaInterstitialAd
+{
+    readonly IMediatedFullScreenAds _ads;
+    readonly ExpBackoff _backoff;
+
+    public MediationSdkInterstitial(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff, IMediationSdk sdk)
+        : base(analytics, adUnit, autoFetch: true)
+    {
+        _ads = sdk.Interstitials;
+        _backoff = backoff;
+        _backoff.Init(Fetch);
+        RegisterEvents();
+    }
+
+    protected override string Mediation => "MediationSdk";
+
+    public override bool IsLoaded() => _ads.IsReady(AdUnit);
+
+    public override void Fetch()
+    {
+        base.Fetch();
+        _ads.Load(AdUnit);
+    }
+
+    protected override void Present(string placement)
+    {
+        if (IsLoaded())
+            _ads.Show(AdUnit, placement);
+        else
+            OnInterstitialFailedEvent("Not ready");
+    }
+
+    protected override void RegisterEvents()
+    {
+        base.RegisterEvents();
+        _ads.Loaded += OnInterstitialLoadedEvent;
+        _ads.LoadFailed += OnInterstitialFailedEvent;
+        _ads.DisplayFailed += InterstitialFailedToDisplayEvent;
+        _ads.Hidden += OnInterstitialDismissedEvent;
+        _ads.Clicked += OnAdClickedCallback;
+        _ads.Displayed += OnInterstitialDisplayedEvent;
+    }
+
+    protected override void UnregisterEvents()
+    {
+        base.UnregisterEvents();
+        _ads.Loaded -= OnInterstitialLoadedEvent;
+        _ads.LoadFailed -= OnInterstitialFailedEvent;
+        _ads.DisplayFailed -= InterstitialFailedToDisplayEvent;
+        _ads.Hidden -= OnInterstitialDismissedEvent;
+        _ads.Clicked -= OnAdClickedCallback;
+        _ads.Displayed -= OnInterstitialDisplayedEvent;
+    }
+
+    void OnInterstitialLoadedEvent()
+    {
+        _backoff.Stop();
+        OnAdLoadedCallback();
+    }
+
+    void OnInterstitialFailedEvent(string error)
+    {
+        _backoff.Restart().Forget();
+        OnAdFailedCallback();
+    }
+
+    /// <summary>Only reloads: the show time-out is what completes this interstitial.</summary>
+    void InterstitialFailedToDisplayEvent(string error) => OnAdExpiredCallback();
+}

@@ -1,0 +1,185 @@
+namespace Tarnwick.Game;
+
+/// <summary>Holds reminders back while the game is in front, hands them over as it leaves, and cancels them on its return.</summary>
+public sealed class NotificationService(VeskaFrameworkSettings settings, INotificationCenter center) : ITickable
+{
+    /// <summary>A reminder due sooner than this would arrive while the player is still looking.</summary>
+    static readonly TimeSpan MinimumNotificationTime = TimeSpan.FromSeconds(2);
+
+    static readonly GameNotificationChannel DefaultChannel = new(
+        "defaultId",
+        "Default Game Channel",
+        "Generic notifications"
+    );
+
+    bool inForeground = true;
+    bool isInitialized;
+
+    /// <summary>A pending notification was shown while the game is in front.</summary>
+    public event Action<PendingNotification>? LocalNotificationDelivered;
+
+    /// <summary>A queued notification's time passed while the game is in front.</summary>
+    public event Action<PendingNotification>? LocalNotificationExpired;
+
+    [Flags]
+    public enum OperatingMode
+    {
+        NoQueue = 0,
+        Queue = 1,
+        ClearOnForegrounding = 2,
+        RescheduleAfterClearing = 4,
+        QueueAndClear = Queue | ClearOnForegrounding,
+        QueueClearAndReschedule = QueueAndClear | RescheduleAfterClearing,
+    }
+
+    public OperatingMode Mode => OperatingMode.QueueClearAndReschedule;
+    public bool AutoBadging => true;
+    public IGameNotificationsPlatform? Platform { get; private set; }
+    public List<PendingNotification> PendingNotifications { get; } = [];
+
+    bool Queues => Mode.HasFlag(OperatingMode.Queue);
+
+    public async Task Initialize()
+    {
+        center.RegisterChannel(DefaultChannel.ToDevice());
+        Platform = new AndroidNotificationsPlatform(center, DefaultChannel.Id);
+        Platform.NotificationReceived += OnNotificationReceived;
+        OnForegrounding(Platform);
+
+        if (
+            settings.AuthorizationType == AuthorizationTypeEnum.AutoWithSession
+            && VeskaFrameworkData.SessionCount >= settings.SessionCountToAuthorize
+        )
+            await RequestAuthorization();
+        isInitialized = true;
+    }
+
+    /// <summary>This platform needs no permission.</summary>
+    public Task<bool> RequestAuthorization() => Task.FromResult(true);
+
+    public IGameNotification? CreateNotification() => Platform?.CreateNotification();
+
+    public IGameNotification? GetLastNotification() => Platform?.GetLastNotification();
+
+    public PendingNotification? ScheduleNotification(IGameNotification? notification)
+    {
+        if (notification == null || Platform == null)
+            return null;
+
+        if (Queues && notification.DeliveryTime != null)
+            notification.Id ??= NewId();
+        else
+            Platform.ScheduleNotification(notification);
+
+        var pending = new PendingNotification(notification);
+        PendingNotifications.Add(pending);
+        return pending;
+    }
+
+    public void CancelNotification(int notificationId)
+    {
+        Platform?.CancelNotification(notificationId);
+        if (PendingWithId(notificationId) is { } pending)
+            PendingNotifications.Remove(pending);
+    }
+
+    public void CancelAllNotifications()
+    {
+        Platform?.CancelAllScheduledNotifications();
+        PendingNotifications.Clear();
+    }
+
+    public void DismissNotification(int notificationId) => Platform?.DismissNotification(notificationId);
+
+    public void DismissAllNotifications() => Platform?.DismissAllDisplayedNotifications();
+
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        if (Platform == null || !isInitialized)
+            return;
+
+        inForeground = hasFocus;
+        if (hasFocus)
+            OnForegrounding(Platform);
+        else
+            OnBackgrounding(Platform);
+    }
+
+    public void Tick()
+    {
+        if (!Queues)
+            return;
+
+        for (var i = PendingNotifications.Count - 1; i >= 0; i--)
+        {
+            var pending = PendingNotifications[i];
+            if (pending.Notification.DeliveryTime < Clock.Now)
+            {
+                PendingNotifications.RemoveAt(i);
+                LocalNotificationExpired?.Invoke(pending);
+            }
+        }
+    }
+
+    void OnForegrounding(IGameNotificationsPlatform platform)
+    {
+        PendingNotifications.Clear();
+        platform.OnForeground();
+        if (Mode.HasFlag(OperatingMode.ClearOnForegrounding))
+            platform.CancelAllScheduledNotifications();
+    }
+
+    void OnBackgrounding(IGameNotificationsPlatform platform)
+    {
+        platform.OnBackground();
+        if (!Queues)
+            return;
+
+        PendingNotifications.RemoveAll(pending =>
+            !pending.Notification.Scheduled && pending.Notification.DeliveryTime - Clock.Now < MinimumNotificationTime
+        );
+        var notifications = PendingNotifications.ConvertAll(pending => pending.Notification);
+        var numbered = notifications.TrueForAll(notification => notification.BadgeNumber == null)
+            ? NumberBadges(notifications)
+            : [];
+
+        foreach (var notification in Enumerable.Reverse(notifications).Where(notification => !notification.Scheduled))
+            platform.ScheduleNotification(notification);
+
+        // The device keeps the numbers that it was given.
+        foreach (var notification in numbered)
+            notification.BadgeNumber = null;
+    }
+
+    static List<IGameNotification> NumberBadges(List<IGameNotification> notifications)
+    {
+        var inOrder = notifications
+            .Where(notification => notification is { Scheduled: false, DeliveryTime: not null })
+            .OrderBy(notification => notification.DeliveryTime)
+            .ToList();
+        foreach (var (index, notification) in inOrder.Index())
+            notification.BadgeNumber = index + 1;
+        return inOrder;
+    }
+
+    void OnNotificationReceived(IGameNotification delivered)
+    {
+        if (!inForeground || PendingWithId(delivered.Id) is not { } pending)
+            return;
+
+        LocalNotificationDelivered?.Invoke(pending);
+        PendingNotifications.Remove(pending);
+    }
+
+    PendingNotification? PendingWithId(int? id) => PendingNotifications.Find(pending => pending.Notification.Id == id);
+
+    int NewId()
+    {
+        var id = Clock.Now.ToString("yyMMddHHmmssffffff").GetHashCode() & int.MaxValue;
+
+        // Two reminders asked for in the same instant must not replace each other.
+        while (PendingWithId(id) != null)
+            id = (id + 1) & int.MaxValue;
+        return id;
+    }
+}

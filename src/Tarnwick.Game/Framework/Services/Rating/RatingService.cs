@@ -1,0 +1,102 @@
+namespace Tarnwick.Game;
+
+/// <summary>Asks for a store rating at the first happy moment once enough moments have passed.</summary>
+public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating store)
+{
+    const string TAG = "VeskaGames.Framework.RatingService";
+    const string CheckCountKey = "RatingService.CheckCount";
+    const string ShowCountKey = "RatingService.ShowCount";
+    const string TestApplicationId = "rating.test";
+
+    int minimumGamesPlayed;
+    int firstRatingThreshold;
+    bool isEnabled;
+
+    static int checkToShowRatingCount
+    {
+        get => Prefs.GetInt(CheckCountKey);
+        set => Prefs.SetInt(CheckCountKey, value);
+    }
+
+    static int showCount
+    {
+        get => Prefs.GetInt(ShowCountKey);
+        set => Prefs.SetInt(ShowCountKey, value);
+    }
+
+    public void Initialize()
+    {
+        isEnabled = settings.IsAppRaterEnabled;
+        minimumGamesPlayed = settings.AppRaterMinimumNumberOfGamesPlayed;
+        firstRatingThreshold = settings.FirstRatingThreshold;
+        if (!isEnabled)
+            return;
+
+        var cooldown = TimeSpan.FromSeconds(settings.AppRaterPostponeCooldownInSeconds);
+        store.Initialize(
+            store.StorePageOf(Product.Identifier),
+            new("Like the game?", "Would you like to rate us?", "Rate", "Later", cooldown, NeedsInternet: true)
+        );
+    }
+
+    /// <summary>Counts one moment, happy or not; true when it started the prompt.</summary>
+    public bool OnReadyToShowRating(bool isPlayerHappy)
+    {
+        if (!isEnabled || !(showCount == 0 ? CountTowardsFirst(isPlayerHappy) : CountTowardsNext(isPlayerHappy)))
+            return false;
+
+        checkToShowRatingCount = 0;
+        return TryToShow();
+    }
+
+    public bool TryToShow()
+    {
+        if (!isEnabled)
+            return false;
+
+        DebugLog("Trying To Show Rating!");
+        showCount = 1;
+        return store.Show();
+    }
+
+    public bool WillShowFirstRating() =>
+        isEnabled && showCount == 0 && checkToShowRatingCount + 1 > firstRatingThreshold;
+
+    public void ForceShow() => store.ForceShow();
+
+    /// <summary>Shows the prompt for a test application, so that trying it out rates nothing real.</summary>
+    public void ForceShowTesting()
+    {
+        var address = store.StoreAddress;
+        store.StoreAddress = store.StorePageOf(TestApplicationId);
+        store.ForceShow();
+        ResetUrl(address).Forget();
+    }
+
+    async Task ResetUrl(string url)
+    {
+        await Wait.Seconds(1);
+        store.StoreAddress = url;
+    }
+
+    bool CountTowardsFirst(bool isPlayerHappy) => ++checkToShowRatingCount >= firstRatingThreshold && isPlayerHappy;
+
+    bool CountTowardsNext(bool isPlayerHappy)
+    {
+        if (minimumGamesPlayed <= 0 || ++checkToShowRatingCount < minimumGamesPlayed)
+        {
+            DebugLog("Cant Show.");
+            return false;
+        }
+
+        if (!isPlayerHappy)
+            DebugLog("Cant Show. Not Highscore nor level complete!");
+        return isPlayerHappy;
+    }
+
+    void DebugLog(string message) =>
+        VeskaLog.Log(
+            TAG,
+            $"Rating Interval: {minimumGamesPlayed} - Current Count: {checkToShowRatingCount} -- {message}"
+        );
+}

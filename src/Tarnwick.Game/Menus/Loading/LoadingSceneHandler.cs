@@ -1,0 +1,93 @@
+namespace Tarnwick.Game;
+
+/// <summary>Waits for the framework, loads the saved game and brings in the menu, or a new player's first run.</summary>
+public sealed class LoadingSceneHandler : Behaviour
+{
+    const float ReadinessTimeout = 1.5f;
+    const float FadeSeconds = 0.5f;
+    const float FrameworkShareOfBar = 0.4f;
+    const float SceneShareOfBar = 0.3f;
+
+    public string sceneToLoad = SceneNames.Menu;
+    public SceneObject forcePopup = null!;
+    public CustomPopup somethingWentWrongPopup = null!;
+    public UiRect canvasGroup = null!;
+    public LoadingProgressBar progressBar = null!;
+
+    // Unlike the framework's own check, this one also stops a build that is newer than the latest.
+    static bool MustUpdate =>
+        VeskaFramework.Settings is { ForceUpdate: true } settings
+        && VeskaVersionUtils.CompareVersions(settings.LatestVersion, App.Version) != 0;
+
+    public void OnUpdatePressed() => Links.Open(StorePage.Address);
+
+    public async Task LoadScene()
+    {
+        var isFirstRun = sceneToLoad == SceneNames.Run;
+        if (isFirstRun)
+            ForgetInterruptedRun();
+
+        await SceneLoading.LoadAdditively(
+            sceneToLoad,
+            progressBar,
+            FrameworkShareOfBar,
+            FrameworkShareOfBar + SceneShareOfBar
+        );
+        SceneTransitionManager.ProgressBar = progressBar;
+        if (isFirstRun)
+            await SceneLoading.RetryUntilLoaded(WaitForLoading, () => somethingWentWrongPopup);
+        else
+            progressBar.UpdateProgress(1, 0, 1);
+
+        await Hide();
+        SceneTransitionManager.instance.InvokeSceneReady();
+        // TODO: StoryManager.instance.PlayStory() when isFirstRun && VeskaFramework.Settings.ShowStory
+        Scenes.Unload(Owner.Scene!).Forget();
+        if (!isFirstRun)
+            return;
+
+        await Wait.Frames(SceneLoading.FramesBeforePlay);
+        RunEntry.Begin();
+    }
+
+    public Task<bool> WaitForLoading() => RunEntry.Load(progressBar.ShowDownload);
+
+    public async Task Hide() => await canvasGroup.FadeTo(0, FadeSeconds).Unscaled();
+
+    protected override void OnStart() => StartRoutine(Launch);
+
+    protected override void OnDestroy() =>
+        VeskaFramework.frameworkHandler?.LoadingProgress.ProgressChanged -= UpdateVeskaFrameworkProgress;
+
+    async Task Launch(CancellationToken token)
+    {
+        var framework = VeskaFramework.frameworkHandler!;
+        framework.LoadingProgress.ProgressChanged += UpdateVeskaFrameworkProgress;
+        await Wait.Until(() => framework.IsInitialized, token);
+        await Timeouts.Until(VeskaFramework.IsReady, ReadinessTimeout, token);
+        // TODO: await Wait.Until(() => SaveLoadManager.instance.Exists() && ServerTimeController.instance.Exists(), token);
+        if (MustUpdate)
+        {
+            forcePopup.Active = true;
+            return;
+        }
+
+        // TODO: SaveLoadManager.instance.Initialize(), the background downloads, and the run scene while the tutorial is active
+        await LoadScene();
+    }
+
+    void UpdateVeskaFrameworkProgress(object? sender, float percentage) =>
+        progressBar.UpdateProgress(percentage, 0, FrameworkShareOfBar);
+
+    static void ForgetInterruptedRun()
+    {
+        try
+        {
+            // TODO: SaveLoadManager.instance.gameStateData.Abort();
+        }
+        catch (Exception error)
+        {
+            VeskaFramework.TrackCrash(error);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using static Corbel.Assets;
+
+namespace Tarnwick.Game;
+
+/// <summary>How the loading screens start the run whose scene they have brought in.</summary>
+static class RunEntry
+{
+    // TODO: InGameUIManager.instance.StartGame(onProgress)
+    /// <summary>Loads the run's content; false when that has to be tried again.</summary>
+    public static Task<bool> Load(ProgressCallback onProgress) => Task.FromResult(true);
+
+    // TODO: InGameUIManager.instance.FinalizeStart()
+    public static void Begin() { }
+}

@@ -1,0 +1,91 @@
+using static Corbel.Assets;
+
+namespace Tarnwick.Game;
+
+/// <summary>
+/// Covers the screen while its scene gives way to another. It outlives its scene to see the change through, by which
+/// time the new scene's manager is already <see cref="instance"/>.
+/// </summary>
+public class SceneTransitionManager : Behaviour
+{
+    const float CoverSeconds = 0.2f;
+    const float UncoverSeconds = 0.4f;
+    const float SceneShareOfBar = 0.5f;
+
+    public UiRect cg = null!;
+    public LoadingProgressBar progressBar = null!;
+    public CustomPopup noInternetPopup = null!;
+    public CustomPopup somethingWentWrongPopup = null!;
+
+    Scene myScene = null!;
+
+    public delegate void SceneReadyDelegate();
+
+    /// <summary>A new scene has loaded and its cover has lifted.</summary>
+    public static event SceneReadyDelegate? SceneReady;
+
+    public static SceneTransitionManager instance { get; private set; } = null!;
+
+    /// <summary>The bar that is on screen while a new scene finishes loading.</summary>
+    public static LoadingProgressBar? ProgressBar { get; set; }
+
+    public void LoadNewScene(string sceneName)
+    {
+        // A second click can land before the cover has risen.
+        if (Owner.Active)
+            return;
+        cg.Alpha = 0;
+        Owner.Active = true;
+        SceneStartTransition();
+        CoverThenLoad(sceneName).Forget();
+    }
+
+    public async Task LoadScene(string sceneName)
+    {
+        await SceneLoading.LoadAdditively(sceneName, progressBar, 0, SceneShareOfBar);
+        await Scenes.Unload(myScene);
+        ProgressBar = progressBar;
+        await SceneLoading.RetryUntilLoaded(
+            () => WaitForLoading(progressBar.ShowDownload),
+            () => VeskaFramework.HasInternetReachability() ? somethingWentWrongPopup : noInternetPopup
+        );
+        Unload();
+        CustomResourceManager.UnloadAll();
+
+        await Hide();
+        InvokeSceneReady();
+        Owner.Destroy();
+        await Wait.Frames(SceneLoading.FramesBeforePlay);
+        OnReady();
+    }
+
+    public void InvokeSceneReady() => SceneReady?.Invoke();
+
+    public async Task Hide() => await cg.FadeTo(0, UncoverSeconds).Unscaled();
+
+    protected virtual void SceneStartTransition() { }
+
+    /// <summary>Lets the new scene load what it needs; false asks for another try.</summary>
+    protected virtual Task<bool> WaitForLoading(ProgressCallback onProgress) => Task.FromResult(true);
+
+    protected virtual void OnReady() { }
+
+    protected virtual void Unload() { }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        myScene = Owner.Scene!;
+        Owner.Active = false;
+        Owner.Persist();
+    }
+
+    async Task CoverThenLoad(string sceneName)
+    {
+        await cg.FadeTo(1, CoverSeconds).Unscaled();
+        cg.Alpha = 1;
+        Tweens.KillAll();
+        // TODO: SaveLoadManager.instance.playerData.Save();
+        await LoadScene(sceneName);
+    }
+}
