@@ -21,6 +21,14 @@ public static class Rng
 
     public static void Seed(int seed) => Game.Seed(seed);
 
+    /// <summary>Repeatable draws for the length of a <c>using</c>; afterwards the dice go on as if untouched.</summary>
+    public static SeededScope Seeded(int seed)
+    {
+        var scope = new SeededScope(State);
+        Seed(seed);
+        return scope;
+    }
+
     /// <inheritdoc cref="RandomStream.Range(int, int)"/>
     public static int Range(int min, int max) => Game.Range(min, max);
 
@@ -28,4 +36,9 @@ public static class Rng
     public static float Range(float min, float max) => Game.Range(min, max);
 
     public static T Pick<T>(IReadOnlyList<T> items) => Game.Pick(items);
+
+    public readonly ref struct SeededScope(ulong stateBefore)
+    {
+        public void Dispose() => State = stateBefore;
+    }
 }

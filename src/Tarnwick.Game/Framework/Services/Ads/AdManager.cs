@@ -1,0 +1,85 @@
+namespace Tarnwick.Game;
+
+/// <summary>Hands out the reward of a video that was watched to its end.</summary>
+public delegate void OnAdSuccessful();
+
+/// <summary>Starts the game's rewarded videos, then spends the attempt and grants the reward.</summary>
+public sealed class AdManager : Behaviour
+{
+    public static AdManager instance = null!;
+
+    RewardedType currentRewardedType;
+    OnAdSuccessful? callback;
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance = this;
+        Owner.Persist();
+    }
+
+    /// <summary>Whether a video was ready. Without a callback the type's own screen gives the reward.</summary>
+    public bool TryShowAd(RewardedType type, OnAdSuccessful? callback = null)
+    {
+        var available = VeskaFramework.HasRewardedVideo();
+
+        // Asked for even when none is ready: the refusal is what restarts the revive countdown.
+        ShowRewardedAd(type, callback);
+        if (available)
+            return true;
+
+        if (VeskaFramework.HasInternetReachability())
+            ShowNoAdToast();
+        else
+            ShowNoInternetToast();
+        return false;
+    }
+
+    public void ShowRewardedAd(RewardedType type, OnAdSuccessful? callback = null)
+    {
+        this.callback = callback;
+        currentRewardedType = type;
+
+        var placement = type.ToString().ToLowerInvariant();
+        var extras = new Dictionary<string, object>
+        {
+            ["rewarded_id"] = placement,
+            ["stage_index"] = SaveLoadManager.instance.playerData.GetCurrentStageIndex() + 1,
+        };
+        VeskaFramework.ShowRewardedVideo(placement, OnRewardedAdShowComplete, extras);
+    }
+
+    public void ShowNoAdToast() => ToastManager.ShowToast("ui_toast_videoNotReady");
+
+    public void ShowNoInternetToast() => ToastManager.ShowToast("ui_no_connection");
+
+    void OnRewardedAdShowComplete(bool success)
+    {
+        if (!success)
+        {
+            // TODO: InGameUIManager.instance.reviveUI.ContinueCount() when currentRewardedType is REVIVE
+            return;
+        }
+
+        SaveLoadManager.instance.playerData.GetRewardedAdData(currentRewardedType).SpendAttempt();
+        (callback ?? DefaultReward(currentRewardedType))?.Invoke();
+    }
+
+    static OnAdSuccessful? DefaultReward(RewardedType type) =>
+        type switch
+        {
+            // TODO: RewardedType.REVIVE => InGameUIManager.instance.Revive,
+            // TODO: RewardedType.SMALLCHEST => StorePanel.instance.OnSmallChestAdCompleted,
+            // TODO: RewardedType.MEGACHEST => StorePanel.instance.OnMegaChestAdCompleted,
+            // TODO: RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,
+            // TODO: RewardedType.GOLD => StorePanel.instance.OnGoldAdCompleted,
+            // TODO: RewardedType.REROLL => OfferedSkills.instance.RerollReward,
+            // TODO: RewardedType.NIGHTGUARD => NavMenuController.instance.OnNightGuardAdCompleted,
+            _ => null,
+        };
+}

@@ -1,0 +1,36 @@
+namespace Tarnwick.Game;
+
+/// <summary>The kinds of quest. The lower-case members only mark the ends of groups, but saves count them.</summary>
+public enum QuestType
+{
+    PlayAStage,
+    SmallChestRewarded,
+    constant,
+    ReviveWithToken,
+    ClaimBossReward,
+    IdleEarnings,
+    feature,
+    KillEnemies,
+    Revive,
+    CheckStatistics,
+    BreakBoxes,
+    CollectBuff,
+    CollectMagnet,
+    CollectHealth,
+    CompleteWaves,
+    CompleteEvent,
+    OpenSlot,
+    gameplay,
+    UpgradeGear,
+    FuseGear,
+    SalvageItem,
+    PermanentUpgrade,
+    upgrade,
+    DailyItem,
+    VisitShop,
+    OpenChest,
+    ClaimMessageReward,
+    RenewEnergy,
+    RestoreHP,
+    unused,
+}

@@ -1,0 +1,24 @@
+namespace Tarnwick.Game;
+
+/// <summary>Picks from a list by score. The earliest wins a tie, and the index is returned.</summary>
+public static class Utils
+{
+    public static int GetMin<T>(IReadOnlyList<T> list, Func<T, float> func, out T minVal) =>
+        GetBest(list, func, -1, out minVal);
+
+    public static int GetMax<T>(IReadOnlyList<T> list, Func<T, float> func, out T maxVal) =>
+        GetBest(list, func, 1, out maxVal);
+
+    static int GetBest<T>(IReadOnlyList<T> list, Func<T, float> func, float sign, out T best)
+    {
+        var (bestIndex, bestScore) = (0, float.MinValue);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var score = sign * func(list[i]);
+            if (score > bestScore)
+                (bestIndex, bestScore) = (i, score);
+        }
+        best = list[bestIndex];
+        return bestIndex;
+    }
+}

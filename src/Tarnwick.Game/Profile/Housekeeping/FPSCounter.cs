@@ -1,0 +1,29 @@
+namespace Tarnwick.Game;
+
+/// <summary>The frame rate over the last few frames.</summary>
+public sealed class FPSCounter : Behaviour
+{
+    public int frameRange = 60;
+
+    int[] _fpsBuffer = [];
+    int _fpsBufferIndex;
+
+    public int AverageFPS { get; private set; }
+    public int HighestFPS { get; private set; }
+    public int LowestFPS { get; private set; }
+
+    public static int CurrentFPS => Clock.UnscaledDelta > 0 ? (int)(1 / Clock.UnscaledDelta) : 0;
+
+    protected override void OnUpdate()
+    {
+        frameRange = Math.Max(frameRange, 1);
+        if (_fpsBuffer.Length != frameRange)
+            (_fpsBuffer, _fpsBufferIndex) = (new int[frameRange], 0);
+
+        _fpsBuffer[_fpsBufferIndex] = CurrentFPS;
+        _fpsBufferIndex = (_fpsBufferIndex + 1) % frameRange;
+        AverageFPS = _fpsBuffer.Sum() / frameRange;
+        HighestFPS = _fpsBuffer.Max();
+        LowestFPS = _fpsBuffer.Min();
+    }
+}

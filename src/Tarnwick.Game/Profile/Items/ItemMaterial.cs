@@ -1,0 +1,40 @@
+namespace Tarnwick.Game;
+
+/// <summary>Blueprints, which level up the gear of one slot.</summary>
+public sealed class ItemMaterial : Item
+{
+    static readonly ItemSlot[] AttackSlots = [ItemSlot.Weapon, ItemSlot.Amulet, ItemSlot.Ring];
+    static readonly ItemSlot[] HealthSlots = [ItemSlot.Chest, ItemSlot.Boot, ItemSlot.Glove];
+
+    public int amount;
+
+    public ItemMaterial() => type = ItemType.Material;
+
+    public void Randomize() => slot = RandomSlot();
+
+    public void RandomizeAttack() => slot = AttackSlots[Rng.Range(0, AttackSlots.Length)];
+
+    public void RandomizeHp() => slot = HealthSlots[Rng.Range(0, HealthSlots.Length)];
+
+    public override Sprite? GetSprite() =>
+        Picture(questionMark ? "ItemMaterialSprites/Hidden" : $"ItemMaterialSprites/{slot}");
+
+    public override Sprite? GetBackgroundSprite() => Picture("ItemBgSprites/materialBg");
+
+    public override Color GetColor() => Rgb(138, 89, 36);
+
+    public override int GetAmount() => amount;
+
+    public override void SetAmount(int value) => amount = value;
+
+    public override string GetName(bool english = false) =>
+        questionMark ? GetTypeName(english) : Text($"ui_blueprint{slot}", english);
+
+    public override string GetTypeName(bool english = false) => Text("item_blueprintName", english);
+
+    public override string GetDescription() => Text("ui_rewardItem_blueprint_desc");
+
+    public override void Flow(SceneObject transform) => Fly(amount, transform);
+
+    public override void Gain(ContextCategory category) => PlayerData.Current.GainMaterial(slot, amount);
+}

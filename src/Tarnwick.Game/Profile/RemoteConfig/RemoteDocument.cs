@@ -1,0 +1,28 @@
+namespace Tarnwick.Game;
+
+/// <summary>Reads the JSON documents among the settings. A bad remote one gives way to the one that was shipped.</summary>
+public static class RemoteDocument
+{
+    /// <summary>A document that the game cannot do without: an empty one counts as bad.</summary>
+    public static T Required<T>(string key)
+        where T : class =>
+        ParseOrShipped<T>(key)
+        ?? throw new InvalidDataException($"The shipped document \"{key}\" is missing or invalid.");
+
+    /// <summary>Null when the document is empty, which is how a feature is switched off.</summary>
+    public static T? Optional<T>(string key)
+        where T : class =>
+        string.IsNullOrWhiteSpace(TextOf(VeskaFramework.Settings, key)) ? null : ParseOrShipped<T>(key);
+
+    static T? ParseOrShipped<T>(string key)
+        where T : class
+    {
+        if (Document.TryParse<T>(TextOf(VeskaFramework.Settings, key), out var problem) is { } document)
+            return document;
+
+        Log.Error($"The document \"{key}\" cannot be used ({problem}); the shipped one is used instead.");
+        return Document.TryParse<T>(TextOf(VeskaFrameworkSettings.Load(), key), out _);
+    }
+
+    static string? TextOf(VeskaFrameworkSettings settings, string key) => (string?)settings.GetConfigValue(key);
+}

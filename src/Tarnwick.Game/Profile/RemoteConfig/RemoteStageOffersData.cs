@@ -1,0 +1,19 @@
+namespace Tarnwick.Game;
+
+/// <summary>The store's offer for each stage, by stage index.</summary>
+public sealed class RemoteStageOffersData
+{
+    public StageOfferData[]? StageOffers;
+}
+
+/// <summary>One stage's offer and how its card looks.</summary>
+public sealed class StageOfferData
+{
+    public string? IapID { get; set; }
+    public int ValuePercentage { get; set; }
+    public string? PrefabId { get; set; }
+    public int ColorPreset { get; set; }
+    public int BannerType { get; set; }
+    public string? BannerText { get; set; }
+    public bool BannerTextIsKey { get; set; }
+}

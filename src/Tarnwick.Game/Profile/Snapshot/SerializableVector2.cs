@@ -1,0 +1,16 @@
+namespace Tarnwick.Game;
+
+/// <summary>A grid cell as a snapshot writes it.</summary>
+public sealed partial class SerializableVector2
+{
+    public int x;
+    public int y;
+
+    public static List<SerializableVector2> ConvertDict(IEnumerable<Vec2Int> cells) =>
+        [.. cells.Select(cell => new SerializableVector2 { x = cell.x, y = cell.y })];
+
+    public static List<Vec2Int> ExportDict(List<SerializableVector2>? list) =>
+        list?.ConvertAll(cell => new Vec2Int(cell.x, cell.y)) ?? [];
+
+    public void Init(int x, int y) => (this.x, this.y) = (x, y);
+}

@@ -1,0 +1,107 @@
+namespace Tarnwick.Game;
+
+/// <summary>The "now" of every timed feature: fetched at launch and on each pause or resume, counted on in between.</summary>
+public sealed class ServerTimeController : Behaviour
+{
+    const string Route = "/api/servertime";
+    const float RequestTimeout = 3;
+
+    static readonly int[] waitIntervals = [1, 3, 3, 3, 10, 10, 30, 60];
+
+    public static ServerTimeController instance = null!;
+
+    ServerTime? _serverTime;
+    float _lastFetchTime;
+
+    public static DateTime Now => instance.GetServerTimeSync().ServerDate;
+    public static DateTime UtcNow => instance.GetServerTimeSync().ServerDateUTC;
+
+    public static double SecondsSince(DateTime date) => (Now - date).TotalSeconds;
+
+    /// <summary>The coming moment at which a day that ends at this hour does so.</summary>
+    public static DateTime NextHourOfDay(int hour)
+    {
+        var now = Now;
+        var today = now.Date.AddHours(hour);
+        return today < now ? today.AddDays(1) : today;
+    }
+
+    public bool IsOnline() => _serverTime?.IsOnline == true;
+
+    public ServerTime GetServerTimeSync()
+    {
+        if (_serverTime == null)
+            return ServerTime.FromDevice();
+
+        _serverTime.localDeltaTime = Clock.UnscaledTime - _lastFetchTime;
+        return _serverTime;
+    }
+
+    /// <summary>Keeps asking, with growing waits, until the server has answered.</summary>
+    public void LoadServerTime() =>
+        StartRoutine(async token =>
+        {
+            for (
+                var attempt = 0;
+                !await GetServerTime(token);
+                attempt = Math.Min(attempt + 1, waitIntervals.Length - 1)
+            )
+                await Wait.Seconds(waitIntervals[attempt], token);
+        });
+
+    /// <summary>One attempt; true when the time is online afterwards.</summary>
+    public async Task<bool> GetServerTime(CancellationToken token = default)
+    {
+        if (IsOnline())
+            return true;
+
+        if (!VeskaFramework.HasInternetReachability())
+        {
+            Keep(ServerTime.FromDevice());
+            return false;
+        }
+
+        try
+        {
+            var request = Http.Get(ServiceAddresses.TimeServer + Route);
+            var deadline = Clock.Time + RequestTimeout;
+            await Wait.Until(() => request.IsCompleted || Clock.Time >= deadline, token);
+            var response = request.IsCompleted ? await request : throw new TimeoutException();
+            if (!response.IsSuccess)
+                return false;
+
+            // A reply that is not a date throws here, and so counts as a failed request.
+            var text = Json.Read<string>(response.Text) ?? throw new FormatException("The reply is empty.");
+            Keep(new ServerTime(text, online: true));
+            Log.Info("Server Time: " + text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The server time could not be fetched: {e.Message}");
+            return false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance = this;
+        Owner.Persist();
+        LoadServerTime();
+    }
+
+    // The frame clock may stand still while the machine sleeps, so what was counted on is no longer trusted.
+    protected override void OnAppPause(bool paused)
+    {
+        _serverTime = null;
+        LoadServerTime();
+    }
+
+    void Keep(ServerTime time) => (_serverTime, _lastFetchTime) = (time, Clock.UnscaledTime);
+}

@@ -1,0 +1,58 @@
+using Newtonsoft.Json;
+
+namespace Tarnwick.Game;
+
+/// <summary>One living enemy of a saved run. A value of −1 stands for a component that it did not have.</summary>
+public sealed class EnemyEntitySaveData
+{
+    public float health = -1;
+    public float healthMultiplier = -1;
+    public float damageMultiplier = -1;
+    public float xpAmount = -1;
+    public float lastActiveTime = -1;
+    public bool isHorde;
+    public bool isElite;
+    public bool isMinion;
+    public bool isSwarm;
+    public int enemyChapterIndex = -1;
+    public EnemyData? enemyData;
+    public float xPos;
+    public float yPos;
+    public float zPos;
+    public float directionXPos;
+    public float directionYPos;
+    public float directionZPos;
+
+    [JsonIgnore]
+    public Vec3 loadPosition
+    {
+        get => new(xPos, yPos, zPos);
+        set => (xPos, yPos, zPos) = value;
+    }
+
+    /// <summary>Kept for swarms only; everyone else turns to the hero anyway.</summary>
+    [JsonIgnore]
+    public Vec3 loadDirection
+    {
+        get => new(directionXPos, directionYPos, directionZPos);
+        set => (directionXPos, directionYPos, directionZPos) = value;
+    }
+
+    public void SaveEntity(GameEntity entity)
+    {
+        health = entity.health.value;
+        healthMultiplier = entity.healthMultiplier.value;
+        damageMultiplier = entity.damageMultiplier.value;
+        (isHorde, isElite, isMinion, isSwarm) = (entity.isHorde, entity.isElite, entity.isMinion, entity.isSwarm);
+        enemyData = entity.enemyData.value;
+        loadPosition = entity.position.value;
+        if (entity.hasEnemyChapterIndex)
+            enemyChapterIndex = entity.enemyChapterIndex.value;
+        if (entity.hasXpAmount)
+            xpAmount = entity.xpAmount.value;
+        if (entity.hasLastActiveTime)
+            lastActiveTime = entity.lastActiveTime.value;
+        if (isSwarm)
+            loadDirection = entity.direction.value;
+    }
+}
