@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Serialization;
 
 namespace Tarnwick.Game;
 
@@ -81,6 +82,10 @@ public sealed class ActiveSkillData : SkillData
 
     static void RaiseByPercent(float[] table, int level, float percent) =>
         Raise(table, level, table[0] * percent / 100);
+
+    /// <summary>The files hold only the base values and the upgrades.</summary>
+    [OnDeserialized]
+    void BuildTables(StreamingContext _) => UpdateData();
 
     T[] Table<T>(T value) => [.. Enumerable.Repeat(value, maxLevel)];
 

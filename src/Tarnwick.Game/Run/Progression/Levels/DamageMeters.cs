@@ -1,0 +1,26 @@
+namespace Tarnwick.Game;
+
+/// <summary>The records that count a skill's damage, one for each level it has had.</summary>
+public static class DamageMeters
+{
+    public static void OpenMeter(this GameStateContext state, GameEntity skill, int level)
+    {
+        var meter = state.CreateEntity();
+        skill.ReplaceDpsMeterId(meter.CreationIndex);
+        meter.isDpsMeter = true;
+        meter.AddId(meter.CreationIndex);
+        meter.AddLevel(level);
+        meter.AddStartTime(state.time.value);
+        meter.AddName(skill.name.value);
+        meter.AddDamage(0);
+    }
+
+    /// <summary>Ends the skill's open record, if it has one, and adds it to the skill's total.</summary>
+    public static void CloseMeter(this GameStateContext state, GameEntity skill)
+    {
+        if (!skill.hasDpsMeterId || state.GetEntityWithId(skill.dpsMeterId.value) is not { } meter)
+            return;
+        meter.AddEndTime(state.time.value);
+        skill.ReplaceTotalDamageDone((skill.hasTotalDamageDone ? skill.totalDamageDone.value : 0) + meter.damage.value);
+    }
+}
