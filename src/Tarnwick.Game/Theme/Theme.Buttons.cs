@@ -7,7 +7,7 @@ public static partial class Theme
     const float ButtonHeight = 144;
 
     public static CustomButton Button(string key, Action? onClick, Tone tone = Tone.Blue) =>
-        Button(tone, onClick, Label(key, TextStyles.Heading));
+        SizingLabel(Button(tone, onClick, Label(key, TextStyles.Heading)));
 
     /// <summary>With icons and texts in a row; the first text becomes its <c>text</c>.</summary>
     public static CustomButton Button(Tone tone, Action? onClick, params IEnumerable<UiRect> content)

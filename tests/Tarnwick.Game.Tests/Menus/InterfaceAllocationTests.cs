@@ -1,0 +1,51 @@
+namespace Tarnwick.Game.Tests;
+
+public class InterfaceAllocationTests
+{
+    [Fact]
+    public void A_screen_at_rest_and_changing_world_numbers_allocate_nothing() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            Theme.InterfaceServices().Spawn();
+            var list = Theme.Scroll(
+                Axis.Vertical,
+                Theme.Column(
+                    20,
+                    Enumerable
+                        .Range(0, 40)
+                        .Select(_ =>
+                            Theme.Card(Theme.Paragraph("ui_tip_fuse"), Theme.Button("ui_claim", null), Theme.Dot())
+                        )
+                )
+            );
+            Theme.Canvas(CanvasOrder.Screen, Theme.Backdrop(), list.Fill(), Theme.Spinner()).Spawn();
+            new SceneObject { Position = new Vec3(0, 0, -30) }
+                .Spawn()
+                .Add<Camera>();
+            var number = new SceneObject().Spawn().Add<WorldText>();
+            var draw = new DrawList(new Atlas());
+
+            long AllocatedOver(int frames)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    number.SetNumber(frame * 37, "+");
+                    Frame.Run(GameDriver.FrameSeconds);
+                    Renderer.Draw(draw, 0.5f, patient: true);
+                }
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            AllocatedOver(120);
+            Assert.Equal(0, AllocatedOver(120));
+
+            // What is scrolled out of sight is not drawn.
+            var drawn = draw.Vertices.Length;
+            foreach (var card in list.Content.Children.Skip(12))
+                card.Active = false;
+            AllocatedOver(1);
+            Assert.InRange(drawn, 1, draw.Vertices.Length + 100);
+        });
+}
