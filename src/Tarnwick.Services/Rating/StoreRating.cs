@@ -13,7 +13,7 @@ public sealed class StoreRating : IStoreRating
     public string StoreAddress { get; set; } = "";
 
     public string StorePageOf(string applicationId) =>
-        $"{LocalServer.Address}/store/{Uri.EscapeDataString(applicationId)}";
+        $"{ServiceAddresses.Store}/store/apps/details?id={Uri.EscapeDataString(applicationId)}";
 
     public void Initialize(string storeAddress, RatingPrompt prompt) =>
         (StoreAddress, _prompt) = (storeAddress, prompt);

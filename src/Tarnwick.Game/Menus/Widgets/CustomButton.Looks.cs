@@ -70,11 +70,10 @@ public partial class CustomButton
 
     void WatchAdAvailability()
     {
-        // TODO: VeskaFramework.OnRewardedAvailabilityChanged += RewardedAvailabilityChanged; once IsReady(), RewardedAvailabilityChanged(HasRewardedVideo)
+        VeskaFramework.OnRewardedAvailabilityChanged += RewardedAvailabilityChanged;
+        if (VeskaFramework.IsReady())
+            RewardedAvailabilityChanged(VeskaFramework.HasRewardedVideo());
     }
 
-    void StopWatchingAdAvailability()
-    {
-        // TODO: VeskaFramework.OnRewardedAvailabilityChanged -= RewardedAvailabilityChanged
-    }
+    void StopWatchingAdAvailability() => VeskaFramework.OnRewardedAvailabilityChanged -= RewardedAvailabilityChanged;
 }

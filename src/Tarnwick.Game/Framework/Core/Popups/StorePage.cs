@@ -3,10 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Where a newer version of the game is to be had; a shipped page when no store is configured.</summary>
 public static class StorePage
 {
-    const string PackageId = "com.veskagames.tarnwick";
-
     public static string Address =>
         ServiceAddresses.Store == LocalServer.Address
             ? Links.UpdatePage
-            : $"{ServiceAddresses.Store}/store/apps/details?id={PackageId}";
+            : $"{ServiceAddresses.Store}/store/apps/details?id={Product.Identifier}";
 }

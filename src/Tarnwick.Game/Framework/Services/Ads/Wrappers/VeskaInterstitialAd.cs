@@ -7,6 +7,7 @@ public abstract class VeskaInterstitialAd : FullScreenAd
 
     readonly VeskaAnalytics _veskaAnalytics;
     bool shown;
+    int _showings;
 
     protected VeskaInterstitialAd(VeskaAnalytics analytics, string adUnit, bool autoFetch)
         : base(adUnit, autoFetch)
@@ -88,7 +89,13 @@ public abstract class VeskaInterstitialAd : FullScreenAd
 
     async Task ShowTimeout(float duration)
     {
+        var showing = ++_showings;
         await Wait.Seconds(duration);
+
+        // The time-out of an earlier showing must not cut the next one short.
+        if (showing != _showings)
+            return;
+
         DebugLog("Interstitial show timeout: " + !shown);
         if (shown)
             return;

@@ -1,0 +1,30 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>What the outside services put over the game: terms, ads, the rating prompt and consent.</summary>
+public sealed class SystemScreens : ScreenTour
+{
+    protected override void Walk()
+    {
+        Driver.Until(() => Driver.Sees("Accept"));
+        Shot("terms");
+        Driver.Press("Accept");
+        Driver.Until(VeskaFramework.HasRewardedVideo);
+
+        VeskaFramework.ShowRewardedVideo("tour");
+        Shot("rewarded", after: 1.2f);
+        Driver.Until(VeskaFramework.HasRewardedVideo);
+
+        VeskaFramework.ShowBanner();
+        VeskaFramework.ForceShowRating();
+        Shot("rating");
+        Driver.Press("Later");
+        Shot("banner");
+        VeskaFramework.HideBanner();
+
+        VeskaFramework.frameworkHandler!.ShowGDPRPopup();
+        Driver.Run(0.5f);
+        Driver.PressLabel("ui_consent_agree");
+        Driver.PressLabel("ui_ok");
+        Shot("consent");
+    }
+}
