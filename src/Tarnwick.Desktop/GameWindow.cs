@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -35,7 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens at a size that fits the monitor. Where no window can be had, says why and ends the process.</summary>
     public static GameWindow Open()
     {
-        Create(DefaultHeight, ConfigFlags.VSyncHint);
+        Create(ConfigFlags.VSyncHint);
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (monitorHeight > 0)
@@ -57,7 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens at the default size and never waits for the monitor, for tools.</summary>
     public static GameWindow OpenForTools(bool visible)
     {
-        Create(DefaultHeight, 0);
+        Create(0);
         if (visible)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow();
@@ -110,14 +108,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
-    static void Create(int height, ConfigFlags flags)
+    static void Create(ConfigFlags flags)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(
             flags | ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
         );
-        Raylib.InitWindow(WidthFor(height), height, Title);
+        StartGuard.Run(() => Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Title));
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
@@ -136,22 +132,5 @@ public sealed unsafe class GameWindow : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             }
         );
-    }
-
-    // The library carries on after failing to open a window, and crashes; its warning is the last chance to stop.
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
-    {
-        var warning = new string(format);
-        if (warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor"))
-            Refuse("there is no display to open a window on");
-        if (warning.Contains("Failed to initialize Window") || warning.Contains("Cannot load OpenGL"))
-            Refuse("the graphics driver does not offer OpenGL 3.3");
-    }
-
-    static void Refuse(string reason)
-    {
-        Console.Error.WriteLine($"{Title} cannot start: {reason}.");
-        Environment.Exit(1);
     }
 }

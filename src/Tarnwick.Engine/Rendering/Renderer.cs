@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
@@ -19,7 +20,8 @@ public static class Renderer
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             draw.Begin(pixelsPerUnit);
-            DrawEverything(draw);
+            Guarded(DrawWorld, draw);
+            Guarded(DrawOverlay, draw);
             draw.End();
             if (!draw.Atlas.Overflowed)
                 return;
@@ -45,16 +47,21 @@ public static class Renderer
         drawable.Slot = -1;
     }
 
-    static void DrawEverything(DrawList draw)
+    static void DrawWorld(DrawList draw)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        draw.Background = camera.Background;
+        Queue.Draw(CollectionsMarshal.AsSpan(Drawables), null, draw, camera.Projection);
+    }
+
+    // A fault in the world must not take the buttons with it.
+    static void Guarded(Action<DrawList>? pass, DrawList draw)
     {
         try
         {
-            if (Camera.Main is { } camera)
-            {
-                draw.Background = camera.Background;
-                Queue.Draw(CollectionsMarshal.AsSpan(Drawables), null, draw, camera.Projection);
-            }
-            DrawOverlay?.Invoke(draw);
+            draw.Transform = Matrix3x2.Identity;
+            pass?.Invoke(draw);
         }
         catch (Exception error)
         {

@@ -3,6 +3,9 @@ namespace Tarnwick.Playtest;
 /// <summary>A template, or a bare picture, to be looked at.</summary>
 public sealed record Exhibit(string Path, bool IsArt)
 {
+    /// <summary>A recipe to recolour it with.</summary>
+    public string? Recolouring { get; init; }
+
     /// <summary>The template or picture at a path, or else all those whose paths begin with it.</summary>
     public static List<Exhibit> Find(string path)
     {
@@ -33,8 +36,14 @@ public sealed record Exhibit(string Path, bool IsArt)
     /// <summary>Puts it at the origin, heading right. A bare picture is made to fit <paramref name="artSize"/>.</summary>
     public SceneObject Show(float artSize)
     {
-        if (IsArt)
-            return ShowArt(artSize);
+        var shown = IsArt ? ShowArt(artSize) : ShowTemplate(artSize);
+        if (Recolouring is not null && shown.GetInChildren<SpriteView>() is { } view)
+            view.Palette = Palette.Load(Recolouring);
+        return shown;
+    }
+
+    SceneObject ShowTemplate(float artSize)
+    {
         var shown = Template.Load(Path).Instantiate(Vec3.Zero, Showground.Heading(new Vec2(1, 0)));
         shown.Active = true;
         foreach (var line in shown.GetAllInChildren<LineView>().Where(line => line.PointCount == 0))

@@ -37,6 +37,7 @@ public sealed class LookCommand : IPlaytestCommand
     readonly Option<string> _state = new("--state") { Description = "Film only this state of a motion." };
     readonly Option<float> _move = new("--move") { Description = "Fly to the right at this speed, to show trails." };
     readonly Option<int> _crowd = new("--crowd") { Description = "Instead, one whole screen with this many copies." };
+    readonly Option<string> _palette = new("--palette") { Description = "Recolour with this recipe." };
     readonly Option<string> _ground = new("--ground")
     {
         Description = "The ground's template.",
@@ -55,6 +56,7 @@ public sealed class LookCommand : IPlaytestCommand
             _state,
             _move,
             _crowd,
+            _palette,
             _ground,
         };
         command.SetAction(Run);
@@ -68,7 +70,11 @@ public sealed class LookCommand : IPlaytestCommand
         try
         {
             var ground = new Showground(given.GetRequiredValue(_ground));
-            var exhibits = given.GetRequiredValue(_paths).SelectMany(Exhibit.Find).ToList();
+            var exhibits = given
+                .GetRequiredValue(_paths)
+                .SelectMany(Exhibit.Find)
+                .Select(exhibit => exhibit with { Recolouring = given.GetValue(_palette) })
+                .ToList();
             if (given.GetValue(_crowd) is > 0 and var count)
             {
                 Showground.Crowd(count, index => exhibits[index % exhibits.Count].Show(CreatureArtSize));

@@ -24,6 +24,7 @@ sealed class SvgSprite : PaintedSprite
     readonly XElement _root;
     readonly string _file;
     readonly Rect _box;
+    readonly bool _hasParts;
     Dictionary<Palette, Sprite>? _recoloured;
     SpritePart[]? _parts;
 
@@ -32,6 +33,7 @@ sealed class SvgSprite : PaintedSprite
     {
         (_root, _file, _box) = (root, file, box);
         Pivot = PivotOf(root) ?? Pivot;
+        _hasParts = root.Elements().Count(element => PivotOf(element) is not null) > 0;
         Border = Numbers(root, "data-border") switch
         {
             [] => default,
@@ -44,7 +46,7 @@ sealed class SvgSprite : PaintedSprite
             MaxPixels = (int)pixels;
     }
 
-    public override SpritePart[] Parts => _parts ??= Split();
+    public override SpritePart[] Parts => _parts ??= _hasParts ? Split() : [];
 
     public static SvgSprite Parse(string name, string file, string svg)
     {
@@ -72,9 +74,6 @@ sealed class SvgSprite : PaintedSprite
     /// <summary>Each top-level element with a pivot is a part; what lies between them stays together.</summary>
     SpritePart[] Split()
     {
-        if (_root.Elements().All(element => PivotOf(element) is null))
-            return [];
-
         var shared = _root.Elements().Where(element => Definitions.Contains(element.Name.LocalName)).ToList();
         var parts = new List<SpritePart>();
         XElement? fixedRun = null;

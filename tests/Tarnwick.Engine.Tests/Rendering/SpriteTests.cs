@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine.Tests;
+
+public sealed class SpriteTests
+{
+    // The gradient's id looks like a colour on purpose.
+    const string Flag = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 10" data-pivot="15 10">
+          <linearGradient id="bad"><stop stop-color="#f00"/><stop offset="1" stop-color="#f00"/></linearGradient>
+          <rect width="10" height="10" fill="#1b1430"/>
+          <g id="cloth" data-pivot="10 5"><rect x="10" width="10" height="10" fill="url(#bad)"/></g>
+          <rect x="20" width="10" height="10" fill="#123456"/>
+        </svg>
+        """;
+
+    static SKColor[] Thirds(Sprite sprite)
+    {
+        using var bitmap = sprite.ToBitmap(30, 10);
+        return [bitmap.GetPixel(5, 5), bitmap.GetPixel(15, 5), bitmap.GetPixel(25, 5)];
+    }
+
+    [Fact]
+    public void A_palette_turns_hues_and_swaps_colours_but_spares_the_ink() =>
+        Assert.Equal(
+            [0xff1b1430, 0xff00ff00, 0xff654321],
+            Thirds(Sprite.FromSvg("flag", Flag).Recoloured(Palette.Load("hue:120 #123456>#654321")))
+        );
+
+    [Fact]
+    public void Parts_keep_their_order_their_gradients_and_only_their_own_shapes()
+    {
+        var flag = Sprite.FromSvg("flag", Flag);
+        Assert.Equal(new Vec2(0.5f, 0), flag.Pivot);
+        Assert.Equal(["", "cloth", ""], flag.Parts.Select(part => part.Name));
+        Assert.Equal([0u, 0xffff0000, 0u], Thirds(flag.Parts[1].Sprite));
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 1 1'><g></svg>")]
+    [InlineData("<svg/>")]
+    [InlineData("<svg viewBox='0 0 1 1' data-pivot='feet'/>")]
+    [InlineData("<svg viewBox='0 0 1 1'><g id='arm' data-pivot='1'/></svg>")]
+    public void A_faulty_picture_names_its_file(string svg) =>
+        Assert.StartsWith("bat.svg", Assert.Throws<ContentException>(() => Sprite.FromSvg("bat.svg", svg)).Message);
+}

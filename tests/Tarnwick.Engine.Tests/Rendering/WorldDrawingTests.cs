@@ -1,0 +1,147 @@
+namespace Tarnwick.Engine.Tests;
+
+public sealed class WorldDrawingTests
+{
+    const int VerticesPerQuad = 6;
+
+    internal static Camera AddCamera()
+    {
+        var eye = new SceneObject("Camera") { Position = new Vec3(0, 0, -30) };
+        return eye.Spawn().Add<Camera>();
+    }
+
+    internal static DrawList Draw(Atlas? atlas = null)
+    {
+        var draw = new DrawList(atlas ?? new Atlas());
+        Renderer.Draw(draw, pixelsPerUnit: 0.5f);
+        return draw;
+    }
+
+    static SpriteView Place(Vec3 position, SpriteView view)
+    {
+        view.Sprite ??= Sprite.White;
+        return new SceneObject { Position = position }
+            .Spawn()
+            .Add(view);
+    }
+
+    static Quat Toward(float x, float y) => Quat.LookRotation(new Vec3(x, y, 0), new Vec3(0, 0, -1));
+
+    [Fact]
+    public void The_camera_shows_twenty_units_each_way_and_converts_back_even_when_tilted() =>
+        Isolated.Run(() =>
+        {
+            var camera = AddCamera();
+            var top = camera.WorldToScreen(new Vec3(0, 20, 0));
+            Assert.Equal(Screen.Height, top.y, tolerance: 1f);
+            Assert.Equal(30, top.z, tolerance: 0.01f);
+            Assert.True(camera.WorldToScreen(new Vec3(0, 0, -2)).y > Screen.Center.y, "height rises up the screen");
+
+            camera.Owner.Rotation = Quat.Euler(-20, 0, 0);
+            var seen = camera.WorldToScreen(new Vec3(4, 15, 0));
+            Assert.True((camera.ScreenToGround(new Vec2(seen.x, seen.y)) - new Vec3(4, 15, 0)).Length < 0.01f);
+        });
+
+    [Fact]
+    public void Views_are_sorted_by_layer_then_from_far_to_near_and_the_unseen_are_left_out() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            static Color Mark(int number) => new(number / 255f, 0, 0, 1);
+            Place(new(0, 9, 0), new() { Color = Mark(5), Layer = DrawLayer.Spells });
+            Place(new(0, -5, 0), new() { Color = Mark(3) });
+            Place(new(0, -5, 0), new() { Color = Mark(4) });
+            Place(new(0, 0, 0), new()).Owner.Active = false;
+            Place(new(0, 5, 0), new() { Color = Mark(2) });
+            Place(new(40, 0, 0), new());
+            Place(
+                new(40, -9, 0),
+                new()
+                {
+                    Color = Mark(1),
+                    Layer = DrawLayer.Decals,
+                    Size = 70,
+                }
+            );
+
+            var draw = Draw();
+            var marks = draw.Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255);
+            Assert.Equal([1u, 2, 3, 4, 5], marks);
+            Assert.Equal(1, draw.Batches.Length);
+        });
+
+    [Fact]
+    public void A_billboard_keeps_its_side_while_heading_north_and_a_flat_sprite_turns() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var view = Place(Vec3.Zero, new() { Stance = Stance.Mirrored });
+            (int X, int Y) PicturesRight(float x, float y)
+            {
+                view.Owner.Rotation = Toward(x, y);
+                var corners = Draw().Vertices;
+                var side = corners[1].Position - corners[0].Position;
+                return (Math.Sign(MathF.Round(side.X)), Math.Sign(MathF.Round(side.Y)));
+            }
+
+            Assert.Equal((1, 0), PicturesRight(1, 1));
+            Assert.Equal((-1, 0), PicturesRight(-1, 1));
+            Assert.Equal((-1, 0), PicturesRight(0.05f, 1));
+            view.Stance = Stance.Flat;
+            Assert.Equal((0, 1), PicturesRight(0, 1));
+            Assert.Equal((-1, -1), PicturesRight(-1, -1));
+        });
+
+    [Fact]
+    public void A_full_atlas_starts_again_without_losing_a_sprite_of_that_frame() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var atlas = new Atlas(128, 128);
+            var views = Enumerable.Range(0, 3).Select(_ => Place(Vec3.Zero, new())).ToList();
+            for (var frame = 0; frame < 6; frame++)
+            {
+                foreach (var view in views)
+                    (view.Sprite, view.Size) = (
+                        Sprite.Painted(Vec2.One, canvas => canvas.Clear(0xffffffff)),
+                        2 + frame
+                    );
+                Assert.Equal(views.Count * VerticesPerQuad, Draw(atlas).Vertices.Length);
+            }
+            Assert.True(atlas.Generation > 0);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_stops_once_after_its_last_child_whether_or_not_it_is_drawn(bool drawn) =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var effect = new SceneObject();
+            var flash = effect.Add(new ParticleEmitter { Burst = 5, Life = 0.2f });
+            var smoke = effect
+                .AddChild(new SceneObject())
+                .Add(
+                    new ParticleEmitter
+                    {
+                        Rate = 20,
+                        Duration = 0.5f,
+                        Life = 0.5f,
+                    }
+                );
+            var stops = new List<float>();
+            flash.Stopped += () => stops.Add(Clock.Time);
+            effect.Spawn();
+
+            var (atlas, most) = (new Atlas(), 0);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Frame.Run(Frames.Length, drawn ? () => Draw(atlas) : null);
+                most = Math.Max(most, smoke.ParticleCount);
+            }
+            Assert.Equal(1, Assert.Single(stops), tolerance: 0.04f);
+            Assert.InRange(most, drawn ? 9 : 0, drawn ? 10 : 0);
+            Assert.Equal(0, smoke.ParticleCount);
+        });
+}

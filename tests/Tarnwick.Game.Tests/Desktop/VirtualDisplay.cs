@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Game.Tests;
+
+/// <summary>An X server of a test's own. Where there can be none, the test is skipped.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    readonly Process _server;
+
+    public VirtualDisplay()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -noreset")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        Name = ":" + _server.StandardOutput.ReadLine();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Makes this process open its window there. Native code does not see .NET's own copy of the environment.</summary>
+    public static void Use(string name) => setenv("DISPLAY", name, overwrite: 1);
+
+    /// <summary>Works the mouse, keys and windows with xdotool, and gives what it prints.</summary>
+    public static string Operate(string name, string commands)
+    {
+        var start = new ProcessStartInfo("timeout", "60 xdotool " + commands) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = name;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, $"xdotool {commands} failed");
+        return output;
+    }
+
+    /// <summary>Asks a process to end, which lets it clean up.</summary>
+    public static void Terminate(Process process)
+    {
+        const int Sigterm = 15;
+        kill(process.Id, Sigterm);
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)));
+    }
+
+    public void Dispose()
+    {
+        Terminate(_server);
+        _server.Dispose();
+    }
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    static extern int kill(int process, int signal);
+}
