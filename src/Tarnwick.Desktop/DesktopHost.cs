@@ -38,6 +38,7 @@ static class DesktopHost
     static void Play(GameWindow window)
     {
         var input = new WindowInput();
+        var memory = new MemoryWatch();
         var draw = window.Draw;
         var lastFrame = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !App.QuitRequested)
@@ -55,6 +56,7 @@ static class DesktopHost
             }
             input.Report(window.Letterbox);
             Frame.Run(seconds, draw);
+            memory.Check();
             window.Present(Math.Clamp(App.TargetFrameRate, 1, Clock.MaxFrameRate));
         }
     }

@@ -70,6 +70,12 @@ public static class App
         Prefs.Open(DataFolder);
     }
 
+    /// <summary>The machine is running out of memory.</summary>
+    public static event Action? LowMemory;
+
+    /// <summary>For hosts.</summary>
+    public static void ReportLowMemory() => LowMemory?.Invoke();
+
     public static void RequestQuit() => QuitRequested = true;
 
     /// <summary>For hosts: the window was minimised or restored.</summary>

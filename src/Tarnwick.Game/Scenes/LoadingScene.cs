@@ -9,6 +9,7 @@ public static class LoadingScene
             Framework(),
             // TODO: Lasting<SaveLoadManager>(), Lasting<ServerTimeController>()
             // TODO: Lasting<AdManager>(), Lasting<PushNotifManager>()
+            Lasting<ApplicationManager>(),
             LoadingLayout.LaunchScreen(),
         ];
 

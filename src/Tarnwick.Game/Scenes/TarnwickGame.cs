@@ -6,12 +6,12 @@ public static class TarnwickGame
     public static void Start()
     {
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
+        ApplicationManager.RunTimeInitialize();
         // Before any scene is composed, so that its first texts are in the player's language.
         LanguageManager.SetLanguageInitial();
         Scenes.Register(SceneNames.Loading, LoadingScene.Compose);
         Scenes.Register(SceneNames.Menu, MenuScene.Compose);
-        // TODO: register the real run scene; it needs LoadingLayout.Transition<GameSceneTransitionManager>().Owner among its roots
-        Scenes.Register(SceneNames.Run, () => [LoadingLayout.Transition<GameSceneTransitionManager>().Owner]);
+        Scenes.Register(SceneNames.Run, GameScene.Compose);
         Scenes.Load(SceneNames.Loading);
     }
 }

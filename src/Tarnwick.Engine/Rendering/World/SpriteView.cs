@@ -118,7 +118,9 @@ public class SpriteView : Drawable
         if (Shadow <= 0)
             return;
         var position = Owner.Position;
-        var at = view.Point(new Vec3(position.x, position.y, 0), out var scale);
+        // A figure that is lowered to centre it on its collider takes its shadow along.
+        var feet = position.y + MathF.Min(Offset.y, 0) * MathF.Abs(Owner.WorldScale.y);
+        var at = view.Point(new Vec3(position.x, feet, 0), out var scale);
         var width = Shadow * scale * MathF.Abs(Owner.WorldScale.x);
         var height = width * ShadowFlatness;
         var nearness = 1 - MathF.Abs(position.z) / HighestShadowCaster;

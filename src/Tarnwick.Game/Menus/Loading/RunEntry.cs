@@ -5,10 +5,8 @@ namespace Tarnwick.Game;
 /// <summary>How the loading screens start the run whose scene they have brought in.</summary>
 static class RunEntry
 {
-    // TODO: InGameUIManager.instance.StartGame(onProgress)
     /// <summary>Loads the run's content; false when that has to be tried again.</summary>
-    public static Task<bool> Load(ProgressCallback onProgress) => Task.FromResult(true);
+    public static Task<bool> Load(ProgressCallback onProgress) => InGameUIManager.instance.StartGame(onProgress);
 
-    // TODO: InGameUIManager.instance.FinalizeStart()
-    public static void Begin() { }
+    public static void Begin() => InGameUIManager.instance.FinalizeStart();
 }

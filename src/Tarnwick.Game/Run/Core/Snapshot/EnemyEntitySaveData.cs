@@ -55,4 +55,28 @@ public sealed class EnemyEntitySaveData
         if (isSwarm)
             loadDirection = entity.direction.value;
     }
+
+    /// <summary>Requests the enemy anew. A boss comes back with full health.</summary>
+    /// <exception cref="InvalidDataException">The stage has no such enemy.</exception>
+    public void LoadEntity(GameContext context)
+    {
+        if (enemyData?.nameStr is null || !PoolManager.instance.HasPool(enemyData.nameStr))
+            throw new InvalidDataException($"this stage has no enemy named '{enemyData?.nameStr}'");
+
+        var enemy = context.RequestEnemy(enemyData, damageMultiplier, healthMultiplier);
+        (enemy.isHorde, enemy.isElite, enemy.isMinion, enemy.isSwarm) = (isHorde, isElite, isMinion, isSwarm);
+        enemy.isSavable = true;
+        enemy.AddLoadPosition(loadPosition);
+        if (xpAmount >= 0)
+            enemy.AddXpAmount(xpAmount);
+        if (enemyChapterIndex >= 0)
+            enemy.AddEnemyChapterIndex(enemyChapterIndex);
+        if (enemyData.type != EnemyType.BOSS)
+            enemy.AddInitialHealth(health);
+        if (!isSwarm)
+            return;
+        if (lastActiveTime >= 0)
+            enemy.AddLastActiveTime(lastActiveTime);
+        enemy.AddLoadDirection(loadDirection);
+    }
 }

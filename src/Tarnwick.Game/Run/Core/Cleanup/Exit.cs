@@ -1,0 +1,114 @@
+namespace Tarnwick.Game;
+
+/// <summary>The last moments of a view. It outlives its entity, so it keeps what it needs of it.</summary>
+public readonly struct Exit(GameEntity departed)
+{
+    const string DeathEffect = "VisualPrefabs/Effects/DeathEffect";
+    const string EliteDeathEffect = "VisualPrefabs/Effects/EliteDeathEffect";
+    const float RecoilSpeed = 5;
+    const float LingerSeconds = 1.5f;
+
+    readonly SceneObject _root = departed.view.gameObject;
+    readonly SceneObject? _visual = departed.hasVisual ? departed.visual.gameObject : null;
+    readonly bool _isUnpooled = departed.isBossSkill;
+
+    /// <summary>Hands the visual back to its pool and removes the rest.</summary>
+    public void Finish()
+    {
+        if (_visual.Exists())
+        {
+            // An entrance that is still playing must not reach whoever takes this visual next.
+            _visual.KillTweens();
+            PoolManager.instance.DestroyObject(_visual, _isUnpooled);
+        }
+        _root.Destroy();
+    }
+
+    public void PlayForEnemy(GameEntity enemy, Vec3 hero)
+    {
+        var isFallingBoss = enemy.isBoss && enemy.hasAnimator;
+        var effect =
+            enemy.isOutOfSight ? null
+            : enemy.isElite && !isFallingBoss ? EliteDeathEffect
+            : DeathEffect;
+
+        if (isFallingBoss)
+        {
+            enemy.animator.value.Trigger("Die");
+            FinishAfter(_root.ScaleTo(0, 0.5f).Delayed(LingerSeconds).Eased(Ease.InBack), effect);
+            return;
+        }
+
+        if (enemy.hasRenderer)
+            enemy.renderer.value.Flash = 1;
+        var recoil = (_root.Position - hero).Normalized * Rng.Effects.Range(1f, 2f);
+        FinishAfter(_root.MoveTo(_root.Position + recoil, RecoilSpeed).AtSpeed().Eased(Ease.OutSine), effect);
+    }
+
+    public void PlayForObject(GameEntity entity)
+    {
+        if (entity.isFrostOrbs || entity.isMagicArrow)
+            FinishAfter(_root.ScaleTo(0, 0.15f).Eased(Ease.InOutCubic));
+        else if (entity.isChainLightning)
+            Linger(0.15f);
+        else if (
+            entity.isArcaneBlast
+            || entity.isLightningStrike
+            || entity.isFrostNova
+            || entity.isFireballExplosion
+            || entity.isIcicleRain
+        )
+            Linger(LingerSeconds);
+        else if (entity.isMeteor || entity.isFieryBoots || entity.isFireBreath)
+            BurnOut(entity, LingerSeconds);
+        else if (entity.isTornado)
+            DriftAway(entity);
+        else if (entity.isFrostBeam && entity.isArcaneBeam)
+            FinishAfter(entity.visual.gameObject.ScaleTo(0, 0.15f));
+        else if (entity.isEnemySplittingProjectiles || entity.isEnemyMovingZones)
+            DriftAway(entity);
+        else if (entity.isEnemyBombs)
+            Linger(LingerSeconds);
+        else if (entity.isFrostShield || entity.isConeOfCold)
+            BurnOut(entity, 0.3f);
+        else if (entity.isEnemyPoisonZone)
+            BurnOut(entity, 5);
+        else
+        {
+            if (entity.isPowerup)
+                _visual?.GetInChildren<PickupEffect>()?.Show();
+            Finish();
+        }
+    }
+
+    void Linger(float seconds) => FinishAfter(Tween.Timer(seconds).For(_root));
+
+    /// <summary>Stops emitting, and waits for the particles that are already out.</summary>
+    void BurnOut(GameEntity entity, float seconds)
+    {
+        if (entity.hasVisualReferences)
+        {
+            foreach (var emitter in entity.visualReferences.value.particleSystems ?? [])
+                emitter.Stop();
+        }
+        Linger(seconds);
+    }
+
+    void DriftAway(GameEntity entity)
+    {
+        var drift = entity.hasDirection ? entity.direction.value * 3 : Vec3.Zero;
+        _root.ScaleTo(0, 0.5f);
+        FinishAfter(_root.MoveTo(_root.Position + drift, 0.5f));
+    }
+
+    void FinishAfter(Tween tween, string? effect = null)
+    {
+        var exit = this;
+        tween.OnComplete(() =>
+        {
+            if (effect is not null)
+                PoolManager.instance.Instantiate(effect, exit._root.Position).Active = true;
+            exit.Finish();
+        });
+    }
+}

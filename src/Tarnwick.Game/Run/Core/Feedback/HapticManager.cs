@@ -1,0 +1,28 @@
+namespace Tarnwick.Game;
+
+public enum HapticPreset
+{
+    None = -1,
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+    RigidImpact,
+    SoftImpact,
+}
+
+/// <summary>The one way to haptic feedback, which honours the player's setting.</summary>
+public static class HapticManager
+{
+    /// <summary>For a host with something that can rumble. The desktop has nothing.</summary>
+    public static event Action<HapticPreset>? Played;
+
+    public static void PlayHapticPreset(HapticPreset preset)
+    {
+        if (preset != HapticPreset.None && !SaveLoadManager.instance.settingsData.hapticDisabled)
+            Played?.Invoke(preset);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tarnwick.Game;
+
+/// <summary>The floating joystick. It appears under the pointer, and the movement keys hold it where it rests.</summary>
+public sealed partial class InputController : Behaviour
+{
+    const float Reach = 90;
+    const float DeadZone = 10;
+    const float ArrowDistance = 60;
+
+    public static InputController instance = null!;
+
+    /// <summary>All that is seen of the joystick. It steers just as well while this is hidden.</summary>
+    public UiRect visuals = null!;
+    public UiImage circle = null!;
+    public UiImage outerCircle = null!;
+    public UiRect rotator = null!;
+    public UiRect arrowRotator = null!;
+    public UiRect arrow = null!;
+    public bool directionArrowEnabled = true;
+
+    Vec2 _pointA;
+    bool _dragging;
+
+    static GameEntity Hero => Contexts.sharedInstance.game.playerEntity;
+
+    /// <summary>Sets the arrow to <paramref name="open"/> if <paramref name="toggle"/>; otherwise inverts it.</summary>
+    public void ToggleDirectionArrow(bool toggle, bool open) =>
+        directionArrowEnabled = toggle ? open : !directionArrowEnabled;
+
+    public void MouseDown()
+    {
+        _dragging = true;
+        _pointA = Pointer.Position;
+        outerCircle.Position = _pointA;
+        Deflect(Vec2.Zero);
+    }
+
+    public void MouseHolding() => Deflect(Pointer.Position - _pointA);
+
+    public void MouseUp()
+    {
+        _dragging = false;
+        circle.AnchoredPosition = outerCircle.AnchoredPosition = Vec2.Zero;
+        rotator.Active = arrowRotator.Active = false;
+
+        if (Hero is not { hasDirection: true } hero)
+            return;
+        hero.RemoveDirection();
+        if (hero.hasRigidbody)
+            hero.rigidbody.value.Velocity = Vec2.Zero;
+        hero.ReplaceAnimation(true);
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        var run = GameController.instance;
+        if (!run.isInitialized || run.restarting)
+            return;
+
+        var keys = Keyboard.Direction;
+        if (run.pausedUntilTouch && (Hero.isDead || Pointer.Pressed || keys != Vec2.Zero))
+            run.Unpause();
+
+        if (Hero.isDead)
+            MouseUp();
+        else if (!run.paused)
+            Follow(keys);
+    }
+
+    void Follow(Vec2 keys)
+    {
+        if (Pointer.IsDown && _dragging)
+            MouseHolding();
+        else if (Pointer.IsDown)
+            MouseDown();
+        else if (keys != Vec2.Zero && !_dragging)
+            Deflect(keys * Reach);
+        else
+            MouseUp();
+    }
+
+    void Deflect(Vec2 drag)
+    {
+        var knob = drag.ClampLength(Reach);
+        circle.AnchoredPosition = knob;
+        arrow.AnchoredPosition = new Vec2(0, ArrowDistance * (1 + knob.Length / Reach));
+        rotator.LocalRotation = arrowRotator.LocalRotation = Quat.Euler(0, 0, knob == Vec2.Zero ? 0 : knob.Angle - 90);
+        rotator.Active = true;
+        arrowRotator.Active = directionArrowEnabled;
+        if (drag.Length <= DeadZone)
+            return;
+
+        var hero = Hero;
+        if (!hero.hasAnimation || hero.animation.isIdle)
+            hero.ReplaceAnimation(false);
+        hero.ReplaceDirection(drag.Normalized);
+    }
+}

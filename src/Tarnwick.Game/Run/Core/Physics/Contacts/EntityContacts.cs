@@ -1,0 +1,53 @@
+namespace Tarnwick.Game;
+
+/// <summary>The base of the scripts that turn the contacts of a physics object into entities and flags.</summary>
+public abstract class EntityContacts : ContactBehaviour
+{
+    protected static GameContext Game => Contexts.sharedInstance.game;
+
+    /// <summary>Null once the entity is gone.</summary>
+    protected GameEntity? Entity => EntityOf(Owner);
+
+    protected static GameEntity? EntityOf(SceneObject body) => body.LinkedEntity;
+
+    /// <summary>A contact event of one of the hero's spells with whatever it touched.</summary>
+    protected GameEntity? ReportSpell(Collider other)
+    {
+        // Containers break by their own script.
+        var contact = other.Owner.Layer == Layers.Container ? null : Report(EntityOf(other.Owner), Entity);
+        contact?.isProjectile = true;
+        return contact;
+    }
+
+    /// <summary>A contact event of something that hurts the hero.</summary>
+    protected static GameEntity? ReportHarm(GameEntity? hero, GameEntity? source)
+    {
+        var contact = Report(hero, source);
+        contact?.isEnemyTrigger = true;
+        return contact;
+    }
+
+    protected static bool IsScenery(Collider other) =>
+        other.Owner.Layer is Layers.Container or Layers.Obstacle or Layers.Cage;
+
+    protected static void BounceOffCage(GameEntity entity, Collider bar)
+    {
+        if (!Game.isBossCage || !entity.hasDirection)
+            return;
+        var normal = (Game.bossCageEntity.position.value - bar.Owner.Position).Normalized;
+        var along = Vec3.Dot(entity.direction.value, normal);
+
+        // Two neighbouring bars are often met together, and a second bounce would undo the first.
+        if (along < 0)
+            entity.ReplaceDirection(entity.direction.value - normal * (2 * along));
+    }
+
+    static GameEntity? Report(GameEntity? receiver, GameEntity? cause)
+    {
+        if (receiver is not { hasId: true } || cause is not { hasId: true })
+            return null;
+        var contact = Game.CreateEntity();
+        contact.AddPhysicInfo(receiver.id.value, cause.id.value);
+        return contact;
+    }
+}

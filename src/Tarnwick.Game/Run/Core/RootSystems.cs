@@ -1,0 +1,52 @@
+namespace Tarnwick.Game;
+
+/// <summary>Every system of a run, in the order in which they act within a frame.</summary>
+public sealed class RootSystems : Feature
+{
+    public RootSystems(Contexts contexts)
+    {
+        Add(new TimeSystem(contexts));
+        Add(new CameraSystems(contexts));
+        Add(new InitializeSystems(contexts));
+        Add(new MovementSystems(contexts));
+        // TODO: Add(new CollisionSystems(contexts));
+
+        // TODO: Add(new BonusStatSystems(contexts));
+
+        // TODO: Add(new SkillSystems(contexts));
+
+        // TODO: Add(new LevelUpSystem(contexts));
+        Add(new DelayedPrefabSystem(contexts));
+        Add(new DelayedActionSystem(contexts));
+
+        // A hit is resolved, down to the death and the drop, in the frame in which it lands.
+        // TODO: Add(new HealSystem(contexts));
+        // TODO: Add(new TakeDamageSystem(contexts));
+        // TODO: Add(new HealthSystem(contexts));
+        // TODO: Add(new OnPlayerDeathSystem(contexts));
+        // TODO: Add(new PlayerDeathSystem(contexts));
+        Add(new TimedChecksSystem(contexts));
+        // TODO: Add(new ItemBuffSystems(contexts));
+
+        // TODO: Add(new EnemySystems(contexts));
+
+        // TODO: Add(new SpawnXPGemSystem(contexts));
+
+        // TODO: Add(new OnDeathSystems(contexts));
+
+        // TODO: Add(new ChestSystems(contexts));
+        // TODO: Add(new ContainerSystems(contexts));
+
+        // TODO: Add(new GuardianUpdateSystem(contexts));
+
+        // Only now that the frame is settled is it shown, heard and told to the screens.
+        Add(new ViewSystems(contexts));
+        Add(new ColorSystems(contexts));
+        Add(new AnimationSystem(contexts));
+        Add(new PlayAudioClipSystem(contexts));
+        // TODO: if (SaveLoadManager.IsTutorialActive()) Add(new TutorialXpScalerSystem(contexts));
+        Add(new EventSystems(contexts));
+        Add(new TearDownSystem(contexts));
+        Add(new CustomGameCleanupSystem(contexts));
+    }
+}

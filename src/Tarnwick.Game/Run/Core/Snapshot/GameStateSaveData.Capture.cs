@@ -1,0 +1,131 @@
+namespace Tarnwick.Game;
+
+// Filling the snapshot from a running stage, and bringing its entities back.
+public partial class GameStateSaveData
+{
+    public void SaveNew(GameContext game, GameStateContext gameStateContext)
+    {
+        if (SaveLoadManager.IsTutorialActive())
+            return;
+
+        SaveProgress(gameStateContext);
+        SaveHero(game);
+        SaveScreens();
+        SaveSkills(game, gameStateContext);
+        RunCounters.Save(gameStateContext, this);
+        SaveEntities(game);
+        gameStart = false;
+        available = true;
+        Save();
+    }
+
+    public void LoadEntities(GameContext gameContext, GameStateContext gameStateContext)
+    {
+        foreach (var saved in entitySaveData ?? [])
+            RestoreOrSkip(() => new WorldEntityLoader(gameContext, saved).Load());
+    }
+
+    public void LoadEnemies(GameContext gameContext)
+    {
+        foreach (var saved in enemyEntitySaveData ?? [])
+            RestoreOrSkip(() => saved.LoadEntity(gameContext));
+    }
+
+    public List<GameEntity> LoadLastShownSkills(GameContext gameContext) =>
+        [.. (lastShownSkills ?? []).Select(name => SkillEntities.Find(gameContext, name)).OfType<GameEntity>()];
+
+    /// <summary>One bad entry must not cost the player the run, at this launch and at every later one.</summary>
+    static void RestoreOrSkip(Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or NullReferenceException)
+        {
+            Log.Error($"An entry of the saved run was left out: {exception.Message}");
+        }
+    }
+
+    void SaveProgress(GameStateContext state)
+    {
+        if (state.hasWave)
+            (waveCount, isHordeWave) = (state.wave.value, state.waveEntity.isHorde);
+        else if (!available)
+            waveCount = 0;
+
+        stageId = state.stateEntity.level.value;
+        waveLastActiveTime = state.stateEntity.lastActiveTime.value;
+        gameTime = survivalTime = state.time.value;
+        bossKillTime = state.bossKillTime.value;
+        containerSpawnData = SerializableVector2.ConvertDict(state.containerSpawnData.value);
+        encounterWave = state.hasEncounterWave ? state.encounterWave.value : 0;
+        currentEncounterType = state.hasEncounterType ? state.encounterType.value : EncounterType.count;
+
+        var swarmMarks = GameStateMatcher.AllOf(GameStateMatcher.SwarmSpawnWave).NoneOf(GameStateMatcher.Destroyed);
+        swarmSpawnWaveIds = [.. state.GetGroup(swarmMarks).Select(mark => mark.swarmSpawnWave.value)];
+    }
+
+    void SaveHero(GameContext game)
+    {
+        var hero = game.playerEntity;
+        playerPos = hero.position.value;
+        level = hero.level.value;
+        xp = hero.xpAmount.value;
+        currentHp = hero.health.value;
+        maxHp = hero.maxHealth.value;
+        lives = hero.extraLives.value;
+        revived = game.isRevived;
+        totalKills = hero.killCount.value;
+        damageBlessing = hero.isDamageBlessing;
+        healthBlessing = hero.isHealthBlessing;
+        speedBlessing = hero.isSpeedBlessing;
+    }
+
+    void SaveScreens()
+    {
+        // TODO: OfferedSkills.instance: lastLevel = lastPlayerLevel, rerolled, SaveLastShownSkills(lastShownSkills)
+        // TODO: InGameUIManager.instance.slotMachineUI: hasLuckyChestRewards, min2SkillChest
+    }
+
+    void SaveLastShownSkills(List<GameEntity>? skills) =>
+        lastShownSkills = [.. (skills ?? []).Select(skill => skill.name.value)];
+
+    void SaveSkills(GameContext game, GameStateContext state)
+    {
+        (activeSkills, passiveSkills, evolveSkills, skillTotalDamages) = ([], [], [], []);
+        foreach (var skill in game.GetGroup(GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Level)))
+        {
+            (skill.isActive ? activeSkills : passiveSkills)[skill.name.value] = skill.level.value;
+            if (skill.isActive)
+                skillTotalDamages[skill.name.value] = TotalDamage(skill, state);
+        }
+        foreach (var skill in game.GetGroup(GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.Evolved)))
+        {
+            evolveSkills[skill.name.value] = 0;
+            skillTotalDamages[skill.name.value] = TotalDamage(skill, state);
+        }
+    }
+
+    /// <summary>What the skill's closed meters came to, and what its open one shows.</summary>
+    static float TotalDamage(GameEntity skill, GameStateContext state)
+    {
+        var meter = skill.hasDpsMeterId ? state.GetEntityWithId(skill.dpsMeterId.value) : null;
+        return (skill.hasTotalDamageDone ? skill.totalDamageDone.value : 0) + (meter?.damage.value ?? 0);
+    }
+
+    void SaveEntities(GameContext game)
+    {
+        entitySaveData = new WorldEntitySaver(game).SaveAll();
+        enemyEntitySaveData = [];
+        var enemies = GameMatcher
+            .AllOf(GameMatcher.Enemy, GameMatcher.Savable, GameMatcher.Position)
+            .NoneOf(GameMatcher.Destroyed);
+        foreach (var enemy in game.GetGroup(enemies))
+        {
+            var saved = new EnemyEntitySaveData();
+            saved.SaveEntity(enemy);
+            enemyEntitySaveData.Add(saved);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Tarnwick.Game;
+
+/// <summary>Puts an interrupted run back as its snapshot describes it.</summary>
+public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
+{
+    readonly GameContext _game = contexts.game;
+    readonly GameStateContext _state = contexts.gameState;
+
+    public void Apply()
+    {
+        _state.stateEntity.ReplaceLastActiveTime(saved.waveLastActiveTime);
+        _state.ReplaceTime(saved.gameTime);
+        _state.ReplaceBossKillTime(saved.bossKillTime);
+        _state.ReplaceContainerSpawnData(SerializableVector2.ExportDict(saved.containerSpawnData));
+        saved.LoadEntities(_game, _state);
+        saved.LoadEnemies(_game);
+        RestoreWave();
+
+        if (saved.encounterWave > 0)
+            _state.SetEncounterWave(saved.encounterWave);
+        if (saved.currentEncounterType != EncounterType.count)
+            _state.SetEncounterType(saved.currentEncounterType);
+        foreach (var wave in saved.swarmSpawnWaveIds ?? [])
+            _state.CreateEntity().AddSwarmSpawnWave(wave);
+
+        RunCounters.Restore(_state, saved);
+        RestoreScreens();
+        RestoreHero(_game.playerEntity);
+        AddSkills().Forget();
+    }
+
+    void RestoreWave()
+    {
+        var waves = contexts.CurrentChapter().chapterWaveData;
+        var wave = Math.Clamp(saved.waveCount, 0, waves.Length - 1);
+        _state.SetWave(wave);
+
+        // The snapshot that opens a boss wave is taken a frame before the boss exists.
+        var owesBoss = waves[wave].isBoss && saved.bossKillTime < saved.waveLastActiveTime && !HasRestoredBoss();
+        _state.waveEntity.isNoSpawnWave = !saved.isHordeWave && !owesBoss;
+    }
+
+    bool HasRestoredBoss() =>
+        _game.GetGroup(GameMatcher.EnemyData).Any(enemy => enemy.enemyData.value.type == EnemyType.BOSS);
+
+    void RestoreScreens()
+    {
+        // TODO: OfferedSkills.instance: targetLevel = saved.level, lastPlayerLevel = saved.lastLevel, lastShownSkills = saved.LoadLastShownSkills(_game), rerolled = saved.rerolled
+        // TODO: InGameUIManager.instance.slotMachineUI: hasLuckyChestRewards and min2SkillChest from saved
+        // TODO: InGameUIManager.instance.UpdateGoldText(true)
+    }
+
+    void RestoreHero(GameEntity hero)
+    {
+        _game.isRevived = saved.revived;
+        hero.ReplaceLevel(saved.level);
+        hero.ReplaceXpAmount(saved.xp);
+        hero.ReplaceHealth(saved.currentHp);
+        hero.ReplaceMaxHealth(saved.maxHp);
+        hero.ReplaceKillCount(saved.totalKills);
+        hero.AddExtraLives(saved.lives);
+
+        // The health blessing is already part of the saved maximum.
+        hero.isHealthBlessing = saved.healthBlessing;
+        hero.isSpeedBlessing = saved.speedBlessing;
+        hero.isDamageBlessing = saved.damageBlessing;
+        if (saved.speedBlessing)
+            hero.ReplaceBonusMovementSpeed(hero.bonusMovementSpeed.value * Blessings.SpeedFactor);
+        if (saved.damageBlessing)
+            hero.ReplaceBonusDamageMultiplier(hero.bonusDamageMultiplier.value * Blessings.DamageFactor);
+    }
+
+    async Task AddSkills()
+    {
+        AddSkills(saved.activeSkills);
+        AddSkills(saved.passiveSkills);
+
+        // An evolution builds on its parents' figures, which this frame's systems have yet to work out.
+        await Wait.EndOfFrame(GameController.instance.Lifetime);
+        AddSkills(saved.evolveSkills);
+    }
+
+    void AddSkills(Dictionary<string, int>? levels)
+    {
+        foreach (var (name, level) in levels ?? [])
+            AddSkill(name, level);
+    }
+
+    void AddSkill(string name, int level)
+    {
+        if (SkillEntities.Find(_game, name) is not { } skill)
+        {
+            Log.Error($"The saved run's skill '{name}' does not exist in this run, and was left out.");
+            return;
+        }
+
+        if (skill.isEvolveSkill)
+            skill.isEvolved = skill.isEvolveReady = true;
+        else
+            skill.ReplaceLevel(level);
+        if (saved.skillTotalDamages?.TryGetValue(name, out var damage) == true)
+            skill.ReplaceTotalDamageDone(damage);
+    }
+}

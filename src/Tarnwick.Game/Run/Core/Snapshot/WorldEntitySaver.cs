@@ -1,0 +1,77 @@
+namespace Tarnwick.Game;
+
+/// <summary>Records what lies about the stage. The cage is left out: a restored boss raises its own.</summary>
+public sealed class WorldEntitySaver(GameContext game)
+{
+    readonly List<EntitySaveData> _saved = [];
+
+    public List<EntitySaveData> SaveAll()
+    {
+        foreach (var map in Placed(GameMatcher.EventMap))
+            SaveEntity(EntityType.Map, map);
+        foreach (var chest in Placed(GameMatcher.Chest).Where(chest => !chest.isGuardianEncounter))
+            SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
+        foreach (var key in Placed(GameMatcher.Key))
+            SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
+        foreach (var shrine in Placed(GameMatcher.BlessingShrine).Where(shrine => shrine.hasBlessingType))
+            SaveShrine(shrine);
+        foreach (var ring in Placed(GameMatcher.BossEncounter).Where(ring => !ring.hasEndTime && !ring.isBoss))
+            SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
+        foreach (var camp in Placed(GameMatcher.GuardianEncounter).Where(camp => !camp.isChest))
+            SaveGuardians(camp);
+        foreach (var gem in Placed(GameMatcher.Xp).Where(gem => gem.hasXpAmount && gem.hasPrefab))
+            SaveGem(gem);
+        foreach (var container in Placed(GameMatcher.Container).Where(container => container.hasDistanceToPlayerSqr))
+            SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
+        foreach (
+            var powerup in Placed(GameMatcher.Powerup).Where(powerup => powerup.hasPowerupType && powerup.hasPrefab)
+        )
+            SavePowerup(powerup);
+        return _saved;
+    }
+
+    Group<GameEntity> Placed(Matcher<GameEntity> kind) =>
+        game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Position).NoneOf(GameMatcher.Destroyed));
+
+    EntitySaveData SaveEntity(EntityType type, GameEntity entity)
+    {
+        _saved.Add(new EntitySaveData { type = type, position = entity.position.value });
+        return _saved[^1];
+    }
+
+    bool IsBossEncounterOpen() => game.GetGroup(GameMatcher.BossEncounter).Any(part => part.isBoss || part.hasEndTime);
+
+    void SaveShrine(GameEntity shrine)
+    {
+        var saved = SaveEntity(EntityType.Shrine, shrine);
+        saved.boolParams = [shrine.gettingTracked && !shrine.isStopTracking];
+        saved.intParams = [(int)shrine.blessingType.value];
+    }
+
+    void SaveGuardians(GameEntity camp)
+    {
+        var chest = Placed(GameMatcher.GuardianEncounter).FirstOrDefault(part => part.isChest);
+        var spawner = game.isGuardianSpawner && game.guardianSpawnerEntity.hasCount ? game.guardianSpawnerEntity : null;
+        var saved = SaveEntity(EntityType.GuardianSpawner, camp);
+        saved.boolParams = [camp.isActive, chest is not null, chest?.isActive == true, chest?.isMin2SkillChest == true];
+        saved.intParams = [spawner?.count.value ?? 0];
+        if (spawner is not null)
+            saved.floatParams = [spawner.damageMultiplier.value, spawner.healthMultiplier.value];
+    }
+
+    void SaveGem(GameEntity gem)
+    {
+        var saved = SaveEntity(EntityType.XP, gem);
+        saved.stringParams = [gem.prefab.name];
+        saved.floatParams = [gem.xpAmount.value];
+    }
+
+    void SavePowerup(GameEntity powerup)
+    {
+        var saved = SaveEntity(EntityType.POWERUP, powerup);
+        saved.stringParams = [powerup.prefab.name];
+        saved.intParams = powerup.hasGold
+            ? [powerup.powerupType.value, powerup.gold.value]
+            : [powerup.powerupType.value];
+    }
+}

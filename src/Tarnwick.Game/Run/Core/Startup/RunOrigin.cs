@@ -1,0 +1,18 @@
+namespace Tarnwick.Game;
+
+/// <summary>Where a run begins: on the chosen stage, or where an interrupted run was left.</summary>
+public static class RunOrigin
+{
+    /// <summary>Only meaningful while a run starts; from its first autosave on, every run has one.</summary>
+    public static GameStateSaveData? Snapshot =>
+        SaveLoadManager.instance.gameStateData is { available: true } snapshot ? snapshot : null;
+
+    public static int Stage => Snapshot?.stageId ?? SaveLoadManager.instance.playerData.GetCurrentStageIndex();
+
+    public static Vec3 HeroPosition => Snapshot?.playerPos ?? Vec3.Zero;
+
+    public static WallInfo? FindWalls(int stage) =>
+        SaveLoadManager.instance.playerData.HasWall(stage)
+            ? SaveLoadManager.instance.remoteWallConfigData.WallInfos!.First(walls => walls.StageIndex == stage)
+            : null;
+}

@@ -1,0 +1,19 @@
+namespace Tarnwick.Game;
+
+/// <summary>Hangs a health bar under elites, and under bosses that have none in the HUD.</summary>
+public sealed class AddHealthBarSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.OnAdded(GameMatcher.AllOf(GameMatcher.View).AnyOf(GameMatcher.Elite, GameMatcher.Boss));
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasView
+        && (
+            entity.isElite || (entity.isBoss && (entity.isBossEncounter || !VeskaFramework.Settings.BossHealthBarInUI))
+        );
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        // TODO: for each entity, PoolManager.instance.Instantiate("UI/EnemyHealthBar", Vec3.One, entity.view.gameObject).Require<EnemyHealthBar>().Initialize(entity)
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tarnwick.Game;
+
+/// <summary>Completes spawn requests: a place near the hero, scaled stats, a body, a view and a kind.</summary>
+public sealed class EnemySpawnSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    /// <summary>A boss starts high above the field, in the leap that its entrance smash lands.</summary>
+    static readonly Vec3 BossLeap = new(0, BossSpawnSystem.LandingDistance, -50);
+
+    readonly GameContext _game = contexts.game;
+    readonly GameStateContext _state = contexts.gameState;
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.OnAdded(GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Delayed, GameMatcher.SpawnPool));
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasEnemyData && !entity.isDelayed && !entity.inSpawnPool;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var request in entities)
+            Complete(request, request.enemyData.value);
+    }
+
+    void Complete(GameEntity enemy, EnemyData data)
+    {
+        enemy.isEnemy = true;
+        var hero = _game.playerEntity.position.value;
+        var position = PickPosition(enemy, hero);
+        var direction = (hero - position).Normalized;
+
+        AddStats(enemy, data);
+        EnemyKinds.Apply(enemy, data, direction, _state.time.value);
+        if (enemy.isBoss)
+            position = hero + BossLeap;
+        enemy.isFixedTeleport = data.fixedTeleport || enemy.isElite;
+
+        enemy.AddDirection(enemy.hasLoadDirection ? enemy.loadDirection.value : direction);
+        enemy.AddRadius(data.radius);
+        enemy.AddMass(data.mass);
+        enemy.AddWaveId(_state.hasWave ? _state.wave.value : 0);
+        enemy.AddId(enemy.CreationIndex);
+        enemy.AddKnockbackInfo(data.knockbackMultiplier, data.maxKnockback);
+        enemy.Place(
+            enemy.hasLoadPosition ? enemy.loadPosition.value : position,
+            data.nameStr,
+            enemy.isBoss || enemy.isElite ? PhysicsTemplates.BossOrElite : PhysicsTemplates.Enemy
+        );
+    }
+
+    Vec3 PickPosition(GameEntity enemy, Vec3 hero)
+    {
+        var distance = Rng.Range(_state.spawnRadius.min, _state.spawnRadius.max);
+        if (enemy.hasInitialPosition)
+            return enemy.initialPosition.value;
+        if (_game.isWallSpawn)
+            return WallUtils.GetSpawnPoint(_game, hero, distance);
+        return hero + new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0).Normalized * distance;
+    }
+
+    static void AddStats(GameEntity enemy, EnemyData data)
+    {
+        var health = enemy.healthMultiplier.value * data.baseHealth;
+        if (enemy.hasInitialHealth)
+        {
+            enemy.AddMaxHealth(health);
+            health = enemy.initialHealth.value;
+        }
+        enemy.AddHealth(health);
+        enemy.AddDamage(enemy.damageMultiplier.value * data.baseDamage);
+
+        var speed = data.baseMovementSpeed * EnemyData.SpeedScale;
+        if (enemy.isHorde)
+            speed *= VeskaFramework.Settings.HordeSpeedMultiplier / 100;
+        enemy.AddSpeed(enemy.isGuardian ? 0 : speed);
+    }
+}
