@@ -27,14 +27,8 @@ public static class BackgroundDownloadManager
     public static void StartDownloadStageAssets(int startingStageId) =>
         StageJob.Replace(token => DownloadStageAssets(startingStageId, token));
 
-    // TODO: StartDownloadOfferAssets(Dictionary<string, OfferData>) once OfferData has its ids
-    /// <param name="offers">The bundle names of each offer: its template, background and icon.</param>
-    public static void StartDownloadOfferAssets(IEnumerable<string[]> offers)
-    {
-        // Offers come and go while the job runs.
-        var snapshot = offers.ToList();
-        OfferJob.Replace(token => DownloadOfferAssets(snapshot, token));
-    }
+    public static void StartDownloadOfferAssets(Dictionary<string, OfferData> offerData) =>
+        OfferJob.Replace(token => DownloadOfferAssets(offerData, token));
 
     /// <summary>Calls one of its two callbacks unless it is cancelled. With no failure callback it retries instead.</summary>
     public static async Task LoadStageAssets(
@@ -68,7 +62,7 @@ public static class BackgroundDownloadManager
     /// <summary>Fetches the next few stages, then the earlier ones; gives up on all when one keeps failing.</summary>
     public static async Task DownloadStageAssets(int startingStageId, CancellationToken cancellation)
     {
-        var stageCount = GameSettings.Load().chapterData.Length;
+        var stageCount = SaveLoadManager.instance.ChapterCount;
         var last = Math.Min(startingStageId + VeskaFramework.Settings.StagePreDownloadLimit, stageCount - 1);
         var ahead = Enumerable.Range(startingStageId + 1, Math.Max(0, last - startingStageId));
         var behind = Enumerable.Range(0, Math.Max(0, startingStageId));
@@ -80,10 +74,17 @@ public static class BackgroundDownloadManager
     }
 
     /// <summary>An offer whose bundle keeps failing is skipped; the next offer is still tried.</summary>
-    public static async Task DownloadOfferAssets(IEnumerable<string[]> offers, CancellationToken cancellation)
+    public static async Task DownloadOfferAssets(
+        Dictionary<string, OfferData> offerData,
+        CancellationToken cancellation
+    )
     {
-        foreach (var bundleNames in offers)
-            await DownloadInTurn(bundleNames, maxOfferTryCount, cancellation);
+        // A copy, since offers come and go while this runs.
+        foreach (var offer in offerData.Values.ToList())
+        {
+            string?[] bundleNames = [offer.PrefabId, offer.BackgroundId, offer.IconId];
+            await DownloadInTurn(bundleNames.OfType<string>(), maxOfferTryCount, cancellation);
+        }
     }
 
     static async Task<bool> OpenStage(

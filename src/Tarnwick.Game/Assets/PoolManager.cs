@@ -14,8 +14,7 @@ public sealed class PoolManager : Behaviour
 
     public static PoolManager instance { get; private set; } = null!;
 
-    // TODO: SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() ?? 0
-    static int CurrentStage => 0;
+    static int CurrentStage => SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() ?? 0;
 
     public bool HasPool(string path) => poolDict.ContainsKey(path);
 

@@ -7,9 +7,10 @@ public static class LoadingScene
     public static IEnumerable<SceneObject> Compose() =>
         [
             Framework(),
-            // TODO: Lasting<SaveLoadManager>(), Lasting<ServerTimeController>()
-            // TODO: Lasting<AdManager>(), Lasting<PushNotifManager>()
-            Lasting<ApplicationManager>(),
+            Lasting<SaveLoadManager>(),
+            Lasting<ServerTimeController>(),
+            Lasting<AdManager>(),
+            Lasting<PushNotifManager>(),
             LoadingLayout.LaunchScreen(),
         ];
 

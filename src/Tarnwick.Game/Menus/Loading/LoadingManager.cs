@@ -10,6 +10,6 @@ public sealed class LoadingManager : Behaviour
         LanguageManager.SetLanguageInitial();
         VeskaFramework.CancelAllNotifications();
         versionText.Text = LanguageManager.Format("ui_settings_version", App.Version);
-        // TODO: SaveLoadManager.tutorialComplete = Prefs.GetInt(SaveSuffix.tutorialCompleted) == 1;
+        SaveLoadManager.tutorialComplete = Prefs.GetInt(SaveSuffix.tutorialCompleted) == 1;
     }
 }

@@ -23,7 +23,7 @@ public sealed class LoadingSceneHandler : Behaviour
 
     public async Task LoadScene()
     {
-        var isFirstRun = sceneToLoad == SceneNames.Run;
+        var isFirstRun = SaveLoadManager.IsTutorialActive();
         if (isFirstRun)
             ForgetInterruptedRun();
 
@@ -65,14 +65,21 @@ public sealed class LoadingSceneHandler : Behaviour
         framework.LoadingProgress.ProgressChanged += UpdateVeskaFrameworkProgress;
         await Wait.Until(() => framework.IsInitialized, token);
         await Timeouts.Until(VeskaFramework.IsReady, ReadinessTimeout, token);
-        // TODO: await Wait.Until(() => SaveLoadManager.instance.Exists() && ServerTimeController.instance.Exists(), token);
+        await Wait.Until(() => SaveLoadManager.instance.Exists() && ServerTimeController.instance.Exists(), token);
         if (MustUpdate)
         {
             forcePopup.Active = true;
             return;
         }
 
-        // TODO: SaveLoadManager.instance.Initialize(), the background downloads, and the run scene while the tutorial is active
+        var saves = SaveLoadManager.instance;
+        saves.Initialize();
+        // Starting one stage back puts the current stage's bundle first in line.
+        if (saves.playerData.GetCurrentStageIndex() is > 0 and var stage)
+            BackgroundDownloadManager.StartDownloadStageAssets(stage - 1);
+        BackgroundDownloadManager.StartDownloadOfferAssets(saves.offersData.GetOffers());
+        if (SaveLoadManager.IsTutorialActive())
+            sceneToLoad = SceneNames.Run;
         await LoadScene();
     }
 
@@ -83,7 +90,7 @@ public sealed class LoadingSceneHandler : Behaviour
     {
         try
         {
-            // TODO: SaveLoadManager.instance.gameStateData.Abort();
+            SaveLoadManager.instance.gameStateData.Abort();
         }
         catch (Exception error)
         {

@@ -85,7 +85,7 @@ public class SceneTransitionManager : Behaviour
         await cg.FadeTo(1, CoverSeconds).Unscaled();
         cg.Alpha = 1;
         Tweens.KillAll();
-        // TODO: SaveLoadManager.instance.playerData.Save();
+        SaveLoadManager.instance.playerData.Save();
         await LoadScene(sceneName);
     }
 }

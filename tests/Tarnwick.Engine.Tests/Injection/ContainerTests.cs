@@ -1,0 +1,92 @@
+namespace Tarnwick.Engine.Tests;
+
+public sealed class ContainerTests
+{
+    [Fact]
+    public void Singles_are_shared_transients_are_not_and_arguments_come_before_bindings()
+    {
+        var container = new Container();
+        container.Bind<Diary>();
+        container.Bind<Key>().AsTransient();
+        container.Bind<Door>().WithArguments("front", "oak");
+
+        var door = container.Resolve<Door>();
+
+        Assert.Same(door, container.Resolve<Door>());
+        Assert.Same(container.Resolve<Diary>(), door.Diary);
+        Assert.NotSame(container.Resolve<Key>(), door.Key);
+        Assert.Equal(("front", "oak"), (door.Name, door.Wood));
+    }
+
+    [Fact]
+    public void Only_services_bound_with_their_interfaces_are_ticked_and_disposed_even_when_bound_late()
+    {
+        var container = new Container();
+        var diary = new Diary();
+        container.Bind<Diary>().FromInstance(diary);
+        container.Bind<Watchman>().WithInterfaces().WithArguments("early");
+        container.Bind<ITickable>().To<Watchman>().AsTransient().WithArguments("transient");
+        container.Tick();
+        container.Bind<object>().To<Watchman>().WithInterfaces().WithArguments("late");
+        container.Tick();
+        container.Dispose();
+
+        Assert.Equal(["early ticks", "early ticks", "late ticks", "late leaves", "early leaves"], diary);
+    }
+
+    [Fact]
+    public void Missing_and_circular_bindings_are_named_but_injected_methods_may_form_a_circle()
+    {
+        var container = new Container();
+        container.Bind<Door>().WithArguments("front", "oak");
+        container.Bind<Snake>();
+        container.Bind<Mirror>();
+
+        Assert.Equal(
+            "Nothing is bound to Diary, which Door needs.",
+            Assert.Throws<InjectionException>(container.Resolve<Door>).Message
+        );
+        Assert.Contains("Snake", Assert.Throws<InjectionException>(container.Resolve<Snake>).Message);
+        Assert.Same(container.Resolve<Mirror>(), container.Resolve<Mirror>().Seen);
+    }
+
+    [Fact]
+    public void A_signal_must_be_declared_and_reaches_each_listener_once()
+    {
+        var bus = new SignalBus();
+        var heard = new Diary();
+        Assert.Throws<InjectionException>(() => bus.Fire("undeclared"));
+
+        bus.Declare<string>();
+        bus.Subscribe<string>(heard.Add);
+        bus.Subscribe<string>(heard.Add);
+        bus.Fire("once");
+        bus.Unsubscribe<string>(heard.Add);
+        bus.Fire("unheard");
+
+        Assert.Equal(["once"], heard);
+    }
+
+    sealed class Diary : List<string>;
+
+    sealed class Key;
+
+    sealed record Door(string Name, Diary Diary, Key Key, string Wood);
+
+    sealed record Snake(Snake Tail, int Length = 0);
+
+    sealed class Mirror
+    {
+        public Mirror? Seen;
+
+        [Inject]
+        public void Construct(Mirror seen) => Seen = seen;
+    }
+
+    sealed class Watchman(string name, Diary diary) : ITickable, IDisposable
+    {
+        public void Tick() => diary.Add($"{name} ticks");
+
+        public void Dispose() => diary.Add($"{name} leaves");
+    }
+}
