@@ -11,6 +11,7 @@ public static class LoadingScene
             Lasting<ServerTimeController>(),
             Lasting<AdManager>(),
             Lasting<PushNotifManager>(),
+            Lasting<ApplicationManager>(),
             LoadingLayout.LaunchScreen(),
         ];
 
