@@ -124,10 +124,10 @@ public static class WidgetComposition
         }
 
         /// <summary>Adds children, back to front.</summary>
-        public T With(params IEnumerable<UiRect> children)
+        public T With(params IEnumerable<IWidget> children)
         {
             foreach (var child in children)
-                child.Parent = widget.Rect;
+                child.Rect.Parent = widget.Rect;
             return widget;
         }
     }

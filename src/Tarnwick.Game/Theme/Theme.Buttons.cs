@@ -10,7 +10,7 @@ public static partial class Theme
         SizingLabel(Button(tone, onClick, Label(key, TextStyles.Heading)));
 
     /// <summary>With icons and texts in a row; the first text becomes its <c>text</c>.</summary>
-    public static CustomButton Button(Tone tone, Action? onClick, params IEnumerable<UiRect> content)
+    public static CustomButton Button(Tone tone, Action? onClick, params IEnumerable<IWidget> content)
     {
         var face = Stacked(Image(Frames.Button(tone)), Axis.Horizontal, 12, content)
             .Sized(ButtonWidth, ButtonHeight)
@@ -61,7 +61,7 @@ public static partial class Theme
     }
 
     /// <summary>Set its <c>mainImage</c> to <see cref="Frames.TabSelected"/> to select it.</summary>
-    public static CustomButton Tab(Action? onClick, params IEnumerable<UiRect> content)
+    public static CustomButton Tab(Action? onClick, params IEnumerable<IWidget> content)
     {
         var tab = Button(Tone.Dark, onClick, content).Sized(260, 104).Padded(new Insets(16, 8, 16, 0));
         (tab.mainImage!.Sprite, tab.disabledSprite, tab.scaleTarget) = (Frames.Tab, null, 0.96f);

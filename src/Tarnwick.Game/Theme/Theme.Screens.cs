@@ -17,7 +17,7 @@ public static partial class Theme
     }
 
     /// <summary>Gives a popup the usual window, as tall as its content, with a close button.</summary>
-    public static T Dialog<T>(T popup, string titleKey, params IEnumerable<UiRect> content)
+    public static T Dialog<T>(T popup, string titleKey, params IEnumerable<IWidget> content)
         where T : CustomPopup
     {
         popup.cg.With(Window(Ribbon(titleKey), popup.Close, content));
@@ -25,7 +25,7 @@ public static partial class Theme
     }
 
     /// <summary>A panel under a ribbon, with a column of content; without <paramref name="onClose"/> it has no close button.</summary>
-    public static UiImage Window(UiImage ribbon, Action? onClose, params IEnumerable<UiRect> content)
+    public static UiImage Window(UiImage ribbon, Action? onClose, params IEnumerable<IWidget> content)
     {
         var window = Stacked(Image(Frames.Panel), Axis.Vertical, 36, content)
             .Padded(new Insets(52, 124, 52, 68))
@@ -57,10 +57,10 @@ public static partial class Theme
     }
 
     /// <summary>A closed bubble over the top of its parent. Write in it with the ink styles.</summary>
-    public static CustomTooltip Tooltip(params IEnumerable<UiRect> content) =>
+    public static CustomTooltip Tooltip(params IEnumerable<IWidget> content) =>
         Tooltip<CustomTooltip>(below: false, content);
 
-    public static T Tooltip<T>(bool below, params IEnumerable<UiRect> content)
+    public static T Tooltip<T>(bool below, params IEnumerable<IWidget> content)
         where T : CustomTooltip, new()
     {
         var up = below ? -1 : 1;

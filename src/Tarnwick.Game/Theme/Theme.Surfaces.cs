@@ -4,21 +4,21 @@ namespace Tarnwick.Game;
 public static partial class Theme
 {
     /// <summary>The large frame of a popup or a section.</summary>
-    public static UiImage Panel(params IEnumerable<UiRect> children) =>
+    public static UiImage Panel(params IEnumerable<IWidget> children) =>
         Framed(Frames.Panel, new Insets(44, 44, 44, 56), children);
 
     /// <summary>A raised entry on a panel.</summary>
-    public static UiImage Card(params IEnumerable<UiRect> children) =>
+    public static UiImage Card(params IEnumerable<IWidget> children) =>
         Framed(Frames.Card, new Insets(28, 24, 28, 34), children);
 
     /// <summary>A light card; write on it with the ink styles.</summary>
-    public static UiImage Parchment(params IEnumerable<UiRect> children) =>
+    public static UiImage Parchment(params IEnumerable<IWidget> children) =>
         Framed(Frames.Parchment, new Insets(32, 30, 32, 44), children);
 
     /// <summary>A sunken area of a panel.</summary>
-    public static UiImage Well(params IEnumerable<UiRect> children) => Framed(Frames.Well, 28, children);
+    public static UiImage Well(params IEnumerable<IWidget> children) => Framed(Frames.Well, 28, children);
 
-    public static UiImage Framed(Sprite frame, Insets padding, params IEnumerable<UiRect> children) =>
+    public static UiImage Framed(Sprite frame, Insets padding, params IEnumerable<IWidget> children) =>
         Stacked(Image(frame), Axis.Vertical, Gap, children).Padded(padding);
 
     /// <summary>The heading of a screen. At a smaller height it keeps its proportions.</summary>

@@ -8,27 +8,27 @@ public static partial class Theme
 {
     const float Gap = 24;
 
-    public static UiCanvas Canvas(int order, params IEnumerable<UiRect> children) =>
+    public static UiCanvas Canvas(int order, params IEnumerable<IWidget> children) =>
         new UiCanvas { Order = order }.With(children);
 
     /// <summary>Covers its parent, to show, hide or fade its children together.</summary>
-    public static UiRect Group(params IEnumerable<UiRect> children) => new UiRect().Fill().With(children);
+    public static UiRect Group(params IEnumerable<IWidget> children) => new UiRect().Fill().With(children);
 
     /// <summary>Room of a fixed size, in which the children are placed by hand.</summary>
-    public static UiRect Box(float width, float height, params IEnumerable<UiRect> children) =>
+    public static UiRect Box(float width, float height, params IEnumerable<IWidget> children) =>
         new UiRect().Sized(width, height).With(children);
 
-    public static UiRect Row(float spacing, params IEnumerable<UiRect> children) =>
+    public static UiRect Row(float spacing, params IEnumerable<IWidget> children) =>
         Stacked(new UiRect(), Axis.Horizontal, spacing, children);
 
-    public static UiRect Column(float spacing, params IEnumerable<UiRect> children) =>
+    public static UiRect Column(float spacing, params IEnumerable<IWidget> children) =>
         Stacked(new UiRect(), Axis.Vertical, spacing, children);
 
     /// <summary>Pushes its neighbours to the ends of a row or column of fixed size.</summary>
     public static UiRect Spacer() => new UiRect().Growing();
 
     /// <summary>Always as wide as its columns, with the last line starting at the left.</summary>
-    public static UiRect Grid(int columns, Vec2 cell, float spacing, params IEnumerable<UiRect> children) =>
+    public static UiRect Grid(int columns, Vec2 cell, float spacing, params IEnumerable<IWidget> children) =>
         new UiRect
         {
             Layout = new GridLayout(cell, new Vec2(spacing, spacing)) { Columns = columns, Align = Anchor.TopLeft },
@@ -38,7 +38,7 @@ public static partial class Theme
             .With(children);
 
     /// <summary>With the last line centred, as for rewards.</summary>
-    public static UiRect CenteredGrid(int columns, Vec2 cell, float spacing, params IEnumerable<UiRect> children) =>
+    public static UiRect CenteredGrid(int columns, Vec2 cell, float spacing, params IEnumerable<IWidget> children) =>
         new UiRect
         {
             Layout = new CustomGridLayout(cell, new Vec2(spacing, spacing)) { Columns = columns },
@@ -98,7 +98,7 @@ public static partial class Theme
 
     public static UiImage Icon(Sprite? sprite, float size = 64) => Image(sprite).Sized(size);
 
-    static T Stacked<T>(T container, Axis axis, float spacing, IEnumerable<UiRect> children)
+    static T Stacked<T>(T container, Axis axis, float spacing, IEnumerable<IWidget> children)
         where T : UiRect
     {
         container.Layout = new StackLayout(axis, spacing);

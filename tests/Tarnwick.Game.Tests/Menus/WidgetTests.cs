@@ -139,6 +139,29 @@ public class WidgetTests
         });
 
     [Fact]
+    public void The_sound_switch_is_silent_as_it_mutes_and_clicks_as_it_unmutes() =>
+        Isolated.Run(() =>
+        {
+            var settings = new SettingsSaveData();
+            SaveLoadManager.instance = new SaveLoadManager { settingsData = settings };
+            var toggle = Switch(SwitchType.SOUND);
+            using var game = Show(toggle);
+            var clicks = 0;
+            Audio.Played += _ => clicks++;
+
+            game.Press(toggle);
+            game.Run(0.3f);
+            Assert.Equal(
+                (true, 0, "Off", true),
+                (settings.soundMuted, clicks, toggle.text.Text, toggle.switchBtn.AnchoredX < 0)
+            );
+            Assert.Contains("\"soundMuted\":true", Prefs.GetString("v1settings"));
+
+            game.Press(toggle);
+            Assert.Equal((false, 1, "On"), (settings.soundMuted, clicks, toggle.text.Text));
+        });
+
+    [Fact]
     public void A_second_toast_replaces_the_first_and_gets_its_full_time() =>
         Isolated.Run(() =>
         {

@@ -5,12 +5,18 @@ namespace Tarnwick.Playtest;
 /// <summary>The theme's own pieces, side by side: a catalogue for whoever composes a screen.</summary>
 public sealed class KitScreens : ScreenTour
 {
-    protected override void Start() => InterfaceServices().Spawn();
+    protected override void Start()
+    {
+        InterfaceServices().Spawn();
+        new SceneObject().Spawn().Add(new SaveLoadManager { settingsData = new() });
+    }
 
     protected override void Walk()
     {
         Show("controls", Controls());
         Show("surfaces", Surfaces());
+        Show("settings", Settings());
+        Show("effects", Effects());
         Show("icons", IconSheet());
 
         Canvas(CanvasOrder.Screen, Backdrop(), Controls()).Spawn();
@@ -123,6 +129,42 @@ public sealed class KitScreens : ScreenTour
         return Parchment(Row(32, Tile(school, Image(icon), 204), words.Aligned(Anchor.Left)))
             .Aligned(Anchor.Left)
             .Wide(940);
+    }
+
+    static UiRect Settings() =>
+        Column(
+            40,
+            Panel([.. Enum.GetValues<SwitchType>().Select(SwitchRow), QualityButton()]).Stretching().Wide(900),
+            Scroll(Axis.Vertical, Grid(2, new Vec2(440, 132), 20, SupportedLanguage.All.Select(LanguageButton)))
+                .Sized(900, 680)
+        );
+
+    static UiRect SwitchRow(SwitchType type) =>
+        Row(24, Icon(null, 96).As(out UiImage icon), Text($"{type}"), Spacer(), Switch(type, icon));
+
+    static UiRect Effects()
+    {
+        static UiImage Gift(Action<UiImage> effect)
+        {
+            var image = Icon(Icons.Gift, 220);
+            effect(image);
+            return image;
+        }
+
+        return CenteredGrid(
+            3,
+            new Vec2(280, 280),
+            30,
+            Gift(image => image.Flash = 0.7f),
+            Gift(image => image.Grey = 1),
+            Gift(image => image.Glow = 0.6f),
+            Gift(image => image.Shine = 0.5f),
+            Gift(image => (image.FillMode, image.FillAmount) = (FillMode.Clockwise, 0.7f)),
+            Gift(image => (image.FillMode, image.FillAmount) = (FillMode.BottomToTop, 0.6f)),
+            Button("ui_claim", null, Tone.Green).Faded(0.5f),
+            new UiDiorama("creatures/slime", 80).Pivoted(Anchor.Point(0.5f, 0.1f)),
+            new UiDiorama("effects/fire-bolt", 80)
+        );
     }
 
     static UiRect IconSheet() =>

@@ -109,10 +109,11 @@ public static class UiPointer
 
     static PointerEvent Now(bool dragged) => new(Pointer.Position, _pressPosition, Pointer.Delta, dragged);
 
+    // A canvas is a layer of its own: what lands on a popup must not reach the panel that holds it.
     static (UiRect Rect, T Handler)? Nearest<T>(UiRect? from)
         where T : class, IPointerHandler
     {
-        for (var rect = from; rect.Exists(); rect = rect.Parent as UiRect)
+        for (var rect = from; rect.Exists(); rect = rect is UiCanvas ? null : rect.Parent as UiRect)
             if (rect.Handler<T>() is { } handler)
                 return rect.IsInteractable ? (rect, handler) : null;
         return null;

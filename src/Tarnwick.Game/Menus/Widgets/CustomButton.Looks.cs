@@ -21,6 +21,8 @@ public partial class CustomButton
     public UiRect? adIconGo;
     public UiRect? adLoadingGo;
 
+    Routine? _firstAdCheck;
+
     public bool IsDisabled() => disabled;
 
     public void SetAvailable(bool available)
@@ -71,9 +73,16 @@ public partial class CustomButton
     void WatchAdAvailability()
     {
         VeskaFramework.OnRewardedAvailabilityChanged += RewardedAvailabilityChanged;
-        if (VeskaFramework.IsReady())
+        _firstAdCheck = StartRoutine(async token =>
+        {
+            await Wait.Until(VeskaFramework.IsReady, token);
             RewardedAvailabilityChanged(VeskaFramework.HasRewardedVideo());
+        });
     }
 
-    void StopWatchingAdAvailability() => VeskaFramework.OnRewardedAvailabilityChanged -= RewardedAvailabilityChanged;
+    void StopWatchingAdAvailability()
+    {
+        VeskaFramework.OnRewardedAvailabilityChanged -= RewardedAvailabilityChanged;
+        _firstAdCheck?.Stop();
+    }
 }

@@ -9,8 +9,9 @@ public sealed class UISoundManager : Behaviour
     public SoundPlayer sound = null!;
     public Sound? successClip;
 
-    // TODO: SaveLoadManager.instance.settingsData.soundMuted silences it
-    static UISoundManager? Audible => instance.Exists() ? instance : null;
+    static bool IsMuted => SaveLoadManager.instance?.settingsData?.soundMuted == true;
+
+    static UISoundManager? Audible => instance.Exists() && !IsMuted ? instance : null;
 
     public static void PlayButtonSound() => Audible?.buttonSound.Play();
 
