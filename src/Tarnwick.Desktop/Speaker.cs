@@ -22,6 +22,7 @@ sealed unsafe class Speaker : IDisposable
     /// <summary>Null when there is no sound device: the game then plays on in silence.</summary>
     public static Speaker? TryOpen()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -32,6 +33,20 @@ sealed unsafe class Speaker : IDisposable
         Raylib.CloseAudioDevice();
         Audio.Mixer = null;
     }
+
+    // Finding no sound card, it would print dozens of alarming lines.
+    static void HushAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* samples, uint count) => Audio.Mixer?.Fill(new Span<float>(samples, (int)count));

@@ -4,13 +4,13 @@ public sealed class WorldDrawingTests
 {
     const int VerticesPerQuad = 6;
 
-    internal static Camera AddCamera()
+    static Camera AddCamera()
     {
         var eye = new SceneObject("Camera") { Position = new Vec3(0, 0, -30) };
         return eye.Spawn().Add<Camera>();
     }
 
-    internal static DrawList Draw(Atlas? atlas = null)
+    static DrawList Draw(Atlas? atlas = null)
     {
         var draw = new DrawList(atlas ?? new Atlas());
         Renderer.Draw(draw, pixelsPerUnit: 0.5f);
@@ -90,6 +90,20 @@ public sealed class WorldDrawingTests
             view.Stance = Stance.Flat;
             Assert.Equal((0, 1), PicturesRight(0, 1));
             Assert.Equal((-1, -1), PicturesRight(-1, -1));
+        });
+
+    [Fact]
+    public void A_diorama_takes_its_objects_from_the_camera_and_shows_them_at_its_own_place() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var diorama = new Diorama(Place(new(3, 4, 0), new() { Size = 2 }).Owner);
+            Renderer.DrawOverlay += draw => diorama.Draw(draw, new Vec2(200, 300), unitsPerWorld: 50);
+
+            var corners = Draw().Vertices;
+            Assert.Equal(VerticesPerQuad, corners.Length);
+            Assert.Equal(new(150, 250), corners[0].Position);
+            Assert.Equal(new(250, 350), corners[2].Position);
         });
 
     [Fact]
