@@ -5,9 +5,10 @@ public sealed class SystemScreens : ScreenTour
 {
     protected override void Walk()
     {
+        GameDriver.SkipFirstRun();
         Driver.Until(() => Driver.Sees("Accept"));
         Shot("terms");
-        Driver.Press("Accept");
+        Driver.PassLoading();
         Driver.Until(VeskaFramework.HasRewardedVideo);
 
         VeskaFramework.ShowRewardedVideo("tour");

@@ -6,10 +6,7 @@ public class ConsentPopupTests
     public void Only_the_age_holds_ok_back_and_the_answer_is_kept() =>
         Isolated.Run(() =>
         {
-            using var game = GameDriver.Launch();
-            game.Until(() => game.Sees("Accept"));
-            game.Press("Accept");
-            game.Run(10);
+            using var game = GameDriver.LaunchToMenu();
             var service = VeskaFramework.frameworkHandler!.GDPRService;
             var answers = new List<string>();
             game.Await(service.SendGdprRequest());

@@ -39,4 +39,38 @@ public class NotificationTests
                 service.ScheduleNotification(notification);
             }
         });
+
+    [Fact]
+    public void Minimising_leaves_reminders_of_energy_and_keys_but_not_before_the_profile_is_loaded() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            GameDriver.SkipFirstRun();
+            game.Step(3);
+            game.Minimise(TimeSpan.FromMinutes(1));
+            game.PassLoading();
+            var device = VeskaFramework.frameworkHandler!.Container.Resolve<NotificationCenter>();
+            var player = PlayerData.Current;
+            (player.energy, player.lastEnergyGainTime) = (0, ServerTimeController.Now);
+            player.silverKeys.Add(new ItemKey());
+
+            App.SetPaused(true);
+            var due = device.Scheduled.Select(sent =>
+                Math.Round((sent.Notification.FireTime - Clock.Now).TotalSeconds)
+            );
+            Assert.Equal([3600, SaveLoadManager.instance.remoteConfigData.secondsPerEnergy], due);
+            App.SetPaused(false);
+            Assert.Empty(device.Scheduled);
+        });
+
+    [Theory]
+    [InlineData("07:30", "20:30")]
+    [InlineData("08:00", "21:00")]
+    [InlineData("08:30", "09:30")]
+    [InlineData("23:30", "1.00:30")]
+    public void The_chest_reminder_skips_the_early_morning(string left, string due)
+    {
+        var day = new DateTime(2030, 3, 6);
+        Assert.Equal(day + TimeSpan.Parse(due), PushNotifManager.ChestReminderTime(day + TimeSpan.Parse(left)));
+    }
 }

@@ -1,9 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>
-/// Leaves reminders of energy and unopened chests when the player goes, and takes them back on their return.
-/// It must hear the pause before the framework handler, which hands over whatever is queued by then.
-/// </summary>
+/// <summary>Leaves reminders of energy and unopened chests when the player goes, and takes them back on their return.</summary>
 public sealed class PushNotifManager : Behaviour
 {
     const string EnergyReminder = " 1 energy refilled! You can continue to fight.";
@@ -14,6 +11,9 @@ public sealed class PushNotifManager : Behaviour
     static readonly TimeSpan NightPostponement = TimeSpan.FromHours(12);
 
     public static PushNotifManager? instance;
+
+    /// <summary>Hears the pause before the framework handler, which hands over whatever is queued by then.</summary>
+    protected override int UpdateOrder => -1;
 
     public static void ScheduleAllNotifications()
     {
