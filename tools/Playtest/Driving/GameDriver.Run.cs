@@ -24,9 +24,7 @@ public sealed partial class GameDriver
     /// <summary>Launches the game as a player who is past the tutorial, and goes from the menu into a run.</summary>
     public static GameDriver StartRun(RunOptions? run = null, DriverOptions? options = null)
     {
-        var driver = StartEngine(options);
-        Prefs.SetInt(SaveSuffix.tutorialCompleted, 1);
-        TarnwickGame.Start();
+        var driver = LaunchToMenu(options);
         driver.EnterRun(run);
         return driver;
     }
@@ -35,9 +33,7 @@ public sealed partial class GameDriver
     public void EnterRun(RunOptions? run = null)
     {
         run ??= new();
-        Until(() =>
-            Scenes.All is [{ Name: SceneNames.Menu, IsLoaded: true }] && Scenes.Find<SceneTransitionManager>() is null
-        );
+        AcceptTermsUntil(() => CurrentScene == SceneNames.Menu && Scenes.Find<SceneTransitionManager>() is null);
         var profile = SaveLoadManager.instance.playerData;
         for (var locked = run.Stage - profile.lastUnlockedStage; locked > 0; locked--)
             profile.UnlockNextStage();
@@ -52,25 +48,41 @@ public sealed partial class GameDriver
 
     public void UntilRunIsReady()
     {
-        Until(() => GameController.instance.Exists() && GameController.instance.ready);
+        AcceptTermsUntil(() => GameController.instance.Exists() && GameController.instance.ready);
         Step();
     }
 
-    /// <summary>Clears the field without drops, and keeps the current wave from ever ending.</summary>
+    /// <summary>Clears the field, and keeps the current wave from ever ending.</summary>
     public void HoldWaves()
     {
-        foreach (var enemy in World.GetGroup(GameMatcher.EnemyData))
-        {
-            if (enemy.hasXpAmount)
-                enemy.RemoveXpAmount();
-            if (enemy.hasView)
-                enemy.gettingDestroyed = enemy.isInstant = true;
-            else
-                enemy.Destroy();
-        }
+        foreach (var waiting in World.GetGroup(GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Enemy)))
+            waiting.Destroy();
+        ClearField();
         GameController.instance.Owner.Add<WaveHold>();
         Step();
         Hero.ReplaceKillCount(0);
+    }
+
+    /// <summary>Removes every enemy with the next frame, leaving no gems.</summary>
+    public void ClearField()
+    {
+        foreach (var enemy in Enemies)
+        {
+            if (enemy.hasXpAmount)
+                enemy.RemoveXpAmount();
+            enemy.gettingDestroyed = true;
+            enemy.isInstant = !enemy.isBoss;
+        }
+    }
+
+    /// <summary>Takes the hero's spells away and makes him immune, for scenarios that are not about fighting.</summary>
+    public void CallTruce()
+    {
+        foreach (
+            var spell in World.GetGroup(GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, GameMatcher.Level))
+        )
+            spell.RemoveLevel();
+        Hero.ReplaceInvulnerable(RunState.time.value, float.MaxValue);
     }
 
     /// <summary>Puts an enemy of content/data/Enemies on the field, at an offset from the hero.</summary>

@@ -1,0 +1,73 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class ContactTests
+{
+    [Fact]
+    public void An_aura_buffs_those_inside_it_and_a_second_takes_over() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var slime = game.SpawnEnemy("slime", new(10, 0));
+            var (first, second) = (game.SpawnEnemy("slime", new(-10, 0)), game.SpawnEnemy("slime", new(0, 15)));
+            var auras = new[] { Aura(first), Aura(second) };
+            Assert.Equal(second.id.value, slime.enemyBuffed.bufferId);
+
+            Array.ForEach(auras, aura => aura.gettingDestroyed = true);
+            game.Step(2);
+            Assert.False(slime.hasEnemyBuffed);
+
+            GameEntity Aura(GameEntity buffer)
+            {
+                var aura = game.World.CreateEntityWithId();
+                aura.AddLinkedEntity(buffer.id.value);
+                aura.AddRadius(3);
+                aura.Place(slime.position.value, null, "PhysicsPrefabs/Base/BuffAura");
+                game.Step(2);
+                return aura;
+            }
+        });
+
+    [Fact]
+    public void A_shot_that_cannot_split_stays_in_the_cage() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var (cage, centre) = (game.World.CreateEntity(), new Vec3(0, 40));
+            cage.isBossCage = true;
+            cage.Place(centre, "BossCage", null);
+
+            // Aimed at the joint of two bars, both of which it touches at once.
+            var shot = game.World.CreateEntityWithId();
+            shot.isEnemySplittingProjectiles = true;
+            shot.AddSpeed(20);
+            shot.AddDirection(Vec2.FromAngle(4.5f));
+            shot.Place(centre, null, "PhysicsPrefabs/Base/CagedShot");
+
+            Assert.False(
+                game.TryUntil(
+                    () => Vec3.Distance(shot.position.value, centre) > BossSpawnSystem.CageRadius + 1,
+                    seconds: 10
+                )
+            );
+        });
+
+    [Fact]
+    public void A_dying_enemy_flashes_recoils_and_returns_clean_from_its_pool() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var slime = game.SpawnEnemy("slime", new(6, 0));
+            var (visual, sprite) = (slime.visual.gameObject, slime.renderer.value);
+            slime.gettingDestroyed = true;
+            game.Step(6);
+            Assert.True(sprite.Flash == 1 && visual.Position.x > 6);
+
+            game.Until(() => !visual.Active, seconds: 1);
+            Assert.Same(visual, game.SpawnEnemy("slime", new(0, 9)).visual.gameObject);
+            game.Run(1.1f);
+            Assert.Equal((0, Vec3.One, Vec3.Zero), (sprite.Flash, visual.LocalScale, visual.LocalPosition));
+        });
+}
