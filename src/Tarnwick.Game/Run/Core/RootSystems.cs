@@ -11,11 +11,11 @@ public sealed class RootSystems : Feature
         Add(new MovementSystems(contexts));
         // TODO: Add(new CollisionSystems(contexts));
 
-        // TODO: Add(new BonusStatSystems(contexts));
+        Add(new BonusStatSystems(contexts));
 
-        // TODO: Add(new SkillSystems(contexts));
+        Add(new SkillSystems(contexts));
 
-        // TODO: Add(new LevelUpSystem(contexts));
+        Add(new LevelUpSystem(contexts));
         Add(new DelayedPrefabSystem(contexts));
         Add(new DelayedActionSystem(contexts));
 
@@ -26,16 +26,16 @@ public sealed class RootSystems : Feature
         // TODO: Add(new OnPlayerDeathSystem(contexts));
         // TODO: Add(new PlayerDeathSystem(contexts));
         Add(new TimedChecksSystem(contexts));
-        // TODO: Add(new ItemBuffSystems(contexts));
+        Add(new ItemBuffSystems(contexts));
 
         // TODO: Add(new EnemySystems(contexts));
 
-        // TODO: Add(new SpawnXPGemSystem(contexts));
+        Add(new SpawnXPGemSystem(contexts));
 
         // TODO: Add(new OnDeathSystems(contexts));
 
-        // TODO: Add(new ChestSystems(contexts));
-        // TODO: Add(new ContainerSystems(contexts));
+        Add(new ChestSystems(contexts));
+        Add(new ContainerSystems(contexts));
 
         // TODO: Add(new GuardianUpdateSystem(contexts));
 

@@ -132,16 +132,7 @@ public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
     void LoadPowerup(int type)
     {
         var powerup = Create(At(saved.stringParams, 0), PhysicsTemplates.Powerup);
-        powerup.isPowerup = true;
-        powerup.AddPowerupType(type);
-        if (type == 1)
-            powerup.AddGold(saved.intParams is [_, var amount, ..] ? amount : 1);
-        powerup.isHeal = type == 2;
-        powerup.isMagnet = type == 3;
-        powerup.isFreeze = type == 4;
-        powerup.isBerserk = type == 5;
-        powerup.isDoubleDamage = type == 6;
-        powerup.isDoubleXP = type == 7;
+        powerup.MarkAsPowerup((PowerupKind)type, gold: saved.intParams is [_, var amount, ..] ? amount : 1);
     }
 
     GameEntity CreateWithId(string? view, string? physics)

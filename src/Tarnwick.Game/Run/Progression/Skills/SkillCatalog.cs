@@ -105,8 +105,9 @@ public static class SkillCatalog
             _ => null,
         };
 
-    public static Action<GameEntity> GetPassiveSkillAction(string name) =>
-        FindPassive(name)?.SetFlag ?? throw new ArgumentException($"'{name}' is no passive skill.", nameof(name));
+    public static Action<GameEntity> GetPassiveSkillAction(string skillName) =>
+        FindPassive(skillName)?.SetFlag
+        ?? throw new ArgumentOutOfRangeException(nameof(skillName), skillName, "No passive skill.");
 
     static Entry? Find(SkillType type) => type is >= 0 and < SkillType.count ? Spells[(int)type] : null;
 

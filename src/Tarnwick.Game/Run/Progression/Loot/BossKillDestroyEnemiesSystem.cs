@@ -1,0 +1,35 @@
+namespace Tarnwick.Game;
+
+/// <summary>Clears the arena: blows enemies away from it, and ends swarms and the boss's attacks.</summary>
+public sealed class BossKillDestroyEnemiesSystem(Contexts contexts) : BossKillSystem(contexts, BossOrigin.Wave)
+{
+    const float Blast = 50;
+
+    readonly Group<GameEntity> _bystanders = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(GameMatcher.Enemy, GameMatcher.Position)
+            .NoneOf(GameMatcher.Swarm, GameMatcher.Destroyed, GameMatcher.Casting)
+    );
+    readonly Group<GameEntity> _swarm = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Swarm).NoneOf(GameMatcher.Destroyed)
+    );
+    readonly Group<GameEntity> _attacks = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.BossSkill)
+    );
+
+    protected override void Execute(GameEntity boss)
+    {
+        // A resumed fight has no cage.
+        var centre = (Game.isBossCage ? Game.bossCageEntity : boss).position.value;
+        foreach (var enemy in _bystanders)
+        {
+            var push = ((enemy.position.value - centre).Normalized * Blast).XY;
+            enemy.ReplaceKnockback(push.x, push.y);
+            enemy.ReplaceMagnitude(push.Length);
+        }
+        foreach (var enemy in _swarm)
+            enemy.gettingDestroyed = true;
+        foreach (var attack in _attacks)
+            attack.gettingDestroyed = true;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tarnwick.Game;
+
+/// <summary>Drops a chest for a boss, and for the last elite standing. The final fight drops none.</summary>
+public sealed class ChestSpawnSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Destroyed))
+{
+    public const string Look = "Chest";
+    const int FirstGenerousWave = 32;
+
+    readonly Group<GameEntity> _livingElites = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Elite).NoneOf(GameMatcher.Destroyed)
+    );
+
+    bool _eliteChestDropped;
+
+    protected override bool Filter(GameEntity entity) => entity.isElite || entity.isBoss;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        _eliteChestDropped = false;
+        if (!State.waveEntity.isFinalMilestone)
+            base.Execute(entities);
+    }
+
+    protected override void Execute(GameEntity enemy)
+    {
+        if (enemy.isElite)
+        {
+            if (_livingElites.Count > 0 || _eliteChestDropped)
+                return;
+            _eliteChestDropped = true;
+        }
+        Drop(enemy);
+    }
+
+    void Drop(GameEntity enemy)
+    {
+        var chest = Game.CreateEntity();
+        chest.isMin2SkillChest =
+            State.wave.value >= FirstGenerousWave || SaveLoadManager.instance.playerData.lastUnlockedStage == 0;
+        chest.isChest = true;
+        chest.gettingTracked = true;
+        chest.AddStartTime(Now);
+        chest.isDelayed = enemy.isBoss;
+        if (chest.isDelayed)
+            chest.AddPosition(enemy.position.value);
+        else
+            chest.Place(enemy.position.value, Look, PhysicsTemplates.Chest);
+        State.ReplaceTotalDroppedChest(State.totalDroppedChest.value + 1);
+    }
+}

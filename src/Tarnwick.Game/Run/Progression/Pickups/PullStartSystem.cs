@@ -1,0 +1,21 @@
+namespace Tarnwick.Game;
+
+/// <summary>Takes a pulled pickup out of the world and starts its flight to the hero.</summary>
+public sealed class PullStartSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.Pulled)
+{
+    protected override bool Filter(GameEntity entity) =>
+        entity is { gettingPulled: true, hasView: true, hasPosition: true, hasPhysicsGO: true };
+
+    protected override void Execute(GameEntity pickup)
+    {
+        var position = pickup.position.value;
+        pickup.ReplaceLastPosition(position);
+        pickup.RemovePosition();
+
+        pickup.physicsGO.gameObject.Unlink();
+        pickup.physicsGO.gameObject.Destroy();
+        pickup.RemovePhysicsGO();
+
+        PickupFlight.Of(pickup).Begin(position - Hero.position.value, Now, spins: !pickup.isChest);
+    }
+}
