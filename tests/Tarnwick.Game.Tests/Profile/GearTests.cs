@@ -1,0 +1,145 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class GearTests
+{
+    static void GiveWeapons(int count, int level)
+    {
+        for (var i = 0; i < count; i++)
+            Give(ItemSlot.Weapon, level: level, equipped: i == 0);
+    }
+
+    static List<Gear> Inventory => [.. Player.equippedGears.OfType<Gear>(), .. Player.unequippedGears];
+
+    [Fact]
+    public void FusingKeepsTheHighestLevelAndRefundsTheOthers() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            List<Gear> rings =
+            [
+                Give(ItemSlot.Ring, ItemRarity.Rare, 5, equipped: true),
+                Give(ItemSlot.Ring, ItemRarity.Rare, 9),
+                Give(ItemSlot.Ring, ItemRarity.Rare, 9),
+            ];
+            var refund = rings[0].GetSalvageGoldYield() + rings[2].GetSalvageGoldYield();
+            FusePopupData? popup = null;
+            PlayerData.OnGearFused += (_, data) => popup = data;
+
+            Player.FuseGear([rings[0], rings[1], new Gear { slot = ItemSlot.Ring, archetypeIndex = 1 }]);
+            Player.FuseGear(rings[..2]);
+            Assert.Null(popup);
+
+            Player.FuseGear(rings);
+            var fused = Assert.Single(Inventory);
+            Assert.Equal(
+                (ItemRarity.Epic, 9, true, (float)refund),
+                (fused.rarity, fused.level, fused.equipped, Player.gold)
+            );
+            Assert.Equal(new("Max Level", 70, 90), popup!.EndProduct.EndProductDetails[1]);
+        });
+
+    [Fact]
+    public void NoSaveEverSeesHalfAMerge() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            GiveWeapons(28, level: 2);
+            Give(ItemSlot.Ring, ItemRarity.Artifact);
+            (int Merged, int New)? outcome = null;
+            PlayerData.OnMergeAll += (merged, made) => outcome = (merged.Count, made.Count);
+            PlayerData.OnGearRemoved += _ => SaveAndCount();
+
+            Player.MergeAll(Inventory);
+            Player.MergeAll(Inventory);
+            Assert.Null(outcome);
+            game.Until(() => SaveAndCount() == 2);
+
+            Assert.Equal((27, 1), outcome);
+            Assert.Equal(ItemRarity.Epic, Player.equippedGears[0]!.rarity);
+            Assert.Equal(26 * EconomyFormulas.GetGoldAmountToLevelUp(1), Player.gold);
+
+            static int SaveAndCount()
+            {
+                Player.Save();
+                var unworn = Saved<PlayerData>(SaveSuffix.player).unequippedGears.Count;
+                Assert.True(unworn is 28 or 2);
+                return unworn;
+            }
+        });
+
+    [Fact]
+    public void AFailedMergePutsEverythingBack() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            GiveWeapons(12, level: 3);
+            var before = Json.Write(Player);
+            PlayerData.OnGearAdded += _ => throw new InvalidOperationException("a broken panel");
+            Isolated.ExpectError("a broken panel");
+
+            Player.MergeAll(Inventory);
+            game.Step(5);
+            Assert.Equal(before, Json.Write(Player));
+        });
+
+    [Fact]
+    public void SalvageReturnsExactlyWhatLevellingCost() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var gear = Give(ItemSlot.Boot);
+            (Player.gold, Player.materials[3].amount) = (1_000_000, 10_000);
+            var upgrades = 0;
+            PlayerData.OnGearUpgraded += _ => upgrades++;
+
+            gear.LevelUpAll();
+            gear.LevelUp();
+            Assert.Equal((30, 1), (gear.level, upgrades));
+            gear.Salvage();
+            Assert.Equal((1, 1_000_000f, 10_000), (gear.level, Player.gold, Player.materials[3].amount));
+        });
+
+    [Fact]
+    public void RarityComesBeforeLevelWhenChoosingGear() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var levelled = Give(ItemSlot.Glove, ItemRarity.Epic, level: 90);
+            var (first, twin) = (
+                Give(ItemSlot.Glove, ItemRarity.Legendary),
+                Give(ItemSlot.Glove, ItemRarity.Legendary)
+            );
+            Assert.Equal([false, true, true], Inventory.Select(Player.IsBestGearOption));
+
+            Player.AutoEquipGear((int)ItemSlot.Glove);
+            Assert.True(first.equipped);
+            Assert.False(twin.IsBestGearOption());
+
+            levelled.Equip();
+            Assert.Equal([twin, first], Player.unequippedGears);
+            Assert.False(first.equipped);
+        });
+
+    [Fact]
+    public void WornGearAddsItsStatItsRarityAndItsPerk() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (Config.basePower, Config.baseHealth, Config.gearPowerTierImpact, Config.SlotBasePowers) = (
+                50,
+                100,
+                0,
+                [100, 40, 60, 0, 0, 0]
+            );
+            Give(ItemSlot.Weapon, ItemRarity.Legendary, archetype: 2, equipped: true);
+            Give(ItemSlot.Chest, ItemRarity.Epic, equipped: true);
+            Give(ItemSlot.Glove, ItemRarity.Epic, equipped: true);
+            Player.ReCalculateItemStats();
+
+            Assert.Equal(172.5f, Player.GetTotalApAndHp().x, tolerance: 0.01f);
+            Assert.Equal(220, Player.GetBaseMaxHP(), tolerance: 0.01f);
+            Assert.Equal((200f, 0f), (Player.lootRadiusFromItems, Player.cdrFromItems));
+        });
+}

@@ -1,0 +1,281 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class SavingTests
+{
+    /// <summary>For each record, a change that differs with the number, and its save.</summary>
+    static (string Key, Func<object> Record, Action<int> Change)[] Records =>
+        [
+            (
+                SaveSuffix.player,
+                () => Player,
+                n =>
+                {
+                    Player.gold = n;
+                    Player.Save();
+                }
+            ),
+            (SaveSuffix.settings, () => Store.settingsData, _ => Store.settingsData.ToggleSorting()),
+            (
+                SaveSuffix.tutorial,
+                () => Store.tutorialData,
+                n =>
+                {
+                    Store.tutorialData.keyTutorialDone = n == 1;
+                    Store.tutorialData.Save();
+                }
+            ),
+            (
+                SaveSuffix.trackingEvent,
+                () => Store.trackingEventData,
+                n => Store.trackingEventData.IncreaseStageAttempts(n)
+            ),
+            (SaveSuffix.dailyLogin, () => Store.dailyLoginSaveData, _ => Store.dailyLoginSaveData.RewardClaimed()),
+            (
+                SaveSuffix.idleEarnings,
+                () => Store.idleEarningsSaveData,
+                _ => Store.idleEarningsSaveData.RewardClaimed()
+            ),
+            (
+                SaveSuffix.dailyQuest,
+                () => Store.dailyQuestsData,
+                n =>
+                {
+                    Store.dailyQuestsData.GetQuests()[QuestType.PlayAStage].currentValue = n;
+                    Store.dailyQuestsData.Save();
+                }
+            ),
+            (
+                SaveSuffix.dailyOffer,
+                () => Store.dailyOffersData,
+                n =>
+                {
+                    Store.dailyOffersData.dailyOfferDay = n;
+                    Store.dailyOffersData.Save();
+                }
+            ),
+            (
+                SaveSuffix.blackMarket,
+                () => Store.blackMarketData,
+                n =>
+                {
+                    Store.blackMarketData.resetCount = n;
+                    Store.blackMarketData.Save();
+                }
+            ),
+            (SaveSuffix.iapGift, () => Store.iapGiftData, n => Store.iapGiftData.Claimed(n)),
+            (SaveSuffix.offers, () => Store.offersData, _ => Store.offersData.GetOffers()["Start"].OnShown()),
+            (SaveSuffix.piggyBank, () => Store.piggyBankData, _ => Store.piggyBankData.OnShown()),
+            (SaveSuffix.endlessReward, () => Store.endlessRewardData, _ => Store.endlessRewardData.Claim()),
+            (SaveSuffix.endlessRewardV2, () => Store.endlessRewardV2Data, _ => Store.endlessRewardV2Data.Claim()),
+            (SaveSuffix.metaChest, () => Store.metaChestData, n => Store.metaChestData.GainProgress(n * 100)),
+        ];
+
+    const string OfferPool = """{"OffersPool":{"a":{"OfferID":"a","OfferGroup":"Start"}}}""";
+
+    static string[] Everything() => [.. Records.Select(record => Json.Write(record.Record()))];
+
+    static GameDriver StartWithOffer(string? folder = null)
+    {
+        VeskaFramework.Settings.SetConfigValueFromRemote("remoteOfferConfig", OfferPool);
+        return Start(new() { DataFolder = folder });
+    }
+
+    [Fact]
+    public void EveryRecordSurvivesARelaunch()
+    {
+        using var save = new TempFolder();
+        var before = Isolated.Run(() =>
+        {
+            using var game = StartWithOffer(save.Path);
+            Give(ItemSlot.Ring, ItemRarity.Epic, level: 7, archetype: 3, equipped: true);
+            Player.CollectRewards(
+                ContextCategory.Shop,
+                new RemoteRewardData
+                {
+                    reviveToken = 2,
+                    goldKey = 1,
+                    blueprint = 9,
+                    gearChest = 2,
+                }
+                    .GetRewardData(1, true)
+                    .items
+            );
+            Store.CheckFeatureUnlocks();
+            foreach (var record in Records)
+                record.Change(1);
+            Store.gameStateData = new()
+            {
+                available = true,
+                waveCount = 12,
+                playerPos = new(1, 2, 3),
+            };
+            Store.gameStateData.Save();
+            return Everything();
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = StartWithOffer(save.Path);
+            Assert.Equal(before, Everything());
+            Assert.Equal((12, 2f), (Store.gameStateData.waveCount, Store.gameStateData.playerPos.y));
+        });
+    }
+
+    [Theory]
+    [InlineData("{\"level\":3,\"go")]
+    [InlineData("null")]
+    public void ADamagedRecordCostsOnlyItsLatestChange(string damage) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartWithOffer();
+            foreach (var (key, _, change) in Records)
+            {
+                change(1);
+                var lastGood = Everything();
+                change(2);
+                Assert.NotEqual(lastGood, Everything());
+
+                Prefs.SetString(key, damage);
+                Isolated.ExpectError($"\"{key}\" is damaged");
+                Store.Initialize();
+
+                Assert.Equal(lastGood, Everything());
+                Assert.Equal(damage, Prefs.GetString(RecordStore.DamagedKey(key)));
+            }
+        });
+
+    [Fact]
+    public void AProfileWithoutAGoodCopyStartsAfresh() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            Prefs.SetString(SaveSuffix.player, """{"level":9,"equippedGears":[]}""");
+            Prefs.SetString(RecordStore.PreviousKey(SaveSuffix.player), "?");
+            Isolated.ExpectError("a new record is used");
+            Store.Initialize();
+            Assert.Equal((1, (float)Config.maxEnergy), (Player.level, Player.energy));
+        });
+
+    [Fact]
+    public void ADamagedSnapshotOrAnUpdateDropsTheRun() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            new GameStateSaveData { available = true, waveCount = 1 }.Save();
+            new GameStateSaveData { available = true, waveCount = 2 }.Save();
+            Prefs.SetString(SaveSuffix.gameState, "{");
+            Isolated.ExpectError("is damaged");
+            Store.Initialize();
+            Assert.False(Store.gameStateData.available);
+
+            new GameStateSaveData { available = true }.Save();
+            Player.lastVersion = "x1-1.0.0";
+            Player.Save();
+            Store.Initialize();
+            Assert.False(Saved<GameStateSaveData>(SaveSuffix.gameState).available);
+            Assert.Equal(SaveSuffix.latestVersion, Saved<PlayerData>(SaveSuffix.player).lastVersion);
+        });
+
+    [Fact]
+    public void AnOlderProfileIsCompletedAndRepriced() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var groups = Player.talentGroupData;
+            var price = groups[0].talents[0].price;
+            (groups[0].talents[0].purchased, groups[0].talents[0].price) = (true, 1);
+            groups[1].talents[0].type = TalentType.HEAL;
+            Player.rewardedAdData = Player.rewardedAdData[..7];
+            Player.rewardedAdData[0].currentAttempts = 1;
+            (Player.currentReward, Player.lastUnlockedStage, Player.materials[3]) = (-1, 1, null!);
+            Player.stageProgress![1] = 90;
+            Player.Save();
+            Store.Initialize();
+
+            var first = Player.talentGroupData[0].talents[0];
+            Assert.Equal((true, price, first.value), (first.purchased, first.price, Player.apFromTalents));
+            Assert.Equal(1, Player.talentGroupData[1].talents[0].value);
+            Assert.Equal((3, 2), (Player.currentReward, Player.lastUnlockedStage));
+            Assert.Equal(ItemSlot.Boot, Player.materials[3].slot);
+            Assert.Equal(1, Player.rewardedAdData[0].currentAttempts);
+            Assert.All(Player.rewardedAdData[7..], budget => Assert.Equal(budget.maxAttempts, budget.currentAttempts));
+        });
+
+    [Fact]
+    public void ABadDocumentGivesWayToTheShippedOne() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var shipped = Json.Write(Config);
+            Isolated.ExpectError("simConfigJson");
+            foreach (var bad in new[] { "", "{", "{}", """{"slotBasePowers":"1,,2"}""" })
+            {
+                ReloadWith("simConfigJson", bad);
+                Assert.Equal(shipped, Json.Write(Config));
+            }
+
+            Isolated.ExpectError("dailyQuestJson");
+            ReloadWith("dailyQuestJson", "[1]");
+            Assert.Equal(8, Store.dailyQuestsData.GetQuests().Count);
+            ReloadWith("dailyQuestJson", "");
+            Assert.Null(Store.dailyQuestsData.remoteData);
+        });
+
+    public static TheoryData<Type, string> Shapes =>
+        new()
+        {
+            { typeof(Gear), "archetypeIndex equipped level amount rarity hideType slot type" },
+            { typeof(ItemKey), "subType stageIndex amount slot type" },
+            { typeof(ItemMaterial), "amount slot type" },
+            {
+                typeof(SettingsSaveData),
+                "hapticDisabled musicMuted joystickDisabled soundMuted graphics sorting lastSavedQualitySettings"
+            },
+            {
+                typeof(DailyLoginSaveData),
+                "nextRewardDayCounter lastClaimedChest lastAcquiredTime closedWithoutClaimCount"
+            },
+            {
+                typeof(IdleEarningsSaveData),
+                "currentSeed nightGuardSeed lastNotificationTime lastSaveTime stageTimeDict remainingRewards lastStage"
+            },
+            {
+                typeof(DailyQuestsData),
+                "activeQuestsDay quests remoteData totalQuestCount completedQuestCount claimedQuestCount claimed"
+            },
+            { typeof(DailyOffersData), "dailyOfferDay freeGemRewardedLimit resetHour stageId offerGroups" },
+            {
+                typeof(BlackMarketData),
+                "stageId resetCount lastNotifReset offers _lastSeenTime _cooldownStartTime isOnCooldown"
+            },
+            { typeof(EndlessRewardData), "_lastSeenTime _cooldownStartTime isOnCooldown currentReward isV2" },
+            { typeof(IapGiftData), "FirstPurchaseDate FirstSeenDate daysClaimed" },
+            { typeof(OffersData), "offers" },
+            { typeof(MetaChestData), "keys progress unlocked" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void RecordsKeepTheirShape(Type record, string members)
+    {
+        var written = JObject.Parse(Json.Write(JsonConvert.DeserializeObject("{}", record)));
+        Assert.Equal(members.Split(' '), written.Properties().Select(member => member.Name));
+    }
+
+    [Fact]
+    public void TheProfileWritesTokensByNameAndNothingDerived()
+    {
+        var written = Json.Write(
+            Json.Read<PlayerData>("""{"tokens":{"REVIVE":2},"gold":150,"fromAnotherVersion":1}""")
+        );
+        Assert.EndsWith(
+            """ "gold":150.0,"energy":0.0,"tokens":{"REVIVE":2},"lastEnergyGainTime":"0001-01-01T00:00:00","rewardedAdData":null}""".Trim(),
+            written
+        );
+        Assert.DoesNotMatch("FromTalents|FromItems|majorTalentValues|lastLevelSucceed", written);
+    }
+}

@@ -1,0 +1,129 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class TimeTests
+{
+    [Fact]
+    public void EnergyBuildsUpWhileAwayButOnlyOnTheServersWord() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (Config.maxEnergy, Config.secondsPerEnergy, Player.energy) = (30, 300, 10);
+            var start = Player.lastEnergyGainTime;
+
+            Network.IsReachable = false;
+            game.Minimise(TimeSpan.FromSeconds(750));
+            game.Step(5);
+            Player.CheckEnergyTimer();
+            Assert.Equal(10, Player.energy);
+
+            Network.IsReachable = true;
+            game.Until(ServerTimeController.instance.IsOnline);
+            Player.CheckEnergyTimer();
+            Assert.Equal(
+                (12f, start.AddSeconds(600)),
+                (Saved<PlayerData>(SaveSuffix.player).energy, Player.lastEnergyGainTime)
+            );
+
+            game.PassTime(TimeSpan.FromDays(1));
+            Config.secondsPerEnergy = 0;
+            Player.CheckEnergyTimer();
+            Assert.Equal(12, Player.energy);
+
+            Config.secondsPerEnergy = 300;
+            Player.CheckEnergyTimer();
+            Assert.Equal((30f, ServerTimeController.Now), (Player.energy, Player.lastEnergyGainTime));
+            new Currency(ItemType.Energy, 5).Gain(ContextCategory.Shop);
+            Assert.Equal(35, Player.energy);
+        });
+
+    [Fact]
+    public void TheClockIsBackWithinFramesOfAResumeEvenWhilePaused() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            Clock.Scale = 0;
+            game.Minimise(TimeSpan.FromHours(2));
+            game.Step(6);
+            Assert.True(ServerTimeController.instance.IsOnline());
+            game.Run(10);
+            Assert.Equal(0, (ServerTimeController.UtcNow - Clock.UtcNow).TotalSeconds, tolerance: 0.2);
+        });
+
+    [Theory]
+    [InlineData(ServiceCondition.Failing)]
+    [InlineData(ServiceCondition.Stalled)]
+    [InlineData(ServiceCondition.Garbled)]
+    public void ABadServerLeavesTheDeviceClockUntilItRecovers(ServiceCondition condition) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            LocalServer.ServerTime.Link.Condition = condition;
+            game.Minimise(TimeSpan.FromHours(1));
+            game.Run(8);
+            Assert.False(ServerTimeController.instance.IsOnline());
+            Assert.Equal(Clock.UtcNow, ServerTimeController.UtcNow);
+
+            LocalServer.ServerTime.Link.Condition = ServiceCondition.Healthy;
+            game.Until(ServerTimeController.instance.IsOnline);
+        });
+
+    [Fact]
+    public void ABudgetKeepsTheCooldownAlreadyRunAndFlagsFillingUpOnce() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var budget = new RewardedAdData();
+            budget.Initialize(RewardedType.REVIVE, cooldown: 10, maxAttempts: 5, firstTime: true);
+            var start = budget.lastAttemptGainTime;
+            while (budget.TryFree()) { }
+
+            game.PassTime(TimeSpan.FromSeconds(25));
+            Assert.False(budget.GetFullNotification());
+            Assert.Equal((2, start.AddSeconds(20)), (budget.currentAttempts, budget.lastAttemptGainTime));
+
+            game.PassTime(TimeSpan.FromSeconds(25));
+            Assert.True(budget.GetFullNotification());
+            budget.ResetFullNotification();
+            game.PassTime(TimeSpan.FromSeconds(25));
+            Assert.False(budget.GetFullNotification());
+
+            budget.Initialize(RewardedType.REVIVE, cooldown: 10, maxAttempts: 2, firstTime: false);
+            Assert.Equal(2, budget.currentAttempts);
+        });
+
+    [Fact]
+    public void TheCalendarIndexesTheFirstRunningEventOfEachTemplate() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var now = (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+            CorbelLiveOpsCalendar.EventData Event(string id, string template, int from, int to) =>
+                new()
+                {
+                    id = id,
+                    templateId = template,
+                    startDateSec = now + from,
+                    endDateSec = now + to,
+                };
+
+            CalendarEvent.Index(
+                new()
+                {
+                    events =
+                    [
+                        Event("later", CalendarEvent.blackMarket, 50, 99),
+                        Event("first", CalendarEvent.blackMarket, -1, 99),
+                        Event("second", CalendarEvent.blackMarket, -9, 99),
+                        Event("over", CalendarEvent.stepOfferv1, -9, -1),
+                        Event("past", CalendarEvent.seasonalOffer, -9, -1),
+                    ],
+                }
+            );
+
+            Assert.Equal("first", CalendarEvent.GetEventData(CalendarEvent.blackMarket)?.id);
+            Assert.Null(CalendarEvent.GetEventData(CalendarEvent.stepOfferv1));
+            Assert.Equal("past", Assert.Single(CalendarEvent.GetSeasonalOffers()!).id);
+        });
+}

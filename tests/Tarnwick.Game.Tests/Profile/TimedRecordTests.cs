@@ -1,0 +1,116 @@
+using Newtonsoft.Json.Linq;
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class TimedRecordTests
+{
+    [Fact]
+    public void LoginsAndQuestsTurnOverOnceADay() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var (login, quests) = (Store.dailyLoginSaveData, Store.dailyQuestsData);
+            login.RewardClaimed();
+            quests.GainQuestProgress(QuestType.PlayAStage, 99);
+            quests.GainQuestProgress(QuestType.PlayAStage, 99);
+            var played = quests.GetQuests()[QuestType.PlayAStage];
+            Assert.Equal([false, true, false], [login.CanClaim(), played.Claim(), played.Claim()]);
+            Assert.Equal((1, (float)played.rewardAmount), (quests.completedQuestCount, Player.gem));
+
+            game.PassTime(TimeSpan.FromDays(1));
+            Assert.True(login.CanClaim());
+            Assert.False(quests.GetQuests()[QuestType.PlayAStage].isCompleted);
+            Assert.Equal(8, quests.GetQuests().Count);
+        });
+
+    [Fact]
+    public void IdleEarningsGrowToTheirCap() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var idle = Store.idleEarningsSaveData;
+            int Gold() => idle.GetRewards().Single(item => item.type == ItemType.Gold).GetAmount();
+            idle.RewardClaimedInitial();
+            var halfFull = Gold();
+
+            game.PassTime(TimeSpan.FromDays(9));
+            Assert.InRange(Gold(), 2 * halfFull - 2, 2 * halfFull + 2);
+            Assert.Equal(Json.Write(idle.GetNightGuardRewards()), Json.Write(idle.GetNightGuardRewards()));
+            idle.RewardClaimed();
+            Assert.Equal(TimeSpan.Zero, idle.TimePassed(total: true));
+        });
+
+    [Fact]
+    public void ARunningOfferKeepsItsDefinitionUntilItCoolsDown() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            static OfferData Publish(string id)
+            {
+                ReloadWith(
+                    "remoteOfferConfig",
+                    $$"""{"OffersPool":{"x":{"OfferID":"{{id}}","OfferGroup":"G","DurationSeconds":3600,"CooldownSeconds":7200} } }"""
+                );
+                return Store.offersData.GetOffers()["G"];
+            }
+
+            Publish("old").OnShown();
+            Assert.Equal("old", Publish("new").OfferID);
+            game.PassTime(TimeSpan.FromHours(2));
+            var offer = Publish("new");
+            Assert.Equal(("new", false), (offer.OfferID, offer.CanBeShown(OfferTriggerType.GameStart)));
+            game.PassTime(TimeSpan.FromHours(2));
+            Assert.True(offer.CanBeShown(OfferTriggerType.GameStart));
+        });
+
+    [Fact]
+    public void ThePiggyBankTakesNewSettingsAndKeepsItsGems() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            ReloadWith("piggyBankConfig", """{"FinalGemLimit":25,"MilestoneGemLimit":99}""");
+            Store.piggyBankData.AddGems(40);
+            Assert.False(Store.piggyBankData.TryClaim());
+            ReloadWith("piggyBankConfig", """{"FinalGemLimit":50,"MilestoneGemLimit":10}""");
+            Assert.Equal([true, false], [Store.piggyBankData.TryClaim(), Store.piggyBankData.TryClaim()]);
+            Assert.Equal(25, Saved<PlayerData>(SaveSuffix.player).gem);
+        });
+
+    [Fact]
+    public void TheBlackMarketOpensInWindowsWhileEnoughOfItsEventIsLeft() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var now = (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+            var config = JToken.Parse(
+                """{"ResetIntervalMinutes":30,"DurationSeconds":3600,"CooldownSeconds":3600,"GracePeriod":3600,"Offers":[{}]}"""
+            );
+            CalendarEvent.Index(
+                new()
+                {
+                    events =
+                    [
+                        new()
+                        {
+                            templateId = CalendarEvent.blackMarket,
+                            startDateSec = now - 1,
+                            endDateSec = now + 16200,
+                            config = config,
+                        },
+                    ],
+                }
+            );
+
+            // It was cooling down when the previous event ended.
+            var market = new BlackMarketData { isOnCooldown = true, _cooldownStartTime = Clock.UtcNow.AddDays(-9) };
+            market.LoadRemoteData();
+            List<bool> open = [];
+            for (var i = 0; i < 7; i++, game.PassTime(TimeSpan.FromMinutes(42)))
+            {
+                open.Add(market.IsAvailable());
+                Assert.Equal([true, false], [market.TryInitialize(), market.TryInitialize()]);
+            }
+            Assert.Equal([true, true, false, true, true, false, false], open);
+        });
+}
