@@ -43,4 +43,43 @@ public sealed class PoolTests
             }
             Assert.Equal(0, allocated);
         });
+
+    [Fact]
+    public void Enemies_that_are_named_twice_or_share_a_minion_get_one_pool_each_in_the_stage_colours() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            Palette[] palettes = [Palette.Load("hue:10"), Palette.Load("hue:20")];
+            Template.Define(
+                "creatures/slime",
+                () =>
+                {
+                    var body = new SpriteView();
+                    return new SceneObject
+                    {
+                        Behaviours = [body, new VisualReferences { renderer = body, palettes = palettes }],
+                    };
+                }
+            );
+            var pools = new SceneObject().Spawn().Add<PoolManager>();
+            var slime = new EnemyDataSO
+            {
+                nameStr = "slime",
+                stagePaletteOverrides = new() { [1] = 2 },
+            };
+            EnemyDataSO[] roster =
+            [
+                new() { nameStr = "bat", minionSo = slime },
+                slime,
+                slime,
+                new() { nameStr = "skeleton", minionSo = slime },
+            ];
+
+            game.Await(Task.WhenAll(roster.Select(pools.InitializeEnemyPool)));
+
+            Assert.Equal(["bat", "skeleton", "slime"], pools.Owner.Children.Select(holder => holder.Name).Order());
+            Assert.Same(palettes[1], pools.Instantiate("slime").Require<SpriteView>().Palette);
+            Assert.Throws<ContentException>(() => game.Await(pools.InitializePoolFromAssetBundle("absent")));
+            Assert.False(pools.HasPool("absent"));
+        });
 }

@@ -51,11 +51,7 @@ public sealed class StartupTests
         using var save = new TempFolder();
         Isolated.Run(() =>
         {
-            LiveOpsDocuments.Publish("cloud-config", """{"hordeSize": 7, "reviveTime": 4}""");
-            LiveOpsDocuments.Publish(
-                "server-config",
-                """{"configuration": {"reviveTime": 5, "hasCorbelLiveOpsCalendar": true}}"""
-            );
+            PublishTunables();
             using var launch = new LaunchRig(save.Path).ToMenu();
         });
 
@@ -68,14 +64,10 @@ public sealed class StartupTests
                 // The last round takes the whole network down.
                 Network.IsReachable = broken < services;
                 Services().ElementAtOrDefault(broken)?.Condition = condition;
-                LiveOpsDocuments.Publish("cloud-config", """{"hordeSize": 7, "reviveTime": 4}""");
-                LiveOpsDocuments.Publish(
-                    "server-config",
-                    """{"configuration": {"reviveTime": 5, "hasCorbelLiveOpsCalendar": true}}"""
-                );
+                PublishTunables();
                 using var launch = new LaunchRig(save.Path, hoursLater: 4 * (broken + 1)).ToMenu();
 
-                Assert.InRange(Clock.UnscaledTime, 0, 17);
+                Assert.True(Clock.UnscaledTime < 12, $"Round {broken} took {Clock.UnscaledTime} s.");
                 Assert.Equal(5, VeskaFramework.Settings.ReviveTime);
                 Assert.Equal(7, VeskaFramework.Settings.HordeSize);
                 Assert.NotEmpty(VeskaFramework.GetCalendars()!);
@@ -208,6 +200,15 @@ public sealed class StartupTests
                 )
             );
         });
+
+    static void PublishTunables()
+    {
+        LiveOpsDocuments.Publish("cloud-config", """{"hordeSize": 7, "reviveTime": 4}""");
+        LiveOpsDocuments.Publish(
+            "server-config",
+            """{"configuration": {"reviveTime": 5, "hasCorbelLiveOpsCalendar": true}}"""
+        );
+    }
 
     static List<ServiceLink> Services() => [.. LocalServer.Routes.Select(route => route.Link), HouseAds.Link];
 }

@@ -3,6 +3,27 @@ namespace Tarnwick.Game.Tests;
 public sealed class TransitionTests
 {
     [Fact]
+    public void A_new_player_goes_straight_into_a_run_and_can_go_between_it_and_the_menu() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            game.PassLoading();
+            Assert.Equal(SceneNames.Run, game.CurrentScene);
+            game.Until(() => GameController.instance.ready, seconds: 1);
+
+            GameController.instance.LoadMainMenu();
+            game.PassTransition();
+            Assert.Equal(SceneNames.Menu, game.CurrentScene);
+
+            SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+            game.PassTransition();
+            Assert.Equal(SceneNames.Run, game.CurrentScene);
+            Assert.Empty(AssetBundleService.LoadedBundleNames);
+            Assert.True(PoolManager.instance.Instantiate("Chapter1GroundChunkVisual").Exists());
+            Assert.Single(Scenes.FindAll<SceneTransitionManager>(includeInactive: true));
+        });
+
+    [Fact]
     public void A_scene_that_fails_to_load_shows_the_fitting_popup_and_is_tried_again() =>
         Isolated.Run(() =>
         {

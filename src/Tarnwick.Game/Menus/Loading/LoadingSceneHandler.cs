@@ -47,10 +47,10 @@ public sealed class LoadingSceneHandler : Behaviour
             return;
 
         await Wait.Frames(SceneLoading.FramesBeforePlay);
-        RunEntry.Begin();
+        InGameUIManager.instance.FinalizeStart();
     }
 
-    public Task<bool> WaitForLoading() => RunEntry.Load(progressBar.ShowDownload);
+    public Task<bool> WaitForLoading() => InGameUIManager.instance.StartGame(progressBar.ShowDownload);
 
     public async Task Hide() => await canvasGroup.FadeTo(0, FadeSeconds).Unscaled();
 

@@ -10,9 +10,10 @@ public sealed class UISceneTransitionManager : SceneTransitionManager
 
     protected override void SceneStartTransition() => audioListener?.Active = false;
 
-    protected override Task<bool> WaitForLoading(ProgressCallback onProgress) => RunEntry.Load(onProgress);
+    protected override Task<bool> WaitForLoading(ProgressCallback onProgress) =>
+        InGameUIManager.instance.StartGame(onProgress);
 
-    protected override void OnReady() => RunEntry.Begin();
+    protected override void OnReady() => InGameUIManager.instance.FinalizeStart();
 
     protected override void Unload() => AssetBundleService.UnloadAssetBundles(hard: true);
 }

@@ -124,8 +124,10 @@ public sealed partial class VeskaFrameworkHandler
 
         async Task AllOrFirstFailure()
         {
-            await foreach (var finished in Task.WhenEach(pending))
-                await finished;
+            await Wait.Until(() =>
+                pending.Exists(task => task.IsFaulted) || pending.TrueForAll(task => task.IsCompleted)
+            );
+            await (pending.Find(task => task.IsFaulted) ?? Task.CompletedTask);
         }
     }
 
