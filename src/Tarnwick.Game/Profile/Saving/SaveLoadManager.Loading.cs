@@ -13,18 +13,18 @@ public sealed partial class SaveLoadManager
         LoadPlayerData();
         LoadSettingsData();
         LoadGameStateSaveData();
-        tutorialData = Load<TutorialData>(SaveSuffix.tutorial);
-        trackingEventData = Load<TrackingEventData>(SaveSuffix.trackingEvent);
-        dailyLoginSaveData = Load<DailyLoginSaveData>(SaveSuffix.dailyLogin);
-        idleEarningsSaveData = Load<IdleEarningsSaveData>(SaveSuffix.idleEarnings);
+        LoadTutorialData();
+        LoadTrackingEventData();
+        LoadDailyLoginStateSaveData();
+        LoadIdleEarningsSaveData();
         LoadDailyQuestsData();
         LoadDailyOffersData();
         LoadBlackMarketData();
         LoadIapGiftData();
         LoadOffersData();
         LoadPiggyBankData();
-        endlessRewardData = LoadEndlessRewardData(SaveSuffix.endlessReward, isV2: false);
-        endlessRewardV2Data = LoadEndlessRewardData(SaveSuffix.endlessRewardV2, isV2: true);
+        LoadEndlessRewardData();
+        LoadEndlessRewardV2Data();
         LoadMetaChestData();
         CheckFeatureUnlocks();
         CheckStageUnlock();
@@ -146,6 +146,14 @@ public sealed partial class SaveLoadManager
         playerData.Save();
     }
 
+    void LoadTutorialData() => tutorialData = Load<TutorialData>(SaveSuffix.tutorial);
+
+    void LoadTrackingEventData() => trackingEventData = Load<TrackingEventData>(SaveSuffix.trackingEvent);
+
+    void LoadDailyLoginStateSaveData() => dailyLoginSaveData = Load<DailyLoginSaveData>(SaveSuffix.dailyLogin);
+
+    void LoadIdleEarningsSaveData() => idleEarningsSaveData = Load<IdleEarningsSaveData>(SaveSuffix.idleEarnings);
+
     void LoadDailyQuestsData()
     {
         dailyQuestsData = Load<DailyQuestsData>(SaveSuffix.dailyQuest);
@@ -185,7 +193,11 @@ public sealed partial class SaveLoadManager
         piggyBankData.Save();
     }
 
-    static EndlessRewardData LoadEndlessRewardData(string key, bool isV2)
+    void LoadEndlessRewardData() => endlessRewardData = LoadChain(SaveSuffix.endlessReward, isV2: false);
+
+    void LoadEndlessRewardV2Data() => endlessRewardV2Data = LoadChain(SaveSuffix.endlessRewardV2, isV2: true);
+
+    static EndlessRewardData LoadChain(string key, bool isV2)
     {
         var chain = RecordStore.Read<EndlessRewardData>(key) ?? new(isV2);
 
