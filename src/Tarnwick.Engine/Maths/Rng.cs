@@ -7,7 +7,7 @@ public static class Rng
     public static RandomStream Game { get; } = new(Environment.TickCount);
 
     /// <summary>Apart from the game's, so that a seed replays the same run with or without a window.</summary>
-    public static RandomStream Effects { get; } = new(1);
+    public static RandomStream Effects { get; } = new(~Environment.TickCount);
 
     public static ulong State
     {

@@ -18,6 +18,7 @@ public sealed partial class GameDriver : IDisposable
         if (options.Window)
             DrawEveryFrame();
         Rng.Seed(options.Seed);
+        Rng.Effects.Seed(~options.Seed);
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
     }
 
