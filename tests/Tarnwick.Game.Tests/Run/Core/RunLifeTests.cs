@@ -12,7 +12,6 @@ public sealed class RunLifeTests
             game.Run(3);
             game.World.ReplaceZoomCamera(-45, 10, 0);
             game.Steer(Vec2.Up);
-            var objects = Scenes.FindAll<PoolManager>().Count;
 
             SaveLoadManager.instance.gameStateData.Abort();
             GameController.instance.LoadMainMenu();
@@ -27,7 +26,7 @@ public sealed class RunLifeTests
             Assert.False(game.World.hasRing2_1);
             Assert.Equal((0, Vec3.Zero), (game.RunState.wave.value, game.Hero.position.value));
             Assert.NotEmpty(game.Enemies);
-            Assert.Equal(objects, Scenes.FindAll<PoolManager>().Count);
+            Assert.Single(Scenes.FindAll<PoolManager>());
 
             static void WearRings(PlayerData profile) =>
                 profile.equippedGears[(int)ItemSlot.Ring] = new Gear
@@ -121,6 +120,81 @@ public sealed class RunLifeTests
 
             Assert.Equal(3, SkillEntities.Find(game.World, "Frostbolt")!.level.value);
             Assert.Empty(game.World.GetGroup(GameMatcher.AnyOf(GameMatcher.Key, GameMatcher.Xp)));
+        });
+
+    [Fact]
+    public void What_lies_about_survives_any_number_of_resumptions() =>
+        Isolated.Run(() =>
+        {
+            List<EntitySaveData> lying =
+            [
+                new()
+                {
+                    type = EntityType.Chest,
+                    xPos = 9,
+                    boolParams = [true],
+                },
+                new()
+                {
+                    type = EntityType.Key,
+                    xPos = -9,
+                    intParams = [1],
+                },
+                new()
+                {
+                    type = EntityType.XP,
+                    yPos = 9,
+                    stringParams = ["XP2"],
+                    floatParams = [12.5f],
+                },
+                new()
+                {
+                    type = EntityType.POWERUP,
+                    yPos = -9,
+                    stringParams = ["GoldPowerup"],
+                    intParams = [1, 25],
+                },
+                new()
+                {
+                    type = EntityType.POWERUP,
+                    yPos = -12,
+                    stringParams = ["MagnetPowerup"],
+                    intParams = [3],
+                },
+            ];
+            using var game = Resume(saved => saved.entitySaveData = lying);
+            GameController.instance.TrySave(onPause: true);
+
+            var again = SaveLoadManager.instance.gameStateData.entitySaveData!;
+            Assert.NotSame(lying, again);
+            Assert.Equal(Json.Write(lying), Json.Write(again.Where(entry => entry.type != EntityType.CONTAINER)));
+        });
+
+    [Fact]
+    public void Cooldown_reduction_from_gear_arrives_undiminished() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Prepare = WearCooldownGear });
+            var percent = SaveLoadManager.instance.playerData.cdrFromItems;
+            Assert.True(percent >= 1);
+            Assert.Equal(percent / 100, game.Hero.cooldownReduction.value, 0.0001f);
+
+            static void WearCooldownGear(PlayerData profile)
+            {
+                foreach (var slot in Enumerable.Range(0, profile.equippedGears.Length))
+                foreach (var archetype in Enumerable.Range(0, Gear.ArchetypesPerSlot))
+                {
+                    profile.equippedGears[slot] = new Gear
+                    {
+                        slot = (ItemSlot)slot,
+                        archetypeIndex = archetype,
+                        rarity = ItemRarity.Legendary,
+                    };
+                    profile.ReCalculateItemStats();
+                    if (profile.cdrFromItems > 0)
+                        return;
+                }
+            }
         });
 
     static GameDriver Resume(Action<GameStateSaveData> fill)

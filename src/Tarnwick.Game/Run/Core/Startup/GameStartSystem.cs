@@ -50,7 +50,7 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
         hero.AddBonusDodge(0);
 
         hero.AddBaseCooldownReduction(profile.GetBaseCooldownReduction());
-        hero.AddCooldownReduction(hero.baseCooldownReduction.value);
+        hero.AddCooldownReduction(hero.baseCooldownReduction.value / 100);
         hero.AddBonusCooldownReduction(0);
 
         hero.AddBaseDamageReduction(profile.GetBaseDamageReduction());

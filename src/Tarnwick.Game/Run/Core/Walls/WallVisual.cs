@@ -10,7 +10,7 @@ public sealed class WallVisual : Behaviour
 
     /// <summary>Should divide the length of an arena's piece, or pieces will not meet evenly.</summary>
     public float spacing = 2.5f;
-    public int rows = 3;
+    public int rows = 4;
 
     protected override void OnStart()
     {
@@ -26,8 +26,15 @@ public sealed class WallVisual : Behaviour
             info.StageWallType == StageWallType.CLOSED ? StageWalls.ArenaPieceLength : StageWalls.SegmentLength;
         var inner = (runsUp ? info.HalfWidth : info.HalfHeight) + propSize * 0.4f;
 
+        // An arena's side walls run on at both ends, to fill its corners.
+        var (from, to) = (-length / 2, length / 2);
+        if (piece.isLeftRightWall && piece.position.value.y <= -info.HalfHeight)
+            from -= rows * spacing;
+        if (piece.isLeftRightWall && piece.position.value.y > info.HalfHeight)
+            to += rows * spacing;
+
         for (var row = 0; row < rows; row++)
-        for (var offset = -length / 2; offset < length / 2; offset += spacing)
+        for (var offset = from; offset < to; offset += spacing)
         {
             var staggered = along * (offset + row % 2 * spacing / 2);
             AddProp(staggered + across * (inner + row * spacing));
