@@ -6,6 +6,8 @@ public static class TarnwickGame
     public static void Start()
     {
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
+        RewardTileLayout.DefineTemplates();
+        ItemTileLayout.DefineTemplates();
         ApplicationManager.RunTimeInitialize();
         // Before any scene is composed, so that its first texts are in the player's language.
         LanguageManager.SetLanguageInitial();

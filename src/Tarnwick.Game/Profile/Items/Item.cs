@@ -14,7 +14,13 @@ public class Item
     public ItemSlot slot;
     public ItemType type;
 
-    // TODO: UIItem uiItem, fuseUiItem <[JsonIgnore] fields: the inventory and fuse tiles that show this item>
+    /// <summary>The inventory's tile of this item.</summary>
+    [JsonIgnore]
+    public UIItem? uiItem;
+
+    /// <summary>The fuse screen's tile of this item.</summary>
+    [JsonIgnore]
+    public UIItem? fuseUiItem;
 
     /// <summary>Stands in a preview for something not yet revealed; never gained.</summary>
     [JsonIgnore]
@@ -113,7 +119,8 @@ public class Item
 
     protected void Fly(int total, SceneObject start)
     {
-        // TODO: VeskaFlowHandler.instance.SpawnVeskaFlow(total, start, this) <start the reward flight>
+        if (VeskaFlowHandler.instance.Exists())
+            VeskaFlowHandler.instance.SpawnVeskaFlow(total, start, this);
     }
 
     static Item? Disguise(Item item, bool keepBlueprints)
