@@ -9,7 +9,7 @@ public sealed class RootSystems : Feature
         Add(new CameraSystems(contexts));
         Add(new InitializeSystems(contexts));
         Add(new MovementSystems(contexts));
-        // TODO: Add(new CollisionSystems(contexts));
+        Add(new CollisionSystems(contexts));
 
         Add(new BonusStatSystems(contexts));
 
@@ -20,24 +20,24 @@ public sealed class RootSystems : Feature
         Add(new DelayedActionSystem(contexts));
 
         // A hit is resolved, down to the death and the drop, in the frame in which it lands.
-        // TODO: Add(new HealSystem(contexts));
-        // TODO: Add(new TakeDamageSystem(contexts));
-        // TODO: Add(new HealthSystem(contexts));
-        // TODO: Add(new OnPlayerDeathSystem(contexts));
-        // TODO: Add(new PlayerDeathSystem(contexts));
+        Add(new HealSystem(contexts));
+        Add(new TakeDamageSystem(contexts));
+        Add(new HealthSystem(contexts));
+        Add(new OnPlayerDeathSystem(contexts));
+        Add(new PlayerDeathSystem(contexts));
         Add(new TimedChecksSystem(contexts));
         Add(new ItemBuffSystems(contexts));
 
-        // TODO: Add(new EnemySystems(contexts));
+        Add(new EnemySystems(contexts));
 
         Add(new SpawnXPGemSystem(contexts));
 
-        // TODO: Add(new OnDeathSystems(contexts));
+        Add(new OnDeathSystems(contexts));
 
         Add(new ChestSystems(contexts));
         Add(new ContainerSystems(contexts));
 
-        // TODO: Add(new GuardianUpdateSystem(contexts));
+        Add(new GuardianUpdateSystem(contexts));
 
         // Only now that the frame is settled is it shown, heard and told to the screens.
         Add(new ViewSystems(contexts));

@@ -6,29 +6,28 @@ public sealed class CustomGameCleanupSystem : Feature
     public CustomGameCleanupSystem(Contexts contexts)
     {
         Add(new DestroyDestroyedSystem(contexts));
-        // TODO: Add(new ProjectileCleanupSystem(contexts));
-        // TODO: Add(new DamagedCleanupSystem(contexts));
-        // TODO: Add(new SlowedCleanupSystem(contexts));
-        // TODO: Add(new KnockbackCleanupSystem(contexts));
-        // TODO: Add(new EmissionCleanupSystem(contexts));
-        // TODO: Add(new AuraOfDecayImmunityCleanupSystem(contexts));
-        // TODO: Add(new MeteorImmunityCleanupSystem(contexts));
-        // TODO: Add(new OrbsOfDestructionImmunityCleanupSystem(contexts));
-        // TODO: Add(new LastAttackTimeCleanupSystem(contexts));
-        // TODO: Add(new ArcaneBeamImmunityCleanupSystem(contexts));
-        // TODO: Add(new FieryBootsImmunityCleanupSystem(contexts));
-        // TODO: Add(new FireBreathImmunityCleanupSystem(contexts));
-        // TODO: Add(new SpawnAnimationCleanupSystem(contexts));
-        // TODO: Add(new DestroyDodgedSystem(contexts));
-        // TODO: Add(new DestroyProcSystem(contexts));
-        // TODO: Add(new DragonRoarCooldownCleanupSystem(contexts));
-        // TODO: Add(new EnemyLaserImmunityCleanupSystem(contexts));
-        // TODO: Add(new EnemyMovingZonesImmunityCleanupSystem(contexts));
-        // TODO: Add(new EnemyOrbsImmunityCleanupSystem(contexts));
-        // TODO: Add(new EnemyAuraImmunityCleanupSystem(contexts));
-        // TODO: Add(new EnemyPoisonZoneImmunityCleanupSystem(contexts));
-        // TODO: Add(new EnemyRangeLaserImmunityCleanupSystem(contexts));
-        // TODO: Add(new DestroyInvulnerableSystem(contexts));
-        // TODO: Add(new XpAudioCooldownCleanupSystem(contexts));
+        Add(new ProjectileCleanupSystem(contexts));
+        Add(new DamagedCleanupSystem(contexts));
+        Add(new SlowedCleanupSystem(contexts));
+        Add(new KnockbackCleanupSystem(contexts));
+        Add(new EmissionCleanupSystem(contexts));
+        Add(new AuraOfDecayImmunityCleanupSystem(contexts));
+        Add(new MeteorImmunityCleanupSystem(contexts));
+        Add(new LastAttackTimeCleanupSystem(contexts));
+        Add(new ArcaneBeamImmunityCleanupSystem(contexts));
+        Add(new FieryBootsImmunityCleanupSystem(contexts));
+        Add(new FireBreathImmunityCleanupSystem(contexts));
+        Add(new SpawnAnimationCleanupSystem(contexts));
+        Add(new DestroyDodgedSystem(contexts));
+        Add(new DestroyProcSystem(contexts));
+        Add(new DragonRoarCooldownCleanupSystem(contexts));
+        Add(new EnemyLaserImmunityCleanupSystem(contexts));
+        Add(new EnemyMovingZonesImmunityCleanupSystem(contexts));
+        Add(new EnemyOrbsImmunityCleanupSystem(contexts));
+        Add(new EnemyAuraImmunityCleanupSystem(contexts));
+        Add(new EnemyPoisonZoneImmunityCleanupSystem(contexts));
+        Add(new EnemyRangeLaserImmunityCleanupSystem(contexts));
+        Add(new DestroyInvulnerableSystem(contexts));
+        Add(new XpAudioCooldownCleanupSystem(contexts));
     }
 }

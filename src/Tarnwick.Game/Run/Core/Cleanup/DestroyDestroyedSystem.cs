@@ -63,10 +63,6 @@ public sealed class DestroyDestroyedSystem(Contexts contexts) : ICleanupSystem
             return;
         skill.isActive = false;
         skill.gettingDestroyed = true;
-        if (!skill.hasSkillTargetObject)
-            return;
-        if (skill.skillTargetObject.value.Exists())
-            PoolManager.instance.DestroyObject(skill.skillTargetObject.value);
-        skill.RemoveSkillTargetObject();
+        skill.ReleaseMarker();
     }
 }

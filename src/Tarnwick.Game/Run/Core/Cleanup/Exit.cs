@@ -67,7 +67,7 @@ public readonly struct Exit(GameEntity departed)
             FinishAfter(entity.visual.gameObject.ScaleTo(0, 0.15f));
         else if (entity.isEnemySplittingProjectiles || entity.isEnemyMovingZones)
             DriftAway(entity);
-        else if (entity.isEnemyBombs)
+        else if (entity is { isEnemyBombs: true, hasCollider: true, collider.value.Enabled: true })
             Linger(LingerSeconds);
         else if (entity.isFrostShield || entity.isConeOfCold)
             BurnOut(entity, 0.3f);

@@ -7,10 +7,10 @@ public sealed class InitializeSystems : Feature
         : base("Initialize Systems")
     {
         Add(new BootstrapSystem(contexts));
-        // TODO: Add(new GuardianSpawnSystem(contexts));
+        Add(new GuardianSpawnSystem(contexts));
         Add(new WaveSystems(contexts));
         Add(new AddPhysicsObject(contexts));
-        // TODO: Add(new AddMaxHealthSystem(contexts));
+        Add(new AddMaxHealthSystem(contexts));
         Add(new GameStartSystem(contexts));
     }
 }

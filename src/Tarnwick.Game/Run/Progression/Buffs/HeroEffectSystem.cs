@@ -9,9 +9,6 @@ public abstract class HeroEffectSystem<TEntity>(
 ) : ReactiveSystem<TEntity>(flags)
     where TEntity : Entity
 {
-    const int GreenText = 1;
-    const int RedText = 0;
-
     protected override Collector<TEntity> GetTrigger(Context<TEntity> context) =>
         gained ? context.OnAdded(effect.Flag) : context.OnRemoved(effect.Flag);
 
@@ -22,7 +19,7 @@ public abstract class HeroEffectSystem<TEntity>(
         for (var i = 0; i < entities.Count; i++)
         {
             if (ChangeBonuses())
-                contexts.gameState.CreateEntity().AddProc(gained ? GreenText : RedText, effect.TextKey);
+                contexts.gameState.CreateEntity().AddProc(gained ? ProcType.Gain : ProcType.Loss, effect.TextKey);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class SkillSystems : Feature
         Add(new PassiveSkillSystems(contexts));
         Add(new ActiveSkillSystems(contexts));
 
-        // TODO: Add(new EnemySkillSystems(contexts));
+        Add(new EnemySkillSystems(contexts));
 
         Add(new EvolveSystems(contexts));
     }

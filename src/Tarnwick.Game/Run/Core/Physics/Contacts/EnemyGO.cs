@@ -3,8 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>Any enemy: an ally's aura buffs it, and the cage ends a boss's charge.</summary>
 public sealed class EnemyGO : EntityContacts
 {
-    const int ChargeRecoveryStep = 3;
-
     public override void OnTriggerEnter(Collider other)
     {
         if (BuffableBy(other) is { } enemy && EntityOf(other.Owner) is { hasLinkedEntity: true } aura)
@@ -33,7 +31,7 @@ public sealed class EnemyGO : EntityContacts
         {
             if (charge.linkedEntity.id != boss.id.value)
                 continue;
-            charge.ReplaceCount(ChargeRecoveryStep);
+            charge.ReplaceCount(EnemyChargeUpdateSystem.Impact);
             charge.ReplaceStartTime(Contexts.sharedInstance.gameState.time.value);
         }
     }
