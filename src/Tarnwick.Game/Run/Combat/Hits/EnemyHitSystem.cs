@@ -60,6 +60,9 @@ public sealed class EnemyHitSystem(Contexts contexts) : ContactSystem(contexts)
             return 0;
         if (enemy.isRunner3)
             enemy.gettingDestroyed = true;
+        // Touches come faster than the lunge plays, and it must not cut into a boss's skill.
+        if (enemy is { hasAnimator: true, animator.value.State: "Walk" })
+            enemy.Animate("Attack");
         return enemy.damage.value * (Game.hasGlove4_2 && (enemy.isBoss || enemy.isElite) ? ChampionContactFactor : 1);
     }
 

@@ -27,7 +27,7 @@ public sealed class RangedEnemyProjectileSystem(Contexts contexts) : IExecuteSys
                 archer.enemyProjectileSpeed.value,
                 archer.damage.value
             );
-            archer.Animate("Shoot");
+            archer.Animate("Attack");
             archer.PlaySound("EnemyShotClip");
         }
     }
