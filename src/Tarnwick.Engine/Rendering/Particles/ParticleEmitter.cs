@@ -15,6 +15,7 @@ public enum ParticleSpace
 public sealed partial class ParticleEmitter : Drawable
 {
     static readonly Curve FadeAtTheEnd = new((0, 1), (0.6f, 1), (1, 0));
+    static readonly List<ParticleEmitter> Relatives = [];
 
     double _startedAt;
     double _stoppedAt;
@@ -147,7 +148,7 @@ public sealed partial class ParticleEmitter : Drawable
 
     protected override void OnUpdate()
     {
-        if (!_running || IsPlaying || (Stopped is not null && Family().Any(emitter => emitter.IsPlaying)))
+        if (!_running || IsPlaying || (Stopped is not null && Family().Exists(emitter => emitter.IsPlaying)))
             return;
         _running = false;
         Stopped?.Invoke();
@@ -165,5 +166,10 @@ public sealed partial class ParticleEmitter : Drawable
         (_burstDue, _emittedUntil) = (false, Playhead.Seconds);
     }
 
-    IEnumerable<ParticleEmitter> Family() => Owner.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+    List<ParticleEmitter> Family()
+    {
+        Relatives.Clear();
+        Owner.Collect(Relatives, includeInactive: true);
+        return Relatives;
+    }
 }

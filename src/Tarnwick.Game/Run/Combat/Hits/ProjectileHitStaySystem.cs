@@ -16,16 +16,16 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
             return;
 
         var damage = spell.damage.value * OpenWindow(target, spell);
-        var isCrit = RollCrit(spell);
+        var isCrit = spell.RollCrit();
         if (isCrit)
-            damage *= CritFactor;
+            damage *= SpellDamage.CritFactor;
         if (spell.isLightningAura && spell.isEvolved)
             damage *= EvolvedAuraFactor;
         if (damage <= 0)
             return;
 
         target.Hurt(damage, isCrit);
-        Meter(spell, target, damage);
+        State.Meter(spell, target, damage);
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>

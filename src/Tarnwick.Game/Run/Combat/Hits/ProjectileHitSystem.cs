@@ -23,12 +23,12 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
 
         KnockBack(target, spell);
         var damage = spell.damage.value * OpenWindow(target, spell);
-        var isCrit = RollCrit(spell);
+        var isCrit = spell.RollCrit();
         if (!spell.hasPierceCount || spell.pierceCount.value <= 0)
             Spend(spell, damage);
 
         if (isCrit)
-            damage *= CritFactor;
+            damage *= SpellDamage.CritFactor;
         if (target.isPlayer && Game.hasTalentDeflect)
             damage *= 1 - Game.talentDeflect.value / 100;
         if (damage > 0)
@@ -38,7 +38,7 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
                 target.ReplaceSlowed(Now + NovaSlowSeconds);
         }
         spell.ReplaceHitEntity(target.id.value);
-        Meter(spell, target, damage);
+        State.Meter(spell, target, damage);
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>

@@ -111,7 +111,11 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
     void Dress(GameEntity entity, SceneObject visual, VisualReferences? references)
     {
         if (entity.isChannelLightning)
+        {
             entity.AddHitEffectObject(visual.Children[0].Children[1]);
+            // It is still where its last channel left it.
+            entity.hitEffectObject.value.Active = false;
+        }
         else if (entity.isEnemyRangeLaser)
             entity.AddHitEffectObject(visual.Children[0]);
 

@@ -1,0 +1,25 @@
+namespace Tarnwick.Game;
+
+/// <summary>Arcane Beam: a long beam that sweeps round after the hero's facing, one cast at a time.</summary>
+public sealed class ArcaneBeamActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.ARCANEBEAM)
+{
+    readonly Group<GameEntity> _beams = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.ARCANEBEAM, GameMatcher.View, GameMatcher.Rigidbody)
+    );
+
+    protected override bool CanCast => _beams.Count == 0;
+
+    protected override void StartCooldown() => Spell.Skill.ReplaceLastActiveTime(Now);
+
+    protected override void CreateProjectiles()
+    {
+        for (var i = 0; i < Spell.Part.Count; i++)
+            Beams.Create(Spell.Part, Caster.Source, Caster.Facing);
+    }
+
+    protected override void Update()
+    {
+        foreach (var beam in _beams)
+            Beams.Hold(Caster, beam, Caster.Source, Caster.Facing);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tarnwick.Game;
+
+/// <summary>Arcane Disc: each level replaces the hero's discs.</summary>
+public sealed class ArcaneDiscActivationSystem(Contexts contexts) : SpellLevelSystem(contexts, SkillType.ARCANEDISC)
+{
+    protected override void Execute(GameEntity skill)
+    {
+        Spell.Projectiles().EndAll();
+        for (var i = 0; i < Spell.Part.Count; i++)
+            HuntingDiscs.Create(Spell.Part, Caster.Position);
+    }
+}
+
+/// <summary>Sends the discs after random enemies near the hero.</summary>
+public sealed class ArcaneDiscUpdateSystem(Contexts contexts) : IExecuteSystem
+{
+    readonly Caster _caster = new(contexts);
+    readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(contexts.game);
+    readonly Group<GameEntity> _discs = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.ARCANEDISC, GameMatcher.Rigidbody)
+    );
+
+    public void Execute()
+    {
+        foreach (var disc in _discs)
+            HuntingDiscs.Hunt(_caster, disc, _enemies);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tarnwick.Game;
+
+/// <summary>Discs that chase an enemy until it dies, and grind it while they are near. They never touch anything.</summary>
+public static class HuntingDiscs
+{
+    const float Speed = 10;
+    const float Drag = 1;
+    const float TickSeconds = 0.2f;
+    const float GrindRange = 3;
+
+    /// <summary>The close enemies that are worth a chase.</summary>
+    public static Group<GameEntity> Quarries(GameContext game, bool evenUntargetable = false)
+    {
+        var close = GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Id, GameMatcher.CloseToPlayer);
+        return game.GetGroup(
+            evenUntargetable
+                ? close.NoneOf(GameMatcher.Swarm)
+                : close.NoneOf(GameMatcher.Swarm, GameMatcher.Untargetable)
+        );
+    }
+
+    public static GameEntity Create(SpellPart part, Vec3 position)
+    {
+        var disc = part.Create();
+        // From here on it is the time of the last tick.
+        disc.RemoveLastActiveTime();
+        return part.Place(disc, position);
+    }
+
+    /// <summary>A disc that finds no quarry coasts.</summary>
+    public static void Hunt(Caster caster, GameEntity disc, Group<GameEntity> quarries)
+    {
+        if (caster.TargetOf(disc) is not { } quarry)
+        {
+            if (quarries.Count == 0)
+                return;
+            quarry = Rng.Pick(quarries);
+            disc.ReplaceTargetEntity(quarry.id.value);
+        }
+
+        var body = disc.rigidbody.value;
+        var offset = quarry.position.value.XY - body.Position;
+        body.Drag = Drag;
+        body.Velocity = offset.Normalized * Speed;
+
+        var elapsed = disc.hasLastActiveTime ? caster.Now - disc.lastActiveTime.value : TickSeconds;
+        if (elapsed < TickSeconds)
+            return;
+        if (offset.Length < GrindRange)
+            caster.DealDirectDamage(disc, quarry, elapsed * disc.damage.value);
+        disc.ReplaceLastActiveTime(caster.Now);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tarnwick.Game;
+
+/// <summary>Projectiles that fly straight at one of the two nearest enemies.</summary>
+public static class Bolts
+{
+    public const float Stagger = 0.25f;
+    public const float BarrageStagger = 0.15f;
+    public const float BarrageVolume = 0.5f;
+
+    const float SecondTargetRange = 8;
+
+    /// <summary>Launches a bolt from the hero; false while there is nobody to aim at.</summary>
+    public static bool Shoot(SpellPart part, GameEntity bolt) => Shoot(part, bolt, part.Caster.Source);
+
+    public static bool Shoot(SpellPart part, GameEntity bolt, Vec3 origin)
+    {
+        if (ChooseTarget(part.Caster, bolt, origin) is not { } target)
+            return false;
+        bolt.ReplaceDirection((target.position.value - origin).XY.Normalized);
+        part.Launch(bolt, origin);
+        return true;
+    }
+
+    /// <summary>The bolts of a volley are created in a row, so their parity deals them out between two targets.</summary>
+    static GameEntity? ChooseTarget(Caster caster, GameEntity bolt, Vec3 origin) =>
+        int.IsOddInteger(bolt.CreationIndex)
+        && caster.SecondClosest is { } second
+        && Vec2.Distance(second.position.value.XY, origin.XY) < SecondTargetRange
+            ? second
+            : caster.Closest ?? caster.SecondClosest;
+}

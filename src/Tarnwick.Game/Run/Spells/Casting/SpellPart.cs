@@ -1,0 +1,102 @@
+namespace Tarnwick.Game;
+
+/// <summary>
+/// One kind of projectile of a spell: whose figures it has, who is credited with its damage, and how it looks and
+/// sounds. A base spell has one part and an evolution one for each parent. Exceptions are made <c>with { … }</c>.
+/// </summary>
+public readonly record struct SpellPart
+{
+    /// <summary>The life of something that hits once, at once.</summary>
+    const float BurstSeconds = 0.1f;
+
+    public SpellPart(Caster caster, GameEntity skill, GameEntity owner, float damageFactor)
+    {
+        (Caster, Skill, Owner, DamageFactor) = (caster, skill, owner, damageFactor);
+        var kind = SpellKind.Of(skill);
+        Visual = owner == skill ? kind.Name : SpellKind.Of(owner).VisualAs(kind);
+        (Physics, Sound) = (kind.Physics, kind.Sound);
+    }
+
+    public Caster Caster { get; }
+
+    /// <summary>The base spell that gives the figures.</summary>
+    public GameEntity Skill { get; }
+
+    /// <summary>The spell that is cast: <see cref="Skill"/> itself, or an evolution of it.</summary>
+    public GameEntity Owner { get; }
+
+    /// <summary>The base spell whose flag the projectiles carry, and so whose rules they hit by.</summary>
+    public GameEntity? HitsAs { get; init; }
+
+    public float DamageFactor { get; init; }
+    public string Visual { get; init; }
+
+    /// <summary>Null for a projectile that touches nothing.</summary>
+    public string? Physics { get; init; }
+    public string Sound { get; init; }
+    public float Volume { get; init; } = RunExtensions.SpellVolume;
+
+    /// <summary>May be fractional: <c>i &lt; Count</c> rounds it up, a cast to int down.</summary>
+    public float Count => Skill.projectileCount.value;
+    public float Size => Skill.size.value;
+    public float Duration => Skill.duration.value;
+
+    /// <summary>A projectile with the skill's figures, which is not in the world until it is placed.</summary>
+    /// <param name="delay">Seconds until it is due.</param>
+    public GameEntity Create(float delay = 0)
+    {
+        var projectile = Caster.Game.CreateEntityWithId();
+        SpellKind.Of(Owner).Mark(projectile);
+        SpellKind.Of(HitsAs ?? Skill).Mark(projectile);
+        projectile.isProjectile = true;
+        projectile.AddSize(Size);
+        projectile.AddSpeed(Skill.speed.value);
+        projectile.AddDamage(Skill.damage.value * DamageFactor);
+        projectile.AddCritChance(Skill.critChance.value);
+        projectile.AddPierceCount(Skill.pierceCount.value);
+        projectile.AddKnockback(Skill.knockback.xValue, 0);
+        projectile.AddLastActiveTime(Caster.Now + delay);
+        projectile.AddLinkedEntity(Owner.id.value);
+        return projectile;
+    }
+
+    /// <summary>Projectiles that fall due one after another.</summary>
+    public void CreateVolley(float count, float stagger)
+    {
+        for (var i = 0; i < count; i++)
+            Create(i * stagger);
+    }
+
+    /// <summary>Puts a projectile into the world, silently.</summary>
+    public GameEntity Place(GameEntity projectile, Vec3 position)
+    {
+        projectile.Place(position, Visual, Physics);
+        projectile.ReplaceDpsMeterId(Owner.dpsMeterId.value);
+        return projectile;
+    }
+
+    /// <summary>Puts a projectile into the world with its sound.</summary>
+    public GameEntity Launch(GameEntity projectile, Vec3 position)
+    {
+        projectile.PlaySound(Sound, Volume);
+        return Place(projectile, position);
+    }
+
+    /// <summary>Launches a projectile that hits what is there and is gone.</summary>
+    public GameEntity Burst(GameEntity projectile, Vec3 position, bool silently = false)
+    {
+        projectile.ReplaceDuration(BurstSeconds);
+        return silently ? Place(projectile, position) : Launch(projectile, position);
+    }
+
+    /// <summary>A projectile that is in the world at once, silently, for the skill's duration.</summary>
+    public GameEntity CreateLasting(Vec3 position)
+    {
+        var projectile = Create();
+        projectile.AddDuration(Duration);
+        return Place(projectile, position);
+    }
+
+    /// <summary>One sound for a whole cast.</summary>
+    public void PlayCastSound() => Owner.PlaySound(Sound, Volume);
+}

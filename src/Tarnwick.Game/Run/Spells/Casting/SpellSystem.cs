@@ -1,0 +1,64 @@
+namespace Tarnwick.Game;
+
+/// <summary>
+/// A spell that casts itself. Each frame it casts if it can, launches the projectiles that have fallen due, and
+/// updates those that are out. A spell overrides only the steps that make it what it is.
+/// </summary>
+public abstract class SpellSystem : IExecuteSystem
+{
+    readonly Group<GameEntity> _waiting;
+
+    protected SpellSystem(Contexts contexts, SkillType type)
+    {
+        Caster = new Caster(contexts);
+        Spell = new Spell(Caster, type);
+        _waiting = Spell.Waiting();
+    }
+
+    protected Caster Caster { get; }
+    protected Spell Spell { get; }
+    protected GameContext Game => Caster.Game;
+    protected float Now => Caster.Now;
+
+    /// <summary>Seconds between casts. An evolution has none of its own, and by default takes its first parent's.</summary>
+    protected virtual float Cooldown => (Spell.Skill.isEvolveSkill ? Spell.First : Spell.Skill).cooldown.value;
+
+    protected virtual bool IsReady => Now >= Spell.Skill.lastActiveTime.value + Cooldown;
+
+    /// <summary>What a cast needs besides being ready. Without it the spell stays ready.</summary>
+    protected virtual bool CanCast => true;
+
+    /// <summary>Whether what is already cast also stands still while the hero is dead.</summary>
+    protected virtual bool StopsWithHero => false;
+
+    public void Execute()
+    {
+        if (!Spell.IsActive)
+        {
+            if (StopsWithHero)
+                return;
+        }
+        else if (IsReady && CanCast)
+        {
+            StartCooldown();
+            CreateProjectiles();
+        }
+
+        foreach (var projectile in _waiting)
+        {
+            if (projectile.lastActiveTime.value < Now)
+                Launch(projectile);
+        }
+        Update();
+    }
+
+    protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown);
+
+    protected abstract void CreateProjectiles();
+
+    /// <summary>Called each frame for a projectile that is due, until it is placed.</summary>
+    protected virtual void Launch(GameEntity projectile) { }
+
+    /// <summary>Steers what is out. Also called while the spell is not owned, unless it <see cref="StopsWithHero"/>.</summary>
+    protected virtual void Update() { }
+}

@@ -1,0 +1,78 @@
+namespace Tarnwick.Game;
+
+/// <summary>Circle of Fireballs (Fire Circle, Fireball): a ring that, at its widest, throws fireballs from its rim.</summary>
+public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
+    : SpellSystem(contexts, SkillType.CIRCLEOFFIREBALLS)
+{
+    const float CircleDamageFactor = 1.2f;
+    const float FireballsPerProjectile = 2;
+    const float FireballSpeedFactor = 1.5f;
+    const float RimPerSize = 1.25f;
+
+    readonly Group<GameEntity> _circles = contexts.game.GetGroup(
+        Spell.ProjectilesOf(
+            SkillType.CIRCLEOFFIREBALLS,
+            GameMatcher.FireCircle,
+            GameMatcher.View,
+            GameMatcher.Rigidbody
+        )
+    );
+
+    SpellPart Circle => Spell.FromFirst(CircleDamageFactor);
+    SpellPart Fireball => Spell.FromSecond(1);
+
+    protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool StopsWithHero => true;
+
+    protected override void CreateProjectiles()
+    {
+        for (var i = 0; i < Circle.Count; i++)
+            FireCircles.Create(Circle, Caster.Position);
+    }
+
+    protected override void Launch(GameEntity fireball)
+    {
+        if ((Caster.Closest ?? Caster.SecondClosest) is not null)
+            Fireball.Launch(fireball, fireball.position.value);
+    }
+
+    protected override void Update()
+    {
+        foreach (var circle in _circles)
+        {
+            circle.Follow(Caster.Position);
+            // A circle keeps its link only until it has thrown its one volley.
+            if (FireCircles.Swell(circle, Spell.First, Now) && circle.hasLinkedEntity)
+            {
+                circle.RemoveLinkedEntity();
+                CreateFireballs();
+            }
+        }
+    }
+
+    void CreateFireballs()
+    {
+        Log.Info("CircleOfFireballsActivationSystem: fireballs created");
+        var count = (int)(Fireball.Count * FireballsPerProjectile);
+        for (var i = 0; i < count; i++)
+        {
+            var outward = Vec3.Up.Turned(360 * i / count);
+            var position = Caster.Position + outward * (Circle.Size * RimPerSize);
+            var fireball = Fireball.Create();
+            fireball.ReplaceSpeed(fireball.speed.value * FireballSpeedFactor);
+            fireball.AddPosition(position);
+            fireball.AddDirection(Caster.Closest is { } target ? fireball.DirectionTo(target) : outward);
+        }
+    }
+}
+
+/// <summary>Clears away the parents' fireballs and circles.</summary>
+public sealed class CircleOfFireballsDestroySystem(Contexts contexts)
+    : EvolutionTakenSystem(contexts, SkillType.CIRCLEOFFIREBALLS)
+{
+    protected override void Execute(GameEntity evolution)
+    {
+        Dismiss(SkillType.FIREBALL);
+        Dismiss(SkillType.FIRECIRCLE);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tarnwick.Game;
+
+/// <summary>Frost Beam (Icicle Rain, Arcane Beam): each icicle raises a beam that turns once around it.</summary>
+public sealed class FrostBeamSystem(Contexts contexts) : IcicleSystem(contexts, SkillType.FROSTBEAM)
+{
+    public const float DamageFactor = 1.4f;
+
+    const float CooldownFactor = 1.5f;
+
+    readonly Group<GameEntity> _beams = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.ArcaneBeam, GameMatcher.View, GameMatcher.Rigidbody)
+    );
+
+    protected override SpellPart Icicle => Spell.FromFirst(DamageFactor);
+    protected override float Cooldown => Spell.First.cooldown.value * CooldownFactor;
+
+    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Spell.First.cooldown.value);
+
+    protected override void Update()
+    {
+        foreach (var beam in _beams)
+        {
+            var angle = (Now - beam.lastActiveTime.value) * 360 / beam.duration.value;
+            beam.rigidbody.value.Rotation = angle;
+            // This lays the visual's local x along the body's local y.
+            beam.visual.gameObject.Rotation = Quat.Euler(angle, 270, 90);
+        }
+    }
+}
+
+/// <summary>Raises the beam where an icicle has been placed.</summary>
+public sealed class FrostBeamReactiveSystem(Contexts contexts)
+    : SpellReactionSystem(
+        contexts,
+        SkillType.FROSTBEAM,
+        Spell.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.IcicleRain, GameMatcher.Prefab)
+    )
+{
+    protected override void Execute(GameEntity icicle)
+    {
+        var part = Spell.FromSecond(FrostBeamSystem.DamageFactor) with { Physics = SpellKind.Of(Spell.Skill).Physics };
+        var beam = part.CreateLasting(icicle.position.value);
+        beam.ReplaceSize(1);
+        beam.PlaySound(part.Sound);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tarnwick.Game;
+
+/// <summary>Frost Orbs: each level replaces the hero's ring of orbs.</summary>
+public sealed class FrostOrbsActivationSystem(Contexts contexts) : SpellLevelSystem(contexts, SkillType.FROSTORBS)
+{
+    protected override void Execute(GameEntity skill)
+    {
+        Spell.Projectiles().EndAll();
+        Spell.Part.PlayCastSound();
+        Orbs.CreateRing(Spell.Part, Spell.Part.Count);
+    }
+}
+
+/// <summary>Carries the orbs round the hero.</summary>
+public sealed class FrostOrbsRotationSystem(Contexts contexts) : IExecuteSystem
+{
+    readonly Group<GameEntity> _orbs = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.FROSTORBS, GameMatcher.Rigidbody)
+    );
+
+    public void Execute() => Orbs.Orbit(contexts.game.playerEntity, _orbs);
+}

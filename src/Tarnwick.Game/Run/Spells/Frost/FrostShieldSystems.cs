@@ -1,0 +1,64 @@
+namespace Tarnwick.Game;
+
+/// <summary>Frost Shield: absorbs as much as its damage figure, and comes back a cooldown after it breaks.</summary>
+public sealed class FrostShieldActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FROSTSHIELD)
+{
+    readonly Group<GameEntity> _shields = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.FROSTSHIELD));
+
+    protected override bool CanCast => _shields.Count == 0;
+
+    /// <summary>The projectile is only what is seen; the hero's own component does the absorbing.</summary>
+    public static void SpawnShield(SpellPart part)
+    {
+        var shield = part.Create();
+        shield.RemoveSize();
+        (part with { Physics = null }).Place(shield, part.Caster.Position);
+        part.Caster.Hero.ReplaceShield(part.Skill.damage.value);
+    }
+
+    /// <summary>The cooldown runs from the break.</summary>
+    protected override void StartCooldown() { }
+
+    protected override void CreateProjectiles()
+    {
+        SpawnShield(Spell.Part);
+        Spell.Part.PlayCastSound();
+    }
+}
+
+/// <summary>Shatters a spell's shield when a hit has gone through it, and starts the wait for the next.</summary>
+public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
+{
+    readonly Group<GameEntity> _shields;
+
+    protected ShieldBreakSystem(Contexts contexts, SkillType type)
+        : base(contexts.game)
+    {
+        Caster = new Caster(contexts);
+        Spell = new Spell(Caster, type);
+        _shields = Spell.Projectiles(GameMatcher.FrostShield);
+    }
+
+    protected Caster Caster { get; }
+    protected Spell Spell { get; }
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.OnRemoved(GameMatcher.Shield);
+
+    protected override bool Filter(GameEntity entity) => !entity.hasShield;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!Spell.IsOwned || _shields.First is not { } shield)
+            return;
+        Spell.Skill.ReplaceLastActiveTime(Caster.Now);
+        shield.ShowImpact(Caster.Hero);
+        shield.gettingDestroyed = shield.isInstant = true;
+        OnBroken();
+    }
+
+    protected virtual void OnBroken() { }
+}
+
+/// <summary>The plain shield breaks without consequence.</summary>
+public sealed class FrostShieldBreakSystem(Contexts contexts) : ShieldBreakSystem(contexts, SkillType.FROSTSHIELD);

@@ -1,0 +1,23 @@
+namespace Tarnwick.Game;
+
+/// <summary>Chain Lightning: one discharge through several enemies near the hero.</summary>
+public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.CHAINLIGHTNING)
+{
+    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.CHAINLIGHTNING, GameMatcher.LineRenderer)
+    );
+
+    protected override bool CanCast => Caster.Closest is not null;
+
+    protected override void CreateProjectiles()
+    {
+        Spell.Part.PlayCastSound();
+        Chains.Create(Spell.Part, Caster.Source);
+    }
+
+    protected override void Update()
+    {
+        foreach (var chain in _chains)
+            Chains.Discharge(Caster, chain, Caster.Source);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tarnwick.Game;
+
+/// <summary>One discharge that leaps from enemy to enemy, drawn as a line. It goes off once it has its view.</summary>
+public static class Chains
+{
+    const float PerkBonusPerHop = 0.005f;
+
+    static readonly Vec3 Lift = new(0, 0, -2.5f);
+    static readonly List<GameEntity> Candidates = [];
+
+    public static GameEntity Create(SpellPart part, Vec3 position)
+    {
+        var chain = part.Create();
+        chain.AddProjectileCount(part.Count);
+        return (part with { Physics = null }).Place(chain, position);
+    }
+
+    /// <summary>Leaps to <paramref name="first"/> or one of the two closest, and on among the close enemies at random.</summary>
+    public static void Discharge(Caster caster, GameEntity chain, Vec3 start, GameEntity? first = null)
+    {
+        Begin(chain, start);
+        caster.CloseEnemies.GetEntities(Candidates);
+        var hops = Math.Min((int)chain.projectileCount.value, Candidates.Count);
+        if (hops > 0 && (first ?? ChooseFirst(caster)) is { } target)
+        {
+            Candidates.Remove(target);
+            Hop(caster, chain, target, 0);
+        }
+        for (var hop = 1; hop < hops; hop++)
+            Hop(caster, chain, Candidates.TakeAny(), hop);
+    }
+
+    /// <summary>Starts the line. A chain goes off only once, so this also ends it.</summary>
+    public static void Begin(GameEntity chain, Vec3 start)
+    {
+        chain.gettingDestroyed = true;
+        Extend(chain, start);
+    }
+
+    /// <returns>The new end of the line.</returns>
+    public static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop)
+    {
+        var end = target.position.value + Lift;
+        Extend(chain, end);
+        var bonus = caster.Game.hasAmulet4_2 ? PerkBonusPerHop * hop : 0;
+        caster.DealDirectDamage(chain, target, chain.damage.value * (1 + bonus));
+        return end;
+    }
+
+    /// <summary>Either may have died since the cast.</summary>
+    static GameEntity? ChooseFirst(Caster caster) =>
+        Rng.Range(0, 100) >= 50 ? caster.SecondClosest ?? caster.Closest : caster.Closest ?? caster.SecondClosest;
+
+    static void Extend(GameEntity chain, Vec3 point)
+    {
+        foreach (var line in chain.lineRenderer.value)
+            line.AddPoint(point);
+    }
+}

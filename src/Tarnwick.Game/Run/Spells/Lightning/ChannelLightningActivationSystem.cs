@@ -1,0 +1,22 @@
+namespace Tarnwick.Game;
+
+/// <summary>Channel Lightning: lasting arcs to the nearest enemies. It has no cooldown, and opens one arc a frame.</summary>
+public sealed class ChannelLightningActivationSystem(Contexts contexts)
+    : SpellSystem(contexts, SkillType.CHANNELLIGHTNING)
+{
+    readonly Group<GameEntity> _channels = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+
+    protected override bool IsReady => _channels.Count < Spell.Skill.projectileCount.value;
+    protected override bool CanCast => Caster.HasTargetWithin();
+
+    protected override void CreateProjectiles() => Channels.Create(Spell.Part, Caster.Source);
+
+    protected override void Update()
+    {
+        foreach (var channel in _channels)
+        {
+            if (channel.hasView)
+                Channels.Hold(Caster, channel, _channels.Count);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Tarnwick.Game;
+
+/// <summary>Lasting arcs that grow toward an enemy and hurt it in ticks.</summary>
+public static class Channels
+{
+    const float TickSeconds = 0.2f;
+    const float GrowthPerSecond = 5;
+    const float StartGap = 0.2f;
+    const float TipHeight = -2;
+
+    public static GameEntity Create(SpellPart part, Vec3 position)
+    {
+        var channel = part.Create();
+        channel.AddStartTime(part.Caster.Now);
+        return (part with { Physics = null }).Place(channel, position);
+    }
+
+    /// <summary>Keeps a channel from the hero on its target, or breaks it for want of one within reach.</summary>
+    /// <param name="channelCount">From two on, they are dealt out between the two closest enemies.</param>
+    /// <returns>The ground below its tip; null if it broke.</returns>
+    public static Vec3? Hold(Caster caster, GameEntity channel, int channelCount)
+    {
+        var target = caster.TargetOf(channel) ?? Retarget(caster, channel, channelCount);
+        if (target is null || target.distanceToPlayerSqr.value >= Caster.Reach * Caster.Reach)
+        {
+            channel.gettingDestroyed = true;
+            return null;
+        }
+
+        var source = caster.Source;
+        var age = caster.Now - channel.startTime.value;
+        var growth = age * GrowthPerSecond * GameDebugOptions.Instance.ChannelLightningLineSpeed;
+        var tip = Vec3.Lerp(source, target.position.value, growth);
+        channel.ReplacePosition(source + (target.position.value - source).XY.Normalized * StartGap);
+        Draw(channel, channel.position.value, tip);
+        Tick(caster, channel, target);
+        return tip;
+    }
+
+    /// <summary>Shows the arc, with the sparks at its tip.</summary>
+    public static void Draw(GameEntity channel, Vec3 from, Vec3 to)
+    {
+        var tip = to.WithZ(TipHeight);
+        foreach (var line in channel.lineRenderer.value)
+        {
+            line.PointCount = 2;
+            line.SetPoint(0, from);
+            line.SetPoint(1, tip);
+            line.Enabled = true;
+        }
+        channel.hitEffectObject.value.Position = tip;
+        channel.hitEffectObject.value.Active = true;
+    }
+
+    static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount)
+    {
+        var takesSecond = channelCount >= 2 && int.IsOddInteger(channel.CreationIndex);
+        if ((takesSecond ? caster.SecondClosest : caster.Closest) is not { hasId: true } target)
+            return null;
+        channel.ReplaceTargetEntity(target.id.value);
+        channel.ReplaceStartTime(caster.Now);
+        // The first tick waits for the arc to arrive.
+        channel.ReplaceChannelLightningImmunity(caster.Now + TickSeconds);
+        return target;
+    }
+
+    static void Tick(Caster caster, GameEntity channel, GameEntity target)
+    {
+        var elapsed = caster.Now - channel.channelLightningImmunity.removeTime;
+        if (elapsed < TickSeconds)
+            return;
+        caster.DealDirectDamage(channel, target, elapsed * channel.damage.value);
+        channel.ReplaceChannelLightningImmunity(caster.Now);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tarnwick.Game;
+
+/// <summary>Lightning that falls on whoever is closest when it is due.</summary>
+public static class Strikes
+{
+    const float Range = 8;
+    const int SureCritEvery = 5;
+
+    public static bool HaveTarget(Caster caster) => caster.CloseEnemies.Count > 0 && caster.HasTargetWithin(Range);
+
+    /// <summary>No more strikes than there are close enemies.</summary>
+    public static void CreateVolley(SpellPart part, float stagger)
+    {
+        var count = Math.Min((int)part.Count, part.Caster.CloseEnemies.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var strike = part.Create(i * stagger);
+            if (part.Caster.Game.hasWeapon4_1)
+                CountTowardSureCrit(part.Skill, strike);
+        }
+    }
+
+    /// <summary>The strike goes on waiting while nobody is in range.</summary>
+    public static void Drop(SpellPart part, GameEntity strike)
+    {
+        if (part.Caster.HasTargetWithin(Range))
+            part.Burst(strike, part.Caster.Closest!.position.value);
+    }
+
+    /// <summary>Makes every fifth strike that is counted on an entity a critical hit.</summary>
+    public static void CountTowardSureCrit(GameEntity counter, GameEntity strike)
+    {
+        var count = ((counter.hasCount ? counter.count.value : 0) + 1) % SureCritEvery;
+        counter.ReplaceCount(count);
+        if (count == 0)
+            strike.ReplaceCritChance(100);
+    }
+}
