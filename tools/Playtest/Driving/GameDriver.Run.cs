@@ -81,7 +81,11 @@ public sealed partial class GameDriver
         foreach (
             var spell in World.GetGroup(GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, GameMatcher.Level))
         )
+        {
             spell.RemoveLevel();
+            if (spell.hasCooldown)
+                spell.RemoveCooldown();
+        }
         Hero.ReplaceInvulnerable(RunState.time.value, float.MaxValue);
     }
 

@@ -19,8 +19,8 @@ public sealed class BossKillDestroyEnemiesSystem(Contexts contexts) : BossKillSy
 
     protected override void Execute(GameEntity boss)
     {
-        // A resumed fight has no cage.
-        var centre = (Game.isBossCage ? Game.bossCageEntity : boss).position.value;
+        // Where two bosses meet, the cage goes with the first to fall.
+        var centre = Game.isBossCage ? Game.bossCageEntity.position.value : boss.position.value.XY;
         foreach (var enemy in _bystanders)
         {
             var push = ((enemy.position.value - centre).Normalized * Blast).XY;
