@@ -15,8 +15,18 @@ public sealed partial class GameDriver
     /// <summary>Takes the last of an entity's health, the way a spell would.</summary>
     public void Kill(GameEntity victim)
     {
-        victim.Hurt(float.MaxValue);
+        victim.Hurt(victim.health.value);
         Step();
+    }
+
+    /// <summary>Hurries the hero to a far place, in strides short enough for the ground to keep up.</summary>
+    public void Travel(Vec2 destination)
+    {
+        while (Vec2.Distance(Hero.position.value.XY, destination) > 0.1f)
+        {
+            Teleport(Hero, Hero.position.value.XY.MoveTowards(destination, 5));
+            Step();
+        }
     }
 
     /// <summary>Lands a boss that knows only one skill, and that waits for <see cref="Cast"/> to use it.</summary>

@@ -61,7 +61,7 @@ public sealed class BossScreens : ScreenTour
         ("bone_warlord", EnemySkill.SPLITTINGPROJECTILES, [2.4f]),
         ("slime_king", EnemySkill.SMASH, [0.7f, 0.6f]),
         ("minotaur", EnemySkill.MOVINGZONES, [1]),
-        ("treant", EnemySkill.SWARM, [1.9f]),
+        ("treant", EnemySkill.SWARM, [2.3f]),
     ];
 
     protected override void Walk()
@@ -76,6 +76,8 @@ public sealed class BossScreens : ScreenTour
                 Shot($"{skill.ToString().ToLowerInvariant()}-{i + 1}", moments[i]);
             Driver.ClearField();
             Driver.Run(3);
+            // Away from the loot.
+            Driver.Travel(Driver.Hero.position.value.XY + Vec2.Down * 45);
         }
     }
 }
@@ -118,6 +120,6 @@ public sealed class EncounterScreens : ScreenTour
             Shot("map", after: 1);
         var site = Driver.Reveal(map).position.value.XY;
         Driver.Run(1);
-        Driver.Teleport(Driver.Hero, site + Vec2.Down * 6);
+        Driver.Travel(site + Vec2.Down * 6);
     }
 }

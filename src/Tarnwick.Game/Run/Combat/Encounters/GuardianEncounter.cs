@@ -19,6 +19,7 @@ public sealed class GuardianEncounter
     public SceneObject chestShadow = null!;
 
     readonly Dictionary<int, int> _chainOfGuardian = [];
+    int _chainCount;
 
     public void OnAnyGuardianSpawner(GameEntity entity)
     {
@@ -35,7 +36,7 @@ public sealed class GuardianEncounter
 
     public void OnAnyGuardian(GameEntity entity)
     {
-        var chain = _chainOfGuardian.Count;
+        var chain = _chainCount++;
         _chainOfGuardian[entity.CreationIndex] = chain;
         chains[chain].Active = true;
         entity.AddGameDestroyedListener(this);

@@ -37,8 +37,6 @@ public sealed class DestroyDestroyedSystem(Contexts contexts) : ICleanupSystem
             exit.PlayForEnemy(entity, _game.playerEntity.position.value);
             if (entity.isBoss)
                 EndBossFight(entity);
-            if (entity.isRange3 && entity.hasLinkedEntity)
-                _game.GetEntityWithId(entity.linkedEntity.id)?.gettingDestroyed = true;
         }
     }
 

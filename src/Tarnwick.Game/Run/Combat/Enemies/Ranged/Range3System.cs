@@ -20,6 +20,7 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
         laser.AddDamage(enemy.damage.value);
         laser.AddTimePassed(0);
         laser.PlaySound("EnemyBeamClip");
+        laser.AddLinkedEntity(enemy.id.value);
         enemy.ReplaceLinkedEntity(laser.id.value);
         enemy.isIgnoreDirection = true;
     }
@@ -78,5 +79,20 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
         var box = (BoxCollider)laser.collider.value;
         box.Size = new Vec2(Width, length);
         box.Offset = new Vec2(0, length / 2);
+    }
+}
+
+/// <summary>A laser goes out with its owner, however that one left the field.</summary>
+public sealed class Range3OrphanSystem(Contexts contexts) : IExecuteSystem
+{
+    readonly Group<GameEntity> _lasers = contexts.game.GetGroup(GameMatcher.EnemyRangeLaser);
+
+    public void Execute()
+    {
+        foreach (var laser in _lasers)
+        {
+            if (contexts.game.GetLinked(laser) is not { gettingDestroyed: false })
+                laser.gettingDestroyed = true;
+        }
     }
 }
