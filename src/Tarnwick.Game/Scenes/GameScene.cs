@@ -36,7 +36,8 @@ public static class GameScene
             Speaker(HitSource, "run/hit"),
             InputController.Create(),
             LoadingLayout.Transition<GameSceneTransitionManager>().Owner,
-            new SceneObject("Run Interface") { Behaviours = [new InGameUIManager()] },
+            Theme.InterfaceServices(),
+            HudLayout.Create(),
         ];
     }
 

@@ -41,7 +41,8 @@ public sealed class LoadingSceneHandler : Behaviour
 
         await Hide();
         SceneTransitionManager.instance.InvokeSceneReady();
-        // TODO: StoryManager.instance.PlayStory() when isFirstRun && VeskaFramework.Settings.ShowStory
+        if (isFirstRun && VeskaFramework.Settings.ShowStory)
+            StoryManager.instance.PlayStory();
         Scenes.Unload(Owner.Scene!).Forget();
         if (!isFirstRun)
             return;

@@ -61,7 +61,15 @@ public sealed partial class GameController : Behaviour
     {
         InputController.instance.MouseUp();
         Clock.Scale = 0;
-        pauseCount++;
+        if (!pausedUntilTouch)
+        {
+            pauseCount++;
+            return;
+        }
+
+        // The new pause takes over the one that awaited a touch, or a press on its screen would restart the run.
+        pausedUntilTouch = false;
+        InGameUIManager.instance.CloseTutorialMovementVisual();
     }
 
     /// <summary>Ends one pause. The last one holds until the player takes the joystick again.</summary>
@@ -72,7 +80,7 @@ public sealed partial class GameController : Behaviour
         else if (pauseCount == 1)
         {
             pausedUntilTouch = true;
-            // TODO: InGameUIManager.instance.OpenTutorialMovementVisual()
+            InGameUIManager.instance.OpenTutorialMovementVisual();
         }
     }
 
@@ -84,7 +92,7 @@ public sealed partial class GameController : Behaviour
         if (!pausedUntilTouch)
             return;
         pausedUntilTouch = false;
-        // TODO: InGameUIManager.instance.CloseTutorialMovementVisual()
+        InGameUIManager.instance.CloseTutorialMovementVisual();
     }
 
     public void UpdatePlayerAngler(bool dead) =>

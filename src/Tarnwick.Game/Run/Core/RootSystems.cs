@@ -44,7 +44,8 @@ public sealed class RootSystems : Feature
         Add(new ColorSystems(contexts));
         Add(new AnimationSystem(contexts));
         Add(new PlayAudioClipSystem(contexts));
-        // TODO: if (SaveLoadManager.IsTutorialActive()) Add(new TutorialXpScalerSystem(contexts));
+        if (SaveLoadManager.IsTutorialActive())
+            Add(new TutorialXpScalerSystem(contexts));
         Add(new EventSystems(contexts));
         Add(new TearDownSystem(contexts));
         Add(new CustomGameCleanupSystem(contexts));

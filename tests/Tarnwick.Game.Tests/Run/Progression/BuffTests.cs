@@ -7,7 +7,7 @@ public sealed class BuffTests
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartRun();
-            var icon = ShowIcons(game).doubleDmgBuff;
+            var icon = IconRow(game).doubleDmgBuff;
             game.Collect(PowerupKind.DoubleDamage);
             game.Run(4);
             Assert.Equal(0.5f, icon.fillImage.FillAmount, 0.02f);
@@ -25,7 +25,7 @@ public sealed class BuffTests
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartRun();
-            var (hero, icon) = (game.Hero, ShowIcons(game).lowHpBuff);
+            var (hero, icon) = (game.Hero, IconRow(game).lowHpBuff);
             game.World.hasArmor1_1 = game.World.hasBoot2_1 = true;
             foreach (var isLow in (bool[])[true, false, true, false])
             {
@@ -56,11 +56,5 @@ public sealed class BuffTests
             }
         });
 
-    static BuffManager ShowIcons(GameDriver game)
-    {
-        var row = BuffManager.Create();
-        new UiCanvas().With(row).Spawn();
-        game.Step();
-        return row;
-    }
+    static BuffManager IconRow(GameDriver game) => game.Hud.buffs.Require<BuffManager>();
 }

@@ -62,7 +62,8 @@ public sealed class AdManager : Behaviour
     {
         if (!success)
         {
-            // TODO: InGameUIManager.instance.reviveUI.ContinueCount() when currentRewardedType is REVIVE
+            if (currentRewardedType == RewardedType.REVIVE && InGameUIManager.instance.Exists())
+                InGameUIManager.instance.reviveUI.ContinueCount();
             return;
         }
 
@@ -73,12 +74,12 @@ public sealed class AdManager : Behaviour
     static OnAdSuccessful? DefaultReward(RewardedType type) =>
         type switch
         {
-            // TODO: RewardedType.REVIVE => InGameUIManager.instance.Revive,
+            RewardedType.REVIVE => InGameUIManager.instance.Revive,
             // TODO: RewardedType.SMALLCHEST => StorePanel.instance.OnSmallChestAdCompleted,
             // TODO: RewardedType.MEGACHEST => StorePanel.instance.OnMegaChestAdCompleted,
             // TODO: RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,
             // TODO: RewardedType.GOLD => StorePanel.instance.OnGoldAdCompleted,
-            // TODO: RewardedType.REROLL => OfferedSkills.instance.RerollReward,
+            RewardedType.REROLL => OfferedSkills.instance.RerollReward,
             // TODO: RewardedType.NIGHTGUARD => NavMenuController.instance.OnNightGuardAdCompleted,
             _ => null,
         };

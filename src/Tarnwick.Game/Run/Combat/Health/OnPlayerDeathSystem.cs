@@ -51,7 +51,7 @@ public sealed class OnPlayerDeathSystem(Contexts contexts) : ReactiveSystem<Game
         GameController.instance.UpdatePlayerAngler(dead: true);
         hero.Animate("Death");
         hero.PlaySound("HeroFallClip");
-        // TODO: InGameUIManager.instance.healthBar.Active = false;
+        InGameUIManager.instance.healthBar.Active = false;
         HapticManager.PlayHapticPreset(HapticPreset.Failure);
         _game.cameraEntity.view.gameObject.ShakePosition(1, 0.6f);
     }

@@ -84,8 +84,10 @@ public partial class GameStateSaveData
 
     void SaveScreens()
     {
-        // TODO: OfferedSkills.instance: lastLevel = lastPlayerLevel, rerolled, SaveLastShownSkills(lastShownSkills)
-        // TODO: InGameUIManager.instance.slotMachineUI: hasLuckyChestRewards, min2SkillChest
+        var (offer, chests) = (OfferedSkills.instance, InGameUIManager.instance.slotMachineUI);
+        (lastLevel, rerolled) = (offer.lastPlayerLevel, offer.rerolled);
+        SaveLastShownSkills(offer.lastShownSkills);
+        (hasLuckyChestRewards, min2SkillChest) = (chests.hasLuckyChestRewards, chests.min2SkillChest);
     }
 
     void SaveLastShownSkills(List<GameEntity>? skills) =>

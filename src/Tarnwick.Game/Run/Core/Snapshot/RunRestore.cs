@@ -45,9 +45,12 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
 
     void RestoreScreens()
     {
-        // TODO: OfferedSkills.instance: targetLevel = saved.level, lastPlayerLevel = saved.lastLevel, lastShownSkills = saved.LoadLastShownSkills(_game), rerolled = saved.rerolled
-        // TODO: InGameUIManager.instance.slotMachineUI: hasLuckyChestRewards and min2SkillChest from saved
-        // TODO: InGameUIManager.instance.UpdateGoldText(true)
+        var offer = OfferedSkills.instance;
+        (offer.targetLevel, offer.lastPlayerLevel, offer.rerolled) = (saved.level, saved.lastLevel, saved.rerolled);
+        offer.lastShownSkills = saved.LoadLastShownSkills(_game);
+        if (saved.hasLuckyChestRewards)
+            InGameUIManager.instance.slotMachineUI.AddChest(saved.min2SkillChest);
+        InGameUIManager.instance.UpdateGoldText(true);
     }
 
     void RestoreHero(GameEntity hero)

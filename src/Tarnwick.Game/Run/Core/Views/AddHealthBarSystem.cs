@@ -14,6 +14,10 @@ public sealed class AddHealthBarSystem(Contexts contexts) : ReactiveSystem<GameE
 
     protected override void Execute(List<GameEntity> entities)
     {
-        // TODO: for each entity, PoolManager.instance.Instantiate("UI/EnemyHealthBar", Vec3.One, entity.view.gameObject).Require<EnemyHealthBar>().Initialize(entity)
+        foreach (var entity in entities)
+        {
+            var bar = PoolManager.instance.Instantiate(EnemyHealthBar.TemplatePath, Vec3.One, entity.view.gameObject);
+            bar.Require<EnemyHealthBar>().Initialize(entity);
+        }
     }
 }

@@ -31,8 +31,7 @@ public sealed class TutorialUpdateWaveSystem(Contexts contexts) : IExecuteSystem
         var elapsed = _state.time.value - _state.stateEntity.lastActiveTime.value;
         switch ((Lesson)_state.tutorial.value)
         {
-            // TODO: StoryManager.instance.completed must hold too before the first lesson
-            case Lesson.Story when elapsed > 0:
+            case Lesson.Story when elapsed > 0 && StoryManager.instance.completed:
                 TeachMoving();
                 break;
             case Lesson.Move when elapsed > MoveTimeLimit || Hero.totalDistanceWalked.value >= MoveDistance:
@@ -49,7 +48,7 @@ public sealed class TutorialUpdateWaveSystem(Contexts contexts) : IExecuteSystem
 
     void TeachMoving()
     {
-        // TODO: InGameUIManager.instance.OpenTutorialMovementVisual()
+        InGameUIManager.instance.OpenTutorialMovementVisual();
         Begin(Lesson.Move, Text("tutorial_text_1"));
         Report("ingame_1_start");
         Hero.ReplaceTotalDistanceWalked(0);
@@ -58,7 +57,7 @@ public sealed class TutorialUpdateWaveSystem(Contexts contexts) : IExecuteSystem
     void TeachFighting()
     {
         Report("ingame_2_move");
-        // TODO: InGameUIManager.instance.CloseTutorialMovementVisual()
+        InGameUIManager.instance.CloseTutorialMovementVisual();
         Begin(Lesson.Fight, Text("tutorial_text_2"));
         _state.NextWave();
     }
@@ -80,18 +79,18 @@ public sealed class TutorialUpdateWaveSystem(Contexts contexts) : IExecuteSystem
                 gem.gettingPulled = true;
         }
         Report("ingame_4_collect_xp");
-        // TODO: InGameUIManager.instance.CloseAlert()
+        InGameUIManager.instance.CloseAlert();
         _state.stateEntity.ReplaceLastActiveTime(_state.time.value);
         SaveLoadManager.tutorialComplete = true;
         Prefs.SetInt(SaveSuffix.tutorialCompleted, 1);
         _state.RemoveTutorial();
-        // TODO: InGameUIManager.instance.LoadingComplete(true)
+        InGameUIManager.instance.LoadingComplete(true);
     }
 
     void Begin(Lesson lesson, string text)
     {
         _state.ReplaceTutorial((int)lesson);
-        // TODO: InGameUIManager.instance.ShowTutorial(text)
+        InGameUIManager.instance.ShowTutorial(text);
     }
 
     static string Text(string key) => LanguageManager.GetString(key);

@@ -61,7 +61,14 @@ public sealed class WaveSpawnSystem(Contexts contexts) : ReactiveSystem<GameStat
         wave.isSecondMilestone |= data.isSecondMilestone;
         wave.isFinalMilestone |= data.isFinalMilestone;
 
-        // TODO: InGameUIManager.instance.ShowAlert(data.preHorde ? 0 : data.preElite ? 1 : 2) when wave.isPreSpecial, else CloseAlert()
+        if (wave.isPreSpecial)
+            InGameUIManager.instance.ShowAlert(
+                data.preHorde ? AlertKind.Horde
+                : data.preElite ? AlertKind.Elite
+                : AlertKind.Boss
+            );
+        else
+            InGameUIManager.instance.CloseAlert();
 
         if (data.isHorde)
             contexts.game.ReplaceZoomCamera(-40, 4, 0);

@@ -45,7 +45,7 @@ public sealed class PowerupHitSystem(Contexts contexts)
     void CollectGold(int amount)
     {
         State.ReplaceGoldCollected(State.goldCollected.value + amount);
-        // TODO: InGameUIManager.instance.UpdateGoldText(false)
+        InGameUIManager.instance.UpdateGoldText(false);
         State.ReplaceTotalCollectedGoldContainer(State.totalCollectedGoldContainer.value + 1);
     }
 

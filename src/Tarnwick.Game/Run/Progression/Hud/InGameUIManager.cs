@@ -2,34 +2,189 @@ using static Corbel.Assets;
 
 namespace Tarnwick.Game;
 
-/// <summary>The run's interface, which also leads the run through its start.</summary>
-public sealed partial class InGameUIManager : Behaviour
+/// <summary>The hub of the run's interface. This side of it leads the run through its start, its pauses and its end.</summary>
+public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAnyGameOverListener
 {
+    const int QuitResult = -2;
+    const int FailResult = 0;
+    const int WinResult = 1;
+
     public static InGameUIManager instance = null!;
+
+    public PauseUI pauseUI = null!;
+    public ReviveUI reviveUI = null!;
+    public EndGameUI endGameUI = null!;
+    public SlotMachineUI slotMachineUI = null!;
+
+    /// <summary>The end of this run has been handled.</summary>
+    public bool gameover;
+
+    static GameContext Game => Contexts.sharedInstance.game;
+    static GameStateContext State => Contexts.sharedInstance.gameState;
+    static SaveLoadManager Saves => SaveLoadManager.instance;
 
     /// <summary>Loads the run's content; false when that has to be tried again.</summary>
     public async Task<bool> StartGame(ProgressCallback? onProgress)
     {
         if (!await GameController.instance.Load(onProgress))
             return false;
-        // TODO: LoadingComplete(false)
-        Contexts.sharedInstance.game.isGameStart = true;
+
+        LoadingComplete(false);
+        Game.isGameStart = true;
         return true;
+    }
+
+    /// <summary>Counts the start and charges for it, unless this run has been started before.</summary>
+    public void LoadingComplete(bool tutorialComplete)
+    {
+        FPSRecorder.instance?.Reset();
+        if (SaveLoadManager.IsTutorialActive())
+            return;
+
+        var stage = Saves.playerData.GetCurrentStageIndex();
+        var attempts = Saves.trackingEventData.GetStageAttempts(stage);
+        var snapshot = Saves.gameStateData;
+        if (snapshot.available || snapshot.gameStart)
+            Saves.trackingEventData.SendStageContinueEvent();
+        else
+            CountNewRun(isFree: tutorialComplete);
+        Saves.playerData.Save();
+
+        VeskaFramework.OnGameStarted(
+            stage + 1,
+            LanguageManager.GetEnglishString("ui_stage_stageTitle_" + stage),
+            attempts == 0 ? StartType.First : StartType.Retry
+        );
+        snapshot.gameStart = true;
+        snapshot.Save();
+        Prefs.Flush();
     }
 
     /// <summary>The cover has lifted: play begins.</summary>
     public void FinalizeStart()
     {
-        // TODO: ShowHUD(0), OfferedSkills.CheckInitial(), SlotMachineUI.CheckInitial()
+        ShowHUD(0);
+        OfferedSkills.instance.CheckInitial();
+        slotMachineUI.CheckInitial();
         GameController.instance.ready = true;
+    }
+
+    public void Pause()
+    {
+        if (Game.playerEntity is { isDead: true } || gameover || pauseUI.IsOpen)
+            return;
+
+        pauseUI.Open();
+        GameController.instance.Pause();
+    }
+
+    public void OnAnyRevive(GameStateEntity entity, bool superRevive)
+    {
+        if (State.hasGameOver)
+            return;
+
+        reviveUI.Open();
+        GameController.instance.Pause();
+    }
+
+    /// <summary>The reward of the revive video.</summary>
+    public void Revive() => reviveUI.Revive(superRevive: false, ReviveKind.Video);
+
+    public void OnAnyGameOver(GameStateEntity entity, bool success, bool canceled)
+    {
+        if (gameover)
+            return;
+
+        gameover = true;
+        EndGame(success, canceled);
+    }
+
+    public void GoToMainMenu() => GameController.instance.LoadMainMenu();
+
+    /// <summary>Leaves with the stage's progress kept, but without rewards or an end screen.</summary>
+    public void GoToMainMenuWithSave()
+    {
+        Saves.gameStateData.Abort();
+        if (State.hasWave)
+        {
+            Saves.playerData.UpdateStageProgress(State.stateEntity.level.value, State.wave.value);
+            Saves.playerData.Save();
+        }
+
+        GoToMainMenu();
     }
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
     {
-        InputController.instance.visuals.Active = !SaveLoadManager.instance.settingsData.joystickDisabled;
-        // TODO: the story, the listeners and the reroll budget
+        analogGo = InputController.instance.visuals;
+        analogGo.Active = !Saves.settingsData.joystickDisabled;
+        if (!SaveLoadManager.IsTutorialActive() || !VeskaFramework.Settings.ShowStory)
+            StoryManager.instance.Dismiss();
+
+        var stateListener = State.CreateEntity();
+        stateListener.AddAnyReviveListener(this);
+        stateListener.AddAnyGameOverListener(this);
+        Game.CreateEntity().AddAnyTrackedListener(this);
+
+        if (VeskaFramework.Settings.RerollResetAttemptEachGame)
+            Saves.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
+
         GameController.instance.StartGame();
+        foreach (var listener in Owner.GetAllInChildren<IRunListener>(includeInactive: true))
+            listener.Listen(Contexts.sharedInstance);
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused && GameController.instance is { ready: true, restarting: false } run && !run.GetPaused())
+            Pause();
+    }
+
+    static void CountNewRun(bool isFree)
+    {
+        Saves.trackingEventData.SendStageStartEvent();
+        if (isFree)
+            return;
+
+        Saves.playerData.SpendEnergy(ContextCategory.StartStage, Saves.remoteConfigData.energyPerPlay);
+        // TODO: OfferPopupManager.OnTriggered(OfferTriggerType.Attempt, dontShow: true)
+    }
+
+    void EndGame(bool success, bool cancel)
+    {
+        var record = SettleRun(success, cancel);
+        GameController.instance.Pause();
+        endGameUI.Open(success, record);
+        HideHUD();
+        // TODO: OfferPopupManager.lastGameFail = !success, OfferPopupManager.lastGameSuccess = success
+    }
+
+    /// <summary>Turns the run into quest progress, rewards and stage progress, and leaves nothing to resume.</summary>
+    static GameStateSaveData SettleRun(bool success, bool cancel)
+    {
+        var stage = State.stateEntity.level.value;
+        var waves = State.hasWave ? State.wave.value : 0;
+
+        var record = Saves.gameStateData;
+        record.SaveNew(Game, State);
+        record.UpdateDailyQuests();
+        record.Abort();
+
+        var rewards = Saves.playerData.GainEndGameRewards(record);
+        var result =
+            cancel ? QuitResult
+            : success ? WinResult
+            : FailResult;
+        Saves.trackingEventData.SendStageEndEvent(result, rewards, record);
+        Saves.playerData.UpdateStageProgress(stage, success ? waves + 1 : waves);
+        Saves.playerData.Save();
+
+        if (VeskaFramework.Settings.IsBannerEnabled)
+            VeskaFramework.HideBanner();
+        Saves.piggyBankData.GainGems(success);
+        Prefs.Flush();
+        return record;
     }
 }

@@ -3,6 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The row of icons for running buffs, blessings taken and gear conditions that hold.</summary>
 public sealed partial class BuffManager
     : UiBehaviour,
+        IRunListener,
         IAnyBerserkBuffListener,
         IAnyDoubleDamageBuffListener,
         IAnyDoubleXpBuffListener,
@@ -32,16 +33,9 @@ public sealed partial class BuffManager
     public Buff avoidanceBuff = null!;
     public Buff overwhelmedBuff = null!;
 
-    bool _isListening;
-
-    /// <summary>Call it before the run's first pass, even while the row is hidden, or restored blessings are missed.</summary>
-    public void Listen()
+    public void Listen(Contexts contexts)
     {
-        if (_isListening)
-            return;
-        _isListening = true;
-
-        var game = Contexts.sharedInstance.game.CreateEntity();
+        var game = contexts.game.CreateEntity();
         game.AddAnyBerserkBuffListener(this);
         game.AddAnyDoubleDamageBuffListener(this);
         game.AddAnyDoubleXpBuffListener(this);
@@ -49,7 +43,7 @@ public sealed partial class BuffManager
         game.AddAnyHealthBlessingListener(this);
         game.AddAnyDamageBlessingListener(this);
 
-        var state = Contexts.sharedInstance.gameState.CreateEntity();
+        var state = contexts.gameState.CreateEntity();
         state.AddAnyLowHpListener(this);
         state.AddAnyHighHpListener(this);
         state.AddAnyStationaryListener(this);
@@ -93,8 +87,6 @@ public sealed partial class BuffManager
     public void OnAnyAvoidanceRemoved(GameStateEntity entity) => avoidanceBuff.Close();
 
     public void OnAnyOverwhelmedRemoved(GameStateEntity entity) => overwhelmedBuff.Close();
-
-    protected override void OnStart() => Listen();
 
     static void ShowTimed(Buff icon, GameEntity buff)
     {

@@ -1,0 +1,19 @@
+namespace Tarnwick.Game;
+
+/// <summary>Gives each swarm's leader an arrow.</summary>
+public sealed class SwarmAlertManager : Behaviour, IRunListener, IAnySwarmLeaderListener
+{
+    public UiRect uiCanvas = null!;
+
+    public void Listen(Contexts contexts) => contexts.game.CreateEntity().AddAnySwarmLeaderListener(this);
+
+    public void OnAnySwarmLeader(GameEntity entity)
+    {
+        if (!entity.hasView)
+            return;
+
+        var arrow = Template.Load(SwarmAlert.TemplatePath).Build().Require<SwarmAlert>();
+        uiCanvas.With(arrow);
+        arrow.Initialize(entity.view.gameObject, uiCanvas);
+    }
+}

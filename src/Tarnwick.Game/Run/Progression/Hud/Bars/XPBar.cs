@@ -1,0 +1,31 @@
+namespace Tarnwick.Game;
+
+/// <summary>The hero's level, and how far he is toward the next.</summary>
+public sealed class XPBar : UiBehaviour, IRunListener, IGameXpAmountListener
+{
+    const float XpPerLevel = 100;
+    const float FillSeconds = 0.25f;
+
+    public FillBarImage fillImage = null!;
+    public UiText text = null!;
+    public UiRect visual = null!;
+
+    int _shownLevel = -1;
+
+    public void Listen(Contexts contexts) => contexts.game.playerEntity.AddGameXpAmountListener(this);
+
+    public void OnXpAmount(GameEntity entity, float value)
+    {
+        var level = entity.level.value;
+        var target = (value - XpPerLevel * level) / XpPerLevel;
+
+        // The bar never runs backwards: a new level fills it from empty.
+        fillImage.KillTweens();
+        if (fillImage.FillAmount >= target)
+            fillImage.FillAmount = 0;
+        fillImage.TweenFillAmount(target, FillSeconds);
+
+        if (level != _shownLevel)
+            text.Text = LanguageManager.Format("ui_level", (_shownLevel = level) + 1);
+    }
+}
