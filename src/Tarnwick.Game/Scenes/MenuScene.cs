@@ -2,25 +2,57 @@ using static Tarnwick.Game.Theme;
 
 namespace Tarnwick.Game;
 
-/// <summary>The scene between runs.</summary>
+/// <summary>The scene between runs. A feature joins it through <see cref="Panels"/> or <see cref="Features"/>.</summary>
 public static class MenuScene
 {
     public static IEnumerable<SceneObject> Compose()
     {
         var music = new SceneObject("Music")
         {
-            Behaviours = [new SoundPlayer { Sound = Sound.Load("music/menu"), PlayOnEnable = true }],
+            Behaviours =
+            [
+                new SoundPlayer { Sound = Sound.Load("music/menu") },
+                new AudioMuteListener { type = SwitchType.MUSIC },
+            ],
         };
         var transition = LoadingLayout.Transition<UISceneTransitionManager>();
         transition.audioListener = music;
         var pools = new SceneObject("Pools") { Behaviours = [new PoolManager()] };
 
-        // TODO: NavMenuController and its five panels, in place of this one button
-        var menu = Canvas(
-            CanvasOrder.Screen,
-            Backdrop(),
-            Button("ui_continue", () => transition.LoadNewScene(SceneNames.Run), Tone.Gold)
-        );
-        return [InterfaceServices(), pools, music, transition.Owner, menu];
+        var menu = new MenuParts();
+        NavMenuLayout.Fill(menu, Panels(menu));
+        Features(menu);
+        return [InterfaceServices(), pools, music, transition.Owner, .. menu.Roots];
+    }
+
+    /// <summary>From left to right, as in <see cref="MenuPanels"/>.</summary>
+    static CustomPanel[] Panels(MenuParts menu) =>
+        [
+            // TODO: StorePanel in place of this empty one
+            MenuPanel<CustomPanel>().With(Backdrop()),
+            // The gear.
+            // TODO: InventoryPanel in place of this empty one
+            MenuPanel<CustomPanel>().With(Backdrop()),
+            menu.Main,
+            // TODO: the permanent upgrades' panel in place of this empty one
+            MenuPanel<CustomPanel>().With(Backdrop()),
+            SettingsLayout.Create(menu),
+        ];
+
+    /// <summary>Each adds its popups and managers to the menu, and wires or adds its side button.</summary>
+    static void Features(MenuParts menu)
+    {
+        menu.Main.rewardsPopup = menu.Add(RewardsPopupLayout.Create());
+        menu.Nav.continuePopup = menu.Add(ContinuePopupLayout.Create(menu.Main));
+
+        // TODO: the sequenced popups and TutorialManager
+
+        // TODO: the meta chest (menu.Main.metaChestGo), the fuse screen and the gear popups
+
+        // TODO: the mini shop and the energy popup (menu.Nav.goldButton, gemButton, energyButton)
+
+        // TODO: the stage road, reward road, daily login, daily quests, idle earnings, inbox and community link (their buttons are on menu.Main)
+
+        // TODO: offers, the piggy bank (menu.Flow.piggyTransform), the gift calendar (menu.Main.iapGiftGo), the black market and the endless rewards (menu.AddSideButton)
     }
 }

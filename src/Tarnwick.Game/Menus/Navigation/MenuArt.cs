@@ -17,5 +17,7 @@ public static class MenuArt
     public static Sprite PiggyBank => Picture("piggy-bank");
     public static Sprite Tokens => Picture("pouch");
 
+    public static Sprite Island(int stageIndex) => Sprite.Load($"islands/stage{stageIndex + 1}");
+
     static Sprite Picture(string name) => Sprite.Load("menu/" + name);
 }

@@ -28,7 +28,7 @@ public partial class CustomButton : UiBehaviour, IPressHandler
 
     public bool hasScaleAnimation = true;
     public float scaleTarget = 0.9f;
-    public UiRect? targetGo;
+    public SceneObject? targetGo;
 
     public bool blocksHorizontalSwipe;
     public bool blocksVerticalSwipe;

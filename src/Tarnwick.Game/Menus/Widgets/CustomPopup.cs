@@ -28,6 +28,9 @@ public class CustomPopup : UiBehaviour
 
     bool _isCounted;
 
+    /// <summary>It is part of <see cref="count"/>.</summary>
+    public bool IsCounted => _isCounted;
+
     public static void ResetCount() => count = 0;
 
     public static void IncreaseCount() => count++;

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // The account level, and the copy of it that the menu counts up.
 public sealed partial class PlayerData
 {
-    const int PermanentUpgradesLevel = 2;
+    public const int PermanentUpgradesLevel = 2;
 
     public void GainXp(ContextCategory category, int amount)
     {

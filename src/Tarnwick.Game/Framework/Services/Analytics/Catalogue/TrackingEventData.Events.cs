@@ -120,8 +120,9 @@ public sealed partial class TrackingEventData
                 ["change_type"] = changeType,
                 ["currency_type"] = currencyType,
                 ["delta_currency"] = delta,
-                // TODO: NavMenuController.instance.GetCurrentPanelName() as the context while the menu exists
-                ["context"] = "ingame",
+                ["context"] = NavMenuController.instance.Exists()
+                    ? NavMenuController.instance.GetCurrentPanelName()
+                    : "ingame",
             }
         );
     }

@@ -1,0 +1,191 @@
+namespace Tarnwick.Game;
+
+// The pass that shows, one at a time, whatever the profile has to tell. Input is blocked while it has work.
+public sealed partial class NavMenuController
+{
+    const float PassDelay = 0.25f;
+
+    public CustomPopup continuePopup = null!;
+
+    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup, chestPopup, fusePopup <fields>
+
+    /// <summary>The scene's first pass has ended.</summary>
+    public bool popupsShown;
+    public bool showingAllPopups;
+
+    Routine? _pass;
+
+    static bool HasInterruptedRun => Store.gameStateData is { available: true } or { gameStart: true };
+
+    /// <summary>The middle of the screen, where flights start that have no tile to start from.</summary>
+    static UiRect FlowOrigin => VeskaFlowHandler.instance.rootRect;
+
+    public static bool AnyTutorialsToShow() =>
+        Store.tutorialData
+            is { showPermanentUpgradeTutorial: true }
+                or { showKeyTutorial: true }
+                or { showGearEquipTutorial: true }
+                or { showGearUpgradeTutorial: true }
+                or { showGearFuseTutorial: true }
+                or { showStartStageTutorial: true };
+
+    public bool AllPopupsShown() => popupsShown;
+
+    /// <summary>The store and the gear are not work in themselves: they are announced along with their tutorials.</summary>
+    public bool AnyPopupsToShow() =>
+        Player.showNewStagePopup
+        || Player.showNewFeaturePopupUpgrades
+        || Player.showNewFeatureDailyOffers
+        || Player.showNewFeatureIdleEarnings
+        || Player.showNewFeatureDailyQuests
+        || Player.showLevelupPopup
+        // TODO: || AnyTutorialsToShow(), once StartDueTutorial starts them
+        || Player.unflowedLevel < Player.level
+        || HasInterruptedRun;
+
+    public bool IsAllPopupsDone() =>
+        // TODO: the five sequenced popups' IsDone() && TutorialManager.AllDone() &&
+        !MainPanel.instance.rewardsPopup.isOpen && !continuePopup.isOpen;
+
+    public void ShowAllPopups()
+    {
+        if (!showingAllPopups)
+            _pass = StartRoutine(ShowPopups);
+    }
+
+    /// <summary>For leaving the scene with work still pending, which the pass would offer again behind the cover.</summary>
+    public void StopPopups() => _pass?.Stop();
+
+    /// <summary>Brings the shown level up to date, unless a run's experience is about to fly in and do so.</summary>
+    public void CheckFlow()
+    {
+        var xpWillFly =
+            Player.showEndGameFlow && Player.endGameFlowItems?.Find(item => item.type == ItemType.Xp) is Currency;
+        if (!xpWillFly)
+            SyncShownLevel();
+    }
+
+    public void CloseAllPopups()
+    {
+        // TODO: Close() nightGuardPopup, idleEarnningsPopup, dailyLoginPopup, messagePopup, playerCommPopup, RewardRoad.instance, dailyQuestPopup
+    }
+
+    static void SyncShownLevel() => (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);
+
+    static async Task WaitForFlights(CancellationToken token)
+    {
+        while (VeskaFlowHandler.instance.IsFlowing())
+            await Wait.NextFrame(token);
+    }
+
+    static void FlowEndGameRewards()
+    {
+        if (!Player.showEndGameFlow)
+            return;
+        Player.showEndGameFlow = false;
+        Player.Save();
+        Player.endGameFlowItems?.ForEach(item => item.Flow(FlowOrigin));
+        // TODO: MetaChestManager.instance.Flow(FlowOrigin)
+    }
+
+    void OnLevelUp(int level)
+    {
+        UpdateLevelText();
+        Player.showLevelupPopup = true;
+        if (level > 1 && !Player.newFeaturePopupUpgradesComplete)
+            Player.showNewFeaturePopupUpgrades = true;
+        ShowAllPopups();
+    }
+
+    void OnStageUnlocked()
+    {
+        Player.showNewStagePopup = true;
+        ShowAllPopups();
+    }
+
+    async Task ShowPopups(CancellationToken token)
+    {
+        showingAllPopups = true;
+        await Wait.Seconds(PassDelay, token);
+        FlowEndGameRewards();
+        Store.tutorialData.CheckAllTutorials();
+
+        // Whatever has been shown earns another look, since it may have unlocked something more.
+        var hasShown = false;
+        while (hasShown || AnyPopupsToShow())
+        {
+            await WaitForPopups(token);
+            // A run that is declined in the middle of the pass brings rewards too.
+            FlowEndGameRewards();
+            CanShowNewFeatures();
+            hasShown = await ShowNext(token);
+        }
+        (showingAllPopups, popupsShown) = (false, true);
+    }
+
+    async Task<bool> ShowNext(CancellationToken token)
+    {
+        if (Player.unflowedLevel < Player.level)
+        {
+            await WaitForFlights(token);
+            SyncShownLevel();
+            Player.ProcOnLevelup();
+            return true;
+        }
+        if (Player.unflowedXp < Player.xp && !VeskaFlowHandler.instance.IsFlowing())
+            new Currency(ItemType.Xp, (int)(Player.xp - Player.unflowedXp)).Flow(FlowOrigin);
+
+        await WaitForFlights(token);
+        await WaitForPopups(token);
+        if (HasInterruptedRun)
+            continuePopup.Open();
+        else if (Player.showLevelupPopup)
+            await ShowLevelUpPopup(token);
+        else if (Player.showNewStagePopup)
+            await ShowNewStagePopup(token);
+        else if (PendingAnnouncement() is { } announce)
+            await announce(token);
+        else
+        {
+            Store.tutorialData.CheckAllTutorials();
+            StartDueTutorial();
+            await Wait.NextFrame(token);
+            return false;
+        }
+        return true;
+    }
+
+    async Task WaitForPopups(CancellationToken token)
+    {
+        while (!IsAllPopupsDone())
+            await Wait.NextFrame(token);
+    }
+
+    void StartDueTutorial()
+    {
+        // TODO: TutorialManager starts the first due of: permanent upgrade, key, gear equip, gear upgrade, gear fuse, start stage (not while the fuse popup is open)
+    }
+
+    async Task ShowLevelUpPopup(CancellationToken token)
+    {
+        var rewards = Player.GetLevelUpRewards(Player.level).GetItemsToShow();
+        // TODO: levelUpPopup.Init(LevelUpPopupData of Player.level and rewards), Appear()
+        await WaitForPopups(token);
+        Player.showLevelupPopup = false;
+        Player.Save();
+        rewards.ForEach(item => item.Flow(FlowOrigin));
+    }
+
+    async Task ShowNewStagePopup(CancellationToken token)
+    {
+        var stage = Player.lastUnlockedStage;
+        if (stage < Store.ChapterCount)
+        {
+            // TODO: stageUnlockPopup.Init(stage + 1, Player.GetStageSkills(stage), Player.GetBossRewards(stage - 1, 2).itemsQuestionMark, MenuArt.Island(stage)), Appear()
+            await WaitForPopups(token);
+        }
+        Player.showNewStagePopup = false;
+        MainPanel.instance.UpdateChapterVisual();
+        Player.Save();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tarnwick.Game;
+
+// Which of the feature buttons are showing.
+public sealed partial class MainPanel
+{
+    public MainMenuButton rewardRoadGo = null!;
+    public MainMenuButton idleEarningsGo = null!;
+    public MainMenuButton metaChestGo = null!;
+    public MainMenuButton dailyQuestsGo = null!;
+    public MainMenuButton dailyLoginGo = null!;
+    public MainMenuButton mailGo = null!;
+    public MainMenuButton discordGo = null!;
+    public MainMenuButton iapGiftGo = null!;
+
+    static VeskaFrameworkSettings Switches => VeskaFramework.Settings;
+    static bool HasClearedAStage => Player.lastUnlockedStage > 0;
+
+    public void UpdateMailBoxIcon() => mailGo.notifGo.Active = VeskaFramework.HasNewMessage();
+
+    public void UpdateMailIcon() => mailGo.Owner.Active = HasClearedAStage;
+
+    public void UpdateDiscordIcon() => discordGo.Owner.Active = HasClearedAStage;
+
+    public void UpdateMetaChestIcon() => metaChestGo.Owner.Active = Store.metaChestData.unlocked;
+
+    public void UpdateIapGiftIcon() => iapGiftGo.Owner.Active = Store.iapGiftData.IsAvailable();
+
+    public void UpdateIdleEarningsIcon() =>
+        idleEarningsGo.Owner.Active = Switches.IdleEarningsEnabled && Player.newFeaturePopupIdleEarningsComplete;
+
+    public void UpdateDailyQuestsIcon() =>
+        dailyQuestsGo.Owner.Active = dailyQuestsGo.holder.Active =
+            Switches.DailyQuestsEnabled && Player.newFeaturePopupDailyQuestsComplete;
+
+    public void UpdateDailyLoginIcon() =>
+        dailyLoginGo.Owner.Active =
+            Switches.DailyLoginEnabled && NavMenuController.FeatureUnlockCondition(FeatureType.DAILYLOGIN);
+
+    /// <summary>Makes room for the quests' button, which shows once its picture has flown there.</summary>
+    public void OpenDailyQuestIconInitial() =>
+        (dailyQuestsGo.Owner.Active, dailyQuestsGo.holder.Active) = (true, false);
+
+    void UpdateIcons()
+    {
+        UpdateMailBoxIcon();
+        UpdateIdleEarningsIcon();
+        UpdateMetaChestIcon();
+        UpdateDailyQuestsIcon();
+        UpdateDailyLoginIcon();
+        // TODO: UpdateEndlessRewardIcon(), UpdateEndlessRewardV2Icon(), UpdateBlackMarketIcon(): Initialize(0), Initialize(1), Initialize() on their icons
+        UpdateDiscordIcon();
+        UpdateMailIcon();
+        UpdateIapGiftIcon();
+    }
+}

@@ -1,0 +1,134 @@
+namespace Tarnwick.Game;
+
+/// <summary>The start panel: the stage's island, the play button, and the buttons of the features around them.</summary>
+public sealed partial class MainPanel : CustomPanel
+{
+    const int RunCancelled = -1;
+
+    public static MainPanel instance = null!;
+
+    public CustomButton playButton = null!;
+    public UiText energyText = null!;
+    public UiText progressText = null!;
+    public FillBarImage chapterProgressFill = null!;
+    public StageUIManager stageUiManager = null!;
+
+    /// <summary>The menu's one popup for showing what a feature has granted.</summary>
+    public RewardsPopup rewardsPopup = null!;
+
+    /// <summary>Shown only while this is the current panel.</summary>
+    public UiRect[] menuObjects = [];
+
+    // The parts that a screen over the island moves out of its way.
+    public SceneryView sceneryView = null!;
+    public UiRect titleGroup = null!;
+    public UiRect bottomGroup = null!;
+    public UiRect leftGroup = null!;
+    public UiRect rightGroup = null!;
+
+    static PlayerData Player => PlayerData.Current;
+    static SaveLoadManager Store => SaveLoadManager.instance;
+    static int EnergyPerPlay => Store.remoteConfigData.energyPerPlay;
+
+    public override void Activate(bool init)
+    {
+        base.Activate(init);
+        UpdateProgress();
+        Array.ForEach(menuObjects, shown => shown.Active = true);
+        UpdateChapterVisual();
+        UpdatePlayButton();
+        UpdateIcons();
+        if (Player.newFeaturePopupIdleEarningsComplete)
+            Store.idleEarningsSaveData.CheckLastStage();
+        // TODO: playerCommService.OnAnyMessageStatusUpdated += UpdateMailBoxIcon (remove first; remove in Deactivate)
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        Array.ForEach(menuObjects, shown => shown.Active = false);
+    }
+
+    public void UpdateProgress()
+    {
+        var reached = Math.Min(Player.GetStageProgress(Player.GetCurrentStageIndex()), PlayerData.WavesPerStage);
+        chapterProgressFill.FillAmount = (float)reached / PlayerData.WavesPerStage;
+        progressText.Text = LanguageManager.Format("ui_amount%", reached * 100 / PlayerData.WavesPerStage);
+    }
+
+    /// <summary>The old island stays until the new one has been announced.</summary>
+    public void UpdateChapterVisual() =>
+        stageUiManager.UpdateChapter(
+            Player.GetCurrentStageIndex() - (Player.showNewStagePopup ? 1 : 0),
+            updateSea: true
+        );
+
+    public void UpdatePlayButton() => energyText.Text = LanguageManager.Format("xAmount", EnergyPerPlay);
+
+    /// <summary>The run spends the energy, once it starts.</summary>
+    public void StartGame()
+    {
+        if (Player.energy >= EnergyPerPlay)
+        {
+            SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+            return;
+        }
+        // TODO: StorePanel.instance.OpenEnergyPopup()
+    }
+
+    public void OnContinueConfirmed()
+    {
+        NavMenuController.instance!.StopPopups();
+        SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+        Store.trackingEventData.SendStageContinueEvent();
+    }
+
+    /// <summary>Settles the interrupted run as if it had ended where it was left.</summary>
+    public void ContinueGameCanceled()
+    {
+        Store.gameStateData.UpdateDailyQuests();
+        var run = Store.gameStateData.Abort();
+        var rewards = Player.GainEndGameRewards(run);
+        Store.trackingEventData.SendStageEndEvent(RunCancelled, rewards, run);
+        Player.UpdateStageProgress(run.stageId, run.waveCount);
+        Player.Save();
+
+        var menu = NavMenuController.instance!;
+        menu.CheckFlow();
+        menu.UpdateHeader();
+        menu.ShowAllPopups();
+        Prefs.Flush();
+        UpdateProgress();
+        UpdateIcons();
+    }
+
+    public void OpenStageRoad()
+    {
+        // TODO: stageRoad.Open(); its back button calls stageRoad.OnBack() through CloseStageRoad()
+    }
+
+    public void OpenRewardRoad()
+    {
+        // TODO: RewardRoad.instance.Open(), with lockNavigation set here until it closes
+    }
+
+    public void OpenMailBox()
+    {
+        // TODO: playerCommService?.ShowPopup()
+    }
+
+    public void OpenIdleEarnings()
+    {
+        // TODO: idleEarningsPopup.Open()
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (!isActive)
+            return;
+        Player.CheckEnergyTimer();
+        // TODO: blackMarketIcon.Check(), endlessRewardV1Icon.Check(), endlessRewardV2Icon.Check()
+    }
+}
