@@ -80,7 +80,9 @@ public sealed class AdManager : Behaviour
             // TODO: RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,
             // TODO: RewardedType.GOLD => StorePanel.instance.OnGoldAdCompleted,
             RewardedType.REROLL => OfferedSkills.instance.RerollReward,
-            RewardedType.NIGHTGUARD when NavMenuController.instance.Exists() => NavMenuController.instance.OnNightGuardAdCompleted,
+            RewardedType.NIGHTGUARD when NavMenuController.instance.Exists() => NavMenuController
+                .instance
+                .OnNightGuardAdCompleted,
             _ => null,
         };
 }
