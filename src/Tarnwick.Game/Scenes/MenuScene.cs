@@ -28,8 +28,7 @@ public static class MenuScene
     /// <summary>From left to right, as in <see cref="MenuPanels"/>.</summary>
     static CustomPanel[] Panels(MenuParts menu) =>
         [
-            // TODO: StorePanel in place of this empty one
-            MenuPanel<CustomPanel>().With(Backdrop()),
+            StoreLayout.Create(menu),
             // The gear.
             // TODO: InventoryPanel in place of this empty one
             MenuPanel<CustomPanel>().With(Backdrop()),
@@ -49,9 +48,9 @@ public static class MenuScene
 
         // TODO: the meta chest (menu.Main.metaChestGo), the fuse screen and the gear popups
 
-        // TODO: the mini shop and the energy popup (menu.Nav.goldButton, gemButton, energyButton)
+        InboxLayout.AddTo(menu);
 
-        // TODO: the stage road, reward road, daily login, daily quests, idle earnings, inbox and community link (their buttons are on menu.Main)
+        // TODO: the stage road, reward road, daily login, daily quests, idle earnings and community link (their buttons are on menu.Main)
 
         // TODO: offers, the piggy bank (menu.Flow.piggyTransform), the gift calendar (menu.Main.iapGiftGo), the black market and the endless rewards (menu.AddSideButton)
     }

@@ -112,10 +112,10 @@ public sealed partial class NavMenuController
     {
         if (Switches.DailyOffersEnabled)
             await Announce(MenuArt.DailyOffers, "ui_store_dailyShop", token);
-        // TODO: StorePanel.dailyOfferJustUnlocked = true
+        StorePanel.dailyOfferJustUnlocked = true;
         (Player.showNewFeatureDailyOffers, Player.newFeaturePopupDailyOffersComplete) = (false, true);
         ReportUnlock("daily_offers");
-        // TODO: StorePanel.InitializeDailyOffers(all arguments false or 0)
+        StorePanel.instance.InitializeDailyOffers();
         if (Switches.DailyOffersEnabled)
             await FlyToButton(FeatureFlow.DailyOffers, token);
     }

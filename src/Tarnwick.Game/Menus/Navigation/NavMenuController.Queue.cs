@@ -6,8 +6,11 @@ public sealed partial class NavMenuController
     const float PassDelay = 0.25f;
 
     public CustomPopup continuePopup = null!;
+    public ChestPopup chestPopup = null!;
+    public PlayerCommPopup playerCommPopup = null!;
+    public MessagePopup messagePopup = null!;
 
-    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup, chestPopup, fusePopup <fields>
+    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup, fusePopup <fields>
 
     /// <summary>The scene's first pass has ended.</summary>
     public bool popupsShown;
@@ -44,8 +47,10 @@ public sealed partial class NavMenuController
         || HasInterruptedRun;
 
     public bool IsAllPopupsDone() =>
-        // TODO: the five sequenced popups' IsDone() && TutorialManager.AllDone() &&
-        !MainPanel.instance.rewardsPopup.isOpen && !continuePopup.isOpen;
+        // TODO: the other sequenced popups' IsDone() && TutorialManager.AllDone() &&
+        chestPopup.IsDone()
+        && !MainPanel.instance.rewardsPopup.isOpen
+        && !continuePopup.isOpen;
 
     public void ShowAllPopups()
     {
@@ -67,7 +72,9 @@ public sealed partial class NavMenuController
 
     public void CloseAllPopups()
     {
-        // TODO: Close() nightGuardPopup, idleEarnningsPopup, dailyLoginPopup, messagePopup, playerCommPopup, RewardRoad.instance, dailyQuestPopup
+        messagePopup.Disappear();
+        playerCommPopup.Disappear();
+        // TODO: Close() nightGuardPopup, idleEarnningsPopup, dailyLoginPopup, RewardRoad.instance, dailyQuestPopup
     }
 
     static void SyncShownLevel() => (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);

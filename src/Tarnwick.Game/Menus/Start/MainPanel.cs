@@ -12,6 +12,7 @@ public sealed partial class MainPanel : CustomPanel
     public UiText progressText = null!;
     public FillBarImage chapterProgressFill = null!;
     public StageUIManager stageUiManager = null!;
+    public PlayerCommService playerCommService = null!;
 
     /// <summary>The menu's one popup for showing what a feature has granted.</summary>
     public RewardsPopup rewardsPopup = null!;
@@ -40,12 +41,14 @@ public sealed partial class MainPanel : CustomPanel
         UpdateIcons();
         if (Player.newFeaturePopupIdleEarningsComplete)
             Store.idleEarningsSaveData.CheckLastStage();
-        // TODO: playerCommService.OnAnyMessageStatusUpdated += UpdateMailBoxIcon (remove first; remove in Deactivate)
+        playerCommService.OnAnyMessageStatusUpdated -= UpdateMailBoxIcon;
+        playerCommService.OnAnyMessageStatusUpdated += UpdateMailBoxIcon;
     }
 
     public override void Deactivate()
     {
         base.Deactivate();
+        playerCommService.OnAnyMessageStatusUpdated -= UpdateMailBoxIcon;
         Array.ForEach(menuObjects, shown => shown.Active = false);
     }
 
@@ -73,7 +76,7 @@ public sealed partial class MainPanel : CustomPanel
             SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
             return;
         }
-        // TODO: StorePanel.instance.OpenEnergyPopup()
+        StorePanel.instance.OpenEnergyPopup();
     }
 
     public void OnContinueConfirmed()
@@ -112,10 +115,7 @@ public sealed partial class MainPanel : CustomPanel
         // TODO: RewardRoad.instance.Open(), with lockNavigation set here until it closes
     }
 
-    public void OpenMailBox()
-    {
-        // TODO: playerCommService?.ShowPopup()
-    }
+    public void OpenMailBox() => playerCommService.ShowPopup();
 
     public void OpenIdleEarnings()
     {

@@ -91,7 +91,7 @@ public class Item
         ContextCategory category
     )
     {
-        // TODO: StorePanel.instance.chestPopup.Init(contents, chestVisualId, 1) <show the chest opening>
+        StorePanel.instance.chestPopup.Init(contents, chestVisualId, 1);
         PlayerData.Current.CollectRewards(category, contents);
         PlayerData.Current.Save();
     }

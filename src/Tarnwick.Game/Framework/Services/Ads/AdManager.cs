@@ -75,10 +75,10 @@ public sealed class AdManager : Behaviour
         type switch
         {
             RewardedType.REVIVE => InGameUIManager.instance.Revive,
-            // TODO: RewardedType.SMALLCHEST => StorePanel.instance.OnSmallChestAdCompleted,
-            // TODO: RewardedType.MEGACHEST => StorePanel.instance.OnMegaChestAdCompleted,
-            // TODO: RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,
-            // TODO: RewardedType.GOLD => StorePanel.instance.OnGoldAdCompleted,
+            RewardedType.SMALLCHEST => StorePanel.instance.OnSmallChestAdCompleted,
+            RewardedType.MEGACHEST => StorePanel.instance.OnMegaChestAdCompleted,
+            RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,
+            RewardedType.GOLD => StorePanel.instance.OnGoldAdCompleted,
             RewardedType.REROLL => OfferedSkills.instance.RerollReward,
             RewardedType.NIGHTGUARD when NavMenuController.instance.Exists() => NavMenuController
                 .instance

@@ -1,0 +1,127 @@
+namespace Tarnwick.Game;
+
+/// <summary>The end of an opening: the grid of rewards, and the buttons that buy more chests.</summary>
+public sealed class EndPanelHandler : UiBehaviour
+{
+    public const float FullTileSize = 232;
+    public const float GridMargin = 40;
+
+    const string uiRewardItemPath = RewardTileLayout.ChestPath;
+    const int MostColumns = 5;
+    const int TilesPerFrame = 8;
+    const float TileSeconds = 0.45f;
+    const float TileInterval = 0.09f;
+    const float ButtonSeconds = 0.5f;
+
+    public UiScrollView scrollRect = null!;
+    public UiRect chestItemsParent = null!;
+    public UiRect bgRect = null!;
+    public UiRect oneButtonCg = null!;
+    public UiRect tenButtonCg = null!;
+    public UiText oneChestText = null!;
+    public UiText tenChestText = null!;
+    public Sound? tileSound;
+
+    /// <summary>The most room that the grid's frame may take.</summary>
+    public Vec2 initialViewSize;
+    public List<UIRewardItem> uiRewardItems = [];
+
+    List<Item> _items = [];
+    int _type;
+    bool _multiple;
+
+    public void Init(List<Item> items, int type, bool multiple)
+    {
+        (_items, _type, _multiple) = (items, type, multiple);
+        if (multiple)
+            FitGrid(items.Count);
+    }
+
+    public Sequence PlaySequence()
+    {
+        var sequence = new Sequence();
+        MakeTiles(int.MaxValue);
+        if (uiRewardItems.Count == 0)
+        {
+            Log.Info("No chest data to show!");
+            return sequence;
+        }
+
+        // Each takes the first place as it appears, so going backwards leaves them in order.
+        uiRewardItems.Reverse();
+        sequence.Insert(0, bgRect.FadeTo(1, TileInterval));
+        for (var i = 0; i < uiRewardItems.Count; i++)
+        {
+            sequence.Insert(i * TileInterval, uiRewardItems[i].Appear(TileSeconds, setFirstSibling: true));
+            sequence.InsertCallback(i * TileInterval, PlayTileSound);
+        }
+        return sequence.Append(PlayButtonSequence()).OnComplete(() => scrollRect.Vertical = true);
+    }
+
+    public Sequence PlayButtonSequence()
+    {
+        var sequence = new Sequence();
+        if (_type is not (ChestShopItem.Small or ChestShopItem.Mega))
+            return sequence;
+
+        oneChestText.Text = PriceText(ChestShopItem.GemPriceOf(_type));
+        tenChestText.Text = PriceText(ChestPopup.PriceOfTen(_type));
+        return sequence
+            .AppendCallback(() => oneButtonCg.BlocksPointer = tenButtonCg.BlocksPointer = true)
+            .Append(oneButtonCg.FadeTo(1, ButtonSeconds).Eased(Ease.Linear))
+            .Join(tenButtonCg.FadeTo(1, ButtonSeconds).Eased(Ease.Linear))
+            .AppendInterval(0.1f);
+    }
+
+    public void FlowItems() => uiRewardItems.ForEach(tile => tile.Flow());
+
+    public void Reset()
+    {
+        oneButtonCg.Alpha = tenButtonCg.Alpha = bgRect.Alpha = 0;
+        oneButtonCg.BlocksPointer = tenButtonCg.BlocksPointer = false;
+        bgRect.Active = scrollRect.Vertical = _multiple = false;
+        chestItemsParent.AnchoredY = 0;
+        uiRewardItems.ForEach(tile => PoolManager.instance.DestroyObject(tile.Owner));
+        uiRewardItems.Clear();
+    }
+
+    protected override void OnCreate() => PoolManager.instance.InitializePool(uiRewardItemPath);
+
+    // Hundreds of tiles are too many for one frame, so they are made while the chest drops in.
+    protected override void OnUpdate() => MakeTiles(TilesPerFrame);
+
+    static string PriceText(float gems) => LanguageManager.Format("xAmount", CalcUtils.FormatNumber(gems));
+
+    void FitGrid(int count)
+    {
+        var grid = (GridLayout)chestItemsParent.Layout!;
+        var (columns, gap) = (Math.Min(Maths.CeilToInt(MathF.Sqrt(count)), MostColumns), grid.Spacing.x);
+        var cell = FullTileSize * MathF.Min(initialViewSize.x / columns / (2 * gap + FullTileSize), 1);
+        (grid.Columns, grid.CellSize) = (columns, new Vec2(cell, cell));
+        chestItemsParent.InvalidateLayout();
+
+        bgRect.Active = true;
+        bgRect.Sized(
+            MathF.Min(Span(columns), initialViewSize.x),
+            MathF.Min(Span(Maths.CeilToInt((float)count / columns)), initialViewSize.y)
+        );
+
+        float Span(int cells) => cells * (cell + gap) - gap + 2 * GridMargin;
+    }
+
+    void MakeTiles(int most)
+    {
+        for (; _multiple && most > 0 && uiRewardItems.Count < _items.Count; most--)
+        {
+            var tile = PoolManager.instance.Instantiate(uiRewardItemPath).Get<UIRewardItem>()!;
+            chestItemsParent.With(tile.Scaled(1));
+            tile.scaler.Active = tile.glowImage.Active = false;
+            tile.Owner.Active = tile.Widget.ContainsChildren = true;
+            tile.Initialize(_items[uiRewardItems.Count]);
+            uiRewardItems.Add(tile);
+        }
+    }
+
+    // Cutting off the last one also keeps a skip from sounding every tile at once.
+    void PlayTileSound() => UISoundManager.PlaySoundOver(tileSound);
+}

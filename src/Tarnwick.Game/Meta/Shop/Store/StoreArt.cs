@@ -1,0 +1,25 @@
+namespace Tarnwick.Game;
+
+/// <summary>The pictures of the store and of its chests.</summary>
+public static class StoreArt
+{
+    public static Sprite Gem => Sprite.Load("ItemSprites/Other/diamond");
+    public static Sprite Coin => Sprite.Load("ItemSprites/Other/gold");
+    public static Sprite Energy => Sprite.Load("ItemSprites/Other/energy");
+
+    /// <summary>How far a background pattern has drifted by now.</summary>
+    public static Vec2 PatternOffset => new(-Clock.Time / 6, -Clock.Time / 3);
+
+    /// <summary>A tile with a band for its title. There is one in gold, green, blue and violet.</summary>
+    public static Sprite Card(Tone tone) => Picture($"card-{tone.ToString().ToLowerInvariant()}");
+
+    public static Sprite Chest(int type) => Picture($"chest{type}");
+
+    public static Sprite OpenChest(int type) => Picture($"chest{type}-open");
+
+    public static Sprite Key(int chestLevel) => Sprite.Load($"ItemSprites/Other/key{chestLevel}");
+
+    public static Sprite GoldPack(int size) => Picture($"gold{size}");
+
+    static Sprite Picture(string name) => Sprite.Load("store/" + name);
+}

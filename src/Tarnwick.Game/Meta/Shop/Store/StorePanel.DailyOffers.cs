@@ -1,0 +1,68 @@
+namespace Tarnwick.Game;
+
+// The tiles of the day's offers, and the countdown to the next day's.
+public sealed partial class StorePanel
+{
+    public UiText dailyOfferTimerText = null!;
+    public List<DailyOfferItem> dailyItems = [];
+
+    /// <summary>The arguments are for the debug page.</summary>
+    public void InitializeDailyOffers(
+        bool ordered = false,
+        bool showAll = false,
+        int customDay = 0,
+        bool forceInit = false
+    )
+    {
+        if (!VeskaFramework.Settings.DailyOffersEnabled || !Player.newFeaturePopupDailyOffersComplete)
+            return;
+        StartRoutine(async token =>
+        {
+            await Wait.Until(VeskaFramework.IsReady, token);
+            ShowDailyOffers(Records.dailyOffersData.GetOffers(ordered, showAll, customDay, forceInit));
+        });
+    }
+
+    public void ClearDailyOffers()
+    {
+        dailyCategory.items.Clear();
+        dailyItems.ForEach(offer => offer.Owner.Destroy());
+        dailyItems.Clear();
+        dailyCategory.Toggle(false);
+    }
+
+    void ShowDailyOffers(List<DailyOfferItemData> offers)
+    {
+        // Two requests can be waiting at once: the unlock's and a new day's.
+        ClearDailyOffers();
+        foreach (var offer in offers.Where(offer => offer.GetItem() is not null))
+        {
+            var tile = StoreTileLayout.DailyOffer();
+            dailyCategory.AddItem(tile);
+            tile.Initialize(offer);
+            dailyItems.Add(tile);
+        }
+        dailyCategory.Rearrange();
+        dailyCategory.Toggle(dailyItems.Count > 0);
+        UpdateDailyOfferTimer();
+    }
+
+    void UpdateDailyOffers()
+    {
+        if (Records.dailyOffersData.TryInitialize())
+        {
+            ClearDailyOffers();
+            InitializeDailyOffers();
+        }
+        if (dailyItems.Count > 0)
+            UpdateDailyOfferTimer();
+    }
+
+    void UpdateDailyOfferTimer()
+    {
+        var left = Records.dailyOffersData.GetTimePassed();
+        dailyOfferTimerText.Text = ServerTimeController.instance.IsOnline()
+            ? LanguageManager.Format("ui_newOffersIn", left.Hours, left.Minutes, left.Seconds)
+            : LanguageManager.GetString("ui_no_connection");
+    }
+}
