@@ -48,6 +48,7 @@ public static class MenuScene
 
         // TODO: the meta chest (menu.Main.metaChestGo), the fuse screen and the gear popups
 
+        StoreLayout.LinkHeader(menu.Nav);
         InboxLayout.AddTo(menu);
 
         // TODO: the stage road, reward road, daily login, daily quests, idle earnings and community link (their buttons are on menu.Main)

@@ -35,10 +35,15 @@ public static class StoreLayout
         store.energyPopup = menu.Add(Energy(store));
         store.miniShop = menu.Add(MiniShop());
         store.chestPopup = menu.Nav.chestPopup = menu.Add(ChestPopupLayout.Create());
-        menu.Nav.goldButton.onClick = store.OnGoldPressed;
-        menu.Nav.gemButton.onClick = store.OnDiamondPressed;
-        menu.Nav.energyButton.onClick = store.OpenEnergyPopup;
         return store;
+    }
+
+    /// <summary>Each counter of the header leads to where more can be had.</summary>
+    public static void LinkHeader(NavMenuController nav)
+    {
+        nav.goldButton.onClick = () => StorePanel.instance.OnGoldPressed();
+        nav.gemButton.onClick = () => StorePanel.instance.OnDiamondPressed();
+        nav.energyButton.onClick = () => StorePanel.instance.OpenEnergyPopup();
     }
 
     static UiImage Title(string key, Tone tone) => Ribbon(Label(key, TextStyles.Heading), tone).Sized(720, 134);
