@@ -42,8 +42,10 @@ public class WidgetTests
             List<string> clicks = [];
             var plain = Button("ui_yes", () => clicks.Add("plain"));
             var exempt = Button("ui_no", () => clicks.Add("exempt")).Exempt();
-            using var game = Show(Row(20, plain, exempt));
-            var menu = NavMenuController.instance = new NavMenuController();
+            using var game = GameDriver.StartMenu();
+            Canvas(CanvasOrder.Popups, Row(20, plain, exempt)).Spawn();
+            game.Step();
+            var menu = game.Menu;
 
             game.PointerDown(plain.Widget.ScreenCenter);
             game.Run(0.3f);

@@ -15,6 +15,7 @@ public sealed class MenuScreens : ScreenTour
         }
         main.UpdateChapterVisual();
 
+        ShowCrowdedColumn(main);
         var tokens = Scenes.Find<TokenInventory>()!;
         Driver.Press(tokens.button);
         Driver.Run(0.3f);
@@ -35,6 +36,18 @@ public sealed class MenuScreens : ScreenTour
         Shot("settings");
         Driver.Press(Scenes.Find<SettingsPanel>()!.languageText);
         Shot("languages");
+    }
+
+    void ShowCrowdedColumn(MainPanel main)
+    {
+        var buttons = Enumerable
+            .Range(0, 7)
+            .Select(_ => SideButtonLayout.Create(MenuArt.PiggyBank, "ui_menu_gift"))
+            .ToList();
+        buttons.ForEach(button => button.ShowTimeLeft(80_000));
+        main.rightGroup.With(buttons);
+        Shot("crowded");
+        buttons.ForEach(button => button.Owner.Destroy());
     }
 
     static void Enrich(PlayerData profile)

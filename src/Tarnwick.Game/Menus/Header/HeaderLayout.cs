@@ -54,7 +54,7 @@ public static class HeaderLayout
             .With(
                 amount,
                 Icon(Sprite.Load("ItemSprites/Other/" + art), 80).CenteredAt(Anchor.Left, 30).As(out icon),
-                Icon(Icons.Plus, 38).CenteredAt(Anchor.Left, 56, -26)
+                Icon(Sprite.Load("menu/more"), 42).CenteredAt(Anchor.Left, 58, -26)
             );
         return Pressable(pill, onClick: null).Named(art);
     }

@@ -13,6 +13,7 @@ public sealed class MenuParts
         Nav = Add(Canvas(CanvasOrder.Screen).Named("Menu").Add<NavMenuController>());
         Dots = Nav.Owner.Add<NotificationManager>();
         Nav.Owner.Add<UIScenePopupManager>();
+        NavMenuLayout.Frame(this);
         Main = MainPanelLayout.Create(this);
     }
 

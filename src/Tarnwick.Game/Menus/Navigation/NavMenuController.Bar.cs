@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed partial class NavMenuController
 {
     const float activeButtonSizeMultiplier = 1.6f;
-    const float selectedIconHeight = 56;
+    const float selectedIconHeight = 52;
     const float SelectedIconScale = 0.95f;
     const float IconScale = 0.7f;
     const float BarSeconds = 0.25f;

@@ -10,18 +10,35 @@ public sealed partial class NavMenuController
 
     public void CanShowNewFeatures()
     {
-        var player = Player;
-        player.showNewFeaturePopupUpgrades |= player.unflowedLevel > 1 && !player.newFeaturePopupUpgradesComplete;
-        player.showNewFeatureDailyOffers =
-            !player.newFeaturePopupDailyOffersComplete && FeatureUnlockCondition(FeatureType.DAILYOFFER);
-        player.showNewFeatureIdleEarnings =
-            !player.newFeaturePopupIdleEarningsComplete && FeatureUnlockCondition(FeatureType.IDLEEARNINGS);
-        player.showNewFeatureDailyQuests =
-            !player.newFeaturePopupDailyQuestsComplete && FeatureUnlockCondition(FeatureType.DAILYQUEST);
-        player.showNewFeatureShop =
-            !player.newFeaturePopupShopComplete && player.goldKeys.Count + player.silverKeys.Count > 0;
-        player.showNewFeatureInventory = !player.newFeaturePopupInventoryComplete && player.unequippedGears.Count > 0;
+        CanShowNewFeaturePopupUpgrades();
+        CanShowNewFeatureDailyOffers();
+        CanShowNewFeatureUnlockIdleEarnings();
+        CanShowNewFeatureDailyQuests();
+        CanShowNewFeatureUnlockShop();
+        CanShowNewFeatureUnlockInventory();
     }
+
+    static void CanShowNewFeaturePopupUpgrades() =>
+        Player.showNewFeaturePopupUpgrades |= Player.unflowedLevel > 1 && !Player.newFeaturePopupUpgradesComplete;
+
+    static void CanShowNewFeatureDailyOffers() =>
+        Player.showNewFeatureDailyOffers =
+            !Player.newFeaturePopupDailyOffersComplete && FeatureUnlockCondition(FeatureType.DAILYOFFER);
+
+    static void CanShowNewFeatureUnlockIdleEarnings() =>
+        Player.showNewFeatureIdleEarnings =
+            !Player.newFeaturePopupIdleEarningsComplete && FeatureUnlockCondition(FeatureType.IDLEEARNINGS);
+
+    static void CanShowNewFeatureDailyQuests() =>
+        Player.showNewFeatureDailyQuests =
+            !Player.newFeaturePopupDailyQuestsComplete && FeatureUnlockCondition(FeatureType.DAILYQUEST);
+
+    static void CanShowNewFeatureUnlockShop() =>
+        Player.showNewFeatureShop =
+            !Player.newFeaturePopupShopComplete && Player.goldKeys.Count + Player.silverKeys.Count > 0;
+
+    static void CanShowNewFeatureUnlockInventory() =>
+        Player.showNewFeatureInventory = !Player.newFeaturePopupInventoryComplete && Player.unequippedGears.Count > 0;
 
     static void ReportUnlock(string feature)
     {

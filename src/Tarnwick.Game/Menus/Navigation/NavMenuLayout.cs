@@ -11,20 +11,23 @@ public static class NavMenuLayout
     /// <summary>The part of a panel that neither the header nor the bar covers.</summary>
     public static readonly Insets Covered = new(Top: HeaderHeight, Bottom: BarHeight);
 
-    const float SelectedTabHeight = 216;
+    const float SelectedTabHeight = 232;
     const float IconSize = 176;
 
-    public static void Fill(MenuParts menu, CustomPanel[] panels)
-    {
-        var nav = menu.Nav;
-        nav.panelList = [.. panels];
-        panels[MenuPanels.Upgrades].With(UpgradesLock(nav));
-        nav.With(
+    /// <summary>All but the panels, which come later so that their layouts can wire themselves to the rest.</summary>
+    public static void Frame(MenuParts menu) =>
+        menu.Nav.With(
             Image(Sprite.White, Colors.Night).Fill(),
-            Box(Screen.Width, Screen.Height, panels).As(out nav.contentRt),
+            Box(Screen.Width, Screen.Height).As(out menu.Nav.contentRt),
             HeaderLayout.Create(menu),
             Bar(menu)
         );
+
+    public static void Fill(MenuParts menu, CustomPanel[] panels)
+    {
+        menu.Nav.panelList = [.. panels];
+        menu.Nav.contentRt.With(panels);
+        panels[MenuPanels.Upgrades].With(UpgradesLock(menu.Nav));
     }
 
     static UiImage UpgradesLock(NavMenuController nav) =>
@@ -80,9 +83,7 @@ public static class NavMenuLayout
         var pressed = Group(picture).With(marks);
         var icon = Box(IconSize, IconSize, pressed);
         var caption = Label(captionKey).Sized(280, 56).At(0, -52);
-        var highlight = new UiImage(Frames.Fade) { Color = Colors.Gold.WithAlpha(0.6f), Stretched = true }.Fill(
-            new Insets(2, 8, 2, 0)
-        );
+        var highlight = Glow(Colors.Gold, 270).Pulsing(0.15f);
         var button = Pressable(Box(0, BarHeight, highlight, icon, caption), () => nav.ChangePanel(index));
         button.targetGo = pressed;
 
@@ -94,7 +95,8 @@ public static class NavMenuLayout
         return picture;
     }
 
-    static UiRect Lock(out UiRect cover) => Group(Glow(Colors.Panel, 300), Icon(Icons.Lock, 132)).As(out cover);
+    static UiRect Lock(out UiRect cover) =>
+        Group(Image(Frames.Circle, Colors.Night.WithAlpha(0.78f)).Sized(200), Icon(Icons.Lock, 124)).As(out cover);
 
     static UiRect Mark(out UiRect dot) => Dot(64).Hidden().As(out dot);
 }

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>The list of languages, filled when it is first shown.</summary>
+/// <summary>The list of languages.</summary>
 public sealed class LanguagePanel : UiBehaviour
 {
     public void InitializeSelectors() => Widget.With(SupportedLanguage.All.Select(Theme.LanguageButton));

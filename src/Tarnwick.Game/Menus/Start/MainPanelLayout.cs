@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 public static class MainPanelLayout
 {
     const float ColumnInset = 92;
-    const float ColumnTop = NavMenuLayout.HeaderHeight + 196;
+    const float ColumnTop = NavMenuLayout.HeaderHeight + 208;
     const float PlayHeight = NavMenuLayout.BarHeight + 190;
     const float FlankOffset = 410;
     const float FlankSize = 156;

@@ -22,7 +22,7 @@ public static class SideButtonLayout
         side.label = labelKey is null ? Text(small) : Label(labelKey, small with { Outline = 0.14f });
         side.button = Button(Tone.Dark, onClick).Sized(size, size * 1.08f);
         side.button.With(
-            Icon(icon, size * 0.92f).At(0, size * 0.1f).As(out side.iconImage),
+            Icon(icon, size * 0.84f).At(0, size * 0.09f).As(out side.iconImage),
             side.label.Sized(size + 52, 42).CenteredAt(Anchor.Bottom, 0, 2),
             Image(Frames.Pill)
                 .Sized(160, 40)

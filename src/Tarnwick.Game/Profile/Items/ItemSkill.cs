@@ -17,10 +17,10 @@ public sealed class ItemSkill : Item
 
     public string ConvertNameString() => SkillCatalog.SkillTypeToString(skillType) ?? "skillNameError";
 
-    public override Sprite? GetSprite() => Picture($"SkillSprites/{(isEvolved ? "Evolve" : "Active")}/{skillType}Icon");
+    public override Sprite? GetSprite() => Picture("skills/" + ConvertNameString());
 
     public override Sprite? GetBackgroundSprite() =>
-        Picture(isEvolved ? "SkillSprites/evolveBg" : "SkillSprites/activeBg");
+        Picture(isEvolved ? "ItemBgSprites/evolveBg" : "ItemBgSprites/activeBg");
 
     public override int GetAmount() => 0;
 

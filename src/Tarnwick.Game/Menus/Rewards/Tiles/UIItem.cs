@@ -51,6 +51,8 @@ public sealed class UIItem : UiBehaviour
         }
         itemImage.Sprite = itm.GetSprite();
         (levelText.Active, amountText.Active) = (itm is Gear, itm is not Gear);
+        if (itm is not Gear)
+            HideGearMarks();
         button?.Owner.Active = buttonEnabled;
         if (updateVisuals)
             UpdateVisuals();
@@ -192,6 +194,12 @@ public sealed class UIItem : UiBehaviour
     protected override void OnDisable() => LanguageManager.OnLanguageChange -= OnLanguageChange;
 
     void OnLanguageChange() => UpdateVisuals();
+
+    void HideGearMarks()
+    {
+        ToggleEquipableNotif(false);
+        upgradableBadgeTransform.Active = typeTransform.Active = glow.Active = false;
+    }
 
     void ShowAmount(int amount)
     {

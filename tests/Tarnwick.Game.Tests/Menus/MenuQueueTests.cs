@@ -1,0 +1,150 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class MenuQueueTests
+{
+    static void LeaveARunUnfinished(PlayerData _)
+    {
+        var run = SaveLoadManager.instance.gameStateData;
+        (run.available, run.gameStart, run.waveCount, run.goldCollected) = (true, true, 45, 500);
+    }
+
+    /// <summary>Taps through whatever celebrates, until the pass has ended.</summary>
+    static void SitThroughThePass(GameDriver game) =>
+        game.Until(
+            () =>
+            {
+                if (!game.Menu.IsAllPopupsDone())
+                    game.Click((540, 200));
+                return game.Menu is { popupsShown: true, showingAllPopups: false }
+                    && !VeskaFlowHandler.instance.IsFlowing();
+            },
+            seconds: 90
+        );
+
+    [Fact]
+    public void Declining_to_continue_pays_the_run_flies_its_rewards_and_saves_its_progress()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new() { Prepare = LeaveARunUnfinished, Settle = false },
+                new() { DataFolder = folder }
+            );
+            var goldBefore = PlayerData.Current.gold;
+            game.Until(() => game.Menu.continuePopup.visualOpen);
+            Assert.True(game.Menu.IsInputBlocked());
+
+            game.PressLabel("ui_menu_endRun");
+            game.Until(VeskaFlowHandler.instance.IsFlowing, seconds: 1);
+            SitThroughThePass(game);
+            Assert.True(PlayerData.Current.gold >= goldBefore + 500);
+            Assert.Equal(CalcUtils.FormatNumber(PlayerData.Current.gold), game.Menu.goldText.Text);
+            Assert.True(game.Sees("50%") && !game.Menu.IsInputBlocked());
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(options: new() { DataFolder = folder });
+            Assert.Equal(45, PlayerData.Current.GetStageProgress(0));
+        });
+    }
+
+    [Fact]
+    public void Continuing_leaves_for_the_run_without_asking_twice() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Prepare = LeaveARunUnfinished, Settle = false });
+            var popup = game.Menu.continuePopup;
+            game.Until(() => popup.visualOpen);
+            game.PressLabel("ui_continue");
+            game.Run(0.15f);
+            Assert.False(popup.isOpen);
+            Assert.True(SceneTransitionManager.instance.Owner.Active);
+        });
+
+    [Fact]
+    public void Two_levels_from_one_run_are_counted_up_and_then_open_the_talents() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Veteran = false,
+                    Prepare = EarnTwoLevels,
+                    Settle = false,
+                }
+            );
+            Assert.True(NavMenuController.IsPanelLocked(MenuPanels.Upgrades));
+            SitThroughThePass(game);
+            Assert.Equal("3", game.Menu.playerLevelText.Text);
+            Assert.False(game.Menu.upgradeLockObject.Active || game.Menu.IsInputBlocked());
+            game.GoToPanel(MenuPanels.Upgrades);
+
+            static void EarnTwoLevels(PlayerData profile)
+            {
+                var needed =
+                    EconomyFormulas.GetXpRequiredForNextLevel(1) + EconomyFormulas.GetXpRequiredForNextLevel(2);
+                (profile.endGameFlowItems, profile.showEndGameFlow) = ([new Currency(ItemType.Xp, needed + 5)], true);
+                profile.GainXp(ContextCategory.Null, needed + 5);
+                var tutorials = SaveLoadManager.instance.tutorialData;
+                tutorials.permanentUpgradeTutorialDone =
+                    tutorials.keyTutorialDone =
+                    tutorials.gearEquipTutorialDone =
+                        true;
+            }
+        });
+
+    [Fact]
+    public void A_new_stage_that_does_not_exist_does_not_block_the_menu() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Prepare = profile =>
+                        (profile.lastUnlockedStage, profile.showNewStagePopup) = (
+                            SaveLoadManager.instance.ChapterCount,
+                            true
+                        ),
+                }
+            );
+            Assert.False(game.Menu.IsInputBlocked());
+        });
+
+    [Fact]
+    public void Popups_for_the_start_panel_wait_for_it_and_open_one_at_a_time_in_order() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            game.GoToPanel(MenuPanels.Settings);
+            var (piggy, login, offer) = (
+                Queue(PopupType.PiggyBank),
+                Queue(PopupType.DailyLogin),
+                Queue(PopupType.OfferAnywhere)
+            );
+            UIScenePopupManager.instance.ShowPopup(piggy, PopupType.PiggyBank);
+
+            ExpectOpen(offer);
+            ExpectOpen(null);
+            game.GoToPanel(MenuPanels.Start);
+            ExpectOpen(login);
+            ExpectOpen(piggy);
+            ExpectOpen(null);
+
+            void ExpectOpen(CustomPopup? expected)
+            {
+                game.Run(1);
+                Assert.Equal(expected, new[] { piggy, login, offer }.SingleOrDefault(popup => popup.isOpen));
+                expected?.Close();
+            }
+
+            static CustomPopup Queue(PopupType type)
+            {
+                var popup = Theme.Popup<CustomPopup>();
+                popup.Owner.Spawn();
+                UIScenePopupManager.instance.ShowPopup(popup, type);
+                return popup;
+            }
+        });
+}
