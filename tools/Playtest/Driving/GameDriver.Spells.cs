@@ -70,13 +70,24 @@ public sealed partial class GameDriver
                 .OrderBy(projectile => projectile.CreationIndex),
         ];
 
+    /// <summary>Runs until the spell next creates projectiles, and returns them as they are in that frame.</summary>
+    public GameEntity[] NextCast(SkillType type)
+    {
+        var newest = ProjectilesOf(type).LastOrDefault()?.CreationIndex ?? -1;
+        Until(() => Fresh().Length > 0);
+        return Fresh();
+
+        GameEntity[] Fresh() => [.. ProjectilesOf(type).Where(projectile => projectile.CreationIndex > newest)];
+    }
+
     /// <summary>An enemy that stands still and does not die.</summary>
     public GameEntity SpawnDummy(Vec2 offset)
     {
         var dummy = SpawnEnemy("slime", offset, DummyHealth);
         dummy.ReplaceSpeed(0);
         dummy.RemoveKnockbackInfo();
-        Step(2);
+        Step();
+        Teleport(dummy, Hero.position.value.XY + offset);
         return dummy;
     }
 

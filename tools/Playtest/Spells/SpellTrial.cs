@@ -1,10 +1,15 @@
+using SkiaSharp;
+using Tarnwick.Desktop;
+
 namespace Tarnwick.Playtest;
 
 /// <summary>One spell, alone against the crowd, in a run that has just begun.</summary>
 public sealed class SpellTrial(GameDriver game, SkillType type)
 {
     const float FightSeconds = 10;
-    const float WarmUpSeconds = 1;
+    const float FilmSeconds = 3;
+    const float CrowdArrivalSeconds = 0.6f;
+    const int FramesBetweenLooks = 4;
 
     /// <summary>Long enough for the last of a volley to be launched.</summary>
     const float VolleySeconds = 3;
@@ -26,35 +31,41 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
         Leaked = Math.Max(0, Fight(skill) - afterFirst);
     }
 
-    /// <summary>Saves pictures from just after a hit, a fifth of a second apart.</summary>
+    /// <summary>Saves the busiest moment of a fresh cast, and of as many more as are asked for.</summary>
     public void Photograph(string folder, int count)
     {
-        var skill = game.SkillOf(type);
-        Rearm(skill);
-        Film(WarmUpSeconds);
-        var before = game.DamageOf(skill);
-        Film(FightSeconds, until: () => game.DamageOf(skill) > before);
         for (var i = 0; i < count; i++)
         {
-            Film(i == 0 ? 0.1f : 0.2f);
-            game.Screenshot(Path.Combine(folder, i == 0 ? $"{Id}.png" : $"{Id}-{i + 1}.png"));
+            Rearm(game.SkillOf(type));
+            using var picture = FilmBusiestMoment();
+            GameDriver.SavePng(picture, Path.Combine(folder, i == 0 ? $"{Id}.png" : $"{Id}-{i + 1}.png"));
+            game.ClearField();
         }
     }
 
-    /// <summary>Particles are only made while they are drawn.</summary>
-    void Film(float seconds, Func<bool>? until = null) =>
-        game.Pace(
-            seconds,
-            () =>
-            {
-                Renderer.Draw(game.Window.DrawList, Desktop.GameWindow.DefaultHeight / (float)Screen.Height);
-                return until?.Invoke() == true;
-            }
-        );
+    SKBitmap FilmBusiestMoment()
+    {
+        (SKBitmap? Picture, (bool, int) Bustle) best = default;
+        for (var frame = 0; frame < FilmSeconds / GameDriver.FrameSeconds; frame++)
+        {
+            game.Pace(GameDriver.FrameSeconds);
+            // Particles are only made while they are drawn, so every frame is, if not to the screen.
+            var list = game.Window.DrawList;
+            Renderer.Draw(list, GameWindow.DefaultHeight / (float)Screen.Height);
+            var bustle = (game.ProjectilesOf(type, GameMatcher.View).Length > 0, list.Vertices.Length);
+            if (frame % FramesBetweenLooks != 0 || bustle.CompareTo(best.Bustle) <= 0)
+                continue;
+            best.Picture?.Dispose();
+            best = (game.Window.Capture(), bustle);
+        }
+        return best.Picture!;
+    }
 
     void Rearm(GameEntity skill)
     {
+        skill.ReplaceLastActiveTime(float.MaxValue);
         game.SpawnCrowd();
+        game.Run(CrowdArrivalSeconds);
         skill.ReplaceLastActiveTime(0);
     }
 

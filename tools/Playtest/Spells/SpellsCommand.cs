@@ -17,7 +17,7 @@ public sealed class SpellsCommand : IPlaytestCommand
     };
     readonly Option<int> _pictures = new("--pictures")
     {
-        Description = "How many pictures of each, a fifth of a second apart.",
+        Description = "How many pictures of each, each of another cast.",
         DefaultValueFactory = _ => 1,
     };
 

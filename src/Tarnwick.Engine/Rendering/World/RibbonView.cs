@@ -72,7 +72,7 @@ public abstract class RibbonView : Drawable
                 var share = step / (float)steps;
                 var point = from.Point + span * share;
                 if (step < steps)
-                    point += new Vec3(-span.y, span.x, 0).Normalized * (Jitter * (noise.Next() * 2 - 1));
+                    point += new Vec3(span.z - span.y, span.x, 0).Normalized * (Jitter * (noise.Next() * 2 - 1));
                 var along = float.Lerp(from.Along, to.Along, share);
                 var at = view.Point(point, out var scale);
                 if (Knots.Count == 0 || Vector2.DistanceSquared(at, Knots[^1].At) > 1)

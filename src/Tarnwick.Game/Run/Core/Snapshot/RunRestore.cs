@@ -75,21 +75,26 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
 
     async Task AddSkills()
     {
-        AddSkills(saved.activeSkills);
-        AddSkills(saved.passiveSkills);
+        var (evolutions, damages) = (saved.evolveSkills, saved.skillTotalDamages);
+        AddSkills(saved.activeSkills, damages);
+        AddSkills(saved.passiveSkills, damages);
 
         // An evolution builds on its parents' figures, which this frame's systems have yet to work out.
         await Wait.EndOfFrame(GameController.instance.Lifetime);
-        AddSkills(saved.evolveSkills);
+        AddSkills(evolutions, damages);
+
+        // A hero who resumes dead has by now been saved again, without them.
+        if (saved.evolveSkills != evolutions)
+            saved.SaveNew(_game, _state);
     }
 
-    void AddSkills(Dictionary<string, int>? levels)
+    void AddSkills(Dictionary<string, int>? levels, Dictionary<string, float>? damages)
     {
         foreach (var (name, level) in levels ?? [])
-            AddSkill(name, level);
+            AddSkill(name, level, damages);
     }
 
-    void AddSkill(string name, int level)
+    void AddSkill(string name, int level, Dictionary<string, float>? damages)
     {
         if (SkillEntities.Find(_game, name) is not { } skill)
         {
@@ -101,7 +106,7 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
             skill.isEvolved = skill.isEvolveReady = true;
         else
             skill.ReplaceLevel(level);
-        if (saved.skillTotalDamages?.TryGetValue(name, out var damage) == true)
+        if (damages?.TryGetValue(name, out var damage) == true)
             skill.ReplaceTotalDamageDone(damage);
     }
 }

@@ -5,7 +5,9 @@ public static class Chains
 {
     const float PerkBonusPerHop = 0.005f;
 
-    static readonly Vec3 Lift = new(0, 0, -2.5f);
+    /// <summary>From the middle of a creature to its face.</summary>
+    public static readonly Vec3 Lift = new(0, 0, -0.8f);
+
     static readonly List<GameEntity> Candidates = [];
 
     public static GameEntity Create(SpellPart part, Vec3 position)

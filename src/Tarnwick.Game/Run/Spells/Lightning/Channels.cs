@@ -6,7 +6,6 @@ public static class Channels
     const float TickSeconds = 0.2f;
     const float GrowthPerSecond = 5;
     const float StartGap = 0.2f;
-    const float TipHeight = -2;
 
     public static GameEntity Create(SpellPart part, Vec3 position)
     {
@@ -40,7 +39,7 @@ public static class Channels
     /// <summary>Shows the arc, with the sparks at its tip.</summary>
     public static void Draw(GameEntity channel, Vec3 from, Vec3 to)
     {
-        var tip = to.WithZ(TipHeight);
+        var tip = to.WithZ(Chains.Lift.z);
         foreach (var line in channel.lineRenderer.value)
         {
             line.PointCount = 2;

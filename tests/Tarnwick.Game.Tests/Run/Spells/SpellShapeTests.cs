@@ -1,0 +1,176 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class SpellShapeTests
+{
+    [Theory]
+    [InlineData(SkillType.ARCANEBEAM, 10, false)]
+    [InlineData(SkillType.FIREBREATH, 6, false)]
+    [InlineData(SkillType.FIREBREATH, 6, true)]
+    [InlineData(SkillType.ARCANEBLAST, 6, false)]
+    [InlineData(SkillType.CONEOFCOLD, 6, false)]
+    public void A_spell_that_follows_the_facing_hurts_only_what_is_ahead(SkillType type, float distance, bool perk) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.World.hasWeapon2_1 = perk;
+            var facing = new Vec2(0.6f, 0.8f);
+            game.Walk(facing, 0.2f);
+            var dummies = Enumerable
+                .Range(0, 4)
+                .Select(i => game.SpawnDummy(facing.Rotated(90 * i) * distance))
+                .ToList();
+            game.Learn(type, level: 0);
+            game.Run(2);
+            Assert.Equal(
+                [true, false, false, false],
+                dummies.Select(dummy => dummy.health.value < dummy.maxHealth.value)
+            );
+        });
+
+    [Fact]
+    public void Casts_are_laid_out_around_the_hero() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Hero.ReplaceRotation(Vec3.Right);
+            AssertAll([2.5f, 5.1f, 7.7f], Cast(SkillType.ARCANEBLAST, 3).Select(blast => blast.position.value.x));
+
+            var rays = Cast(SkillType.CONEOFCOLD, 1).Select(ray => ray.direction.value.XY.Angle).ToList();
+            AssertAll([15, -35, 30.33f], [rays.Count, rays[0], rays[^1]]);
+
+            var meteors = Cast(SkillType.METEOR, 4).Select(meteor => meteor.position.value.XY).ToList();
+            Assert.All(meteors, place => Assert.InRange(place.Length, 1, 3));
+            Assert.All(meteors.Zip(meteors.Skip(1), Vec2.SignedAngle), gap => Assert.InRange(gap, 36, 144));
+
+            GameEntity[] Cast(SkillType type, int count)
+            {
+                var skill = game.Learn(type, level: 0);
+                skill.ReplaceSize(1);
+                skill.ReplaceProjectileCount(count);
+                return game.NextCast(type);
+            }
+        });
+
+    [Fact]
+    public void A_beam_swings_after_the_facing_and_is_not_recast_while_it_lasts() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Hero.ReplaceRotation(Vec3.Up);
+            var skill = game.Learn(SkillType.ARCANEBEAM, level: 0);
+            skill.ReplaceCooldown(0);
+            var beam = game.NextCast(SkillType.ARCANEBEAM).Single();
+            game.Step(2);
+
+            game.Hero.ReplaceRotation(Vec3.Left);
+            game.Step();
+            Assert.Equal(90 * 0.044f, Maths.DeltaAngle(0, beam.rigidbody.value.Rotation), 0.1f);
+            game.World.hasRing3_2 = true;
+            game.Run(1);
+            Assert.Equal(0, Vec3.Distance(Vec3.Left, beam.visual.gameObject.Up), 0.01f);
+            Assert.Single(game.ProjectilesOf(SkillType.ARCANEBEAM));
+        });
+
+    [Fact]
+    public void A_level_replaces_the_orbs_and_discs_and_widens_the_aura() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            foreach (var type in new[] { SkillType.FROSTORBS, SkillType.ARCANEDISC })
+            {
+                var count = game.Learn(type).projectileCount.value;
+                Assert.Equal(count, game.ProjectilesOf(type).Length);
+            }
+            var aura = game.Learn(SkillType.LIGHTNINGAURA);
+            Assert.Equal(aura.size.value, aura.physicsGO.gameObject.LocalScale.x);
+
+            var orb = game.ProjectilesOf(SkillType.FROSTORBS)[0];
+            var (start, startedAt) = (orb.distanceToPlayer.value.XY, game.RunState.time.value);
+            game.Walk(Vec2.Right, 0.4f);
+            game.Step(3);
+            var offset = orb.rigidbody.value.Position - game.Hero.position.value.XY;
+            var turn = 18 * orb.speed.value * (game.RunState.time.value - startedAt);
+            AssertAll([2.5f * orb.size.value, turn], [offset.Length, Vec2.SignedAngle(start, offset)]);
+            Assert.Equal(game.Hero.position.value.XY, aura.rigidbody.value.Position);
+        });
+
+    [Fact]
+    public void A_fire_circle_burns_each_enemy_once_a_cast() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(3, 0));
+            game.SpawnDummy(new(0, 9));
+            var skill = game.Learn(SkillType.FIRECIRCLE, level: 0);
+            skill.ReplaceCritChance(0);
+            for (var cast = 1; cast <= 2; cast++)
+            {
+                var circle = game.NextCast(SkillType.FIRECIRCLE).Single();
+                game.Run(skill.duration.value / 2);
+                Assert.Equal(skill.size.value, circle.visual.gameObject.LocalScale.x, 0.2f);
+                game.Run(skill.duration.value / 2);
+                Assert.Equal(cast * skill.damage.value, game.DamageOf(skill));
+            }
+        });
+
+    [Fact]
+    public void Frost_beams_rise_from_half_the_icicles_and_hit_along_the_line_that_is_drawn() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var (icicles, beams) = game.World.ParentsOf(game.Learn(SkillType.FROSTBEAM));
+            icicles.ReplaceProjectileCount(5);
+            game.SpawnCrowd();
+            game.NextCast(SkillType.FROSTBEAM);
+            game.Run(0.2f);
+            var raised = game.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.ArcaneBeam);
+            Assert.Equal(
+                [beams.damage.value * 1.4f, beams.damage.value * 1.4f],
+                raised.Select(beam => beam.damage.value)
+            );
+
+            game.Run(beams.duration.value / 3);
+            Assert.Equal(0, Vec3.Distance(raised[0].physicsGO.gameObject.Up, raised[0].visual.gameObject.Right), 0.01f);
+            Assert.Empty(game.ProjectilesOf(SkillType.ICICLERAIN).Concat(game.ProjectilesOf(SkillType.ARCANEBEAM)));
+        });
+
+    [Fact]
+    public void Frostfire_boots_leave_a_patch_and_one_nova_at_each_stride() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.World.hasBoot4_2 = true;
+            var (boots, _) = game.World.ParentsOf(game.Learn(SkillType.FROSTFIREBOOTS));
+            game.Teleport(game.Hero, new(1.5f, 0));
+            Assert.Empty(game.ProjectilesOf(SkillType.FROSTFIREBOOTS));
+
+            game.Teleport(game.Hero, new(1.6f, 0));
+            game.Step(3);
+            var dropped = game.ProjectilesOf(SkillType.FROSTFIREBOOTS);
+            Assert.True(dropped is [{ isFieryBoots: true }, { isFrostNova: true }]);
+            Assert.Equal(boots.size.value * 1.65f, dropped[0].size.value);
+        });
+
+    [Fact]
+    public void A_circle_of_fireballs_throws_one_volley_from_its_widest() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var (circle, fireball) = game.World.ParentsOf(game.Learn(SkillType.CIRCLEOFFIREBALLS));
+            fireball.ReplaceProjectileCount(3.5f);
+            game.SpawnDummy(new(3, 0));
+            game.NextCast(SkillType.CIRCLEOFFIREBALLS);
+
+            var volley = game.NextCast(SkillType.CIRCLEOFFIREBALLS).Select(ball => ball.position.value.XY).ToList();
+            AssertAll([0, 51, 102, 154, 205, 257, 308], volley.Select(at => Maths.Repeat(at.Angle - 89, 360) - 1));
+            Assert.Equal(circle.size.value * 1.25f, volley[0].Length, 0.01f);
+            game.Step(5);
+            Assert.Equal(
+                7,
+                game.ProjectilesOf(SkillType.CIRCLEOFFIREBALLS, GameMatcher.Fireball, GameMatcher.View).Length
+            );
+        });
+
+    static void AssertAll(float[] expected, IEnumerable<float> actual) =>
+        Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);
+}
