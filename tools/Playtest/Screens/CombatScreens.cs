@@ -71,12 +71,15 @@ public sealed class BossScreens : ScreenTour
         Driver.CallTruce();
         foreach (var (name, skill, moments) in Skills)
         {
-            Driver.Cast(Driver.LandBoss(name, skill));
+            var boss = Driver.LandBoss(name, skill);
+            Driver.Cast(boss);
             for (var i = 0; i < moments.Length; i++)
                 Shot($"{skill.ToString().ToLowerInvariant()}-{i + 1}", moments[i]);
+
+            // Its chest would stop the run if the hero touched it.
+            Driver.Teleport(boss, Driver.Hero.position.value.XY + Vec2.Up * 12);
             Driver.ClearField();
             Driver.Run(3);
-            // Away from the loot.
             Driver.Travel(Driver.Hero.position.value.XY + Vec2.Down * 45);
         }
     }

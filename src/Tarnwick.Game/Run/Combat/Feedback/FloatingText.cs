@@ -22,6 +22,9 @@ public sealed class FloatingText : Behaviour
     float _pace;
     float _progress;
 
+    /// <summary>It has been up long enough to be read.</summary>
+    public bool HasSettled => _progress >= SettledAt;
+
     /// <param name="from">Within its parent.</param>
     /// <param name="pace">Roughly the inverse of its life in seconds.</param>
     public void Show(ReadOnlySpan<char> text, Color color, Vec3 from, float rise, float scale, float pace)

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed class HitFeedback(GameContext game)
 {
     // More than this many at once only hide the fight.
-    const int MostNumbers = 128;
+    const int MostNumbers = 80;
     const int MostSparks = 32;
 
     const float NumberPace = 1.6f;
@@ -36,6 +36,10 @@ public sealed class HitFeedback(GameContext game)
         var spark = _sparks.Next(_container);
         spark.Owner.LocalPosition = position;
         spark.Enabled = true;
+
+        // Numbers that replaced one another at once would only flicker.
+        if (_numbers.Oldest is { HasSettled: false })
+            return;
 
         Span<char> buffer = stackalloc char[CalcUtils.LongestNumber];
         _numbers
