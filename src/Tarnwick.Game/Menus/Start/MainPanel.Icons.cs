@@ -15,7 +15,9 @@ public sealed partial class MainPanel
     static VeskaFrameworkSettings Switches => VeskaFramework.Settings;
     static bool HasClearedAStage => Player.lastUnlockedStage > 0;
 
-    public void UpdateMailBoxIcon() => mailGo.notifGo.Active = playerCommService.HasNewMessage();
+    public UiRect mailBoxNotificationGo => mailGo.notifGo;
+
+    public void UpdateMailBoxIcon() => mailBoxNotificationGo.Active = playerCommService.HasNewMessage();
 
     public void UpdateMailIcon() => mailGo.Owner.Active = HasClearedAStage;
 

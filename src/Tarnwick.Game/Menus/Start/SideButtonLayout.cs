@@ -8,7 +8,9 @@ public static class SideButtonLayout
     const float FaceSize = 128;
     const float Width = 176;
     const float Height = 188;
-    const int ButtonsAtFullSize = 6;
+
+    /// <summary>From under the title to just over the bottom row. A longer column shrinks.</summary>
+    const float ColumnRoom = 1100;
 
     public static MainMenuButton Create(Sprite? icon, string? labelKey, Action? onClick = null) =>
         Create<MainMenuButton>(icon, labelKey, onClick);
@@ -39,9 +41,8 @@ public static class SideButtonLayout
     /// <summary>Lays out whichever of its buttons are showing, from the top down.</summary>
     public static UiRect SideColumn(params IEnumerable<IWidget> buttons)
     {
-        const float Spacing = 8;
-        var column = Column(Spacing, buttons).Pivoted(Anchor.Top);
-        column.Add(new ShrinkToHeight { limit = ButtonsAtFullSize * (Height + Spacing) });
+        var column = Column(8, buttons).Pivoted(Anchor.Top);
+        column.Add(new ShrinkToHeight { limit = ColumnRoom });
         return column;
     }
 
