@@ -30,11 +30,9 @@ public static class MenuScene
         [
             StoreLayout.Create(menu),
             // The gear.
-            // TODO: InventoryPanel in place of this empty one
-            MenuPanel<CustomPanel>().With(Backdrop()),
+            InventoryPanelLayout.Create(),
             menu.Main,
-            // TODO: the permanent upgrades' panel in place of this empty one
-            MenuPanel<CustomPanel>().With(Backdrop()),
+            UpgradesPanelLayout.Create(),
             SettingsLayout.Create(menu),
         ];
 
@@ -46,7 +44,8 @@ public static class MenuScene
 
         // TODO: the sequenced popups and TutorialManager
 
-        // TODO: the meta chest (menu.Main.metaChestGo), the fuse screen and the gear popups
+        MetaChestLayout.Attach(menu);
+        menu.Nav.fusePopup = menu.Nav.Owner.GetInChildren<FusePopup>(includeInactive: true)!;
 
         StoreLayout.LinkHeader(menu.Nav);
         InboxLayout.AddTo(menu);

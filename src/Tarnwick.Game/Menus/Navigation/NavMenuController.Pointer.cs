@@ -75,7 +75,12 @@ public sealed partial class NavMenuController
         if (swipeStarted && !pointerDown)
             AbandonSwipe();
         if (isBlocked)
+        {
+            // The click that blocks input must not leave its button's ban on the next swipe.
+            if (Pointer.Released)
+                horizontalSwipeBlocked = verticalSwipeBlocked = false;
             return;
+        }
 
         if (Pointer.Pressed && !pointerDown)
             Press();

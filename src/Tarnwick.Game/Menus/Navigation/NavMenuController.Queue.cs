@@ -9,8 +9,9 @@ public sealed partial class NavMenuController
     public ChestPopup chestPopup = null!;
     public PlayerCommPopup playerCommPopup = null!;
     public MessagePopup messagePopup = null!;
+    public FusePopup fusePopup = null!;
 
-    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup, fusePopup <fields>
+    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup <fields>
 
     /// <summary>The scene's first pass has ended.</summary>
     public bool popupsShown;
@@ -49,6 +50,7 @@ public sealed partial class NavMenuController
     public bool IsAllPopupsDone() =>
         // TODO: the other sequenced popups' IsDone() && TutorialManager.AllDone() &&
         chestPopup.IsDone()
+        && !FusePanel.instance.IsShowingResult
         && !MainPanel.instance.rewardsPopup.isOpen
         && !continuePopup.isOpen;
 
@@ -72,6 +74,7 @@ public sealed partial class NavMenuController
 
     public void CloseAllPopups()
     {
+        InventoryPanel.instance.CloseScreens();
         messagePopup.Disappear();
         playerCommPopup.Disappear();
         // TODO: Close() nightGuardPopup, idleEarnningsPopup, dailyLoginPopup, RewardRoad.instance, dailyQuestPopup
@@ -92,7 +95,7 @@ public sealed partial class NavMenuController
         Player.showEndGameFlow = false;
         Player.Save();
         Player.endGameFlowItems?.ForEach(item => item.Flow(FlowOrigin));
-        // TODO: MetaChestManager.instance.Flow(FlowOrigin)
+        MetaChestManager.instance.Flow(FlowOrigin).Forget();
     }
 
     void OnLevelUp(int level)

@@ -104,11 +104,22 @@ public sealed partial class PlayerData
         equippedGears[(int)gear.slot] = gear;
     }
 
-    Gear? BestGear(ItemSlot slot) => GetAllGearSlotFiltered(slot).MaxBy(gear => (gear.rarity, gear.GetMainStatValue()));
+    // Asked once for every tile of the inventory, so it spares the stat formula where the rarity decides.
+    Gear? BestGear(ItemSlot slot)
+    {
+        var best = equippedGears[(int)slot];
+        foreach (var gear in unequippedGears)
+            if (gear.slot == slot && (best is null || Outranks(gear, best)))
+                best = gear;
+        return best;
+    }
+
+    static bool Outranks(Gear gear, Gear other) =>
+        gear.rarity == other.rarity
+            ? gear.level != other.level && gear.GetMainStatValue() > other.GetMainStatValue()
+            : gear.rarity > other.rarity;
 
     IEnumerable<Gear> WornGear() => equippedGears.OfType<Gear>();
 
     IEnumerable<Gear> AllGear() => WornGear().Concat(unequippedGears);
-
-    IEnumerable<Gear> GetAllGearSlotFiltered(ItemSlot slot) => AllGear().Where(gear => gear.slot == slot);
 }

@@ -125,7 +125,7 @@ public sealed partial class VeskaFlowHandler
                 missing => CalcUtils.FormatNumber(Player.GetToken(kind) - missing)
             ),
             ItemType.Xp => CountXp,
-            // TODO: ItemType.MetaChest => (value, _) => MetaChestManager.instance.GainFlow(value),
+            ItemType.MetaChest => (value, _) => MetaChestManager.instance.GainFlow(value),
             _ => null,
         };
 

@@ -144,7 +144,12 @@ public sealed class UIItem : UiBehaviour
 
     public void OnClick()
     {
-        // TODO: for a bound Gear: FusePanel.instance.OnGearClicked(gear) when isFuse, else InventoryPanel.instance.OnGearClicked(gear)
+        if (item is not Gear gear)
+            return;
+        if (isFuse)
+            FusePanel.instance.OnGearClicked(gear);
+        else
+            InventoryPanel.instance.OnGearClicked(gear);
     }
 
     /// <summary>A bare copy that flies to a point of the screen and is destroyed there, unless its <see cref="tw"/> is given another end.</summary>

@@ -7,10 +7,7 @@ public sealed class FilterButton : UiBehaviour
     public UiRect deactiveButton = null!;
     public int index;
 
-    public void OnPressed()
-    {
-        // TODO: FusePanel.instance.ActivateFilter(index)
-    }
+    public void OnPressed() => FusePanel.instance.ActivateFilter(index);
 
     public void SetActive(bool toggle) => (activeButton.Active, deactiveButton.Active) = (toggle, !toggle);
 }

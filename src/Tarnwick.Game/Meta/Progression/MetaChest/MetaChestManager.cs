@@ -1,0 +1,97 @@
+namespace Tarnwick.Game;
+
+/// <summary>The start panel's chest: a bar that the waves survived fill up, and the keys that it has paid out.</summary>
+public sealed class MetaChestManager : UiBehaviour
+{
+    const int SmallChest = 0;
+
+    public static MetaChestManager instance = null!;
+
+    public NotificationManager dots = null!;
+    public UiImage bgImage = null!;
+    public FillBarImage fillImage = null!;
+    public UiText amountText = null!;
+    public UiText percentageText = null!;
+    public UiRect notifGo = null!;
+    public CustomTooltip tooltip = null!;
+
+    /// <summary>The progress that the running flight has delivered.</summary>
+    float flowAmount;
+
+    static MetaChestData Data => SaveLoadManager.instance.metaChestData;
+    static float Requirement => SaveLoadManager.instance.remoteConfigData.ChestRewardProgressRequirement;
+
+    public void Initialize() => Show(Data.GetTotalKeyCount(), Data.progress / Requirement);
+
+    public void OnClick()
+    {
+        if (Data.GetTotalKeyCount() == 0)
+        {
+            if (!tooltip.GetIsOpen())
+                tooltip.Open();
+            return;
+        }
+        PlayerData.Current.metaChestTutorialComplete = true;
+        PlayerData.Current.Save();
+        ChestShopItem.OnChestBoughtWithKeys(SmallChest, Data.OpenChests());
+        ResetValues();
+    }
+
+    /// <summary>Flies the progress that the player has not seen yet into the bar.</summary>
+    public async Task Flow(SceneObject flowTransform)
+    {
+        if (!Data.unlocked || !Data.CanFlow())
+            return;
+
+        GainFlow(0);
+        var flight = VeskaFlowHandler.instance;
+        flight.SpawnVeskaFlow(Data.UnflowedProgressAmount(), flowTransform, ItemType.MetaChest, item: null);
+        await Wait.Until(() => !flight.IsFlowing(), Lifetime);
+        ResetValues();
+    }
+
+    public void GainFlow(double value)
+    {
+        if (!Data.unlocked)
+            return;
+        flowAmount += (float)value;
+        var keys = (flowAmount + Data.lastProgress) / Requirement;
+        Show(Data.lastKeys + (int)keys, keys % 1);
+    }
+
+    public void ResetValues()
+    {
+        Data.FlowComplete();
+        flowAmount = 0;
+        Initialize();
+    }
+
+    public void CloseTooltip() => tooltip.Close();
+
+    public void OnClickCustomButton(ButtonCategory category)
+    {
+        if (category != ButtonCategory.METACHEST)
+            CloseTooltip();
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => NavMenuController.instance?.OnBlankPress += CloseTooltip;
+
+    protected override void OnEnable()
+    {
+        Initialize();
+        CustomButton.OnClickedButton += OnClickCustomButton;
+    }
+
+    protected override void OnDisable() => CustomButton.OnClickedButton -= OnClickCustomButton;
+
+    void Show(int keys, float share)
+    {
+        notifGo.Active = keys > 0;
+        bgImage.Sprite = keys > 0 ? dots.highlightedButtonSprite : dots.normalButtonSprite;
+        amountText.Text = $"{keys}";
+        percentageText.Text = LanguageManager.Format("ui_amount%", (int)(share * 100));
+        fillImage.FillAmount = share;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Tarnwick.Game;
+
+// The bubble that explains a talent and sells it.
+public sealed partial class UpgradesPanel
+{
+    const float BuyableHeight = 340;
+    const float PlainHeight = 190;
+    const float MinorClearance = 175;
+    const float MajorClearance = 225;
+    const float OpensDownwardAbove = 1 / 1.8f;
+    const int RightmostSlot = 4;
+    const float RightmostShift = -100;
+    const float OpenSeconds = 0.3f;
+    const float CloseSeconds = 0.2f;
+
+    public bool tooltipOpen;
+
+    /// <summary>Stands on its bottom edge.</summary>
+    public UiRect tooltipRt = null!;
+    public UiRect tooltipContentRt = null!;
+    public UiRect ttTopArrow = null!;
+    public UiRect ttBottomArrow = null!;
+    public CustomButton tooltipButton = null!;
+    public UiText titleText = null!;
+    public UiText descText = null!;
+    public UiText priceText = null!;
+
+    /// <summary>The talent that the buy button acts on.</summary>
+    (TalentGroup Row, int Slot)? _offered;
+
+    /// <summary>Remembered until the bubble has gone, so that the press that closes it does not open it again.</summary>
+    (int Group, int Talent)? _lastPressed;
+    Sequence? tooltipSequence;
+
+    public void OnTalentPressed(int groupId, int talentId)
+    {
+        if (_lastPressed == (groupId, talentId))
+        {
+            _lastPressed = null;
+            return;
+        }
+        _lastPressed = (groupId, talentId);
+        OpenTooltip(talentGroups[groupId], talentId);
+    }
+
+    public void CloseTooltip(bool ignoreTutorial = false)
+    {
+        if (!ignoreTutorial && SaveLoadManager.instance.tutorialData.showPermanentUpgradeTutorial)
+            return;
+        tooltipOpen = tooltipRt.Interactable = false;
+        PopTooltip(0, CloseSeconds, Ease.InBack).OnComplete(() => (_lastPressed, tooltipRt.Active) = (null, false));
+    }
+
+    protected override void OnUpdate()
+    {
+        var pressedElsewhere = Pointer.Pressed && UiPointer.PressTarget(Pointer.Position) != tooltipButton.Widget;
+        if (tooltipOpen && (pressedElsewhere || Pointer.Wheel != 0))
+            CloseTooltip();
+    }
+
+    void OpenTooltip(TalentGroup row, int slot)
+    {
+        var talent = row.tgd.talents[slot];
+        var isBuyable = row.tgd.IsTalentAvailable(slot) && !talent.purchased;
+        titleText.Text = TalentLooks.Name(talent.type);
+        descText.Text = TalentLooks.Description(talent);
+        priceText.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(talent.price));
+        tooltipButton.Owner.Active = isBuyable;
+        tooltipRt.Height = isBuyable ? BuyableHeight : PlainHeight;
+        StopScroll();
+        PlaceTooltip(row.talentRts[slot].Position, slot);
+
+        _offered = (row, slot);
+        tooltipOpen = tooltipRt.Interactable = tooltipRt.Active = true;
+        tooltipRt.Faded(0).Scaled(0);
+        PopTooltip(1, OpenSeconds, Ease.OutBack);
+    }
+
+    void PlaceTooltip(Vec3 talent, int slot)
+    {
+        var isAbove = talent.y <= Screen.Height * OpensDownwardAbove;
+        var clearance = slot == TalentGroupData.MajorSlot ? MajorClearance : MinorClearance;
+        var offset = isAbove ? clearance : -clearance - tooltipRt.Height;
+        (ttBottomArrow.Active, ttTopArrow.Active) = (isAbove, !isAbove);
+        tooltipRt.Position = talent + new Vec3(0, offset * Owner.WorldScale.x, 0);
+        tooltipContentRt.AnchoredX = slot == RightmostSlot ? RightmostShift : 0;
+    }
+
+    Sequence PopTooltip(float end, float seconds, Ease ease)
+    {
+        tooltipSequence?.Kill();
+        return tooltipSequence = new Sequence()
+            .Join(tooltipRt.FadeTo(end, seconds))
+            .Join(tooltipRt.ScaleTo(end, seconds).Eased(ease));
+    }
+}

@@ -1,0 +1,98 @@
+namespace Tarnwick.Game;
+
+/// <summary>The talent tree: a row for each account level, climbing from the bottom of the panel.</summary>
+public sealed partial class UpgradesPanel : CustomPanel
+{
+    const float BandOverlap = 30;
+    const float BumpScale = 1.2f;
+    const float BumpSeconds = 0.2f;
+
+    public static UpgradesPanel instance = null!;
+
+    public readonly List<TalentGroup> talentGroups = [];
+    public UiRect talentGroupParent = null!;
+
+    /// <summary>The warm band behind every row that the player's level has reached.</summary>
+    public UiRect orangeBgTransform = null!;
+
+    static PlayerData Player => PlayerData.Current;
+
+    /// <param name="headroom">Left free above the last row.</param>
+    public void BuildTree(float headroom)
+    {
+        var y = 0f;
+        foreach (var data in Player.talentGroupData)
+        {
+            var row = TalentGroupLayout.Create(data, isLast: data == Player.talentGroupData[^1]);
+            talentGroupParent.With(row.At(Anchor.Bottom, 0, y));
+            y += row.InitializeTalents(talentGroups.Count);
+            talentGroups.LastOrDefault()?.nextGroup = row;
+            talentGroups.Add(row);
+        }
+        scrollUiRect.Height = talentGroupParent.AnchoredY + y + headroom;
+    }
+
+    public override void Activate(bool init)
+    {
+        PlayerData.OnLevelUp -= OnLevelUp;
+        PlayerData.OnLevelUp += OnLevelUp;
+        base.Activate(init);
+
+        var frontier = Frontier();
+        frontier.UpdateTalents();
+        defaultPos = -MathF.Min(frontier.Widget.AnchoredY, scrollUiRect.Height - rectTransform.Height);
+        NavMenuController.instance?.UpdateUpgradeLockText();
+        RepositionScroll();
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        PlayerData.OnLevelUp -= OnLevelUp;
+    }
+
+    // Several levels can come at once, and only the row that the player has worked up to can open.
+    public void OnLevelUp(int lvl) => Frontier().UpdateTalents();
+
+    public void OnUpgradePressed()
+    {
+        if (_offered is not var (row, slot) || row.tgd.IsTalentPurchased(slot))
+            return;
+
+        if (!row.tgd.PurchaseTalent(slot))
+        {
+            CloseTooltip(ignoreTutorial: true);
+            StorePanel.instance.miniShop.OpenGold();
+            return;
+        }
+        Celebrate(row.talentRts[slot]);
+        row.UpdateTalents();
+        row.nextGroup?.UpdateTalents();
+        Player.Save();
+        CloseTooltip(ignoreTutorial: true);
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnLateUpdate()
+    {
+        var reached = Row(Player.level - TalentGroup.FirstLevel).Widget;
+        var top = scrollUiRect.AnchoredY + talentGroupParent.AnchoredY + reached.AnchoredY + reached.Height;
+        // It is patterned, so it is kept to the part that can be seen.
+        orangeBgTransform.Height = Math.Clamp(top + BandOverlap, 0, rectTransform.Height + BandOverlap);
+        orangeBgTransform.Active = orangeBgTransform.Height > 0;
+    }
+
+    static void Celebrate(UiRect talent)
+    {
+        UISoundManager.PlaySound(Sound.Load("gear/talent"));
+        new Sequence()
+            .Append(talent.ScaleTo(BumpScale, BumpSeconds).Eased(Ease.OutBack))
+            .Append(talent.ScaleTo(1, BumpSeconds).Eased(Ease.Linear))
+            .OnComplete(() => HapticManager.PlayHapticPreset(HapticPreset.HeavyImpact));
+    }
+
+    TalentGroup Frontier() => Row(Player.GetPermanentUpgradesLevel() - 1);
+
+    TalentGroup Row(int index) => talentGroups[Math.Clamp(index, 0, talentGroups.Count - 1)];
+}

@@ -1,0 +1,112 @@
+using static Tarnwick.Playtest.GameDriver;
+
+namespace Tarnwick.Game.Tests;
+
+public class FuseScreenTests
+{
+    static PlayerData Player => PlayerData.Current;
+
+    static List<Gear> Give(int count, ItemSlot slot, ItemRarity rarity = default) =>
+        [.. Enumerable.Range(0, count).Select(_ => GiveGear(slot, rarity))];
+
+    static void Open(GameDriver game)
+    {
+        game.OpenInventory();
+        game.OpenFuseScreen();
+    }
+
+    [Fact]
+    public void Three_picks_fuse_once_keeping_the_best_level_and_refunding_the_rest() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Gear[] rings =
+            [
+                GiveGear(ItemSlot.Ring, level: 3, equipped: true),
+                GiveGear(ItemSlot.Ring, level: 7),
+                GiveGear(ItemSlot.Ring),
+            ];
+            List<Gear> unfusable = [.. Give(2, ItemSlot.Boot), .. Give(3, ItemSlot.Glove, ItemRarity.Artifact)];
+            var others = Give(3, ItemSlot.Amulet);
+            var gold = Player.gold + rings[0].GetSalvageGoldYield();
+            Open(game);
+            Assert.Equal(unfusable.Count, game.Fusing.GetInventoryList().Count(gear => gear.fuseUiItem!.isLocked));
+
+            game.DoubleClick(rings[0].fuseUiItem!);
+            Assert.Equal([rings[0]], game.Fusing.checkedGear);
+            Assert.All(others, gear => Assert.True(gear.fuseUiItem!.isLocked));
+            game.PressAndSettle(game.Fusing.fuseItems[0]);
+            Assert.All(others, gear => Assert.False(gear.fuseUiItem!.isLocked));
+
+            foreach (var ring in rings)
+                game.PressAndSettle(ring.fuseUiItem!);
+            game.DoubleClick(game.Fusing.mergeButton);
+            game.Run(1.7f);
+            game.LeaveFusePopup();
+            Assert.False(game.Fusing.fuseAnimPopup.IsOpen(), "The second click should have hurried the popup.");
+            game.PressAndSettle(game.Fusing.backButton);
+
+            Assert.True(Player.equippedGears[(int)ItemSlot.Ring] is { rarity: ItemRarity.Uncommon, level: 7 });
+            Assert.Equal((gold, 8), (Player.gold, Player.unequippedGears.Count));
+            InventoryTests.AssertTilesMatchTheProfile(game);
+        });
+
+    [Fact]
+    public void The_filter_gates_merge_all_which_then_covers_every_slot() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(2, ItemSlot.Weapon);
+            Give(3, ItemSlot.Chest);
+            Give(28, ItemSlot.Ring);
+            Open(game);
+            var fusing = game.Fusing;
+
+            game.PressAndSettle(fusing.filterToggle);
+            game.PressAndSettle(fusing.filterButtons[1]);
+            game.PressAndSettle(fusing.mergeAllButton);
+            Assert.Equal(33, Player.unequippedGears.Count);
+
+            game.PressAndSettle(fusing.filterToggle);
+            game.PressAndSettle(fusing.filterButtons[2]);
+            game.DoubleClick(fusing.mergeAllButton);
+            game.Until(() => fusing.mergeAllPopup.endCg.BlocksPointer);
+            game.Click(Screen.Size / 2);
+            Assert.False(fusing.mergeAllPopup.isOpen);
+            game.PressAndSettle(fusing.backButton);
+
+            Assert.Equal([0, 0, 0, 1, 3], Player.unequippedGears.Select(gear => (int)gear.rarity).Order());
+            InventoryTests.AssertTilesMatchTheProfile(game);
+        });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(45)]
+    [InlineData(125)]
+    public void Closing_in_the_middle_of_a_merge_frees_the_menu_and_keeps_the_result(int frames)
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(options: new() { DataFolder = folder });
+            Give(27, ItemSlot.Boot);
+            Open(game);
+            game.Press(game.Fusing.mergeAllButton);
+            game.Step(frames);
+
+            game.Fusing.Close();
+            game.Run(1);
+
+            InventoryTests.AssertTilesMatchTheProfile(game);
+            game.Drag(new Vec2(900, 1200), new Vec2(100, 1200));
+            Assert.Equal(MenuPanels.Start, game.Menu.currentPanelIndex);
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(options: new() { DataFolder = folder });
+            Assert.Equal(ItemRarity.Epic, Assert.Single(Player.unequippedGears).rarity);
+        });
+    }
+}

@@ -1,0 +1,134 @@
+using static Tarnwick.Playtest.GameDriver;
+
+namespace Tarnwick.Game.Tests;
+
+public class InventoryTests
+{
+    static PlayerData Player => PlayerData.Current;
+
+    internal static void AssertTilesMatchTheProfile(GameDriver game)
+    {
+        var panel = game.Inventory;
+        Assert.Equal(Player.equippedGears, panel.gearList);
+        Assert.Empty(Player.unequippedGears.Except(panel.inventoryList));
+        Assert.Equal(panel.inventoryList, panel.inventoryParentTransform.Children.Select(ItemOf));
+        Assert.Equal(Player.unequippedGears.Count, panel.inventoryList.Count);
+        Assert.Equal(CalcUtils.FormatNumber(MathF.Round(Player.GetTotalApAndHp().x)), panel.totalApText.Text);
+    }
+
+    static Gear ItemOf(SceneObject tile) => (Gear)tile.Require<UIItem>().item;
+
+    [Fact]
+    public void Equipping_levelling_and_salvaging_by_double_click_survive_a_relaunch()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var attack = Isolated.Run(() =>
+        {
+            using var game = StartMenu(
+                new() { Prepare = profile => profile.gold = 50_000 },
+                new() { DataFolder = folder }
+            );
+            var old = GiveGear(ItemSlot.Weapon, equipped: true);
+            var staff = GiveGear(ItemSlot.Weapon, ItemRarity.Rare);
+            Player.GainMaterial(ItemSlot.Weapon, 12);
+            game.OpenInventory();
+            var panel = game.Inventory;
+
+            game.PressAndSettle(old.uiItem!);
+            game.DoubleClick(panel.levelUpButton);
+            Assert.Equal(3, old.level);
+            game.PressAndSettle(panel.salvageButton);
+            game.DoubleClick(panel.confirmSalvageButton);
+            Assert.Equal((1, 50_000, 12), (old.level, (int)Player.gold, Player.materials[0].amount));
+
+            panel.CloseItemPopup();
+            game.UntilMenuIsIdle();
+            game.PressAndSettle(staff.uiItem!);
+            Assert.True(game.IsVisible(panel.popupPlusTooltipText));
+            game.Press(panel.levelAllButton);
+            game.DoubleClick(panel.equipButton);
+            Assert.True(staff is { equipped: true, level: > 2 } && !staff.CanLevelUp());
+            AssertTilesMatchTheProfile(game);
+            return panel.totalApText.Text;
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(options: new() { DataFolder = folder });
+            game.OpenInventory();
+            var staff = game.Inventory.gearList[0]!;
+            Assert.Equal(attack, game.Inventory.totalApText.Text);
+            Assert.Equal(50_000, Player.gold + staff.GetSalvageGoldYield());
+            Assert.Equal(12, Player.materials[0].amount + staff.GetSalvageBlueprintYield());
+            Assert.Single(game.Inventory.inventoryList);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, 0, "ui_toast_Level")]
+    [InlineData(false, 0, "ui_toast_Gold")]
+    [InlineData(false, 9999, "ui_toast_Blueprint")]
+    public void A_refused_level_up_says_why_and_costs_nothing(bool maxed, int gold, string toast) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(new() { Prepare = profile => profile.gold = gold });
+            var level = maxed ? EconomyFormulas.GetMaxLevel(ItemRarity.Common) : 1;
+            var ring = GiveGear(ItemSlot.Ring, level: level);
+            game.OpenInventory();
+
+            game.PressAndSettle(ring.uiItem!);
+            game.Press(game.Inventory.levelAllButton);
+            game.Step(5);
+
+            Assert.True(game.Sees(LanguageManager.GetString(toast)));
+            Assert.Equal((level, gold), (ring.level, (int)Player.gold));
+        });
+
+    [Fact]
+    public void The_sort_button_goes_round_the_three_orders() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var rare = GiveGear(ItemSlot.Ring, ItemRarity.Rare);
+            var levelled = GiveGear(ItemSlot.Amulet, level: 5);
+            var weapon = GiveGear(ItemSlot.Weapon);
+            game.OpenInventory();
+
+            foreach (
+                var order in (Gear[][])
+                    [
+                        [levelled, rare, weapon],
+                        [weapon, rare, levelled],
+                        [rare, levelled, weapon],
+                    ]
+            )
+            {
+                game.PressAndSettle(game.Inventory.sortButton);
+                Assert.Equal(order, game.Inventory.inventoryList);
+                AssertTilesMatchTheProfile(game);
+            }
+        });
+
+    [Fact]
+    public void Tiles_stay_true_through_changes_in_mid_flight_and_while_away() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var pieces = Enumerable.Range(0, 23).Select(i => GiveGear((ItemSlot)(i % 3), level: 1 + i % 4)).ToList();
+            game.OpenInventory();
+
+            game.Press(game.Inventory.gearTransforms[0].Children[0].Require<CustomButton>());
+            Player.equippedGears[0]!.Unequip();
+            pieces[0].Equip();
+            game.Inventory.OnSortingPressed();
+            pieces[3].Equip();
+            game.Menu.ChangePanel(MenuPanels.Start);
+            pieces[1].Equip();
+            Player.RemoveGear(pieces[2]);
+            GiveGear(ItemSlot.Boot);
+            game.OpenInventory();
+
+            AssertTilesMatchTheProfile(game);
+        });
+}

@@ -1,0 +1,37 @@
+using static Tarnwick.Playtest.GameDriver;
+
+namespace Tarnwick.Game.Tests;
+
+public class MetaChestTests
+{
+    static MetaChestData Chest => SaveLoadManager.instance.metaChestData;
+
+    [Fact]
+    public void Progress_flies_in_key_by_key_and_each_key_opens_one_chest() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(new() { Stage = 1, Prepare = _ => Chest.unlocked = true });
+            var (widget, button) = (MetaChestManager.instance, MainPanel.instance.metaChestGo.button);
+            Chest.OpenChests();
+            widget.ResetValues();
+            game.PressAndSettle(button);
+            Assert.True(widget.tooltip.GetIsOpen());
+            game.Click(new Vec2(300, 500));
+            game.Step(5);
+            Assert.False(widget.tooltip.GetIsOpen());
+
+            Chest.GainProgress((int)(SaveLoadManager.instance.remoteConfigData.ChestRewardProgressRequirement * 3.5f));
+            var flight = widget.Flow(game.Menu.battleIconTransform);
+            HashSet<string> counts = [];
+            game.Until(() =>
+            {
+                counts.Add(widget.amountText.Text);
+                return flight.IsCompleted;
+            });
+            Assert.Equal(["0", "1", "2", "3"], counts);
+            Assert.Equal("50%", widget.percentageText.Text);
+
+            game.DoubleClick(button);
+            Assert.Equal((3, "0"), (PlayerData.Current.unequippedGears.Count, widget.amountText.Text));
+        });
+}

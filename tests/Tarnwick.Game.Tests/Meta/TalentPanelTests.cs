@@ -1,0 +1,82 @@
+using static Tarnwick.Playtest.GameDriver;
+
+namespace Tarnwick.Game.Tests;
+
+public class TalentPanelTests
+{
+    static PlayerData Player => PlayerData.Current;
+
+    static GameDriver Start(int level, int gold, string? folder = null)
+    {
+        var game = StartMenu(
+            new() { Prepare = profile => (profile.level, profile.unflowedLevel, profile.gold) = (level, level, gold) },
+            new() { DataFolder = folder }
+        );
+        game.GoToPanel(MenuPanels.Upgrades);
+        return game;
+    }
+
+    [Fact]
+    public void Buying_a_row_by_double_click_pays_once_opens_the_next_and_survives_a_relaunch()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var health = Isolated.Run(() =>
+        {
+            using var game = Start(level: 3, gold: 100_000, folder);
+            var row = game.Talents.talentGroups[0];
+            Assert.Equal(0.5f, row.nextGroup!.talentCgs[0].Alpha);
+
+            foreach (var talent in row.talentCgs)
+            {
+                game.PressAndSettle(talent);
+                game.DoubleClick(game.Talents.tooltipButton);
+            }
+
+            Assert.Equal(1, row.nextGroup.talentCgs[0].Alpha);
+            Assert.Equal(0, CustomPopup.count);
+            return Player.GetBaseMaxHP();
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(options: new() { DataFolder = folder });
+            Assert.Equal(100_000, Player.gold + Player.talentGroupData[0].talents.Sum(talent => talent.price));
+            Assert.Equal(health, Player.GetBaseMaxHP());
+            Assert.Equal(-TalentGroup.HeightWithMajor, game.Talents.defaultPos);
+        });
+    }
+
+    [Fact]
+    public void A_locked_talent_is_not_for_sale_and_one_too_dear_opens_the_gold_packs() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(level: 2, gold: 1);
+            var (panel, talents) = (game.Talents, game.Talents.talentGroups[0].talentCgs);
+
+            game.PressAndSettle(talents[2]);
+            Assert.True(panel.tooltipOpen && !game.IsVisible(panel.tooltipButton));
+            game.PressAndSettle(talents[2]);
+            Assert.False(panel.tooltipOpen);
+
+            game.PressAndSettle(talents[0]);
+            game.PressAndSettle(panel.tooltipButton);
+            Assert.Equal((1, 0), ((int)Player.gold, Player.GetTotalPermanentUpgradesCount()));
+            Assert.True(StorePanel.instance.miniShop.isOpen);
+        });
+
+    [Fact]
+    public void A_level_beyond_the_tree_is_harmless_and_every_talent_has_its_words() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(level: 140, gold: 0);
+            Player.ProcOnLevelup();
+            game.Step(5);
+
+            foreach (var type in Enum.GetValues<TalentType>().Where(type => type != TalentType.NONE))
+            {
+                Assert.NotEmpty(TalentLooks.Name(type) + TalentLooks.Description(new(0, type, purchased: false)));
+                Assert.NotNull(TalentLooks.Icon(type));
+            }
+        });
+}
