@@ -5,5 +5,5 @@ public sealed class PooledParticleDestroyer : Behaviour
 {
     protected override void OnCreate() => Owner.Require<ParticleEmitter>().Stopped += HandBack;
 
-    void HandBack() => PoolManager.instance.DestroyObject(Owner);
+    void HandBack() => PoolManager.instance?.DestroyObject(Owner);
 }

@@ -28,14 +28,12 @@ public sealed class SpellSurvivalTests
             Assert.Empty(spells.SelectMany(type => Failures(game, type)).ToList());
         });
 
+    // TODO: drop this filter once EvolveSystems lists every evolution.
     static bool HasVisual(SkillType type) =>
-        Directory
-            .EnumerateFiles(
-                Path.Combine(Content.Root, "templates/VisualPrefabs/Other"),
-                $"{SkillCatalog.SkillTypeToString(type)}*",
-                SearchOption.AllDirectories
-            )
-            .Any(file => !SkillCatalog.IsEvolved(type) || file.Contains(SkillCatalog.SkillTypeToString(type) + "_"));
+        !SkillCatalog.IsEvolved(type)
+        || Content
+            .ListResources("templates/VisualPrefabs/Other/Evolves", ".json")
+            .Exists(name => name.StartsWith(SkillCatalog.SkillTypeToString(type) + "_", StringComparison.Ordinal));
 
     static IEnumerable<string> Failures(GameDriver game, SkillType type)
     {

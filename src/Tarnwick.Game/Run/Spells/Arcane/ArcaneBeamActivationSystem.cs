@@ -3,11 +3,11 @@ namespace Tarnwick.Game;
 /// <summary>Arcane Beam: a long beam that sweeps round after the hero's facing, one cast at a time.</summary>
 public sealed class ArcaneBeamActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.ARCANEBEAM)
 {
-    readonly Group<GameEntity> _beams = contexts.game.GetGroup(
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.ARCANEBEAM, GameMatcher.View, GameMatcher.Rigidbody)
     );
 
-    protected override bool CanCast => _beams.Count == 0;
+    protected override bool CanCast => _projectiles.Count == 0;
 
     protected override void StartCooldown() => Spell.Skill.ReplaceLastActiveTime(Now);
 
@@ -19,7 +19,7 @@ public sealed class ArcaneBeamActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override void Update()
     {
-        foreach (var beam in _beams)
+        foreach (var beam in _projectiles)
             Beams.Hold(Caster, beam, Caster.Source, Caster.Facing);
     }
 }

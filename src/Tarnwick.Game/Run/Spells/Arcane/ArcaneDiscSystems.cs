@@ -16,13 +16,13 @@ public sealed class ArcaneDiscUpdateSystem(Contexts contexts) : IExecuteSystem
 {
     readonly Caster _caster = new(contexts);
     readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(contexts.game);
-    readonly Group<GameEntity> _discs = contexts.game.GetGroup(
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.ARCANEDISC, GameMatcher.Rigidbody)
     );
 
     public void Execute()
     {
-        foreach (var disc in _discs)
+        foreach (var disc in _projectiles)
             HuntingDiscs.Hunt(_caster, disc, _enemies);
     }
 }

@@ -7,7 +7,7 @@ public sealed class FrostBeamSystem(Contexts contexts) : IcicleSystem(contexts, 
 
     const float CooldownFactor = 1.5f;
 
-    readonly Group<GameEntity> _beams = contexts.game.GetGroup(
+    readonly Group<GameEntity> _beamProjectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.ArcaneBeam, GameMatcher.View, GameMatcher.Rigidbody)
     );
 
@@ -18,7 +18,7 @@ public sealed class FrostBeamSystem(Contexts contexts) : IcicleSystem(contexts, 
 
     protected override void Update()
     {
-        foreach (var beam in _beams)
+        foreach (var beam in _beamProjectiles)
         {
             var angle = (Now - beam.lastActiveTime.value) * 360 / beam.duration.value;
             beam.rigidbody.value.Rotation = angle;

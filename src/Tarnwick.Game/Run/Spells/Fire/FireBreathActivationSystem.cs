@@ -3,17 +3,17 @@ namespace Tarnwick.Game;
 /// <summary>Fire Breath: a cone of flame wherever the hero faces, one cast at a time.</summary>
 public sealed class FireBreathActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIREBREATH)
 {
-    readonly Group<GameEntity> _breaths = contexts.game.GetGroup(
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.FIREBREATH, GameMatcher.View, GameMatcher.Rigidbody)
     );
 
-    protected override bool CanCast => _breaths.Count == 0;
+    protected override bool CanCast => _projectiles.Count == 0;
 
     protected override void CreateProjectiles() => Breaths.Exhale(Breaths.WithPerk(Spell.Part));
 
     protected override void Update()
     {
-        foreach (var breath in _breaths)
+        foreach (var breath in _projectiles)
             Breaths.HoldOnHero(Caster, breath);
     }
 }

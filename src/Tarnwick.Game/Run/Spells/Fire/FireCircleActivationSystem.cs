@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIRECIRCLE)
 {
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _circles = contexts.game.GetGroup(
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.FIRECIRCLE, GameMatcher.View, GameMatcher.Rigidbody)
     );
 
@@ -18,7 +18,7 @@ public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override void Update()
     {
-        foreach (var circle in _circles)
+        foreach (var circle in _projectiles)
         {
             circle.Follow(Caster.Position);
             FireCircles.Swell(circle, Spell.Skill, Now);

@@ -5,7 +5,7 @@ public sealed class FrostNovaActivationSystem(Contexts contexts) : SpellSystem(c
 {
     const float Stagger = 0.2f;
 
-    readonly Group<GameEntity> _novas = contexts.game.GetGroup(
+    readonly Group<GameEntity> _activeProjectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.FROSTNOVA, GameMatcher.Rigidbody)
     );
 
@@ -15,7 +15,7 @@ public sealed class FrostNovaActivationSystem(Contexts contexts) : SpellSystem(c
 
     protected override void Update()
     {
-        foreach (var nova in _novas)
+        foreach (var nova in _activeProjectiles)
             nova.Follow(Caster.Position);
     }
 }

@@ -3,9 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>Frost Shield: absorbs as much as its damage figure, and comes back a cooldown after it breaks.</summary>
 public sealed class FrostShieldActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FROSTSHIELD)
 {
-    readonly Group<GameEntity> _shields = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.FROSTSHIELD));
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.FROSTSHIELD));
 
-    protected override bool CanCast => _shields.Count == 0;
+    protected override bool CanCast => _projectiles.Count == 0;
 
     /// <summary>The projectile is only what is seen; the hero's own component does the absorbing.</summary>
     public static void SpawnShield(SpellPart part)
@@ -29,14 +29,14 @@ public sealed class FrostShieldActivationSystem(Contexts contexts) : SpellSystem
 /// <summary>Shatters a spell's shield when a hit has gone through it, and starts the wait for the next.</summary>
 public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
 {
-    readonly Group<GameEntity> _shields;
+    readonly Group<GameEntity> _projectiles;
 
     protected ShieldBreakSystem(Contexts contexts, SkillType type)
         : base(contexts.game)
     {
         Caster = new Caster(contexts);
         Spell = new Spell(Caster, type);
-        _shields = Spell.Projectiles(GameMatcher.FrostShield);
+        _projectiles = Spell.Projectiles(GameMatcher.FrostShield);
     }
 
     protected Caster Caster { get; }
@@ -49,7 +49,7 @@ public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!Spell.IsOwned || _shields.First is not { } shield)
+        if (!Spell.IsOwned || _projectiles.First is not { } shield)
             return;
         Spell.Skill.ReplaceLastActiveTime(Caster.Now);
         shield.ShowImpact(Caster.Hero);

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Chain Lightning: one discharge through several enemies near the hero.</summary>
 public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.CHAINLIGHTNING)
 {
-    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.CHAINLIGHTNING, GameMatcher.LineRenderer)
     );
 
@@ -17,7 +17,7 @@ public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSys
 
     protected override void Update()
     {
-        foreach (var chain in _chains)
+        foreach (var chain in _projectiles)
             Chains.Discharge(Caster, chain, Caster.Source);
     }
 }

@@ -4,19 +4,19 @@ namespace Tarnwick.Game;
 public sealed class ChannelLightningActivationSystem(Contexts contexts)
     : SpellSystem(contexts, SkillType.CHANNELLIGHTNING)
 {
-    readonly Group<GameEntity> _channels = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING));
 
-    protected override bool IsReady => _channels.Count < Spell.Skill.projectileCount.value;
+    protected override bool IsReady => _projectiles.Count < Spell.Skill.projectileCount.value;
     protected override bool CanCast => Caster.HasTargetWithin();
 
     protected override void CreateProjectiles() => Channels.Create(Spell.Part, Caster.Source);
 
     protected override void Update()
     {
-        foreach (var channel in _channels)
+        foreach (var channel in _projectiles)
         {
             if (channel.hasView)
-                Channels.Hold(Caster, channel, _channels.Count);
+                Channels.Hold(Caster, channel, _projectiles.Count);
         }
     }
 }

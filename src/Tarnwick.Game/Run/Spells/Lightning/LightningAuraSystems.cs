@@ -15,13 +15,13 @@ public sealed class LightningAuraSizeSystem(Contexts contexts)
 /// <summary>Keeps the hero's aura centred on him.</summary>
 public sealed class LightningAuraPositionSystem(Contexts contexts) : IExecuteSystem
 {
-    readonly Group<GameEntity> _auras = contexts.game.GetGroup(
+    readonly Group<GameEntity> _activeProjectiles = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.LightningAura, GameMatcher.Rigidbody)
     );
 
     public void Execute()
     {
-        foreach (var aura in _auras)
+        foreach (var aura in _activeProjectiles)
             aura.Follow(contexts.game.playerEntity.position.value);
     }
 }
