@@ -87,7 +87,7 @@ public class InboxTests
     {
         var game = GameDriver.Launch(new() { DataFolder = folder });
         LiveOpsDocuments.Publish("inbox", Letters);
-        game.EnterMenu();
+        game.EnterMenu(new() { Stage = 1 });
         game.Until(() => Inbox.Messages.Count > 0);
         game.PressWhenReady(MainPanel.instance.mailGo);
         return game;

@@ -53,7 +53,10 @@ public static class ChestPopupLayout
                 Glow(Colors.Dim, 700).Tall(150).At(0, 16),
                 Icon(null, ChestSide).Pivoted(Anchor.Point(0.5f, 0.06f)).At(0, 0).As(out figure.picture),
                 new UiDiorama("ui/chest-burst", 120).At(0, 280).As(out panel.chestOpenParticle),
-                Tag(Text(TextStyles.Title).As(out popup.keyAmountText)).At(330, 110).As(out popup.keyAmountContainer)
+                Tag(Text(TextStyles.Title).As(out popup.keyAmountText))
+                    .Padded(Insets.Symmetric(40, 16))
+                    .At(370, 110)
+                    .As(out popup.keyAmountContainer)
             )
             .At(0, 0);
         panel.chestUiRect.Add(figure);
@@ -63,7 +66,7 @@ public static class ChestPopupLayout
 
     static EndPanelHandler EndPanel(ChestPopup popup)
     {
-        var panel = new EndPanelHandler { initialViewSize = new Vec2(1000, 820), tileSound = Sound.Load("ui/pop") };
+        var panel = new EndPanelHandler { initialViewSize = new Vec2(1000, 870), tileSound = Sound.Load("ui/pop") };
         panel.chestItemsParent = CenteredGrid(1, Vec2.Zero, GridGap)
             .Padded(Insets.Symmetric(0, EndPanelHandler.GridMargin - GridRim));
         panel.scrollRect = Scroll(Axis.Vertical, panel.chestItemsParent).Fill(GridRim);
@@ -71,7 +74,7 @@ public static class ChestPopupLayout
         panel.scrollRect.Owner.Add(new UiButton { OnClick = popup.OnActionButtonPressed });
 
         return Group(
-                Image(Frames.Well).At(0, -130).With(panel.scrollRect).As(out panel.bgRect),
+                Image(Frames.Well).At(0, -135).With(panel.scrollRect).As(out panel.bgRect),
                 Rebuy("ui_store_openx1", popup.BoughtChestOne, Tone.Green, out panel.oneChestText)
                     .At(-240, -690)
                     .As(out panel.oneButtonCg),

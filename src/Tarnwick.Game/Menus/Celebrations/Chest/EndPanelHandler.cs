@@ -9,6 +9,7 @@ public sealed class EndPanelHandler : UiBehaviour
     const string uiRewardItemPath = RewardTileLayout.ChestPath;
     const int MostColumns = 5;
     const int TilesPerFrame = 8;
+    const int FlightsPerFrame = 16;
     const float TileSeconds = 0.45f;
     const float TileInterval = 0.09f;
     const float ButtonSeconds = 0.5f;
@@ -73,7 +74,24 @@ public sealed class EndPanelHandler : UiBehaviour
             .AppendInterval(0.1f);
     }
 
-    public void FlowItems() => uiRewardItems.ForEach(tile => tile.Flow());
+    /// <summary>A large haul leaves over several frames, from where its tiles were.</summary>
+    public void FlowItems()
+    {
+        var flights = uiRewardItems.ConvertAll(tile => (tile.GetItem(), tile.Widget.Position));
+        NavMenuController.instance!.StartRoutine(async token =>
+        {
+            var start = new SceneObject();
+            foreach (var batch in flights.Chunk(FlightsPerFrame))
+            {
+                foreach (var (item, position) in batch)
+                {
+                    start.Position = position;
+                    item.Flow(start);
+                }
+                await Wait.NextFrame(token);
+            }
+        });
+    }
 
     public void Reset()
     {

@@ -188,12 +188,22 @@ public sealed partial class TrackingEventData
     public void RewardCollected(string categoryName, int rewardId, IReadOnlyList<Item>? items)
     {
         SendRewardCollectedEvent(categoryName, rewardId, RewardReport.Amounts(items), RewardReport.None);
+        // The first event has set the user's properties, which is too slow to repeat for hundreds of pieces.
         foreach (var gear in items?.OfType<Gear>() ?? [])
-            SendRewardCollectedEvent(categoryName, rewardId, RewardReport.None, RewardReport.Describe(gear));
+            TrackReward(categoryName, rewardId, RewardReport.None, RewardReport.Describe(gear));
     }
 
-    public void SendRewardCollectedEvent(string categoryName, int rewardId, string rewardText, string gearText) =>
-        SendEvent(
+    public void SendRewardCollectedEvent(string categoryName, int rewardId, string rewardText, string gearText)
+    {
+        SetUserProperties();
+        TrackReward(categoryName, rewardId, rewardText, gearText);
+    }
+
+    public void SendPlayerStateEvent() =>
+        SendEvent("player_state", PlayerStateReport.Of(Player, SaveLoadManager.instance.settingsData));
+
+    static void TrackReward(string categoryName, int rewardId, string rewardText, string gearText) =>
+        VeskaFramework.TrackEvent(
             "reward_collected",
             new()
             {
@@ -203,9 +213,6 @@ public sealed partial class TrackingEventData
                 ["reward_gear"] = gearText,
             }
         );
-
-    public void SendPlayerStateEvent() =>
-        SendEvent("player_state", PlayerStateReport.Of(Player, SaveLoadManager.instance.settingsData));
 
     static string StageTitle(int stageIndex) => LanguageManager.GetEnglishString($"ui_stage_stageTitle_{stageIndex}");
 
