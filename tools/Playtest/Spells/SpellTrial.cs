@@ -66,6 +66,12 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
         skill.ReplaceLastActiveTime(float.MaxValue);
         game.SpawnCrowd();
         game.Run(CrowdArrivalSeconds);
+        // The hero is immune, so the crowd cannot break his shield itself.
+        if (game.Hero.hasShield)
+        {
+            game.Hero.RemoveShield();
+            game.Step();
+        }
         skill.ReplaceLastActiveTime(0);
     }
 

@@ -51,6 +51,13 @@ public static class Channels
         channel.hitEffectObject.value.Active = true;
     }
 
+    public static void Hide(GameEntity channel)
+    {
+        foreach (var line in channel.lineRenderer.value)
+            line.Enabled = false;
+        channel.hitEffectObject.value.Active = false;
+    }
+
     static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount)
     {
         var takesSecond = channelCount >= 2 && int.IsOddInteger(channel.CreationIndex);

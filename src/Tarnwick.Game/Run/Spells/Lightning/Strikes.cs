@@ -21,10 +21,10 @@ public static class Strikes
     }
 
     /// <summary>The strike goes on waiting while nobody is in range.</summary>
-    public static void Drop(SpellPart part, GameEntity strike)
+    public static void Drop(SpellPart part, GameEntity strike, bool silently = false)
     {
         if (part.Caster.HasTargetWithin(Range))
-            part.Burst(strike, part.Caster.Closest!.position.value);
+            part.Burst(strike, part.Caster.Closest!.position.value, silently);
     }
 
     /// <summary>Makes every fifth strike that is counted on an entity a critical hit.</summary>

@@ -1,0 +1,101 @@
+namespace Tarnwick.Game;
+
+/// <summary>Disc of Channeling (Arcane Disc, Channel Lightning): hunting discs that arc into whoever is near them.</summary>
+public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecuteSystem
+{
+    const int ArcsPerDisc = 4;
+    const float ArcDamageFactor = 0.4f;
+    const float GrowthSeconds = 0.4f;
+    const float GrowthAtStrike = 0.9f;
+
+    /// <summary>What a first strike is paid for, and how much of the time since the last a later one is not.</summary>
+    const float TickSeconds = 0.2f;
+
+    readonly Caster _caster = new(contexts);
+    readonly Spell _spell = new(new Caster(contexts), SkillType.DISCOFCHANNELING);
+    readonly List<GameEntity> _inReach = [];
+    readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(contexts.game);
+    readonly Group<GameEntity> _discs = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ArcaneDisc, GameMatcher.Rigidbody)
+    );
+    readonly Group<GameEntity> _arcs = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ChannelLightning, GameMatcher.View)
+    );
+
+    public void Execute()
+    {
+        if (!_spell.IsActive)
+            return;
+        foreach (var disc in _discs)
+        {
+            // The arcs die with the hero and the discs do not, so this also runs after a revive.
+            if (_arcs.Count == 0)
+                CreateArcs(disc);
+            HuntingDiscs.Hunt(_caster, disc, _enemies);
+        }
+        foreach (var arc in _arcs)
+            Channel(arc, _caster.Game.GetLinked(arc)!.position.value);
+    }
+
+    void CreateArcs(GameEntity disc)
+    {
+        var part = _spell.FromSecond(ArcDamageFactor);
+        for (var i = 0; i < ArcsPerDisc; i++)
+            Channels.Create(part, disc.position.value).ReplaceLinkedEntity(disc.id.value);
+    }
+
+    void Channel(GameEntity arc, Vec3 disc)
+    {
+        if ((_caster.TargetOf(arc) ?? Retarget(arc, disc)) is not { } target)
+        {
+            arc.ReplaceStartTime(_caster.Now);
+            Channels.Hide(arc);
+            return;
+        }
+        var growth = (_caster.Now - arc.startTime.value) / GrowthSeconds;
+        arc.ReplacePosition(disc);
+        Channels.Draw(arc, disc, Vec3.Lerp(disc, target.position.value, growth));
+        if (growth >= GrowthAtStrike)
+            Strike(arc, target);
+    }
+
+    GameEntity? Retarget(GameEntity arc, Vec3 disc)
+    {
+        _inReach.Clear();
+        foreach (var enemy in _enemies)
+        {
+            if (Vec2.Distance(enemy.position.value.XY, disc.XY) < Caster.Reach)
+                _inReach.Add(enemy);
+        }
+        if (_inReach.Count == 0)
+            return null;
+        var target = Rng.Pick(_inReach);
+        arc.ReplaceTargetEntity(target.id.value);
+        return target;
+    }
+
+    void Strike(GameEntity arc, GameEntity target)
+    {
+        var now = _caster.Now;
+        var seconds = arc.hasChannelLightningImmunity ? now - arc.channelLightningImmunity.removeTime : TickSeconds;
+        _caster.DealDirectDamage(arc, target, seconds * arc.damage.value);
+        arc.ReplaceChannelLightningImmunity(now + TickSeconds);
+        arc.ReplaceStartTime(now);
+    }
+}
+
+/// <summary>Replaces the parents' discs and arcs with half as many discs of its own, rounded up.</summary>
+public sealed class DiscOfChannelingCreationSystem(Contexts contexts)
+    : EvolutionTakenSystem(contexts, SkillType.DISCOFCHANNELING)
+{
+    const float DamageFactor = 1.3f;
+
+    protected override void Execute(GameEntity evolution)
+    {
+        Dismiss(SkillType.ARCANEDISC);
+        Dismiss(SkillType.CHANNELLIGHTNING);
+        var part = Spell.FromFirst(DamageFactor);
+        for (var i = 0; i < part.Count / 2; i++)
+            part.Launch(part.Create(), Caster.Source);
+    }
+}

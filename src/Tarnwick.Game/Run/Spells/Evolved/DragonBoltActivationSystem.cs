@@ -1,0 +1,67 @@
+namespace Tarnwick.Game;
+
+/// <summary>Dragon Bolt (Fire Breath, Lightning Bolt): a ring of slow bolts, each breathing fire from side to side.</summary>
+public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.DRAGONBOLT)
+{
+    const float BoltDamageFactor = 1.6f;
+    const float BoltSpeedFactor = 1f / 3;
+    const float BoltSeconds = 5;
+    const float LaunchDistance = 1.5f;
+    const float BreathDamageFactor = 2;
+    const float SweepDegrees = 40;
+    const float SweepSeconds = 1.6f;
+
+    readonly Group<GameEntity> _breaths = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath, GameMatcher.View, GameMatcher.Rigidbody)
+    );
+
+    SpellPart Bolt => Spell.FromSecond(BoltDamageFactor);
+    SpellPart Breath => Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor), perkVisual: null);
+
+    /// <summary>Swings steadily from -1 to 1 and back.</summary>
+    float Sweep => 1 - MathF.Abs(4 * Maths.Repeat(Now / SweepSeconds, 1) - 2);
+
+    protected override float Cooldown => Spell.Second.cooldown.value;
+    protected override bool StopsWithHero => true;
+
+    protected override void CreateProjectiles()
+    {
+        var casts = (Spell.Skill.hasCount ? Spell.Skill.count.value : 0) + 1;
+        Spell.Skill.ReplaceCount(casts);
+        Bolt.PlayCastSound();
+
+        // Every other ring flies through the gaps of the last.
+        var shift = int.IsEvenInteger(casts) ? 0.5f : 0;
+        for (var i = 0; i < Bolt.Count; i++)
+        {
+            var bolt = LightningBoltActivationSystem.CreateProjectile(Bolt);
+            bolt.ReplaceSpeed(bolt.speed.value * BoltSpeedFactor);
+            bolt.AddDuration(BoltSeconds);
+            bolt.AddDirection(Vec3.Up.Turned((i + shift) * 360 / Bolt.Count));
+        }
+    }
+
+    protected override void Launch(GameEntity bolt)
+    {
+        if ((Caster.Closest ?? Caster.SecondClosest) is null)
+            return;
+        var direction = bolt.direction.value;
+        var position = (Caster.Position + direction * LaunchDistance).WithZ(0);
+        Bolt.Place(bolt, position);
+
+        var breath = Breath.Place(Breath.Create(), position);
+        breath.AddRotation(-direction);
+        breath.ReplaceLinkedEntity(bolt.id.value);
+    }
+
+    protected override void Update()
+    {
+        foreach (var breath in _breaths)
+        {
+            if (Game.GetLinked(breath) is { gettingDestroyed: false, position.value: var mouth } bolt)
+                Breaths.Hold(breath, mouth, mouth, bolt.direction.value.Turned(SweepDegrees * Sweep));
+            else
+                breath.gettingDestroyed = true;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tarnwick.Game;
+
+/// <summary>Lightning Barrage (Arcane Barrage, Lightning Aura): each missile drags an aura along.</summary>
+public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(contexts, SkillType.LIGHTNINGBARRAGE)
+{
+    const float DamageFactor = 1.2f;
+
+    readonly Group<GameEntity> _auras = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.LIGHTNINGBARRAGE, GameMatcher.LightningAura, GameMatcher.Rigidbody)
+    );
+
+    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
+
+    protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool StopsWithHero => true;
+
+    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, isBarrage: true);
+
+    protected override void CreateProjectiles()
+    {
+        for (var i = 0; i < Missile.Count; i++)
+            Missile.Create(i * Bolts.BarrageStagger).ReplacePierceCount(0);
+    }
+
+    protected override void Launch(GameEntity missile)
+    {
+        if (!Bolts.Shoot(Missile, missile))
+            return;
+        var aura = Auras.Create(Spell.FromSecond(DamageFactor), missile.position.value);
+        aura.ReplaceLinkedEntity(missile.id.value);
+        missile.ReplaceLinkedEntity(aura.id.value);
+    }
+
+    protected override void Update()
+    {
+        foreach (var aura in _auras)
+        {
+            if (Game.GetLinked(aura) is { } missile)
+                aura.Follow(missile.position.value);
+        }
+    }
+}
+
+/// <summary>The missiles take the hero's aura from him for good.</summary>
+public sealed class LightningBarrageReactiveSystem(Contexts contexts)
+    : EvolutionTakenSystem(contexts, SkillType.LIGHTNINGBARRAGE)
+{
+    protected override void Execute(GameEntity evolution) => Auras.SwitchOff(Spell.Second);
+}
+
+/// <summary>Ends an aura with its missile. One that was never launched is still linked to the skill.</summary>
+public sealed class LightningBarrageDestroySystem(Contexts contexts)
+    : EachChangedSystem(
+        contexts,
+        Spell.ProjectilesOf(
+            SkillType.LIGHTNINGBARRAGE,
+            GameMatcher.ArcaneBarrage,
+            GameMatcher.Prefab,
+            GameMatcher.Destroyed
+        )
+    )
+{
+    protected override void Execute(GameEntity missile) => Game.GetLinked(missile)?.gettingDestroyed = true;
+}

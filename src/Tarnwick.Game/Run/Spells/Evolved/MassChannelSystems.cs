@@ -1,0 +1,80 @@
+namespace Tarnwick.Game;
+
+/// <summary>Mass Channel (Channel Lightning, Lightning Aura): four arcs, each of which drags an aura to its tip.</summary>
+public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts, SkillType.MASSCHANNEL)
+{
+    public const int AuraCount = 4;
+
+    const float DamageFactor = 1.3f;
+    const float AuraSpeed = 30;
+
+    readonly Group<GameEntity> _channels = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.ChannelLightning, GameMatcher.View)
+    );
+    readonly Group<GameEntity> _auras = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.LightningAura, GameMatcher.Rigidbody)
+    );
+    readonly Group<GameEntity> _freeAuras = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.LightningAura, GameMatcher.OnPlayer)
+    );
+
+    protected override bool IsReady => _freeAuras.Count > 0;
+    protected override bool CanCast => Caster.HasTargetWithin();
+
+    protected override void CreateProjectiles()
+    {
+        var aura = _freeAuras.First!;
+        aura.isOnPlayer = false;
+        Channels.Create(Spell.FromFirst(DamageFactor), Caster.Source).ReplaceLinkedEntity(aura.id.value);
+    }
+
+    protected override void Update()
+    {
+        foreach (var channel in _channels)
+        {
+            var aura = Game.GetLinked(channel)!;
+            if (Channels.Hold(Caster, channel, _channels.Count) is { } tip)
+                aura.ReplaceTargetPosition(tip);
+            else
+                aura.isOnPlayer = true;
+        }
+        foreach (var aura in _auras)
+            Drag(aura);
+    }
+
+    void Drag(GameEntity aura)
+    {
+        if (aura.isOnPlayer)
+            aura.ReplaceTargetPosition(Caster.Position);
+        var offset = (aura.targetPosition.value - aura.position.value).XY;
+        // It slows down over the last unit, so as not to shake about its goal.
+        var step = offset.Normalized * (AuraSpeed * MathF.Min(offset.Length, 1) * Clock.Delta);
+        var body = aura.rigidbody.value;
+        body.MoveTo(body.Position + step);
+    }
+}
+
+/// <summary>Splits the hero's aura into four: when the spell is taken, and after a revive, since they die with him.</summary>
+public sealed class MassChannelReactiveSystem(Contexts contexts)
+    : SpellReactionSystem(
+        contexts,
+        SkillType.MASSCHANNEL,
+        GameMatcher
+            .AllOf(GameMatcher.MassChannel, GameMatcher.Evolved, GameMatcher.EvolveLinks)
+            .NoneOf(GameMatcher.Dead)
+    )
+{
+    const float DamageFactor = 1.2f;
+
+    protected override void Execute(GameEntity evolution)
+    {
+        Auras.SwitchOff(Spell.Second);
+        Game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING)).EndAll();
+        for (var i = 0; i < MassChannelSystem.AuraCount; i++)
+        {
+            var aura = Auras.Create(Spell.FromSecond(DamageFactor), Caster.Position);
+            aura.AddTargetPosition(Caster.Position);
+            aura.isOnPlayer = true;
+        }
+    }
+}

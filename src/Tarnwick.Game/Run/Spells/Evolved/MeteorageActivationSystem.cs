@@ -1,0 +1,42 @@
+namespace Tarnwick.Game;
+
+/// <summary>Meteorage (Meteor, Arcane Barrage): each meteor shatters into a ring of missiles.</summary>
+public sealed class MeteorageActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.METEORAGE)
+{
+    const float MeteorDamageFactor = 1.3f;
+    const float MissileDamageFactor = 1.5f;
+    const int MissileCount = 8;
+    const float MissileDelay = 0.3f;
+    const float RimPerSize = 1.25f;
+
+    SpellPart Meteor => Spell.FromFirst(MeteorDamageFactor);
+    SpellPart Missile => Spell.FromSecond(MissileDamageFactor) with { Volume = Bolts.BarrageVolume };
+
+    protected override bool CanCast => Caster.HasTargetWithin();
+
+    protected override void CreateProjectiles() => Meteors.CreateRing(Meteor);
+
+    protected override void Launch(GameEntity projectile)
+    {
+        if (projectile.isMeteor)
+        {
+            Meteors.Drop(Meteor, projectile);
+            CreateMissiles(projectile.position.value);
+        }
+        else
+            Missile.Place(projectile, projectile.position.value);
+    }
+
+    /// <summary>They are aimed now, and keep that aim however the enemy moves before they fly.</summary>
+    void CreateMissiles(Vec3 crater)
+    {
+        Missile.PlayCastSound();
+        for (var i = 0; i < MissileCount; i++)
+        {
+            var outward = Vec3.Up.Turned(360f * i / MissileCount);
+            var missile = Missile.Create(MissileDelay);
+            missile.AddPosition(crater + outward * (Meteor.Size * RimPerSize));
+            missile.AddDirection(Caster.Closest is { } target ? missile.DirectionTo(target) : outward);
+        }
+    }
+}
