@@ -98,9 +98,9 @@ public sealed class NavigationTests
             var tokens = Scenes.Find<TokenInventory>()!;
             game.Press(tokens.button);
             game.Run(0.5f);
-            game.Press("x7");
+            game.Press(tokens.uiItems[(int)TokenType.REROLL]);
             game.Run(0.5f);
-            Assert.True(game.Sees(LanguageManager.GetString("ui_rerollToken_info")));
+            Assert.True(game.Sees("x7") && game.Sees(LanguageManager.GetString("ui_rerollToken_info")));
             Assert.Equal([true, false, true], tokens.uiItems.Select(game.IsVisible));
 
             game.Click(OpenSea);

@@ -47,11 +47,10 @@ public static class MainPanelLayout
 
     static UiRect Bottom(MainPanel main) =>
         Group(
+            Box(540, 216, PlayButton(main)).CenteredAt(Anchor.Bottom, 0, PlayHeight).Pulsing(0.025f),
             Flank(MenuArt.RewardRoad, "ui_menu_rewardRoad", main.OpenRewardRoad, -FlankOffset)
                 .As(out main.rewardRoadGo),
-            Flank(MenuArt.IdleEarnings, "ui_watchtower", main.OpenIdleEarnings, FlankOffset)
-                .As(out main.idleEarningsGo),
-            Box(540, 216, PlayButton(main)).CenteredAt(Anchor.Bottom, 0, PlayHeight).Pulsing(0.025f)
+            Flank(MenuArt.IdleEarnings, "ui_watchtower", main.OpenIdleEarnings, FlankOffset).As(out main.idleEarningsGo)
         );
 
     static MainMenuButton Flank(Sprite icon, string labelKey, Action onClick, float x) =>
@@ -103,7 +102,7 @@ public static class MainPanelLayout
     /// <summary>A hand that points at the button from its right, inside a holder that hides with the panel.</summary>
     static UiRect Hand(MainMenuButton target, out UiRect hand)
     {
-        var holder = Group(PointingHand(150).Turned(60).At(56, 24).Hidden().As(out hand));
+        var holder = Group(PointingHand(150).Turned(104).At(44, 50).Hidden().As(out hand));
         target.holder.With(holder);
         return holder;
     }
