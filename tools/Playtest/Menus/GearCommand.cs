@@ -20,10 +20,11 @@ public sealed class GearCommand : IPlaytestCommand
     static int Run(bool window)
     {
         Report.WatchLog();
-        using var game = GameDriver.StartMenu(new() { Prepare = Hoard }, new() { Window = window });
+        using var game = GameDriver.StartMenu(options: new() { Window = window });
         var figures = new Dictionary<string, object>();
 
-        game.GoToPanel(MenuPanels.Character);
+        Hoard(PlayerData.Current);
+        game.Menu.ChangePanel(MenuPanels.Character);
         figures["load"] = Time(game, () => game.Inventory.ready);
         figures["scroll"] = Scroll(game);
         game.Inventory.OnSortingPressed();

@@ -17,6 +17,7 @@ public sealed class MetaChestManager : UiBehaviour
 
     /// <summary>The progress that the running flight has delivered.</summary>
     float flowAmount;
+    int keyAmount;
 
     static MetaChestData Data => SaveLoadManager.instance.metaChestData;
     static float Requirement => SaveLoadManager.instance.remoteConfigData.ChestRewardProgressRequirement;
@@ -59,10 +60,20 @@ public sealed class MetaChestManager : UiBehaviour
         Show(Data.lastKeys + (int)keys, keys % 1);
     }
 
+    /// <summary>Steps the shown count by hand during a flight, for an animation that wants to time it.</summary>
+    public void UpdateKeyCount()
+    {
+        if (!VeskaFlowHandler.instance.IsFlowing())
+            return;
+        var keys = Data.lastKeys + ++keyAmount;
+        Log.Info($"KEY AMOUNT: {keys}");
+        amountText.Text = $"{keys}";
+    }
+
     public void ResetValues()
     {
         Data.FlowComplete();
-        flowAmount = 0;
+        flowAmount = keyAmount = 0;
         Initialize();
     }
 
