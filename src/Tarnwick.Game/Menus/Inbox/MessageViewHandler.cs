@@ -50,11 +50,13 @@ public sealed class MessageViewHandler : UiBehaviour
         titleLabel.Text = ShortenText(message.GetTitle(), PreviewLength, removeNewLines: true);
         summaryLabel.Text = ShortenText(message.GetContent(), PreviewLength, removeNewLines: true);
         dateLabel.Text = message.GetDeliveryTime().ToString("dd MMM", CultureInfo.InvariantCulture);
-        expirationLabel.Text = (message.MessageData.Schedule?.End.UtcDateTime - Clock.UtcNow)?.ToString("c") ?? "";
+        expirationLabel.Text = message.MessageData.Schedule is { } schedule ? TimeLeft(schedule.End.UtcDateTime) : "";
         newTagSprite.Active = !message.IsRead();
         checkGO.Active = message.IsRewardClaimed();
         fadeCg.Alpha = message.IsRead() && !message.HasUnclaimedReward() ? DoneAlpha : 1;
     }
+
+    static string TimeLeft(DateTime end) => TimeSpan.FromSeconds((long)(end - Clock.UtcNow).TotalSeconds).ToString("c");
 
     public void OnButtonPressed()
     {
