@@ -10,6 +10,7 @@ public static class LoadingScene
             Lasting<SaveLoadManager>(),
             Lasting<ServerTimeController>(),
             Lasting<AdManager>(),
+            Lasting<OfferPopupManager>(),
             Lasting<PushNotifManager>(),
             Lasting<ApplicationManager>(),
             LoadingLayout.LaunchScreen(),

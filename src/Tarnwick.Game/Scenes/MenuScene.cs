@@ -52,6 +52,6 @@ public static class MenuScene
 
         // TODO: the stage road, reward road, daily login, daily quests, idle earnings and community link (their buttons are on menu.Main)
 
-        // TODO: offers, the piggy bank (menu.Flow.piggyTransform), the gift calendar (menu.Main.iapGiftGo), the black market and the endless rewards (menu.AddSideButton)
+        PromotionFeatures.AddTo(menu);
     }
 }

@@ -8,6 +8,7 @@ public static class TarnwickGame
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
         RewardTileLayout.DefineTemplates();
         ItemTileLayout.DefineTemplates();
+        PromotionFeatures.DefineTemplates();
         ApplicationManager.RunTimeInitialize();
         // Before any scene is composed, so that its first texts are in the player's language.
         LanguageManager.SetLanguageInitial();

@@ -8,6 +8,9 @@ public sealed record MenuOptions
     /// <summary>Off, no feature has been announced and no tutorial taken, as after the very first run.</summary>
     public bool Veteran { get; init; } = true;
 
+    /// <summary>Off, neither an offer nor the piggy bank comes up to cover the menu.</summary>
+    public bool Offers { get; init; }
+
     /// <summary>Changes the profile before the menu sees it. The other records are on <see cref="SaveLoadManager.instance"/>.</summary>
     public Action<PlayerData>? Prepare { get; init; }
 
@@ -39,6 +42,8 @@ public sealed partial class GameDriver
         profile.showNewStagePopup = profile.lastLevelSucceed = false;
         if (menu.Veteran)
             SkipIntroductions();
+        if (!menu.Offers)
+            SilenceOffers();
         menu.Prepare?.Invoke(profile);
         PassLoading();
         if (menu.Settle)

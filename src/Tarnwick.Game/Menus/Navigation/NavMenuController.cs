@@ -214,7 +214,7 @@ public sealed partial class NavMenuController : UiBehaviour
         ready = true;
         if (currentPanelIndex != MenuPanels.Start)
             return;
-        // TODO: OfferPopupManager.instance.OnMainScreenEntered()
+        OfferPopupManager.instance.OnMainScreenEntered();
         UIScenePopupManager.instance.OnMainScreenEntered();
     }
 }

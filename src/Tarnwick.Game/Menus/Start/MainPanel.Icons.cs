@@ -11,6 +11,9 @@ public sealed partial class MainPanel
     public MainMenuButton mailGo = null!;
     public MainMenuButton discordGo = null!;
     public MainMenuButton iapGiftGo = null!;
+    public BlackMarketIcon blackMarketIcon = null!;
+    public EndlessRewardIcon endlessRewardV1Icon = null!;
+    public EndlessRewardIcon endlessRewardV2Icon = null!;
 
     static VeskaFrameworkSettings Switches => VeskaFramework.Settings;
     static bool HasClearedAStage => Player.lastUnlockedStage > 0;
@@ -26,6 +29,12 @@ public sealed partial class MainPanel
     public void UpdateMetaChestIcon() => metaChestGo.Owner.Active = Store.metaChestData.unlocked;
 
     public void UpdateIapGiftIcon() => iapGiftGo.Owner.Active = Store.iapGiftData.IsAvailable();
+
+    public void UpdateBlackMarketIcon() => blackMarketIcon.Initialize();
+
+    public void UpdateEndlessRewardIcon() => endlessRewardV1Icon.Initialize(isV2: false);
+
+    public void UpdateEndlessRewardV2Icon() => endlessRewardV2Icon.Initialize(isV2: true);
 
     public void UpdateIdleEarningsIcon() =>
         idleEarningsGo.Owner.Active = Switches.IdleEarningsEnabled && Player.newFeaturePopupIdleEarningsComplete;
@@ -49,7 +58,9 @@ public sealed partial class MainPanel
         UpdateMetaChestIcon();
         UpdateDailyQuestsIcon();
         UpdateDailyLoginIcon();
-        // TODO: UpdateEndlessRewardIcon(), UpdateEndlessRewardV2Icon(), UpdateBlackMarketIcon(): Initialize(0), Initialize(1), Initialize() on their icons
+        UpdateEndlessRewardIcon();
+        UpdateEndlessRewardV2Icon();
+        UpdateBlackMarketIcon();
         UpdateDiscordIcon();
         UpdateMailIcon();
         UpdateIapGiftIcon();

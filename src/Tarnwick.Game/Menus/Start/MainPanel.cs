@@ -129,6 +129,8 @@ public sealed partial class MainPanel : CustomPanel
         if (!isActive)
             return;
         Player.CheckEnergyTimer();
-        // TODO: blackMarketIcon.Check(), endlessRewardV1Icon.Check(), endlessRewardV2Icon.Check()
+        blackMarketIcon.Check();
+        endlessRewardV1Icon.Check();
+        endlessRewardV2Icon.Check();
     }
 }

@@ -10,6 +10,7 @@ public sealed class AdManager : Behaviour
 
     RewardedType currentRewardedType;
     OnAdSuccessful? callback;
+    Action? onFailed;
 
     protected override void OnCreate()
     {
@@ -24,12 +25,12 @@ public sealed class AdManager : Behaviour
     }
 
     /// <summary>Whether a video was ready. Without a callback the type's own screen gives the reward.</summary>
-    public bool TryShowAd(RewardedType type, OnAdSuccessful? callback = null)
+    public bool TryShowAd(RewardedType type, OnAdSuccessful? callback = null, Action? onFailed = null)
     {
         var available = VeskaFramework.HasRewardedVideo();
 
         // Asked for even when none is ready: the refusal is what restarts the revive countdown.
-        ShowRewardedAd(type, callback);
+        ShowRewardedAd(type, callback, onFailed);
         if (available)
             return true;
 
@@ -40,9 +41,10 @@ public sealed class AdManager : Behaviour
         return false;
     }
 
-    public void ShowRewardedAd(RewardedType type, OnAdSuccessful? callback = null)
+    public void ShowRewardedAd(RewardedType type, OnAdSuccessful? callback = null, Action? onFailed = null)
     {
         this.callback = callback;
+        this.onFailed = onFailed;
         currentRewardedType = type;
 
         var placement = type.ToString().ToLowerInvariant();
@@ -62,6 +64,7 @@ public sealed class AdManager : Behaviour
     {
         if (!success)
         {
+            onFailed?.Invoke();
             if (currentRewardedType == RewardedType.REVIVE && InGameUIManager.instance.Exists())
                 InGameUIManager.instance.reviveUI.ContinueCount();
             return;

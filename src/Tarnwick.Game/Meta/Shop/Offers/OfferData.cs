@@ -63,7 +63,12 @@ public sealed class OfferData
     bool isSeasonal;
     DateTime endTime;
 
-    // TODO: OfferIcon icon <[JsonIgnore] field: the offer's icon on the main screen>
+    [JsonIgnore]
+    public OfferIcon? icon;
+
+    /// <summary>Its popup, from the moment that is queued until it has closed.</summary>
+    [JsonIgnore]
+    public OfferPopup? popup;
 
     public string? OfferID { get; set; }
     public string? Title { get; set; }
@@ -106,6 +111,13 @@ public sealed class OfferData
     public bool NeverShownBefore() => shownCount == 0;
 
     public bool HasIcon() => shownCount > 0;
+
+    public bool HasCountdown() => isSeasonal || DurationSeconds > 0;
+
+    /// <summary>It has been shown, and has neither been taken nor run out.</summary>
+    public bool IsLive() => !IsOnCooldown() && HasIcon() && SeasonalCanShow();
+
+    public bool IsTaken() => IsOnCooldown() && cdIsBought;
 
     public int GetStage() => stage;
 

@@ -42,7 +42,7 @@ public sealed partial class StorePanel
         {
             EnergyVideos.TryShowAd();
         }
-        else if (EnergyPacks.CanSpend() && Player.TrySpendGem(ContextCategory.Shop, Config.GetEnergyPopupGemCost()))
+        else if (EnergyPacks.CanSpend() && StoreTill.PayGems(ContextCategory.Shop, Config.GetEnergyPopupGemCost()))
         {
             EnergyPacks.SpendAttempt();
             GrantEnergy(ContextCategory.Shop, Config.energyPopupEnergyWithGemAmount, GemOffer);

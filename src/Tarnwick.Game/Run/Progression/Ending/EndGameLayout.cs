@@ -14,7 +14,7 @@ public static class EndGameLayout
 
     public static EndGameUI Create()
     {
-        var end = new EndGameUI();
+        var end = new EndGameUI { piggyPopup = PiggyBankLayout.Create(CanvasOrder.Popups + 20) };
         var scroll = Box(
             0,
             0,
@@ -41,13 +41,17 @@ public static class EndGameLayout
                 .As(out end.ribbon),
             Counter(Image(RunArt.Gem).As(out end.gemFlowTransform), Text().As(out end.gemFlowText))
                 .At(Anchor.TopRight, -40, -52),
-            Box(140, 140).At(Anchor.BottomRight, 160, 80).As(out end.piggyIcon),
+            Box(140, 140, PiggyBankLayout.EndGameButton(end.piggyPopup))
+                .CenteredAt(Anchor.BottomRight, 90, 80)
+                .As(out end.piggyIcon),
             Button("ui_continue", end.Continue, Tone.Gold).Sized(520, 156).At(0, -804).As(out end.continueButton),
             RunArt.Confetti().At(0, 660).As(out end.uiParticle)
         );
         end.canvasGroups = [.. end.canvasGroups, end.continueButton];
         end.continueButton.Enabled = end.summaryButton.Enabled = end.detailsButton.Enabled = false;
-        return Canvas(CanvasOrder.Popups + 10, screen.Hidden().As(out end.holder)).Named("End of run").Add(end);
+        return Canvas(CanvasOrder.Popups + 10, screen.Hidden().As(out end.holder), end.piggyPopup)
+            .Named("End of run")
+            .Add(end);
     }
 
     /// <summary>A hidden tile for each reward, each in a place of its own so that none moves when the next appears.</summary>

@@ -8,6 +8,7 @@ public sealed partial class EndGameUI
 
     const float BlockerAlpha = 250f / 255;
     const float Drop = 50;
+    const float RoomForPiggyBank = 74;
 
     public UiImage blocker = null!;
     public UiImage roll = null!;
@@ -15,6 +16,7 @@ public sealed partial class EndGameUI
     public UiRect[] canvasGroups = [];
     public UiDiorama uiParticle = null!;
     public UiRect piggyIcon = null!;
+    public PiggyBankPopup piggyPopup = null!;
 
     Sequence? openingSequence;
     Sequence? piggyIconSeq;
@@ -31,6 +33,9 @@ public sealed partial class EndGameUI
     {
         RunArt.Play(successState ? "victory" : "defeat");
         mask.Height = 0;
+        if (PiggyBankManager.GetData().IsAvailable())
+            continueButton.Widget.AnchoredY -= RoomForPiggyBank;
+
         var opening = this.Renew(ref openingSequence)
             .Insert(0, blocker.FadeTo(BlockerAlpha, 0.35f))
             .Insert(0, ribbon.ScaleTo(1, 0.35f).Eased(Ease.OutBack))
@@ -70,7 +75,13 @@ public sealed partial class EndGameUI
 
     void FinishOpening()
     {
-        // TODO: piggyPopup.SetIngame(successState), then piggyPopup.OpenEndGameInitial(), when the piggy bank IsAvailable()
+        if (PiggyBankManager.GetData().IsAvailable())
+        {
+            piggyPopup.SetIngame(successState);
+            piggyPopup.OpenEndGameInitial();
+            PlayPiggyIconSeq();
+        }
+
         continueButton.Enabled = summaryButton.Enabled = detailsButton.Enabled = true;
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
             return;
 
         Saves.playerData.SpendEnergy(ContextCategory.StartStage, Saves.remoteConfigData.energyPerPlay);
-        // TODO: OfferPopupManager.OnTriggered(OfferTriggerType.Attempt, dontShow: true)
+        OfferPopupManager.instance.OnTriggered(OfferTriggerType.Attempt, dontShow: true);
     }
 
     void EndGame(bool success, bool cancel)
@@ -158,7 +158,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         GameController.instance.Pause();
         endGameUI.Open(success, record);
         HideHUD();
-        // TODO: OfferPopupManager.lastGameFail = !success, OfferPopupManager.lastGameSuccess = success
+        (OfferPopupManager.lastGameSuccess, OfferPopupManager.lastGameFail) = (success, !success);
     }
 
     /// <summary>Turns the run into quest progress, rewards and stage progress, and leaves nothing to resume.</summary>

@@ -94,7 +94,7 @@ public sealed class ChestShopItem : ShopItem
             OnChestBoughtWithKeys(chestLevel, keys);
             UpdateState();
         }
-        else if (Player.TrySpendGem(context, (int)price))
+        else if (StoreTill.PayGems(context, (int)price))
         {
             Records.trackingEventData.SendChestOpenEvent(chestLevel, "Diamond", OnChestBought());
         }

@@ -98,7 +98,7 @@ public sealed class CurrencyShopItem : ShopItem
     {
         if (isFree && FreeClaims.TryFree())
             OnBought(ContextCategory.ShopFree);
-        else if (Player.TrySpendGem(ContextCategory.Shop, (int)price))
+        else if (StoreTill.PayGems(ContextCategory.Shop, (int)price))
             OnBought(ContextCategory.Shop);
         else if (hostMenu == HostMenu.PERMANENT_UPGRADES)
             ToastManager.ShowToast("ui_toast_Gems");

@@ -99,6 +99,6 @@ public sealed class DailyOfferItem : UiBehaviour
 
     bool TryPay() =>
         CostsGold
-            ? PlayerData.Current.TrySpendGold(ContextCategory.DailyOffer, price)
-            : PlayerData.Current.TrySpendGem(ContextCategory.DailyOffer, price);
+            ? StoreTill.PayGold(ContextCategory.DailyOffer, price)
+            : StoreTill.PayGems(ContextCategory.DailyOffer, price);
 }

@@ -24,6 +24,9 @@ public sealed class EndlessRewardData(bool _isV2) : EventWindowData
     [JsonIgnore]
     public int unlockAttempts;
 
+    public static EndlessRewardData Of(bool isV2) =>
+        isV2 ? SaveLoadManager.instance.endlessRewardV2Data : SaveLoadManager.instance.endlessRewardData;
+
     public void LoadRemoteData()
     {
         remoteData = LoadEvent<RemoteEndlessRewardData>(isV2 ? CalendarEvent.stepOfferv2 : CalendarEvent.stepOfferv1);
@@ -34,6 +37,14 @@ public sealed class EndlessRewardData(bool _isV2) : EventWindowData
                 remoteData.UnlockAttempts
             );
     }
+
+    /// <summary>An event is running, and the player has come far enough for it.</summary>
+    public bool IsUnlocked() =>
+        remoteData != null
+        && unlockStage != 0
+        && PlayerData.Current.lastUnlockedStage >= unlockStage - 1
+        && SaveLoadManager.instance.trackingEventData.GetCumulativeAttemptsAfterStage(unlockStage - 1)
+            >= unlockAttempts;
 
     public bool AllBundlesReady() => offers.All(card => RewardBundles.Find(card?.bundleId) != null);
 

@@ -1,0 +1,79 @@
+namespace Tarnwick.Game;
+
+/// <summary>Lists the current deals, and replaces them when their time is up.</summary>
+public sealed class BlackMarketPopup : LiveEventPopup
+{
+    public const string cardPath = "UI/BlackMarketCard";
+    const int staticCardCount = 5;
+    const float StaticBottomInset = 30;
+    const float ScrollingBottomInset = 70;
+
+    /// <summary>By card tier.</summary>
+    public Color[] rewardBgColors = [];
+    public Sprite[] cardBgs = [];
+    public UiRect layoutGroup = null!;
+    public UiScrollView scrollRect = null!;
+    public UiRect faderGo = null!;
+    public UiText timeText = null!;
+
+    public readonly List<BlackMarketCard> cards = [];
+
+    protected override bool IsEventOpen => Market.IsAvailable();
+
+    static BlackMarketData Market => SaveLoadManager.instance.blackMarketData;
+
+    StackLayout List => (StackLayout)layoutGroup.Layout!;
+
+    public override void Open()
+    {
+        Initialize();
+        if (cards.Count > 0)
+            base.Open();
+    }
+
+    public override void Close()
+    {
+        ReturnCards();
+        base.Close();
+    }
+
+    public void Initialize(int customReset = 0)
+    {
+        ReturnCards();
+        Market.TryInitialize(customReset);
+        foreach (var deal in Market.offers?.Where(deal => deal.GetBundle() != null) ?? [])
+        {
+            var card = PoolManager.instance.Instantiate(cardPath, Vec3.Zero, layoutGroup).Require<BlackMarketCard>();
+            card.Scaled(1).Initialize(Market, deal, rewardBgColors, cardBgs);
+            cards.Add(card);
+        }
+
+        if (cards.Count > 0)
+            UpdateRects();
+    }
+
+    protected override void Refresh()
+    {
+        var time = LanguageManager.GetShortRemainingTimeString(Market.GetSecondsToReset());
+        timeText.Text = LanguageManager.Format("ui_refreshIn", time);
+        if (Market.TryInitialize())
+            Initialize();
+    }
+
+    void ReturnCards()
+    {
+        cards.ForEach(card => PoolManager.instance.DestroyObject(card.Owner));
+        cards.Clear();
+    }
+
+    void UpdateRects()
+    {
+        var scrolls = scrollRect.Vertical = faderGo.Active = cards.Count > staticCardCount;
+        layoutGroup.Padded(List.Padding with { Bottom = scrolls ? ScrollingBottomInset : StaticBottomInset });
+        layoutGroup.Tall(GetCalcHeight(cards.Count)).AnchoredY = 0;
+        scrollRect.Tall(GetCalcHeight(Math.Min(cards.Count, staticCardCount)));
+    }
+
+    float GetCalcHeight(int count) =>
+        cards[0].Widget.Height * count + List.Spacing * (count - 1) + List.Padding.Total.y;
+}

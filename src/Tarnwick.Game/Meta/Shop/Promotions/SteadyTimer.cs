@@ -1,0 +1,24 @@
+namespace Tarnwick.Game;
+
+/// <summary>A countdown whose label keeps its width while the digits tick, so that the pill around it stands still.</summary>
+public sealed class SteadyTimer : UiBehaviour
+{
+    const float Slack = 30;
+
+    public UiText label = null!;
+
+    string? previousText;
+    float textSize;
+
+    public void Show(double seconds)
+    {
+        label.Text = LanguageManager.GetRemainingTimeString(seconds);
+        if (label.Text == previousText)
+            return;
+
+        previousText = label.Text;
+        if (textSize == 0 || MathF.Abs(textSize - label.PreferredWidth) > Slack)
+            textSize = label.PreferredWidth;
+        label.Wide(textSize + Slack);
+    }
+}
