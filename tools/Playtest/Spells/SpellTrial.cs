@@ -66,13 +66,18 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
         skill.ReplaceLastActiveTime(float.MaxValue);
         game.SpawnCrowd();
         game.Run(CrowdArrivalSeconds);
-        // The hero is immune, so the crowd cannot break his shield itself.
-        if (game.Hero.hasShield)
-        {
-            game.Hero.RemoveShield();
-            game.Step();
-        }
+        if (type == SkillType.SHIELDBLAST)
+            BreakShield(skill);
         skill.ReplaceLastActiveTime(0);
+    }
+
+    /// <summary>The hero is immune, so the crowd cannot do it.</summary>
+    void BreakShield(GameEntity skill)
+    {
+        skill.ReplaceLastActiveTime(float.MinValue);
+        game.Step();
+        game.Hero.RemoveShield();
+        game.Step();
     }
 
     /// <returns>What is left of the spell once all is quiet again.</returns>

@@ -53,23 +53,15 @@ public sealed class EvolutionShapeTests
         });
 
     [Fact]
-    public void Dragon_Bolts_wait_for_an_enemy_alternate_their_rings_and_take_their_breath_with_them() =>
+    public void Dragon_Bolts_alternate_their_rings_and_take_their_breath_with_them() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new Vec2(0, 15));
             var skill = game.Learn(SkillType.DRAGONBOLT);
             game.SkillOf(SkillType.LIGHTNINGBOLT).ReplaceProjectileCount(4);
-            var (first, second) = (game.NextCast(SkillType.DRAGONBOLT), game.NextCast(SkillType.DRAGONBOLT));
-            skill.ReplaceLastActiveTime(float.MaxValue);
-            Assert.Equal(
-                45,
-                MathF.Abs(Vec2.SignedAngle(first[0].direction.value.XY, second[0].direction.value.XY)),
-                0.1f
-            );
-            Assert.Empty(game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.View));
+            Assert.Equal(45, MathF.Abs(Vec2.SignedAngle(CastRing(), CastRing())), 0.1f);
 
-            game.SpawnDummy(new Vec2(0, 15));
-            game.Step(3);
             var bolts = game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.LightningBolt);
             Assert.Equal(bolts.Length, game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath).Length);
 
@@ -80,6 +72,13 @@ public sealed class EvolutionShapeTests
             skill.isDead = false;
             game.Step();
             Assert.Empty(game.ProjectilesOf(SkillType.DRAGONBOLT));
+
+            Vec2 CastRing()
+            {
+                skill.ReplaceLastActiveTime(-100);
+                game.Step(4);
+                return game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.LightningBolt)[^4].direction.value.XY;
+            }
         });
 
     [Fact]

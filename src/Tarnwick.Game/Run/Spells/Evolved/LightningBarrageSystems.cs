@@ -5,7 +5,7 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 {
     const float DamageFactor = 1.2f;
 
-    readonly Group<GameEntity> _auras = contexts.game.GetGroup(
+    readonly Group<GameEntity> _auraProjectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.LIGHTNINGBARRAGE, GameMatcher.LightningAura, GameMatcher.Rigidbody)
     );
 
@@ -33,7 +33,7 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 
     protected override void Update()
     {
-        foreach (var aura in _auras)
+        foreach (var aura in _auraProjectiles)
         {
             if (Game.GetLinked(aura) is { } missile)
                 aura.Follow(missile.position.value);

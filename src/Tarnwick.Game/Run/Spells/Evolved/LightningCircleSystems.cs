@@ -9,7 +9,7 @@ public sealed class LightningCircleActivationSystem(Contexts contexts)
 
     readonly CastWindow _struck = CastWindow.LightningStrike(contexts.game);
     readonly CastWindow _burnt = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _circles = contexts.game.GetGroup(
+    readonly Group<GameEntity> _fireCircleProjectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.LIGHTNINGCIRCLE, GameMatcher.FireCircle, GameMatcher.View, GameMatcher.PhysicsGO)
     );
 
@@ -32,7 +32,7 @@ public sealed class LightningCircleActivationSystem(Contexts contexts)
     {
         if (!Spell.IsActive)
             return;
-        foreach (var circle in _circles)
+        foreach (var circle in _fireCircleProjectiles)
             FireCircles.Swell(circle, Spell.Second, Now);
     }
 }

@@ -10,7 +10,7 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
     const float ShareOfAuraPerSpark = 0.05f;
     const float LeastShareOfAura = 0.7f;
 
-    readonly Group<GameEntity> _sparks = contexts.game.GetGroup(
+    readonly Group<GameEntity> _createdAuras = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.LIGHTSICLE, GameMatcher.LightningAura, GameMatcher.Rigidbody)
     );
 
@@ -37,11 +37,11 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
 
     protected override void Update()
     {
-        foreach (var spark in _sparks)
-            Fly(spark);
+        foreach (var spark in _createdAuras)
+            HandleAura(spark);
     }
 
-    void Fly(GameEntity spark)
+    void HandleAura(GameEntity spark)
     {
         var isOutbound = spark.isOnPlayer;
         var offset = (isOutbound ? spark.targetPosition.value : Caster.Position) - spark.position.value;

@@ -8,7 +8,7 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
     const float DamageFactor = 1.3f;
     const float AuraSpeed = 30;
 
-    readonly Group<GameEntity> _channels = contexts.game.GetGroup(
+    readonly Group<GameEntity> _channelProjectiles = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.ChannelLightning, GameMatcher.View)
     );
     readonly Group<GameEntity> _auras = contexts.game.GetGroup(
@@ -30,10 +30,10 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
 
     protected override void Update()
     {
-        foreach (var channel in _channels)
+        foreach (var channel in _channelProjectiles)
         {
             var aura = Game.GetLinked(channel)!;
-            if (Channels.Hold(Caster, channel, _channels.Count) is { } tip)
+            if (Channels.Hold(Caster, channel, _channelProjectiles.Count) is { } tip)
                 aura.ReplaceTargetPosition(tip);
             else
                 aura.isOnPlayer = true;

@@ -21,14 +21,14 @@ public sealed class MeteorageActivationSystem(Contexts contexts) : SpellSystem(c
         if (projectile.isMeteor)
         {
             Meteors.Drop(Meteor, projectile);
-            CreateMissiles(projectile.position.value);
+            CreateArcaneBarrage(projectile.position.value);
         }
         else
             Missile.Place(projectile, projectile.position.value);
     }
 
     /// <summary>They are aimed now, and keep that aim however the enemy moves before they fly.</summary>
-    void CreateMissiles(Vec3 crater)
+    void CreateArcaneBarrage(Vec3 crater)
     {
         Missile.PlayCastSound();
         for (var i = 0; i < MissileCount; i++)
