@@ -69,6 +69,7 @@ public sealed class BossScreens : ScreenTour
         GameDriver.SkipFirstRun();
         Driver.EnterRun();
         Driver.CallTruce();
+        Driver.Hero.isLevelupBlocked = true;
         foreach (var (name, skill, moments) in Skills)
         {
             var boss = Driver.LandBoss(name, skill);

@@ -20,8 +20,10 @@ public sealed class RunScreens : ScreenTour
         Shot("resume");
         Resume();
 
+        foreach (var (name, damage) in ((string, float)[])[("Fireball", 48_200), ("LightningAura", 19_500)])
+            SkillEntities.Find(Driver.World, name)!.ReplaceTotalDamageDone(damage);
         Driver.Hero.RemoveInvulnerable();
-        Driver.Kill(Driver.Hero);
+        Driver.Hero.Hurt(2 * Driver.Hero.maxHealth.value);
         Driver.Until(() => Driver.Hud.reviveUI.popup.isOpen);
         Shot("revive", after: 2);
         Driver.PressLabel("ui_giveUp");
@@ -61,8 +63,13 @@ public sealed class RunScreens : ScreenTour
         Driver.Hero.ReplaceXpAmount(62);
         Driver.Hero.ReplaceHealth(Driver.Hero.maxHealth.value * 0.7f);
 
-        Driver.SpawnEnemy("ogre", new Vec2(6, -7), healthMultiplier: 3, configure: elite => elite.isElite = true);
-        Driver.SpawnEnemy("bat", new Vec2(-34, -20)).isSwarmLeader = true;
+        var ogre = Driver.SpawnEnemy(
+            "ogre",
+            new Vec2(7, -9),
+            healthMultiplier: 20,
+            configure: elite => elite.isElite = true
+        );
+        Driver.SpawnEnemy("bat", new Vec2(-24, -18), configure: leader => leader.isSwarmLeader = true);
         foreach (var (position, isChest) in ((Vec3, bool)[])[(new(40, -6), true), (new(-26, 4), false)])
         {
             var target = Driver.World.CreateEntity();
@@ -72,6 +79,7 @@ public sealed class RunScreens : ScreenTour
 
         Shot("hud", after: 0.9f);
         Driver.Hud.CloseAlert();
+        Driver.Teleport(ogre, new Vec2(0, -400));
         Driver.Hero.ReplaceInvulnerable(Driver.RunState.time.value, 60);
     }
 

@@ -9,6 +9,7 @@ public static class EndGameLayout
     const float InnerWidth = 840;
     const float SheetTop = EndGameUI.RollEndY + EndGameUI.ScrollHeight;
     const float PageTop = -500;
+    const float PercentWidth = 170;
     const int TilesPerLine = 6;
     const float TileSize = 128;
 
@@ -36,7 +37,7 @@ public static class EndGameLayout
                         .As(out end.ribbonTextLose)
                 )
                 .Sized(1040, 184)
-                .At(0, 676)
+                .At(0, 656)
                 .Scaled(0)
                 .As(out end.ribbon),
             Counter(Image(RunArt.Gem).As(out end.gemFlowTransform), Text().As(out end.gemFlowText))
@@ -68,10 +69,16 @@ public static class EndGameLayout
     {
         end.canvasGroups =
         [
-            Bar(out end.progressFill, Tone.Gold, Text().As(out end.progressText))
-                .Sized(InnerWidth, 64)
+            Bar(out end.progressFill, Tone.Gold)
+                .Sized(InnerWidth - PercentWidth, 56)
+                .With(
+                    Text(TextStyles.Heading)
+                        .Sized(PercentWidth, 72)
+                        .At(Anchor.Left, -PercentWidth - 6)
+                        .As(out end.progressText)
+                )
                 .With(Icon(RunArt.Flag, 92).CenteredAt(Anchor.Right, -14, 18))
-                .CenteredAt(Anchor.Top, 0, -336),
+                .CenteredAt(Anchor.Top, PercentWidth / 2 - 10, -336),
             Row(
                     12,
                     Tab(end.OpenSummary, Icon(Icons.Scroll), Label("ui_summary")).Wide(400).As(out end.summaryButton),
@@ -103,7 +110,7 @@ public static class EndGameLayout
                 Figure(Icons.Shield, "ui_damageTaken", out end.damageTakenAmount),
                 Figure(Icons.Heart, "ui_healthRestored", out end.healthRestoredAmount),
                 Label("ui_runRewards", TextStyles.InkHeading with { Size = 44 }).Sized(InnerWidth, 72),
-                Image(Frames.Well)
+                Image(Frames.Rounded, Color.Hex("#dfc48e"))
                     .Sized(InnerWidth + 20, 306)
                     .With(CenteredGrid(TilesPerLine, new Vec2(TileSize, TileSize), 10).As(out end.rewardGrid))
             )

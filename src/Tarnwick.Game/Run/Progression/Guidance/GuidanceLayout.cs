@@ -28,7 +28,7 @@ public static class GuidanceLayout
 
         static UiImage Band(string color) => Image(RunArt.Picture("band"), Color.Hex(color));
         static UiImage Emblem(Sprite sprite) => Icon(sprite, 116).At(0, 118);
-        static UiText Words() => Text(TextStyles.Title with { Size = 60 }).Sized(860, 124).At(0, -6);
+        static UiText Words() => Text(TextStyles.Title with { Size = 56 }).Sized(880, 112).At(0, -2);
     }
 
     public static UiRect MovementHint(out UiRect graphic)

@@ -71,7 +71,8 @@ public static class OfferLayout
 
     static UiRect Tutorial(OfferedSkills offer) =>
         Group(
-            Dimmer(0.94f),
+            Dimmer(1).With(Pattern(0.03f), Glow(Colors.Violet.WithAlpha(0.55f), 1300)),
+            Ribbon(Label("ui_levelUp", TextStyles.Banner)).Sized(920, 176).At(0, 560),
             Label("tutorial_pickSkill", TextStyles.Heading).Sized(900, 150).At(0, 330),
             SkillCardLayout.Create(CardHeight).At(0, FirstCardY - CardPitch).As(out offer.tutorialSkill),
             PointingHand().At(260, 0).As(out offer.handGraphic)

@@ -3,15 +3,14 @@ namespace Tarnwick.Game;
 /// <summary>How much of the stage has been reached, by waves.</summary>
 public sealed class ProgressBar : UiBehaviour, IRunListener, IAnyWaveListener
 {
-    const int WavesPerStage = 90;
     const float FillSeconds = 0.25f;
 
     public UiText text = null!;
     public FillBarImage fillImage = null!;
 
-    public static float ShareAt(int wave) => (wave + 1f) / WavesPerStage;
+    public static float ShareAt(int wave) => (wave + 1f) / PlayerData.WavesPerStage;
 
-    public static int PercentAt(int wave) => (wave + 1) * 100 / WavesPerStage;
+    public static int PercentAt(int wave) => (wave + 1) * 100 / PlayerData.WavesPerStage;
 
     public void Listen(Contexts contexts)
     {

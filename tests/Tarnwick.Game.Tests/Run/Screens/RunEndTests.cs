@@ -1,0 +1,74 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class RunEndTests
+{
+    [Theory]
+    [InlineData(true, 89, "VICTORY!", "100%", 90)]
+    [InlineData(false, 44, "DEFEAT", "50%", 44)]
+    public void A_run_is_paid_for_once_and_settled_once(
+        bool won,
+        int wave,
+        string title,
+        string percent,
+        int progress
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu();
+            var (profile, saves) = (PlayerData.Current, SaveLoadManager.instance);
+            var energy = profile.energy;
+            game.EnterRun();
+            Assert.Equal(energy - saves.remoteConfigData.energyPerPlay, profile.energy);
+
+            game.RunState.waveEntity.wave.value = wave;
+            if (won)
+                game.RunState.ReplaceGameOver(true, false);
+            else
+            {
+                game.PressWhenReady(game.Hud.pauseButtonGo);
+                game.Run(0.5f);
+                game.PressLabel("ui_giveUp");
+            }
+
+            game.Step();
+            var gold = profile.gold;
+            game.RunState.ReplaceGameOver(false, false);
+            game.Until(() => game.CanPress(game.Hud.endGameUI.continueButton));
+
+            Assert.True(game.Sees(title) && game.Sees(percent));
+            Assert.Equal(
+                (gold, progress, false),
+                (profile.gold, profile.GetStageProgress(0), saves.gameStateData.available)
+            );
+            Assert.Equal(profile.endGameFlowItems!.Count, game.Hud.endGameUI.uiItems.Count(game.IsVisible));
+            game.Press(game.Hud.endGameUI.continueButton);
+            game.Until(() => game.CurrentScene == SceneNames.Menu);
+        });
+
+    [Fact]
+    public void An_evolution_is_credited_with_its_parents_damage_and_spells_are_ranked() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            var totals = new Dictionary<string, float>
+            {
+                ["Frostbolt"] = 10,
+                ["Fireball"] = 20,
+                ["Meteor"] = 35,
+                ["FrostNova"] = 50,
+            };
+            foreach (var name in totals.Keys.Append("MaxHP"))
+                SkillEntities.Find(game.World, name)!.ReplaceLevel(name == "MaxHP" ? 0 : 5);
+            game.Step(2);
+            var evolution = game
+                .World.GetGroup(GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.FrostfireBolt))
+                .First!;
+            (evolution.isEvolved, totals[evolution.name.value]) = (true, 5);
+            game.Step();
+
+            Assert.Equal(
+                [("FrostNova", 50), (evolution.name.value, 35), ("Meteor", 35f)],
+                DamageShare.Ranked(game.World, totals).Select(row => (row.Spell.name.value, row.Damage))
+            );
+        });
+}
