@@ -1,0 +1,148 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.PromotionRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class LiveEventTests
+{
+    static BlackMarketPopup OpenMarket(GameDriver game) =>
+        game.OpenFrom(Main.blackMarketIcon, Main.blackMarketIcon.blackMarketPopup);
+
+    static EndlessRewardIcon ChainIcon(bool isV2) => isV2 ? Main.endlessRewardV2Icon : Main.endlessRewardV1Icon;
+
+    static int GoldOn(UIRewardItem[] tiles) =>
+        tiles
+            .Where(tile => tile.Owner.Active && tile.GetItem().type == ItemType.Gold)
+            .Sum(tile => tile.GetItem().GetAmount());
+
+    static void SkipVideo(GameDriver game, CustomButton button)
+    {
+        game.Until(VeskaFramework.HasRewardedVideo);
+        game.Press(button);
+        game.Run(1);
+        game.PressLabel("ui_ad_skipReward");
+        game.Run(1);
+    }
+
+    [Fact]
+    public void Each_deal_grants_once_until_the_stock_changes_and_the_market_closes_and_reopens()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder);
+            var popup = OpenMarket(game);
+            SkipVideo(game, popup.cards[1].ShownButton);
+            foreach (var card in popup.cards)
+            {
+                var expected = Player.gold + GoldOn(card.rewardItems);
+                game.WatchVideo(() => game.Press(card.ShownButton));
+                game.TakeRewards();
+                game.WatchVideo(() => game.Press(card.ShownButton));
+                Assert.Equal(expected, Player.gold);
+            }
+
+            game.Dismiss(popup);
+            Assert.False(Main.blackMarketIcon.notifGo.Active || Main.lockNavigation);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 11);
+            var popup = OpenMarket(game);
+            Assert.Equal(5, popup.cards.Count(card => card.claimedGo.Active));
+
+            game.PassTime(TimeSpan.FromHours(2));
+            game.Step();
+            Assert.Equal(5, popup.cards.Count(card => !card.claimedGo.Active));
+
+            game.PassTime(TimeSpan.FromHours(12));
+            game.Run(0.5f);
+            Assert.False(popup.isOpen || game.IsVisible(Main.blackMarketIcon));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 49);
+            Assert.True(game.IsVisible(Main.blackMarketIcon.notifGo));
+        });
+    }
+
+    [Fact]
+    public void A_deal_takes_its_tier_from_its_best_gear_or_its_last_key() =>
+        Isolated.Run(() =>
+        {
+            Item epic = new Gear { rarity = ItemRarity.Epic },
+                gold = new ItemKey { subType = ItemKey.Golden },
+                silver = new ItemKey();
+            Assert.Equal(
+                [0, 3, 4, 0],
+                new List<Item>[] { [], [epic], [gold, epic], [gold, silver] }.Select(BlackMarketCard.TierOf)
+            );
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chain_is_claimed_in_order_round_and_round_and_starts_over_in_its_next_window(bool isV2)
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, runs: 2);
+            Assert.False(game.IsVisible(ChainIcon(isV2)));
+        });
+        var claimed = Isolated.Run(() =>
+        {
+            using var game = Launch(folder, runs: 1);
+            var (chain, popup) = (
+                EndlessRewardData.Of(isV2),
+                game.OpenFrom(ChainIcon(isV2), ChainIcon(isV2).endlessRewardPopup)
+            );
+            var slots = Slots();
+            for (var i = 0; i <= chain.offers.Length; i++)
+            {
+                var (card, kind) = (popup.endlessRewardCards[0], chain.GetItemData(0).purchaseType);
+                var expected = Player.gold + GoldOn(card.uiRewardItems);
+                game.Click(popup.endlessRewardCards[1].ShownButton.Widget.ScreenCenter);
+                if (kind == PurchaseType.RewardedAd)
+                    SkipVideo(game, card.ShownButton);
+
+                game.WatchVideo(() =>
+                {
+                    game.Press(card.ShownButton);
+                    game.Click(card.ShownButton.Widget.ScreenCenter);
+                });
+                if (kind == PurchaseType.Direct)
+                {
+                    Assert.Same(card, popup.endlessRewardCards[0]);
+                    game.TakeRewards();
+                }
+
+                game.Run(1.2f);
+                Assert.Equal((i + 1, expected), (chain.currentReward, Player.gold));
+                Assert.Equal(slots, Slots());
+            }
+
+            return chain.currentReward;
+
+            List<Vec2> Slots() => popup.endlessRewardCards.ConvertAll(card => card.Widget.AnchoredPosition);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 0.25);
+            var popup = game.OpenFrom(ChainIcon(isV2), ChainIcon(isV2).endlessRewardPopup);
+            Assert.Equal(claimed, EndlessRewardData.Of(isV2).currentReward);
+
+            game.PassTime(TimeSpan.FromMinutes(20));
+            game.Run(0.5f);
+            Assert.False(popup.isOpen || game.IsVisible(ChainIcon(isV2)));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 72);
+            Assert.True(game.IsVisible(ChainIcon(isV2)));
+            Assert.Equal(0, EndlessRewardData.Of(isV2).currentReward);
+        });
+    }
+}

@@ -1,0 +1,220 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.PromotionRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class OfferTests
+{
+    static OfferData Group(string name) => OfferPopupManager.GetOffers()[name];
+
+    static void Claim(GameDriver game)
+    {
+        var button = game.UntilOffer().claimButton;
+        game.Press(button);
+        game.Click(button.Widget.ScreenCenter);
+        game.TakeRewards();
+    }
+
+    // The welcome and the festival would come up first.
+    static GameDriver LaunchWithOnly(string group, string? folder = null, double hoursLater = 0)
+    {
+        var game = GameDriver.Launch(new() { DataFolder = folder, Now = new DriverOptions().Now.AddHours(hoursLater) });
+        game.EnterMenu(
+            new()
+            {
+                Stage = Stage,
+                Offers = true,
+                Prepare = _ =>
+                {
+                    Prepare(runs: 8);
+                    Store.piggyBankData.FinalGemLimit = 0;
+                    foreach (var other in OfferPopupManager.GetOffers().Keys.Where(name => name != group).ToList())
+                        OfferPopupManager.GetOffers().Remove(other);
+                },
+            }
+        );
+        game.Run(1);
+        return game;
+    }
+
+    [Fact]
+    public void An_offer_waits_on_its_icon_across_launches_and_grants_once_for_the_stage_reached()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, runs: 3, offers: true);
+            Assert.Null(GameDriver.OpenOffer);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, runs: 1, offers: true);
+            var popup = game.UntilOffer();
+            Assert.False(game.IsVisible(popup.countdownPanelObj));
+            var reward = RewardBundles.Find("hamper")!;
+            Assert.Equal(
+                reward.GetRewardData(Stage, isRandom: false).items.Select(item => item.GetAmount()),
+                popup.rewards.Where(game.IsVisible).Select(tile => tile.GetItem().GetAmount())
+            );
+            game.Dismiss(popup);
+            game.Until(() => game.Sees("Limited"));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 100, offers: true);
+            var (icon, gems) = (Group("Welcome").icon!, Player.gem);
+            Assert.Null(GameDriver.OpenOffer);
+
+            Network.IsReachable = false;
+            game.Press(icon.button);
+            game.Run(1);
+            Assert.Null(GameDriver.OpenOffer);
+
+            Network.IsReachable = true;
+            game.Press(icon.button);
+            Claim(game);
+            Assert.Equal(gems + RewardBundles.Find("hamper")!.gem, Player.gem);
+            Assert.False(icon.Exists());
+
+            OfferPopupManager.instance.ShowOffer(Group("Welcome"));
+            Assert.False(game.TryUntil(() => GameDriver.OpenOffer != null, 1));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 9000, offers: true);
+            Assert.True(Group("Welcome").IsTaken());
+            Assert.Null(Group("Welcome").icon);
+        });
+    }
+
+    [Fact]
+    public void A_victory_brings_an_offer_that_runs_out_and_returns_after_its_cooldown() =>
+        Isolated.Run(() =>
+        {
+            using var game = LaunchWithOnly("Victory");
+            var offer = Group("Victory");
+            game.EnterRun(new() { Stage = Stage });
+            game.RunState.ReplaceGameOver(true, false);
+            game.Until(() => game.Hud.endGameUI.continueButton.Enabled);
+            Player.showNewStagePopup = Player.showLevelupPopup = false;
+            Player.unflowedLevel = Player.level;
+            Player.showEndGameFlow = false;
+            game.Press(game.Hud.endGameUI.continueButton);
+            game.Dismiss(game.UntilOffer());
+            game.Until(() => offer.icon.Exists() && game.IsVisible(offer.icon.button));
+
+            game.PassTime(TimeSpan.FromSeconds(offer.DurationSeconds));
+            game.Step(2);
+            Assert.False(offer.icon.Exists());
+            Assert.False(offer.CanBeShown(OfferTriggerType.GameplaySuccess));
+
+            game.PassTime(TimeSpan.FromSeconds(offer.CooldownSeconds));
+            OfferPopupManager.instance.OnTriggered(OfferTriggerType.GameplaySuccess);
+            game.UntilOffer();
+        });
+
+    [Fact]
+    public void A_run_counts_toward_an_offer_without_showing_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = LaunchWithOnly("Rest");
+            Group("Rest").TriggerValue = 1;
+            game.EnterRun(new() { Stage = Stage });
+            Assert.Equal([Group("Rest")], OfferPopupManager.instance.triggeredOffers);
+            Assert.Null(GameDriver.OpenOffer);
+        });
+
+    [Fact]
+    public void A_shortage_brings_its_offer_only_when_every_popup_has_closed() =>
+        Isolated.Run(() =>
+        {
+            using var game = LaunchWithOnly("Rest");
+            (Group("Rest").TriggerType, Group("Rest").TriggerValue) = (OfferTriggerType.NotEnoughGem, 1);
+            var popup = game.OpenFrom(Main.iapGiftGo, Scenes.Find<IapGiftPopup>()!);
+            Player.TrySpendGem(ContextCategory.Shop, int.MaxValue);
+            game.Run(2);
+            Assert.Null(Group("Rest").popup);
+
+            game.Dismiss(popup);
+            game.UntilOffer();
+        });
+
+    [Fact]
+    public void A_festival_gives_its_gift_once_however_often_the_game_starts_and_the_next_festival_gives_another()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        foreach (var (days, expected) in new[] { (0, "turnip_fair"), (1, ""), (8, ""), (13, "lantern_night") })
+        {
+            var shown = Isolated.Run(() =>
+            {
+                using var game = LaunchWithOnly("Festival", folder, days * 24);
+                if (GameDriver.OpenOffer == null)
+                    return "";
+
+                Claim(game);
+                return Group("Festival").OfferID;
+            });
+            Assert.Equal(expected, shown);
+        }
+    }
+
+    [Fact]
+    public void The_queue_goes_by_priority_and_holds_back_what_has_not_been_downloaded() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch();
+            var manager = OfferPopupManager.instance;
+            OfferData first = Offer(5),
+                second = Offer(5),
+                urgent = Offer(9),
+                absent = Offer(20);
+            absent.PrefabId = "NotHereYet";
+            foreach (var offer in new[] { first, second, urgent, first, absent })
+                manager.InsertSorted(offer);
+            Assert.Equal([absent, urgent, first, second], manager.triggeredOffers);
+
+            manager.TryShowOffer();
+            Assert.Equal([absent, first, second], manager.triggeredOffers);
+            Assert.Same(game.UntilOffer(), urgent.popup);
+
+            first.ClearAllQueuesWhenShown = true;
+            manager.TryShowOffer();
+            Assert.Empty(manager.triggeredOffers);
+
+            static OfferData Offer(int priority) =>
+                new()
+                {
+                    OfferID = "tea",
+                    PrefabId = "Offer",
+                    BackgroundId = "TeaBackground",
+                    Priority = priority,
+                };
+        });
+
+    [Fact]
+    public void Everything_that_the_shipped_offers_and_events_name_exists() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch();
+            var offers = CalendarEvent
+                .seasonalOffers!.Select(entry => CalendarEvent.ReadConfig<OfferData>(entry)!)
+                .Concat(Store.offersData.remoteData!.GetOffers().Values.Where(offer => offer.PrefabId != null))
+                .ToList();
+            var bundles = offers
+                .SelectMany(offer => new[] { offer.PrefabId, offer.BackgroundId, offer.IconId })
+                .Concat(Store.remoteStageOffersData.StageOffers!.Select(offer => offer.PrefabId));
+            var rewards = offers
+                .Select(offer => offer.OfferID)
+                .Concat(Store.blackMarketData.remoteData!.Offers.SelectMany(deal => deal.bundleIds!))
+                .Concat(
+                    Store
+                        .endlessRewardData.offers.Concat(Store.endlessRewardV2Data.offers)
+                        .Select(card => card.bundleId)
+                );
+
+            Assert.All(bundles, name => Assert.True(AssetBundleService.IsBundleShipped(name!)));
+            Assert.All(rewards, id => Assert.NotEmpty(RewardBundles.Find(id)!.GetRewardData(0, isRandom: true).items));
+        });
+}

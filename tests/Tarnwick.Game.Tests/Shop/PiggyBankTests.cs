@@ -1,0 +1,80 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.PromotionRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class PiggyBankTests
+{
+    static PiggyBankData Bank => Store.piggyBankData;
+    static PiggyBankManager Manager => PiggyBankManager.instance;
+
+    [Fact]
+    public void The_end_screen_fills_the_bank_and_breaking_it_there_pays_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(
+                new() { Stage = Stage, Prepare = _ => GameDriver.CountRuns(Stage, 2) }
+            );
+            Bank.AddGems(Bank.MilestoneGemLimit);
+            var saved = Bank.MilestoneGemLimit + Bank.GemPerAttemptWin;
+            game.RunState.ReplaceGameOver(true, false);
+            var (end, popup) = (game.Hud.endGameUI, Manager.popup);
+            game.Until(() => popup.isOpen);
+            Assert.Equal($"{Bank.MilestoneGemLimit}", popup.tooltipText.Text);
+            game.Run(1.4f);
+            Assert.Equal($"{saved}", popup.tooltipText.Text);
+
+            var gems = Player.gem;
+            game.Press(end.piggyIcon);
+            game.Run(0.5f);
+            game.Press(popup.claimButton);
+            game.Press(popup.claimButton);
+            game.Run(3);
+            Assert.Equal(gems + saved, Player.gem);
+            Assert.Equal("0", popup.tooltipText.Text);
+            Assert.False(game.IsVisible(popup.claimButton));
+            Assert.True(game.CanPress(end.continueButton));
+        });
+
+    [Fact]
+    public void The_bank_comes_up_at_its_milestone_naps_after_its_window_and_wakes_with_its_gems()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, runs: 2, offers: true);
+            Assert.False(Manager.popup.isOpen || game.IsVisible(Manager.icon!));
+            Bank.AddGems(Bank.MilestoneGemLimit - 1);
+            Manager.popup.Open();
+            game.Run(0.5f);
+            game.Press(Manager.popup.claimButton);
+            Assert.True(game.TryUntil(() => game.Sees($"Save up {Bank.MilestoneGemLimit} gems"), 1));
+            game.Dismiss(Manager.popup);
+            game.Until(() => game.IsVisible(Manager.icon!.button));
+            Bank.AddGems(1);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 5, offers: true);
+            game.Dismiss(Manager.popup);
+            game.Dismiss(game.OpenFrom(Manager.icon!, Manager.popup));
+            game.PassTime(TimeSpan.FromSeconds(Bank.DurationSeconds));
+            game.Step(2);
+            Assert.False(Manager.icon.Exists());
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 60, offers: true);
+            Assert.False(Manager.popup.isOpen || game.IsVisible(Manager.icon!));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = Launch(folder, hoursLater: 80, offers: true);
+            var gems = Player.gem;
+            game.Press(Manager.popup.claimButton);
+            game.Until(() => !Manager.popup.isOpen);
+            Assert.Equal(gems + Bank.MilestoneGemLimit, Player.gem);
+        });
+    }
+}
