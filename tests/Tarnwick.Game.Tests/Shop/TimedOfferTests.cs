@@ -3,7 +3,7 @@ using static Tarnwick.Game.Tests.PromotionRig;
 
 namespace Tarnwick.Game.Tests;
 
-public class OfferTests
+public class TimedOfferTests
 {
     static OfferData Group(string name) => OfferPopupManager.GetOffers()[name];
 
