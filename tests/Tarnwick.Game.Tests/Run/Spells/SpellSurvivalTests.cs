@@ -24,16 +24,9 @@ public sealed class SpellSurvivalTests
         Isolated.Run(() =>
         {
             using var game = GameDriver.LaunchToMenu();
-            var spells = GameDriver.AllSpells.Where(type => SkillCatalog.IsEvolved(type) == evolved && HasVisual(type));
+            var spells = GameDriver.AllSpells.Where(type => SkillCatalog.IsEvolved(type) == evolved);
             Assert.Empty(spells.SelectMany(type => Failures(game, type)).ToList());
         });
-
-    // TODO: drop this filter once EvolveSystems lists every evolution.
-    static bool HasVisual(SkillType type) =>
-        !SkillCatalog.IsEvolved(type)
-        || Content
-            .ListResources("templates/VisualPrefabs/Other/Evolves", ".json")
-            .Exists(name => name.StartsWith(SkillCatalog.SkillTypeToString(type) + "_", StringComparison.Ordinal));
 
     static IEnumerable<string> Failures(GameDriver game, SkillType type)
     {

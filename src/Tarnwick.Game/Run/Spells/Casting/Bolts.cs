@@ -22,7 +22,7 @@ public static class Bolts
     }
 
     /// <summary>The bolts of a volley are created in a row, so their parity deals them out between two targets.</summary>
-    static GameEntity? ChooseTarget(Caster caster, GameEntity bolt, Vec3 origin) =>
+    public static GameEntity? ChooseTarget(Caster caster, GameEntity bolt, Vec3 origin) =>
         int.IsOddInteger(bolt.CreationIndex)
         && caster.SecondClosest is { } second
         && Vec2.Distance(second.position.value.XY, origin.XY) < SecondTargetRange

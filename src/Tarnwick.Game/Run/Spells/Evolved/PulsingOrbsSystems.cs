@@ -4,7 +4,6 @@ namespace Tarnwick.Game;
 public sealed class PulsingOrbsActivationSystem(Contexts contexts)
     : EvolutionTakenSystem(contexts, SkillType.PULSINGORBS)
 {
-    const int OrbCount = 4;
     const float DamageFactor = 0.9f;
 
     protected override void Execute(GameEntity evolution)
@@ -12,7 +11,7 @@ public sealed class PulsingOrbsActivationSystem(Contexts contexts)
         Dismiss(SkillType.FROSTORBS);
         var part = Spell.FromFirst(DamageFactor);
         part.PlayCastSound();
-        Orbs.CreateRing(part, OrbCount);
+        Orbs.CreateRing(part, Orbs.EvolvedCount);
     }
 }
 
@@ -23,9 +22,7 @@ public sealed class PulsingOrbsUpdateSystem(Contexts contexts) : SpellSystem(con
     const float ShareOfPulseBeforeNext = 0.4f;
 
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _orbs = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.PULSINGORBS, GameMatcher.FrostOrbs, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _orbs = Orbs.Of(contexts.game, SkillType.PULSINGORBS);
     readonly Group<GameEntity> _pulses = contexts.game.GetGroup(
         Spell.ProjectilesOf(SkillType.PULSINGORBS, GameMatcher.FireCircle, GameMatcher.View, GameMatcher.Rigidbody)
     );

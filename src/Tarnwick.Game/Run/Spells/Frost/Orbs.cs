@@ -3,16 +3,25 @@ namespace Tarnwick.Game;
 /// <summary>Orbs that circle the hero for as long as their spell lets them.</summary>
 public static class Orbs
 {
+    /// <summary>How many orbs an evolution has, whatever its parent had.</summary>
+    public const int EvolvedCount = 4;
+
     const float RadiusPerSize = 2.5f;
     const float DegreesPerSpeed = 18;
 
+    /// <summary>A spell's orbs that are in the world.</summary>
+    public static Group<GameEntity> Of(GameContext game, SkillType type) =>
+        game.GetGroup(Spell.ProjectilesOf(type, GameMatcher.FrostOrbs, GameMatcher.Rigidbody));
+
     /// <summary>Evenly spread, the first straight above the hero.</summary>
-    public static void CreateRing(SpellPart part, float count)
+    public static void CreateRing(SpellPart part, float count, float speedFactor = 1)
     {
         for (var i = 0; i < count; i++)
         {
             var offset = Vec3.Up.Turned(360 / count * i) * (RadiusPerSize * part.Size);
-            part.Place(part.Create(), part.Caster.Position + offset).AddDistanceToPlayer(offset);
+            var orb = part.Place(part.Create(), part.Caster.Position + offset);
+            orb.AddDistanceToPlayer(offset);
+            orb.ReplaceSpeed(orb.speed.value * speedFactor);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwick.Game;
 
 /// <summary>One discharge that leaps from enemy to enemy, drawn as a line. It goes off once it has its view.</summary>
@@ -9,6 +11,7 @@ public static class Chains
     public static readonly Vec3 Lift = new(0, 0, -0.8f);
 
     static readonly List<GameEntity> Candidates = [];
+    static readonly List<Vec3> Hops = [];
 
     public static GameEntity Create(SpellPart part, Vec3 position)
     {
@@ -32,15 +35,49 @@ public static class Chains
             Hop(caster, chain, Candidates.TakeAny(), hop);
     }
 
+    /// <summary>Leaps from where the chain is to the nearest enemy that it has not reached yet, and so on.</summary>
+    /// <returns>Where each hop ended, until the next call.</returns>
+    public static ReadOnlySpan<Vec3> DischargeToNearest(
+        Caster caster,
+        GameEntity chain,
+        Group<GameEntity> enemies,
+        int mostHops
+    )
+    {
+        var end = chain.position.value;
+        Begin(chain, end);
+        enemies.GetEntities(Candidates);
+        Hops.Clear();
+        while (Hops.Count < mostHops && Candidates.Count > 0)
+        {
+            end = Hop(caster, chain, TakeNearest(end.XY), Hops.Count);
+            Hops.Add(end);
+        }
+        return CollectionsMarshal.AsSpan(Hops);
+    }
+
+    static GameEntity TakeNearest(Vec2 point)
+    {
+        var (nearest, least) = (Candidates[0], float.MaxValue);
+        foreach (var candidate in Candidates)
+        {
+            var distance = (candidate.position.value.XY - point).LengthSquared;
+            if (distance < least)
+                (nearest, least) = (candidate, distance);
+        }
+        Candidates.Remove(nearest);
+        return nearest;
+    }
+
     /// <summary>Starts the line. A chain goes off only once, so this also ends it.</summary>
-    public static void Begin(GameEntity chain, Vec3 start)
+    static void Begin(GameEntity chain, Vec3 start)
     {
         chain.gettingDestroyed = true;
         Extend(chain, start);
     }
 
     /// <returns>The new end of the line.</returns>
-    public static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop)
+    static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop)
     {
         var end = target.position.value + Lift;
         Extend(chain, end);

@@ -1,0 +1,44 @@
+namespace Tarnwick.Game;
+
+/// <summary>Burnado (Fiery Boots, Tornado): tornadoes that leave a trail of burning ground.</summary>
+public sealed class BurnadoActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.BURNADO)
+{
+    const float TornadoDamageFactor = 1.2f;
+    const float PatchDamageFactor = 0.6f;
+
+    readonly CastWindow _immunities = CastWindow.Tornado(contexts.game);
+    readonly Group<GameEntity> _tornadoes = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.BURNADO, GameMatcher.Tornado, GameMatcher.InitialPosition)
+    );
+
+    SpellPart Tornado => Spell.FromSecond(TornadoDamageFactor);
+
+    protected override float Cooldown => Spell.Second.cooldown.value;
+
+    protected override void CreateProjectiles()
+    {
+        _immunities.Clear();
+        Tornadoes.CreateVolley(Tornado, Tornado.Count);
+    }
+
+    protected override void Launch(GameEntity tornado)
+    {
+        Tornadoes.Release(Tornado, tornado, Vec3.Right);
+        tornado.AddInitialPosition(tornado.position.value);
+    }
+
+    protected override void Update()
+    {
+        if (!Spell.IsActive)
+            return;
+        foreach (var tornado in _tornadoes)
+        {
+            var position = tornado.position.value;
+            if (Vec3.Distance(position, EndOfTrail(tornado)) > Patches.Spacing)
+                tornado.ReplaceLinkedEntity(Patches.Drop(Spell.FromFirst(PatchDamageFactor), position).id.value);
+        }
+    }
+
+    Vec3 EndOfTrail(GameEntity tornado) =>
+        Game.GetLinked(tornado) is { isFieryBoots: true } patch ? patch.position.value : tornado.initialPosition.value;
+}

@@ -1,0 +1,29 @@
+namespace Tarnwick.Game;
+
+/// <summary>Chain Nova (Chain Lightning, Frost Nova): a chain from the hero, with a small nova at every hop.</summary>
+public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.CHAINNOVA)
+{
+    const float ChainDamageFactor = 1.15f;
+    const int MostHops = 8;
+    const float NovaDamageFactor = 1.75f;
+    const float NovaSizeFactor = 0.7f;
+
+    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
+        Spell.ProjectilesOf(SkillType.CHAINNOVA, GameMatcher.ChainLightning, GameMatcher.LineRenderer)
+    );
+
+    protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool StopsWithHero => true;
+
+    protected override void CreateProjectiles() => Chains.Create(Spell.FromFirst(ChainDamageFactor), Caster.Source);
+
+    protected override void Update()
+    {
+        foreach (var chain in _chains)
+        {
+            var nova = Spell.FromSecond(NovaDamageFactor);
+            foreach (var hop in Chains.DischargeToNearest(Caster, chain, Caster.CloseEnemies, MostHops))
+                nova.Burst(nova.Create(), hop).ReplaceSize(nova.Size * NovaSizeFactor);
+        }
+    }
+}

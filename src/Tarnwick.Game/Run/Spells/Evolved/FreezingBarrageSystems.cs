@@ -1,0 +1,48 @@
+namespace Tarnwick.Game;
+
+/// <summary>Freezing Barrage (Arcane Barrage, Frost Nova): pairs of missiles, numbered through the whole run.</summary>
+public sealed class FreezingBarrageSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FREEZINGBARRAGE)
+{
+    const float DamageFactor = 1.75f;
+    const int MissileCount = 2;
+
+    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
+
+    protected override bool CanCast => Caster.HasTargetWithin();
+
+    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, isBarrage: true);
+
+    protected override void CreateProjectiles()
+    {
+        var skill = Spell.Skill;
+        for (var i = 0; i < MissileCount; i++)
+        {
+            skill.ReplaceCount((skill.hasCount ? skill.count.value : 0) + 1);
+            var missile = Missile.Create(i * Bolts.BarrageStagger);
+            missile.ReplacePierceCount(0);
+            missile.AddCount(skill.count.value);
+        }
+    }
+
+    protected override void Launch(GameEntity missile) => Bolts.Shoot(Missile, missile);
+}
+
+/// <summary>Sets off a nova wherever every third missile ends.</summary>
+public sealed class FreezingBarrageReactiveSystem(Contexts contexts)
+    : SpellReactionSystem(
+        contexts,
+        SkillType.FREEZINGBARRAGE,
+        Spell.ProjectilesOf(SkillType.FREEZINGBARRAGE, GameMatcher.Count, GameMatcher.Position, GameMatcher.Destroyed)
+    )
+{
+    const float DamageFactor = 1.05f;
+    const int MissilesPerNova = 3;
+
+    protected override void Execute(GameEntity missile)
+    {
+        if (missile.count.value % MissilesPerNova != 0)
+            return;
+        var nova = Spell.FromSecond(DamageFactor);
+        nova.Burst(nova.Create(), missile.position.value);
+    }
+}
