@@ -51,7 +51,7 @@ public sealed class RunLifeTests
             game.RunState.ReplaceGoldCollected(17);
             game.Hero.ReplaceHealth(42);
             SkillEntities.Find(game.World, "Dodge")!.AddLevel(2);
-            game.SpawnEnemy("skeleton", new(3, 15), healthMultiplier: 100, configure: enemy => enemy.isElite = true)
+            game.SpawnEnemy("snowman", new(3, 15), healthMultiplier: 100, configure: enemy => enemy.isElite = true)
                 .ReplaceHealth(7);
             return game.Hero.position.value;
         });
@@ -67,11 +67,8 @@ public sealed class RunLifeTests
             Assert.Equal(2, SkillEntities.Find(game.World, "Dodge")!.level.value);
             Assert.Equal(position.y, game.World.GetGroup(GameMatcher.Middle)[0].position.value.y, 0.01f);
 
-            var skeleton = Assert.Single(game.Enemies, enemy => enemy.isElite);
-            Assert.Equal(
-                (7, 100 * skeleton.enemyData.value.baseHealth),
-                (skeleton.health.value, skeleton.maxHealth.value)
-            );
+            var elite = Assert.Single(game.Enemies, enemy => enemy.isElite);
+            Assert.Equal((7, 100 * elite.enemyData.value.baseHealth), (elite.health.value, elite.maxHealth.value));
         });
     }
 
