@@ -50,7 +50,13 @@ public static class MenuScene
         StoreLayout.LinkHeader(menu.Nav);
         InboxLayout.AddTo(menu);
 
-        // TODO: the stage road, reward road, daily login, daily quests, idle earnings and community link (their buttons are on menu.Main)
+        StageRoadLayout.AddTo(menu);
+        menu.Add(RewardRoadLayout.Create(menu.Main));
+        menu.Nav.dailyLoginPopup = DailyLoginLayout.AddTo(menu);
+        menu.Nav.dailyQuestPopup = DailyQuestsLayout.AddTo(menu);
+        menu.Nav.nightGuardPopup = menu.Add(IdleEarningsLayout.NightGuard());
+        menu.Main.idleEarningsPopup = menu.Add(IdleEarningsLayout.Watchtower(menu.Nav.nightGuardPopup));
+        CommunityLayout.AddTo(menu);
 
         PromotionFeatures.AddTo(menu);
     }

@@ -60,6 +60,7 @@ public sealed partial class GameDriver
         profile.rewardRoadTutorialComplete = profile.metaChestTutorialComplete = true;
         profile.level = profile.unflowedLevel = Math.Max(profile.level, PlayerData.PermanentUpgradesLevel);
         SaveLoadManager.instance.idleEarningsSaveData.RewardClaimedInitial();
+        SaveLoadManager.instance.dailyLoginSaveData.closedWithoutClaimCount = DailyLoginManager.PatienceInClosings;
         tutorials.keyTutorialDone = tutorials.gearEquipTutorialDone = tutorials.gearUpgradeTutorialDone = true;
         tutorials.gearFuseTutorialDone =
             tutorials.permanentUpgradeTutorialDone =

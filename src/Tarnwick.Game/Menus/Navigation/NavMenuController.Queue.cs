@@ -5,6 +5,9 @@ public sealed partial class NavMenuController
 {
     const float PassDelay = 0.25f;
 
+    public NightGuardPopup nightGuardPopup = null!;
+    public DailyLoginPopup dailyLoginPopup = null!;
+    public DailyQuestsPopup dailyQuestPopup = null!;
     public CustomPopup continuePopup = null!;
     public ChestPopup chestPopup = null!;
     public PlayerCommPopup playerCommPopup = null!;
@@ -77,7 +80,11 @@ public sealed partial class NavMenuController
         InventoryPanel.instance.CloseScreens();
         messagePopup.Disappear();
         playerCommPopup.Disappear();
-        // TODO: Close() nightGuardPopup, idleEarnningsPopup, dailyLoginPopup, RewardRoad.instance, dailyQuestPopup
+        nightGuardPopup.Close();
+        MainPanel.instance.idleEarningsPopup.Close();
+        dailyLoginPopup.Close();
+        RewardRoad.instance.Close();
+        dailyQuestPopup.Close();
     }
 
     static void SyncShownLevel() => (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);

@@ -94,10 +94,7 @@ public sealed partial class NavMenuController : UiBehaviour
     public void UpdateUpgradeLockText() =>
         upgradeLockText.Text = LanguageManager.Format("ui_reachLevel", PlayerData.PermanentUpgradesLevel);
 
-    public void OnNightGuardAdCompleted()
-    {
-        // TODO: nightGuardPopup claims the night guard
-    }
+    public void OnNightGuardAdCompleted() => nightGuardPopup.Claim();
 
     protected override void OnCreate() => instance = this;
 

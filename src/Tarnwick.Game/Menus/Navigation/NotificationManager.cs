@@ -74,11 +74,7 @@ public sealed class NotificationManager : Behaviour
     {
         if (!VeskaFramework.Settings.IdleEarningsEnabled || !Player.newFeaturePopupIdleEarningsComplete)
             return;
-        idleEarningsNotifIcon.Active =
-            Player.GetToken(TokenType.NIGHTGUARD) > 0
-            || Ads(RewardedType.NIGHTGUARD_GEM).GetFullNotification()
-            || Ads(RewardedType.NIGHTGUARD).GetFullNotification()
-            || Store.idleEarningsSaveData.NotificationCheck();
+        idleEarningsNotifIcon.Active = NightGuardPopup.HasNews() || Store.idleEarningsSaveData.NotificationCheck();
         Highlight(idleEarningsButtonBg, Store.idleEarningsSaveData.HighlightCheck());
     }
 

@@ -13,6 +13,8 @@ public sealed partial class MainPanel : CustomPanel
     public FillBarImage chapterProgressFill = null!;
     public StageUIManager stageUiManager = null!;
     public PlayerCommService playerCommService = null!;
+    public StageRoad stageRoad = null!;
+    public IdleEarningsPopup idleEarningsPopup = null!;
 
     /// <summary>The menu's one popup for showing what a feature has granted.</summary>
     public RewardsPopup rewardsPopup = null!;
@@ -105,22 +107,15 @@ public sealed partial class MainPanel : CustomPanel
         UpdateIcons();
     }
 
-    public void OpenStageRoad()
-    {
-        // TODO: stageRoad.Open(); its back button calls stageRoad.OnBack() through CloseStageRoad()
-    }
+    public void OpenStageRoad() => stageRoad.Open();
 
-    public void OpenRewardRoad()
-    {
-        // TODO: RewardRoad.instance.Open(), with lockNavigation set here until it closes
-    }
+    public void CloseStageRoad() => stageRoad.OnBack();
+
+    public void OpenRewardRoad() => RewardRoad.instance.Open();
 
     public void OpenMailBox() => playerCommService.ShowPopup();
 
-    public void OpenIdleEarnings()
-    {
-        // TODO: idleEarningsPopup.Open()
-    }
+    public void OpenIdleEarnings() => idleEarningsPopup.Open();
 
     protected override void OnCreate() => instance = this;
 

@@ -99,6 +99,9 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("discordRewardJson")]
     public string DiscordRewardJson { get; init; } = "";
 
+    /// <summary>The page that the community popup opens.</summary>
+    public string CommunityAddress { get; init; } = Links.CommunityPage;
+
     const string DefaultLoginWeek = """
         [{"goldAmount":100},{"energyAmount":3},{"xpAmount":200},{"smallKeyAmount":1},{"megaKeyAmount":1},
          {"gemAmount":5},{"blueprintAmount":10,"ignoreScale":true,"bluePrintArray":[4,2,2,2,0,0]}]
