@@ -11,6 +11,9 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
     const float CrowdArrivalSeconds = 0.6f;
     const int FramesBetweenLooks = 4;
 
+    /// <summary>A chain is seen only after its projectile has ended.</summary>
+    const int AfterglowFrames = 8;
+
     /// <summary>Long enough for the last of a volley to be launched.</summary>
     const float VolleySeconds = 3;
 
@@ -46,13 +49,16 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
     SKBitmap FilmBusiestMoment()
     {
         (SKBitmap? Picture, (bool, int) Bustle) best = default;
+        var seenUntil = -1;
         for (var frame = 0; frame < FilmSeconds / GameDriver.FrameSeconds; frame++)
         {
             game.Pace(GameDriver.FrameSeconds);
             // Particles are only made while they are drawn, so every frame is, if not to the screen.
             var list = game.Window.DrawList;
             Renderer.Draw(list, GameWindow.DefaultHeight / (float)Screen.Height);
-            var bustle = (game.ProjectilesOf(type, GameMatcher.View).Length > 0, list.Vertices.Length);
+            if (game.ProjectilesOf(type, GameMatcher.View).Length > 0)
+                seenUntil = frame + AfterglowFrames;
+            var bustle = (frame <= seenUntil, list.Vertices.Length);
             if (frame % FramesBetweenLooks != 0 || bustle.CompareTo(best.Bustle) <= 0)
                 continue;
             best.Picture?.Dispose();
