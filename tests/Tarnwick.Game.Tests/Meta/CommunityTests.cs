@@ -1,0 +1,34 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class CommunityTests
+{
+    [Theory]
+    [InlineData("""{"gem": 7}""", 7)]
+    [InlineData("{}", 0)]
+    [InlineData("", 0)]
+    public void Only_the_first_visit_with_a_connection_is_rewarded(string reward, int gems) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            VeskaFramework.Settings.SetConfigValueFromRemote("discordRewardJson", reward);
+            Assert.True(Links.CanOpen(VeskaFramework.Settings.CommunityAddress));
+            var popup = Scenes.FindAll<DiscordPopup>().Single();
+            game.Press(MainPanel.instance.discordGo.button);
+            Assert.Equal(gems > 0, popup.uiRewardItem.Owner.Active);
+
+            Network.IsReachable = false;
+            popup.OpenDiscord();
+            Network.IsReachable = true;
+            game.Run(1.5f);
+            Assert.Equal((0, "Join"), ((int)Player.gem, popup.button.text.Text));
+
+            for (var press = 0; press < 4; press++)
+            {
+                game.Press(popup.button);
+                game.Run(0.7f);
+            }
+            Assert.Equal((gems, "Open"), ((int)Saved<PlayerData>(SaveSuffix.player).gem, popup.button.text.Text));
+        });
+}

@@ -1,0 +1,128 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class DailyLoginTests
+{
+    static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    static DailyLoginSaveData Login => Store.dailyLoginSaveData;
+    static DailyLoginPopup Popup => NavMenuController.instance!.dailyLoginPopup;
+
+    /// <summary>Day n of every week gives n gems, and chest n a thousand times n in gold.</summary>
+    static GameDriver Start(string? folder = null, int days = 7, Action? prepare = null) =>
+        GameDriver.StartMenu(
+            new()
+            {
+                Stage = 1,
+                Prepare = _ =>
+                {
+                    var week = Enumerable.Range(1, days).Select(n => $$"""{"gem": {{n}}}""");
+                    var chests = Enumerable.Range(1, 4).Select(n => $$"""{"gold": {{n}}000, "ignoreScale": true}""");
+                    Set(
+                        "dailyLoginRewards",
+                        $$"""{"weeks": [[{{string.Join(',', week)}}]], "chestRewards": [{{string.Join(',', chests)}}]}"""
+                    );
+                    Store.trackingEventData.IncreaseStageAttempts(1);
+                    Store.trackingEventData.IncreaseStageAttempts(1);
+                    Login.closedWithoutClaimCount = 0;
+                    prepare?.Invoke();
+                },
+            },
+            new() { DataFolder = folder }
+        );
+
+    static void Set(string key, string value) => VeskaFramework.Settings.SetConfigValueFromRemote(key, value);
+
+    [Fact]
+    public void A_cycle_pays_each_day_and_chest_once_and_survives_a_relaunch()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var now = Isolated.Run(() =>
+        {
+            using var game = Start(folder);
+            game.Until(() => Popup.visualOpen);
+            for (var day = 0; day < 28; day++)
+            {
+                // Missing days costs nothing.
+                game.PassTime(day == 3 ? 5 * Day : Day);
+                game.Step();
+                var card = Popup.dailyLoginCards[day % 7];
+                Assert.Equal(($"Day {day + 1}", true), (card.dayText.Text, card.notif.Active));
+                game.Press(card);
+                game.Press(card);
+                Assert.True(game.Sees("Already claimed") && card.IsClaimed);
+
+                // Out of order first, and the last chest is left shut.
+                foreach (var chest in (int[])[2, 1, 0])
+                    game.Press(Popup.chests[chest]);
+                Popup.CloseTooltip();
+                game.Run(0.4f);
+                Assert.Equal(
+                    day + 1 >= 22 ? 6000
+                        : day + 1 >= 15 ? 3000
+                        : day + 1 >= 8 ? 1000
+                        : 0,
+                    (int)Player.gold
+                );
+            }
+            Assert.Equal(4 * 28, (int)Player.gem);
+            return game.Calendar.GetUtcNow();
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder, Now = now });
+            Assert.Equal((112, 6000, false), ((int)Player.gem, (int)Player.gold, Login.CanClaim()));
+
+            game.PassTime(Day);
+            Popup.Open();
+            Assert.Equal((0, -1), (Login.nextRewardDayCounter, Login.lastClaimedChest));
+        });
+    }
+
+    [Theory]
+    [InlineData(24, 12)]
+    [InlineData(6, 18)]
+    public void The_next_day_begins_at_the_reset_hour_and_never_by_turning_the_clock_back(
+        int resetHour,
+        int hoursAway
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(prepare: () => Set("dailyLoginResetHour", $"{resetHour}"));
+            var manager = DailyLoginManager.instance;
+            Assert.True(manager.TryToClaim());
+            game.PassTime(-3 * Day);
+            Assert.False(manager.TryToClaim());
+            game.PassTime(3 * Day + TimeSpan.FromHours(hoursAway, minutes: -1));
+            Assert.False(manager.TryToClaim());
+            game.PassTime(TimeSpan.FromMinutes(2));
+            Assert.True(manager.TryToClaim());
+            Assert.Equal(3, (int)Player.gem);
+        });
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_popup_opens_by_itself_until_it_has_been_dismissed_three_times(int dismissals, bool opens) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(prepare: () => Login.closedWithoutClaimCount = dismissals);
+            game.Run(1);
+            Assert.Equal(opens, Popup.isOpen);
+            game.Menu.CloseAllPopups();
+            Assert.Equal(3, Saved<DailyLoginSaveData>(SaveSuffix.dailyLogin)?.closedWithoutClaimCount ?? dismissals);
+        });
+
+    [Fact]
+    public void A_day_without_a_reward_is_refused() =>
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("Not enough item");
+            using var game = Start(days: 2, prepare: () => Login.nextRewardDayCounter = 2);
+            game.PressWhenReady(Popup.dailyLoginCards[2]);
+            Assert.Equal((2, 0), (Login.nextRewardDayCounter, (int)Player.gem));
+        });
+}

@@ -1,0 +1,133 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class RoadTests
+{
+    static MainPanel Main => MainPanel.instance;
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    [InlineData(3f)]
+    public void Leaving_the_stage_road_at_any_moment_restores_the_menu(float secondsAfterDrag) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var (road, scenery) = (Main.stageRoad, Main.stageUiManager);
+            var playButton = Main.playButton.Widget.ScreenCenter.y;
+            game.Press(scenery.stageSelectionButton);
+            game.Run(0.6f);
+            game.Drag(new Vec2(900, 1100), new Vec2(300, 1100));
+            game.Run(secondsAfterDrag);
+            game.Press(road.backContainerRt.Children.OfType<UiRect>().Single());
+            game.Run(1);
+
+            Assert.Equal((1, 1), (Player.GetCurrentStageIndex(), scenery.currentChapter));
+            Assert.Equal(scenery.CurrentStage.seaMaterial, scenery.seaMaterial);
+            Assert.True(
+                scenery.CurrentStage.islandObject.IsActiveInHierarchy && game.IsVisible(scenery.chapterTitleText)
+            );
+            foreach (var stage in scenery.settings.Select(chapter => chapter.stageObject))
+            {
+                Assert.Equal(0, stage.islandObject.Position.Length, 0.001f);
+                Assert.Equal(stage.bossScale.x, stage.bossObj.WorldScale.x, 0.001f);
+            }
+            Assert.Equal(playButton, Main.playButton.Widget.ScreenCenter.y, 1f);
+            game.GoToPanel(MenuPanels.Store);
+        });
+
+    [Fact]
+    public void The_stage_road_tells_starting_unlocked_and_locked_stages_apart() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+            var last = Store.ChapterCount - 1;
+            foreach (
+                var (stage, heading) in new[]
+                {
+                    (0, "ui_availableSkills"),
+                    (1, "ui_unlockedSkills"),
+                    (last, "ui_skillUnlocks"),
+                }
+            )
+            {
+                road.scroller.SnapTo(stage);
+                game.Run(2);
+                Assert.Equal(stage, Main.stageUiManager.currentChapter);
+                Assert.Equal(LanguageManager.GetString(heading), road.skillUnlockText.Text);
+                Assert.Equal(Player.GetStageSkills(stage).Count, road.spells.Shown.Count());
+                Assert.Equal(
+                    (stage > 0, stage < last),
+                    (game.CanPress(road.leftArrow), game.CanPress(road.rightArrow))
+                );
+                Assert.Equal(stage == last, road.scroller.GetCellViewAt(stage)!.Require<StageImage>().lockRt.Active);
+            }
+        });
+
+    [Fact]
+    public void Boss_rewards_are_claimed_one_at_a_time_up_to_the_best_wave_and_stay_claimed()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var gems = Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new() { Stage = 1, Prepare = profile => profile.UpdateStageProgress(1, 59) },
+                new() { DataFolder = folder }
+            );
+            var road = RewardRoad.instance;
+            game.Press(Main.rewardRoadGo.button);
+            for (var claimed = 1; claimed <= 4; claimed++)
+            {
+                game.Run(0.6f);
+                road.Claim();
+                road.Claim();
+                Assert.Equal(claimed, Player.currentReward);
+            }
+            game.Run(0.6f);
+            road.Claim();
+
+            Assert.Equal((4, "Beat boss 2 of stage 2 to claim"), (Player.currentReward, road.text.Text));
+            Assert.Equal(
+                ["Boss 3", "Boss 1", "Boss 2", "Boss 3", "Boss 1", "Boss 2"],
+                road.bossContainers.Select(boss => boss.text.Text)
+            );
+            Assert.Equal(Screen.Width / 2, road.bossContainers[2].Widget.ScreenCenter.x, 1f);
+            road.Close();
+            Assert.True(Main.stageUiManager.CurrentStage.islandObject.IsActiveInHierarchy && !Main.lockNavigation);
+            Assert.True(Player.gem > 0);
+            return Player.gem;
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Assert.Equal((4, gems), (Player.currentReward, Player.gem));
+        });
+    }
+
+    [Fact]
+    public void The_last_boss_reward_ends_the_road() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 9 });
+            Player.UpdateStageProgress(9, PlayerData.WavesPerStage);
+            Player.currentReward = 29;
+            var road = RewardRoad.instance;
+            road.Open();
+            road.Claim();
+            road.Close();
+            road.Open();
+            road.Claim();
+
+            Assert.Equal(
+                (30, "Claimed", true),
+                (Player.currentReward, road.claimButton.text.Text, road.claimButton.disabled)
+            );
+            Assert.All(road.rewardItems.Shown, tile => Assert.True(tile.checkGo.Active));
+        });
+}
