@@ -114,7 +114,9 @@ public abstract partial class Tween
             return Task.CompletedTask;
 
         _finished ??= new(TaskCreationOptions.RunContinuationsAsynchronously);
-        return _finished.Task.WaitAsync(token);
+        var finished = _finished.Task;
+        // Task.WaitAsync would relay the end through the thread pool, and so arrive any number of frames late.
+        return token.CanBeCanceled ? Wait.Until(() => finished.IsCompleted, token) : finished;
     }
 
     public TaskAwaiter GetAwaiter() => Finished().GetAwaiter();

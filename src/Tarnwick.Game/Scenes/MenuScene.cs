@@ -42,7 +42,8 @@ public static class MenuScene
         menu.Main.rewardsPopup = menu.Add(RewardsPopupLayout.Create());
         menu.Nav.continuePopup = menu.Add(ContinuePopupLayout.Create(menu.Main));
 
-        // TODO: the sequenced popups and TutorialManager
+        CelebrationLayout.AddTo(menu);
+        menu.Add(TutorialLayout.Create());
 
         MetaChestLayout.Attach(menu);
         menu.Nav.fusePopup = menu.Nav.Owner.GetInChildren<FusePopup>(includeInactive: true)!;

@@ -8,19 +8,6 @@ public sealed class MenuQueueTests
         (run.available, run.gameStart, run.waveCount, run.goldCollected) = (true, true, 45, 500);
     }
 
-    /// <summary>Taps through whatever celebrates, until the pass has ended.</summary>
-    static void SitThroughThePass(GameDriver game) =>
-        game.Until(
-            () =>
-            {
-                if (!game.Menu.IsAllPopupsDone())
-                    game.Click((540, 200));
-                return game.Menu is { popupsShown: true, showingAllPopups: false }
-                    && !VeskaFlowHandler.instance.IsFlowing();
-            },
-            seconds: 90
-        );
-
     [Fact]
     public void Declining_to_continue_pays_the_run_flies_its_rewards_and_saves_its_progress()
     {
@@ -38,7 +25,7 @@ public sealed class MenuQueueTests
 
             game.PressLabel("ui_menu_endRun");
             game.Until(VeskaFlowHandler.instance.IsFlowing, seconds: 1);
-            SitThroughThePass(game);
+            game.AnswerAnnouncements();
             Assert.True(PlayerData.Current.gold >= goldBefore + 500);
             Assert.Equal(CalcUtils.FormatNumber(PlayerData.Current.gold), game.Menu.goldText.Text);
             Assert.True(game.Sees("50%") && !game.Menu.IsInputBlocked());
@@ -76,7 +63,7 @@ public sealed class MenuQueueTests
                 }
             );
             Assert.True(NavMenuController.IsPanelLocked(MenuPanels.Upgrades));
-            SitThroughThePass(game);
+            game.AnswerAnnouncements();
             Assert.Equal("3", game.Menu.playerLevelText.Text);
             Assert.False(game.Menu.upgradeLockObject.Active || game.Menu.IsInputBlocked());
             game.GoToPanel(MenuPanels.Upgrades);

@@ -66,7 +66,8 @@ public sealed partial class NavMenuController
 
     Task Announce(Sprite picture, string nameKey, CancellationToken token)
     {
-        // TODO: featureUnlockPopup.Init(new FeatureUnlockPopupData(picture, LanguageManager.GetString(nameKey))), Appear()
+        featureUnlockPopup.Init(new FeatureUnlockPopupData(picture, LanguageManager.GetString(nameKey)));
+        featureUnlockPopup.Appear();
         return WaitForPopups(token);
     }
 

@@ -23,8 +23,8 @@ public sealed partial class NavMenuController
     /// <summary>A press hit no button. Raised even while input is blocked, so that overlays can close on it.</summary>
     public event BlankPressHandler? OnBlankPress;
 
-    /// <summary>Where the last press on a button was; a press anywhere else is a blank press.</summary>
-    public Vec2 mousePos2;
+    /// <summary>Where a button took this frame's press; a press that none took is a blank press.</summary>
+    public Vec2? mousePos2;
 
     public bool pointerDown;
     public bool swipeStarted;
@@ -33,7 +33,6 @@ public sealed partial class NavMenuController
     public bool lockInput;
 
     readonly Queue<SwipeFrameData> swipeFrameData = new();
-    Vec2 mousePos1;
     Vec2 pointerDownPos;
     Vec2 lastPointerPos;
     float contentInitialPos;
@@ -67,10 +66,7 @@ public sealed partial class NavMenuController
     protected override void OnUpdate()
     {
         if (Pointer.Pressed)
-        {
-            mousePos1 = Pointer.Position;
-            StartRoutine(CheckBlankPress);
-        }
+            CheckBlankPress();
         var isBlocked = IsInputBlocked();
         if (swipeStarted && !pointerDown)
             AbandonSwipe();
@@ -90,11 +86,18 @@ public sealed partial class NavMenuController
             Hold();
     }
 
-    async Task CheckBlankPress(CancellationToken token)
+    void CheckBlankPress()
+    {
+        if (mousePos2 is null)
+            StartRoutine(RaiseBlankPress);
+        // Forgotten at once: unlike a finger, a mouse often presses the very same point again.
+        mousePos2 = null;
+    }
+
+    async Task RaiseBlankPress(CancellationToken token)
     {
         await Wait.Frames(BlankPressFrames, token);
-        if (mousePos1 != mousePos2)
-            OnBlankPress?.Invoke();
+        OnBlankPress?.Invoke();
     }
 
     void Press()

@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public sealed partial class NavMenuController
 {
     const float PassDelay = 0.25f;
+    const int LastBoss = 2;
 
     public NightGuardPopup nightGuardPopup = null!;
     public DailyLoginPopup dailyLoginPopup = null!;
@@ -13,8 +14,9 @@ public sealed partial class NavMenuController
     public PlayerCommPopup playerCommPopup = null!;
     public MessagePopup messagePopup = null!;
     public FusePopup fusePopup = null!;
-
-    // TODO: levelUpPopup, stageUnlockPopup, featureUnlockPopup <fields>
+    public LevelUpPopup levelUpPopup = null!;
+    public StageUnlockPopup stageUnlockPopup = null!;
+    public FeatureUnlockPopup featureUnlockPopup = null!;
 
     /// <summary>The scene's first pass has ended.</summary>
     public bool popupsShown;
@@ -25,7 +27,7 @@ public sealed partial class NavMenuController
     static bool HasInterruptedRun => Store.gameStateData is { available: true } or { gameStart: true };
 
     /// <summary>The middle of the screen, where flights start that have no tile to start from.</summary>
-    static UiRect FlowOrigin => VeskaFlowHandler.instance.rootRect;
+    UiRect FlowOrigin => levelUpPopup.flowTransform;
 
     public static bool AnyTutorialsToShow() =>
         Store.tutorialData
@@ -46,13 +48,16 @@ public sealed partial class NavMenuController
         || Player.showNewFeatureIdleEarnings
         || Player.showNewFeatureDailyQuests
         || Player.showLevelupPopup
-        // TODO: || AnyTutorialsToShow(), once StartDueTutorial starts them
+        || AnyTutorialsToShow()
         || Player.unflowedLevel < Player.level
         || HasInterruptedRun;
 
     public bool IsAllPopupsDone() =>
-        // TODO: the other sequenced popups' IsDone() && TutorialManager.AllDone() &&
-        chestPopup.IsDone()
+        stageUnlockPopup.IsDone()
+        && featureUnlockPopup.IsDone()
+        && levelUpPopup.IsDone()
+        && TutorialManager.instance.AllDone()
+        && chestPopup.IsDone()
         && !FusePanel.instance.IsShowingResult
         && !MainPanel.instance.rewardsPopup.isOpen
         && !continuePopup.isOpen;
@@ -78,6 +83,7 @@ public sealed partial class NavMenuController
     public void CloseAllPopups()
     {
         InventoryPanel.instance.CloseScreens();
+        StorePanel.instance.miniShop.Close();
         messagePopup.Disappear();
         playerCommPopup.Disappear();
         nightGuardPopup.Close();
@@ -95,7 +101,7 @@ public sealed partial class NavMenuController
             await Wait.NextFrame(token);
     }
 
-    static void FlowEndGameRewards()
+    void FlowEndGameRewards()
     {
         if (!Player.showEndGameFlow)
             return;
@@ -154,6 +160,8 @@ public sealed partial class NavMenuController
 
         await WaitForFlights(token);
         await WaitForPopups(token);
+        // What was gained during those waits must be announced before a tutorial leads to its locked panel.
+        CanShowNewFeatures();
         if (HasInterruptedRun)
             continuePopup.Open();
         else if (Player.showLevelupPopup)
@@ -180,13 +188,26 @@ public sealed partial class NavMenuController
 
     void StartDueTutorial()
     {
-        // TODO: TutorialManager starts the first due of: permanent upgrade, key, gear equip, gear upgrade, gear fuse, start stage (not while the fuse popup is open)
+        var (due, tutorials) = (Store.tutorialData, TutorialManager.instance);
+        if (due.showPermanentUpgradeTutorial)
+            tutorials.InvokePermanentUpgradeTutorial();
+        else if (due.showKeyTutorial)
+            tutorials.InvokeKeyTutorial();
+        else if (due.showGearEquipTutorial)
+            tutorials.InvokeGearEquipTutorial();
+        else if (due.showGearUpgradeTutorial)
+            tutorials.InvokeGearUpgradeTutorial();
+        else if (due.showGearFuseTutorial)
+            tutorials.InvokeGearFuseTutorial();
+        else if (due.showStartStageTutorial && !fusePopup.IsOpen())
+            tutorials.InvokeStartStageTutorial();
     }
 
     async Task ShowLevelUpPopup(CancellationToken token)
     {
         var rewards = Player.GetLevelUpRewards(Player.level).GetItemsToShow();
-        // TODO: levelUpPopup.Init(LevelUpPopupData of Player.level and rewards), Appear()
+        levelUpPopup.Init(new LevelUpPopupData(Player.level, rewards.ConvertAll(RewardItemData.Of)));
+        levelUpPopup.Appear();
         await WaitForPopups(token);
         Player.showLevelupPopup = false;
         Player.Save();
@@ -198,7 +219,9 @@ public sealed partial class NavMenuController
         var stage = Player.lastUnlockedStage;
         if (stage < Store.ChapterCount)
         {
-            // TODO: stageUnlockPopup.Init(stage + 1, Player.GetStageSkills(stage), Player.GetBossRewards(stage - 1, 2).itemsQuestionMark, MenuArt.Island(stage)), Appear()
+            var rewards = Player.GetBossRewards(stage - 1, LastBoss).GetItemsToShow();
+            stageUnlockPopup.Init(new(stage + 1, Player.GetStageSkills(stage), rewards, MenuArt.Island(stage)));
+            stageUnlockPopup.Appear();
             await WaitForPopups(token);
         }
         Player.showNewStagePopup = false;

@@ -108,7 +108,7 @@ public sealed partial class NavMenuController : UiBehaviour
         PlayerData.OnLevelUp += OnLevelUp;
         PlayerData.OnStageUnlocked += OnStageUnlocked;
         SceneTransitionManager.SceneReady += OnSceneReady;
-        // TODO: TutorialManager.OnTutorialStart += CloseAllPopups, and -= in OnDisable
+        TutorialManager.OnTutorialStart += CloseAllPopups;
     }
 
     protected override void OnDisable()
@@ -121,6 +121,7 @@ public sealed partial class NavMenuController : UiBehaviour
         PlayerData.OnLevelUp -= OnLevelUp;
         PlayerData.OnStageUnlocked -= OnStageUnlocked;
         SceneTransitionManager.SceneReady -= OnSceneReady;
+        TutorialManager.OnTutorialStart -= CloseAllPopups;
         setupComplete = false;
     }
 

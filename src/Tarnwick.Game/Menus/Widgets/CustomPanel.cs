@@ -78,6 +78,17 @@ public class CustomPanel : UiBehaviour, IWheelHandler
 
     public virtual void RepositionScroll() => ResetScroll(defaultPos);
 
+    /// <summary>Scrolls just far enough to bring a widget of its content clear of the header and the bar.</summary>
+    public void Reveal(UiRect widget)
+    {
+        if (!scrollable || !widget.IsDescendantOf(scrollUiRect))
+            return;
+        var (box, view) = (widget.BoundsIn(rectTransform), rectTransform.Bounds);
+        var under = MathF.Max(0, view.y + NavMenuLayout.BarHeight - box.y);
+        var over = MathF.Max(0, box.Max.y - (view.Max.y - NavMenuLayout.HeaderHeight));
+        ScrollTo(InRange(scrollUiRect.AnchoredY + under - over), WheelSeconds);
+    }
+
     public void StopScroll() => scrollTween?.Kill();
 
     public bool OnWheel(float notches)

@@ -1,0 +1,14 @@
+namespace Tarnwick.Game;
+
+/// <param name="FeatureName">In the player's language.</param>
+public sealed record FeatureUnlockPopupData(Sprite FeatureImage, string FeatureName);
+
+/// <summary>Announces a feature of the menu.</summary>
+public sealed class FeatureUnlockPopup
+    : SequencedPopup<FeatureUnlockPopupData, FeatureUnlockPopupWrapper>,
+        IPressHandler
+{
+    public UiImage? GetFeatureImage() => IsDone() ? null : _activeWrapper!.FeatureImage;
+
+    public void OnPointerDown(PointerEvent pointer) => OnClosingPress();
+}

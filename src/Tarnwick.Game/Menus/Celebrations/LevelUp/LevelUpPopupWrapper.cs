@@ -1,0 +1,60 @@
+namespace Tarnwick.Game;
+
+/// <summary>The crest spreads its wings, the new level lights up on it, and the rewards follow.</summary>
+public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData>
+{
+    const float NumberDelay = 0.2f;
+    const float NumberSeconds = 0.25f;
+    const float HitDelay = 0.5f;
+    const float TextSeconds = 0.4f;
+    const float RewardsDelay = 1.5f;
+    const float MoveSeconds = 0.45f;
+    const float RaisedY = 400;
+
+    public UiRect levelUpVisual = null!;
+    public LevelUpFigure animatedFigure = null!;
+    public UiText currentLevelLabel = null!;
+    public UiText levelUpLabel = null!;
+    public UiRect light = null!;
+    public UiDiorama shineParticle = null!;
+    public UiDiorama sparkParticle = null!;
+    public RewardPanelHandler rewardPanelHandler = null!;
+
+    public override void Init(LevelUpPopupData data)
+    {
+        rewardPanelHandler.Init(data.RewardItemDatas);
+        currentLevelLabel.Faded(0).Text = $"{data.CurrentLevel}";
+        levelUpLabel.Faded(0).Text = LanguageManager.Format("ui_reachedLevel", data.CurrentLevel);
+    }
+
+    public override async Task AppearAsync(CancellationToken token)
+    {
+        PlayLevelUpAppearAnimation();
+        await Wait.Seconds(NumberDelay, token);
+        PlayCurrentLevelGlowAnimation();
+        await Wait.Seconds(HitDelay, token);
+        PlayHitParticles();
+        _ = levelUpLabel.FadeTo(1, TextSeconds);
+        await Wait.Seconds(RewardsDelay, token);
+        _ = levelUpVisual.SlideYTo(RaisedY, MoveSeconds).Eased(Ease.InOutSine);
+        await rewardPanelHandler.AppearAsync(token);
+        await InviteToClose(token);
+    }
+
+    void PlayLevelUpAppearAnimation()
+    {
+        background.FadeTo(1, BackgroundSeconds);
+        animatedFigure.Appear(landsAt: NumberDelay + HitDelay);
+        UISoundManager.PlaySound(Sound.Load("celebrations/level-up"));
+    }
+
+    void PlayCurrentLevelGlowAnimation() => currentLevelLabel.FadeTo(1, NumberSeconds);
+
+    void PlayHitParticles()
+    {
+        light.FadeTo(1, TextSeconds);
+        shineParticle.Play();
+        sparkParticle.Play();
+        HapticManager.PlayHapticPreset(HapticPreset.HeavyImpact);
+    }
+}

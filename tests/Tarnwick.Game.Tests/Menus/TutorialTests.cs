@@ -1,0 +1,120 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class TutorialTests
+{
+    static TutorialData Tutorials => SaveLoadManager.instance.tutorialData;
+
+    /// <summary>Follows the hand to the end of one tutorial, and counts the presses.</summary>
+    static int Follow(GameDriver game)
+    {
+        game.Until(() => !TutorialManager.instance.AllDone());
+        var presses = 0;
+        game.Until(() =>
+        {
+            if (game.TutorialPrompt is { } prompt)
+            {
+                game.Press(prompt);
+                presses++;
+            }
+            return TutorialManager.instance.AllDone();
+        });
+        return presses;
+    }
+
+    [Fact]
+    public void The_upgrade_tutorial_scrolls_to_a_piece_deep_in_the_bag_and_allows_nothing_else() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Prepare = FillTheBag });
+            var ring = GameDriver.GiveGear(ItemSlot.Ring);
+            Tutorials.gearUpgradeTutorialDone = false;
+            PlayerData.Current.GainMaterial(ItemSlot.Ring, 1);
+
+            game.Until(() => game.TutorialPrompt is not null);
+            game.Click(MainPanel.instance.playButton.Widget.ScreenCenter);
+            game.Drag((900, 900), (100, 900));
+            Assert.Equal(MenuPanels.Start, game.Menu.currentPanelIndex);
+            game.Press(game.TutorialPrompt!);
+            game.Until(() => game.TutorialPrompt is not null);
+            game.Run(0.6f);
+            Assert.True((game.TutorialPrompt!.Widget.ScreenCenter - ring.uiItem!.Widget.ScreenCenter).Length < 1);
+
+            Assert.Equal(2, Follow(game));
+            game.AnswerAnnouncements();
+            Assert.Equal(2, ring.level);
+            Assert.False(game.Inventory.itemPopup.isOpen);
+
+            static void FillTheBag(PlayerData profile)
+            {
+                profile.gold = 1000;
+                for (var i = 0; i < 40; i++)
+                    GameDriver.GiveGear(ItemSlot.Weapon, ItemRarity.Rare);
+            }
+        });
+
+    [Fact]
+    public void The_fuse_tutorial_finds_the_matching_pieces_for_a_player_already_at_the_gear_and_is_saved()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(options: new() { DataFolder = folder });
+            Tutorials.gearFuseTutorialDone = false;
+            game.OpenInventory();
+            GameDriver.GiveGear(ItemSlot.Weapon, ItemRarity.Epic);
+            GameDriver.GiveGear(ItemSlot.Ring, equipped: true);
+            GameDriver.GiveGear(ItemSlot.Ring);
+            GameDriver.GiveGear(ItemSlot.Ring);
+
+            Assert.Equal(5, Follow(game));
+            game.AnswerAnnouncements();
+            Assert.Equal(ItemRarity.Uncommon, PlayerData.Current.equippedGears[(int)ItemSlot.Ring]!.rarity);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Assert.True(Tutorials is { gearFuseTutorialDone: true, showGearFuseTutorial: false });
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_talent_that_is_owned_or_too_dear_does_not_lock_the_menu(bool isOwned) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Settle = false,
+                    Prepare = profile =>
+                    {
+                        (profile.gold, profile.talentGroupData[0].talents[0].purchased) = (0, isOwned);
+                        Tutorials.permanentUpgradeTutorialDone = false;
+                    },
+                }
+            );
+            game.AnswerAnnouncements();
+            Assert.True(Tutorials.permanentUpgradeTutorialDone);
+        });
+
+    [Fact]
+    public void Skipping_tutorials_clears_one_that_was_saved_as_due() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            LiveOpsDocuments.Publish("cloud-config", """{"skipTutorial": true}""");
+            game.EnterMenu(
+                new()
+                {
+                    Prepare = profile =>
+                    {
+                        profile.GainKey(ContextCategory.Null, new ItemKey());
+                        (Tutorials.keyTutorialDone, Tutorials.showKeyTutorial) = (false, true);
+                    },
+                }
+            );
+            Assert.False(game.Menu.IsInputBlocked() || Tutorials.keyTutorialDone);
+        });
+}
