@@ -1,11 +1,13 @@
 namespace Tarnwick.Game;
 
-/// <summary>Picks from a list by score. The earliest wins a tie, and the index is returned.</summary>
-public static class Utils
+/// <summary>Small helpers for lists, vectors and rectangles.</summary>
+public static partial class Utils
 {
+    /// <summary>The index of the lowest score; the earliest wins a tie.</summary>
     public static int GetMin<T>(IReadOnlyList<T> list, Func<T, float> func, out T minVal) =>
         GetBest(list, func, -1, out minVal);
 
+    /// <summary>The index of the highest score; the earliest wins a tie.</summary>
     public static int GetMax<T>(IReadOnlyList<T> list, Func<T, float> func, out T maxVal) =>
         GetBest(list, func, 1, out maxVal);
 

@@ -38,136 +38,6 @@ public sealed class RunLifeTests
         });
 
     [Fact]
-    public void A_closed_window_resumes_where_it_was()
-    {
-        using var save = new TempFolder();
-        var folder = save.Path;
-        var position = Isolated.Run(() =>
-        {
-            using var game = GameDriver.StartRun(new() { Stage = 2 }, new() { DataFolder = folder });
-            game.CallTruce();
-            game.Walk(Vec2.Up, 20);
-            game.RunState.ReplaceBossKilled(2);
-            game.RunState.ReplaceGoldCollected(17);
-            game.Hero.ReplaceHealth(42);
-            SkillEntities.Find(game.World, "Dodge")!.AddLevel(2);
-            game.SpawnEnemy("snowman", new(3, 15), healthMultiplier: 100, configure: enemy => enemy.isElite = true)
-                .ReplaceHealth(7);
-            return game.Hero.position.value;
-        });
-
-        Isolated.Run(() =>
-        {
-            using var game = GameDriver.StartRun(new() { Stage = 2, Waves = true }, new() { DataFolder = folder });
-            Assert.Equal(0, Vec3.Distance(position, game.Hero.position.value), 0.01f);
-            Assert.Equal(
-                (2, 17, 42),
-                (game.RunState.bossKilled.value, game.RunState.goldCollected.value, game.Hero.health.value)
-            );
-            Assert.Equal(2, SkillEntities.Find(game.World, "Dodge")!.level.value);
-            Assert.Equal(position.y, game.World.GetGroup(GameMatcher.Middle)[0].position.value.y, 0.01f);
-
-            var elite = Assert.Single(game.Enemies, enemy => enemy.isElite);
-            Assert.Equal((7, 100 * elite.enemyData.value.baseHealth), (elite.health.value, elite.maxHealth.value));
-        });
-    }
-
-    [Theory]
-    [InlineData(-10, true)]
-    [InlineData(205, false)]
-    public void A_boss_wave_saved_without_its_boss_spawns_it_unless_it_was_killed(float bossKillTime, bool spawns) =>
-        Isolated.Run(() =>
-        {
-            using var game = Resume(saved =>
-                (saved.waveCount, saved.waveLastActiveTime, saved.gameTime, saved.bossKillTime) = (
-                    89,
-                    200,
-                    206,
-                    bossKillTime
-                )
-            );
-            game.CallTruce();
-            game.Run(4);
-            Assert.Equal((spawns, !spawns), (game.Enemies.Any(enemy => enemy.isBoss), game.RunState.hasGameOver));
-        });
-
-    [Fact]
-    public void Entries_that_cannot_be_restored_are_skipped() =>
-        Isolated.Run(() =>
-        {
-            Isolated.ExpectError("lacks one of its parameters");
-            Isolated.ExpectError("no visual named 'Nothing'");
-            Isolated.ExpectError("no enemy named 'nobody'");
-            Isolated.ExpectError("'Juggling' does not exist");
-            using var game = Resume(saved =>
-            {
-                saved.activeSkills = new() { ["Juggling"] = 1, ["Frostbolt"] = 3 };
-                saved.entitySaveData =
-                [
-                    new() { type = EntityType.Key },
-                    new()
-                    {
-                        type = EntityType.XP,
-                        stringParams = ["Nothing"],
-                        floatParams = [5],
-                    },
-                ];
-                saved.enemyEntitySaveData = [new() { enemyData = new() { nameStr = "nobody" } }];
-            });
-
-            Assert.Equal(3, SkillEntities.Find(game.World, "Frostbolt")!.level.value);
-            Assert.Empty(game.World.GetGroup(GameMatcher.AnyOf(GameMatcher.Key, GameMatcher.Xp)));
-        });
-
-    [Fact]
-    public void What_lies_about_survives_any_number_of_resumptions() =>
-        Isolated.Run(() =>
-        {
-            List<EntitySaveData> lying =
-            [
-                new()
-                {
-                    type = EntityType.Chest,
-                    xPos = 9,
-                    boolParams = [true],
-                },
-                new()
-                {
-                    type = EntityType.Key,
-                    xPos = -9,
-                    intParams = [1],
-                },
-                new()
-                {
-                    type = EntityType.XP,
-                    yPos = 9,
-                    stringParams = ["XP2"],
-                    floatParams = [12.5f],
-                },
-                new()
-                {
-                    type = EntityType.POWERUP,
-                    yPos = -9,
-                    stringParams = ["GoldPowerup"],
-                    intParams = [1, 25],
-                },
-                new()
-                {
-                    type = EntityType.POWERUP,
-                    yPos = -12,
-                    stringParams = ["MagnetPowerup"],
-                    intParams = [3],
-                },
-            ];
-            using var game = Resume(saved => saved.entitySaveData = lying);
-            GameController.instance.TrySave(onPause: true);
-
-            var again = SaveLoadManager.instance.gameStateData.entitySaveData!;
-            Assert.NotSame(lying, again);
-            Assert.Equal(Json.Write(lying), Json.Write(again.Where(entry => entry.type != EntityType.CONTAINER)));
-        });
-
-    [Fact]
     public void Cooldown_reduction_from_gear_arrives_undiminished() =>
         Isolated.Run(() =>
         {
@@ -194,18 +64,64 @@ public sealed class RunLifeTests
             }
         });
 
-    static GameDriver Resume(Action<GameStateSaveData> fill)
-    {
-        var saved = new GameStateSaveData
+    [Fact]
+    public void A_run_can_be_left_with_every_spell_in_the_air() =>
+        Isolated.Run(() =>
         {
-            available = true,
-            currentHp = 100,
-            maxHp = 100,
-            currentEncounterType = EncounterType.count,
-        };
-        fill(saved);
-        return GameDriver.StartRun(
-            new() { Waves = true, Prepare = _ => SaveLoadManager.instance.gameStateData = saved }
-        );
-    }
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnCrowd();
+            foreach (var spell in GameDriver.AllSpells.Where(type => !game.SkillOf(type).isEvolveSkill))
+                game.Learn(spell);
+            game.Until(() => game.ProjectilesOf(SkillType.FROSTSHIELD, GameMatcher.View).Length > 0);
+
+            game.Hud.GoToMainMenuWithSave();
+
+            Assert.All(Contexts.sharedInstance.allContexts, context => Assert.Equal(0, context.Count));
+            game.EnterRun();
+            game.Run(2);
+        });
+
+    [Fact]
+    public void A_finished_run_counts_towards_the_days_quests() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            var quests = SaveLoadManager.instance.dailyQuestsData;
+            quests.TryInitialize();
+            quests.quests = Enum.GetValues<QuestType>()
+                .ToDictionary(type => type, type => new DailyQuest { type = type, targetValue = 1000 });
+
+            new GameStateSaveData
+            {
+                revived = true,
+                totalKills = 300,
+                waveCount = 41,
+                totalOpenedContainer = 20,
+                totalCollectedChest = 5,
+                totalCollectedMagnetContainer = 6,
+                totalCollectedHealthContainer = 7,
+                totalCollectedDoubleDamageContainer = 1,
+                totalCollectedBerserkContainer = 2,
+                totalCollectedFreezeContainer = 4,
+                totalCollectedDoubleXPContainer = 8,
+                entitySaveData =
+                [
+                    new() { type = EntityType.Shrine, boolParams = [false] },
+                    new() { type = EntityType.Pentagram, boolParams = [true] },
+                    new() { type = EntityType.Chest, boolParams = [false] },
+                ],
+            }.UpdateDailyQuests();
+
+            Assert.Equal(
+                "BreakBoxes 20, CollectBuff 15, CollectHealth 7, CollectMagnet 6, CompleteEvent 1, CompleteWaves 41, "
+                    + "KillEnemies 300, OpenSlot 5, PlayAStage 1, Revive 1",
+                string.Join(
+                    ", ",
+                    quests
+                        .quests.Values.Where(quest => quest.currentValue > 0)
+                        .Select(quest => $"{quest.type} {quest.currentValue}")
+                        .Order()
+                )
+            );
+        });
 }

@@ -32,6 +32,39 @@ public sealed class WaveTests
         });
 
     [Fact]
+    public void A_field_cleared_after_its_pool_has_run_dry_moves_on_by_one_wave() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Waves = true });
+            game.CallTruce();
+            game.RunState.ReplaceWave(10);
+            game.Run(1);
+
+            foreach (var waiting in game.World.GetGroup(GameMatcher.SpawnPool))
+                waiting.Destroy();
+            game.ClearField();
+            game.Step();
+
+            Assert.Equal(11, game.RunState.wave.value);
+        });
+
+    [Fact]
+    public void A_boss_wave_waits_for_a_boss_that_is_queued_behind_other_enemies() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Waves = true });
+            game.CallTruce();
+            var slime = game.Enemies[0].enemyData.value;
+            for (var i = 0; i < 10; i++)
+                game.World.RequestEnemy(slime, 1, 1).isDelayed = true;
+
+            game.RunState.ReplaceWave(89);
+            game.Run(1);
+
+            Assert.Equal((true, false), (game.Enemies.Any(enemy => enemy.isBoss), game.RunState.hasGameOver));
+        });
+
+    [Fact]
     public void A_horde_fills_the_field_to_its_cap_and_pulls_the_camera_back() =>
         Isolated.Run(() =>
         {

@@ -36,8 +36,8 @@ public sealed class DelayedComponent : IComponent;
 [Game]
 public sealed class DelayedPrefabComponent : IComponent
 {
-    public string prefabName;
-    public string physicsPrefabName;
+    public string? prefabName;
+    public string? physicsPrefabName;
     public float spawnTime;
 }
 

@@ -19,31 +19,28 @@ public partial class GameStateSaveData
         Save();
     }
 
-    public void LoadEntities(GameContext gameContext, GameStateContext gameStateContext)
-    {
-        foreach (var saved in entitySaveData ?? [])
-            RestoreOrSkip(() => new WorldEntityLoader(gameContext, saved).Load());
-    }
+    public void LoadEntities(GameContext gameContext, GameStateContext gameStateContext) =>
+        RestoreEach(entitySaveData, saved => new WorldEntityLoader(gameContext, saved).Load());
 
-    public void LoadEnemies(GameContext gameContext)
-    {
-        foreach (var saved in enemyEntitySaveData ?? [])
-            RestoreOrSkip(() => saved.LoadEntity(gameContext));
-    }
+    public void LoadEnemies(GameContext gameContext) =>
+        RestoreEach(enemyEntitySaveData, saved => saved.LoadEntity(gameContext));
 
     public List<GameEntity> LoadLastShownSkills(GameContext gameContext) =>
         [.. (lastShownSkills ?? []).Select(name => SkillEntities.Find(gameContext, name)).OfType<GameEntity>()];
 
     /// <summary>One bad entry must not cost the player the run, at this launch and at every later one.</summary>
-    static void RestoreOrSkip(Action restore)
+    static void RestoreEach<T>(List<T>? entries, Action<T> restore)
     {
-        try
+        foreach (var entry in entries ?? [])
         {
-            restore();
-        }
-        catch (Exception exception) when (exception is InvalidDataException or NullReferenceException)
-        {
-            Log.Error($"An entry of the saved run was left out: {exception.Message}");
+            try
+            {
+                restore(entry ?? throw new InvalidDataException("it is empty"));
+            }
+            catch (InvalidDataException exception)
+            {
+                Log.Error($"An entry of the saved run was left out: {exception.Message}");
+            }
         }
     }
 

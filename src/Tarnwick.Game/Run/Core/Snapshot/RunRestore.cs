@@ -35,9 +35,10 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
         var wave = Math.Clamp(saved.waveCount, 0, waves.Length - 1);
         _state.SetWave(wave);
 
-        // The snapshot that opens a boss wave is taken a frame before the boss exists.
+        // The snapshot that opens a wave is taken a frame before its boss exists, or it is marked as a horde.
+        var owesHorde = saved.isHordeWave || waves[wave].isHorde;
         var owesBoss = waves[wave].isBoss && saved.bossKillTime < saved.waveLastActiveTime && !HasRestoredBoss();
-        _state.waveEntity.isNoSpawnWave = !saved.isHordeWave && !owesBoss;
+        _state.waveEntity.isNoSpawnWave = !owesHorde && !owesBoss;
     }
 
     bool HasRestoredBoss() =>

@@ -14,8 +14,8 @@ public static class Entrances
             DropChest(visual);
         else if (entity.isMeteor && !entity.isBurningBlast)
         {
-            entity.view.gameObject.Position += Sky;
-            entity.view.gameObject.MoveZTo(0, 0.1f);
+            // The height is the tween's own: rendering puts the root on the ground before it starts.
+            entity.view.gameObject.MoveZTo(0, 0.1f).From(Sky.z);
         }
         else if (entity.isIcicleRain)
         {

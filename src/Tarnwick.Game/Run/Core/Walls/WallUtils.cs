@@ -42,6 +42,9 @@ public static class WallUtils
 
     public static int RandomSign() => 2 * Rng.Range(0, 2) - 1;
 
+    public static void DrawWall(Wall wall, float duration, Color color) =>
+        Utils.DrawRect(wall.AsRect(), duration, color);
+
     static float Shift(float from, float to, float min, float max) =>
         from < min ? min - from
         : to > max ? max - to

@@ -5,15 +5,14 @@ public sealed class DelayedSpawnSystem(Contexts contexts) : IExecuteSystem
 {
     const int PerFrame = 3;
 
-    readonly Group<GameEntity> _waiting = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Delayed).NoneOf(GameMatcher.SpawnPool)
-    );
-    readonly List<GameEntity> _buffer = [];
+    readonly Group<GameEntity> _waiting = contexts.game.GetGroup(Waiting);
+
+    public static Matcher<GameEntity> Waiting =>
+        GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Delayed).NoneOf(GameMatcher.SpawnPool);
 
     public void Execute()
     {
-        _waiting.GetEntities(_buffer);
-        for (var i = 0; i < Math.Min(PerFrame, _buffer.Count); i++)
-            _buffer[i].isDelayed = false;
+        for (var i = 0; i < PerFrame; i++)
+            _waiting.First?.isDelayed = false;
     }
 }

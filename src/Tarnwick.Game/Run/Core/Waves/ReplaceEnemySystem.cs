@@ -24,7 +24,9 @@ public sealed class ReplaceEnemySystem(Contexts contexts) : IExecuteSystem
             waiting.inSpawnPool = false;
             return;
         }
-        if (!contexts.IsLastWave())
+        // A wave that began in this very frame has yet to fill the pool, and would be skipped.
+        var hasOpened = _state.stateEntity.lastActiveTime.value < _state.time.value;
+        if (hasOpened && !contexts.IsLastWave())
             _state.NextWave();
     }
 

@@ -6,7 +6,6 @@ public sealed class SwarmInitSystem(Contexts contexts) : ReactiveSystem<GameStat
     readonly Group<GameStateEntity> _marks = contexts.gameState.GetGroup(
         GameStateMatcher.AllOf(GameStateMatcher.SwarmSpawnWave).NoneOf(GameStateMatcher.Destroyed)
     );
-    readonly List<GameStateEntity> _buffer = [];
 
     /// <summary>Marks two to eight waves of a new run, at most one in each ten and never a boss's.</summary>
     public static void MarkWaves(GameStateContext state)
@@ -32,7 +31,7 @@ public sealed class SwarmInitSystem(Contexts contexts) : ReactiveSystem<GameStat
     protected override void Execute(List<GameStateEntity> entities)
     {
         foreach (var wave in entities)
-        foreach (var mark in _marks.GetEntities(_buffer))
+        foreach (var mark in _marks)
         {
             if (mark.swarmSpawnWave.value != wave.wave.value)
                 continue;

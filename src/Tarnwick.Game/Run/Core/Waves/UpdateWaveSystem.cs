@@ -22,6 +22,8 @@ public sealed class UpdateWaveSystem(Contexts contexts) : IExecuteSystem
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Boss).NoneOf(GameMatcher.BossEncounter, GameMatcher.Destroyed)
     );
 
+    readonly Group<GameEntity> _arriving = contexts.game.GetGroup(DelayedSpawnSystem.Waiting);
+
     public void Execute()
     {
         if (!_state.hasWave || _state.hasTutorial)
@@ -42,8 +44,9 @@ public sealed class UpdateWaveSystem(Contexts contexts) : IExecuteSystem
 
     bool HasEnded(ChapterWaveData wave)
     {
+        // The boss may still be in the queue to enter.
         if (wave.isBoss)
-            return _bosses.Count == 0;
+            return _bosses.Count == 0 && _arriving.Count == 0;
 
         var duration = wave.duration;
         if (MathF.Abs(duration - ChapterWaveData.RemoteDuration) < DurationTolerance)

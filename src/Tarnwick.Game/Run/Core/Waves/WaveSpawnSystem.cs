@@ -4,7 +4,6 @@ namespace Tarnwick.Game;
 public sealed class WaveSpawnSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
     readonly Group<GameEntity> _pool = contexts.game.GetGroup(GameMatcher.SpawnPool);
-    readonly List<GameEntity> _buffer = [];
 
     protected override Collector<GameStateEntity> GetTrigger(Context<GameStateEntity> context) =>
         context.OnAdded(GameStateMatcher.Wave);
@@ -92,7 +91,7 @@ public sealed class WaveSpawnSystem(Contexts contexts) : ReactiveSystem<GameStat
 
     void ReleasePool()
     {
-        foreach (var enemy in _pool.GetEntities(_buffer))
+        foreach (var enemy in _pool)
             enemy.inSpawnPool = false;
     }
 }

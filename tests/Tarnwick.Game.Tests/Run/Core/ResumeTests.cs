@@ -1,0 +1,256 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class ResumeTests
+{
+    [Fact]
+    public void A_closed_window_resumes_where_it_was()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var position = Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Stage = 2 }, new() { DataFolder = folder });
+            game.CallTruce();
+            game.Walk(Vec2.Up, 20);
+            game.RunState.ReplaceBossKilled(2);
+            game.RunState.ReplaceGoldCollected(17);
+            game.Hero.ReplaceHealth(42);
+            SkillEntities.Find(game.World, "Dodge")!.AddLevel(2);
+            var local = Contexts.sharedInstance.CurrentChapter().t2Enemy.nameStr;
+            game.SpawnEnemy(local, new(3, 15), healthMultiplier: 100, configure: enemy => enemy.isElite = true)
+                .ReplaceHealth(7);
+            return game.Hero.position.value;
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Stage = 2, Waves = true }, new() { DataFolder = folder });
+            Assert.Equal(0, Vec3.Distance(position, game.Hero.position.value), 0.01f);
+            Assert.Equal(
+                (2, 17, 42),
+                (game.RunState.bossKilled.value, game.RunState.goldCollected.value, game.Hero.health.value)
+            );
+            Assert.Equal(2, SkillEntities.Find(game.World, "Dodge")!.level.value);
+            Assert.Equal(position.y, game.World.GetGroup(GameMatcher.Middle)[0].position.value.y, 0.01f);
+
+            var elite = Assert.Single(game.Enemies, enemy => enemy.isElite);
+            Assert.Equal((7, 100 * elite.enemyData.value.baseHealth), (elite.health.value, elite.maxHealth.value));
+        });
+    }
+
+    [Theory]
+    [InlineData(-10, true)]
+    [InlineData(205, false)]
+    public void A_boss_wave_saved_without_its_boss_spawns_it_unless_it_was_killed(float bossKillTime, bool spawns) =>
+        Isolated.Run(() =>
+        {
+            using var game = Resume(saved =>
+                (saved.waveCount, saved.waveLastActiveTime, saved.gameTime, saved.bossKillTime) = (
+                    89,
+                    200,
+                    206,
+                    bossKillTime
+                )
+            );
+            game.CallTruce();
+            game.Run(4);
+            Assert.Equal((spawns, !spawns), (game.Enemies.Any(enemy => enemy.isBoss), game.RunState.hasGameOver));
+        });
+
+    [Fact]
+    public void Entries_that_cannot_be_restored_are_skipped() =>
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("lacks one of its parameters");
+            Isolated.ExpectError("no visual named 'Nothing'");
+            Isolated.ExpectError("no enemy named 'nobody'");
+            Isolated.ExpectError("'Juggling' does not exist");
+            Isolated.ExpectError("it is empty");
+            using var game = Resume(saved =>
+            {
+                saved.activeSkills = new() { ["Juggling"] = 1, ["Frostbolt"] = 3 };
+                saved.entitySaveData =
+                [
+                    new() { type = EntityType.Key },
+                    new()
+                    {
+                        type = EntityType.XP,
+                        stringParams = ["Nothing"],
+                        floatParams = [5],
+                    },
+                ];
+                saved.enemyEntitySaveData = [new() { enemyData = new() { nameStr = "nobody" } }, null!];
+            });
+
+            Assert.Equal(3, SkillEntities.Find(game.World, "Frostbolt")!.level.value);
+            Assert.Empty(game.World.GetGroup(GameMatcher.AnyOf(GameMatcher.Key, GameMatcher.Xp)));
+        });
+
+    [Fact]
+    public void What_lies_about_survives_any_number_of_resumptions() =>
+        Isolated.Run(() =>
+        {
+            List<EntitySaveData> lying =
+            [
+                new()
+                {
+                    type = EntityType.Chest,
+                    xPos = 9,
+                    boolParams = [true],
+                },
+                new()
+                {
+                    type = EntityType.Key,
+                    xPos = -9,
+                    intParams = [1],
+                },
+                new()
+                {
+                    type = EntityType.XP,
+                    yPos = 9,
+                    stringParams = ["XP2"],
+                    floatParams = [12.5f],
+                },
+                new()
+                {
+                    type = EntityType.POWERUP,
+                    yPos = -9,
+                    stringParams = ["GoldPowerup"],
+                    intParams = [1, 25],
+                },
+                new()
+                {
+                    type = EntityType.POWERUP,
+                    yPos = -12,
+                    stringParams = ["MagnetPowerup"],
+                    intParams = [3],
+                },
+            ];
+            using var game = Resume(saved => saved.entitySaveData = lying);
+            GameController.instance.TrySave(onPause: true);
+
+            var again = SaveLoadManager.instance.gameStateData.entitySaveData!;
+            Assert.NotSame(lying, again);
+            Assert.Equal(Json.Write(lying), Json.Write(again.Where(entry => entry.type != EntityType.CONTAINER)));
+        });
+
+    [Fact]
+    public void A_killed_process_resumes_at_the_last_wave_even_one_that_opens_a_horde()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var horde = Isolated.Run(() =>
+        {
+            // Never disposed, so the game is not told that it is closing.
+            var game = GameDriver.StartRun(new() { Waves = true }, new() { DataFolder = folder });
+            game.CallTruce();
+            var wave = Array.FindIndex(Contexts.sharedInstance.CurrentChapter().chapterWaveData, data => data.isHorde);
+            game.RunState.ReplaceWave(wave - 1);
+            game.Until(() => game.RunState.wave.value == wave);
+            game.Run(1);
+            Prefs.WriteChanges();
+            return wave;
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Waves = true }, new() { DataFolder = folder });
+            game.Run(1);
+
+            Assert.Equal(horde, game.RunState.wave.value);
+            Assert.Contains(game.Enemies, enemy => enemy.isHorde);
+        });
+    }
+
+    [Fact]
+    public void Skills_evolutions_and_their_damage_come_back_as_they_were()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var before = Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange(new() { DataFolder = folder });
+            game.SpawnCrowd();
+            game.Learn(SkillType.FROSTFIREBOLT);
+            game.Learn(SkillType.LIGHTNINGBOLT, level: 2);
+            foreach (var passive in (string[])["MaxHP", "DamageBuff", "MovementSpeed"])
+                SkillEntities.Find(game.World, passive)!.AddLevel(2);
+            game.Run(6);
+            game.Hero.ReplaceHealth(33);
+            game.ClearField();
+            game.Step();
+            var described = Describe(game);
+            var damages = SaveLoadManager.instance.gameStateData.skillTotalDamages!;
+            Assert.True(damages["LightningBolt"] > 0 && damages["FrostfireBolt"] > 0);
+            return described;
+        });
+        Isolated.Run(() =>
+        {
+            // With the wave held, there is nobody to add to the damage.
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            Assert.Equal(before, Describe(game));
+        });
+
+        static string Describe(GameDriver game)
+        {
+            GameController.instance.TrySave(onPause: true);
+            var (saved, hero) = (SaveLoadManager.instance.gameStateData, game.Hero);
+            var skills = saved.activeSkills!.Concat(saved.passiveSkills!).Concat(saved.evolveSkills!);
+            return $"{string.Concat(skills.OrderBy(skill => skill.Key))} "
+                + $"{string.Concat(saved.skillTotalDamages!.OrderBy(total => total.Key))} "
+                + $"{hero.health.value} of {hero.maxHealth.value:F2}, {hero.damageMultiplier.value:F3}, {hero.speed.value:F3}";
+        }
+    }
+
+    [Fact]
+    public void Enemies_keep_their_marks_and_a_boss_regains_its_health_and_its_cage() =>
+        Isolated.Run(() =>
+        {
+            var chapter = GameSettings.Load().chapterData[0];
+            var swarmer = Saved(GameSettings.Load().swarmData, new(20, 20, 0));
+            (swarmer.isSwarm, swarmer.lastActiveTime, swarmer.loadDirection) = (true, 200, Vec3.Left);
+            var carrier = Saved(chapter.t1Enemy, new(0, -25, 0));
+            (carrier.isHorde, carrier.xpAmount, carrier.enemyChapterIndex) = (true, 4, 1);
+
+            using var game = Resume(saved =>
+            {
+                (saved.waveCount, saved.waveLastActiveTime, saved.gameTime) = (29, 190, 200);
+                saved.enemyEntitySaveData = [swarmer, carrier, Saved(chapter.boss1, new(0, 9, 0))];
+            });
+
+            var boss = Assert.Single(game.Enemies, enemy => enemy.isBoss);
+            Assert.Equal(100 * chapter.boss1.baseHealth, boss.health.value);
+            Assert.True(game.World.isBossCage);
+            var flier = Assert.Single(game.Enemies, enemy => enemy.isSwarm);
+            Assert.Equal(
+                (Vec3.Left, 200, false),
+                (flier.direction.value, flier.lastActiveTime.value, flier.hasXpAmount)
+            );
+            var walker = Assert.Single(game.Enemies, enemy => enemy.isHorde);
+            Assert.Equal((4, 1), (walker.xpAmount.value, walker.enemyChapterIndex.value));
+
+            static EnemyEntitySaveData Saved(EnemyDataSO kind, Vec3 position) =>
+                new()
+                {
+                    enemyData = kind.GetData(),
+                    loadPosition = position,
+                    health = 500,
+                    healthMultiplier = 100,
+                    damageMultiplier = 0,
+                };
+        });
+
+    static GameDriver Resume(Action<GameStateSaveData> fill)
+    {
+        var saved = new GameStateSaveData
+        {
+            available = true,
+            currentHp = 100,
+            maxHp = 100,
+            currentEncounterType = EncounterType.count,
+        };
+        fill(saved);
+        return GameDriver.StartRun(
+            new() { Waves = true, Prepare = _ => SaveLoadManager.instance.gameStateData = saved }
+        );
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tarnwick.Game.Tests;
+
+public sealed class ViewTests
+{
+    [Theory]
+    [InlineData(SkillType.METEOR)]
+    [InlineData(SkillType.ICICLERAIN)]
+    public void What_falls_from_the_sky_is_seen_to_fall(SkillType spell) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(0, 6));
+            game.Learn(spell, level: 0);
+            game.Until(() => game.ProjectilesOf(spell, GameMatcher.View).Length > 0);
+            var visual = game.ProjectilesOf(spell, GameMatcher.View)[0].visual.gameObject;
+
+            game.Step();
+            Assert.InRange(visual.Position.z, -30, -5);
+            game.Run(0.25f);
+            Assert.Equal(0, visual.Position.z, 0.01f);
+        });
+
+    [Theory]
+    [InlineData(SkillType.FROSTBOLT, 0)]
+    [InlineData(SkillType.FROSTORBS, 0.15f)]
+    [InlineData(SkillType.FROSTSHIELD, 0.3f)]
+    [InlineData(SkillType.TORNADO, 0.5f)]
+    [InlineData(SkillType.METEOR, 1.5f)]
+    public void A_view_outlives_its_entity_for_its_exit_and_its_visual_is_kept(SkillType spell, float seconds) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(0, 6));
+            game.Learn(spell, level: 0);
+            game.Until(() => game.ProjectilesOf(spell, GameMatcher.View).Length > 0);
+            var projectile = game.ProjectilesOf(spell, GameMatcher.View)[0];
+            var (root, visual, start) = (projectile.view.gameObject, projectile.visual.gameObject, Clock.Time);
+
+            projectile.gettingDestroyed = true;
+            game.Until(() => !root.Exists());
+
+            Assert.Equal(seconds, Clock.Time - start, 0.05f);
+            Assert.True(visual.Exists() && !visual.Active);
+        });
+
+    [Fact]
+    public void A_link_keeps_a_destroyed_entity_from_being_recycled_until_its_object_goes() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            var world = new Contexts().game;
+            var (entity, body) = (world.CreateEntity(), new SceneObject("Body").Spawn());
+            body.Link(entity);
+
+            entity.Destroy();
+            Assert.NotSame(entity, world.CreateEntity());
+            body.Destroy();
+            game.Step();
+            Assert.Same(entity, world.CreateEntity());
+        });
+
+    [Fact]
+    public void A_walls_outline_goes_all_the_way_round_and_removes_itself() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            WallUtils.DrawWall(new Wall { HalfWidth = 2, HalfHeight = 1 }, 0.5f, Color.White);
+
+            Assert.Equal(
+                [new(-2, 1, 0), new(2, 1, 0), new(2, -1, 0), new(-2, -1, 0), new Vec3(-2, 1, 0)],
+                Scenes.Find<LineView>()!.Points
+            );
+            game.Run(0.6f);
+            Assert.Null(Scenes.Find<LineView>());
+        });
+}
