@@ -8,6 +8,9 @@ public static class ServiceAddresses
     public static string CloudConfig { get; set; } = Configured("cloudConfig");
     public static string Store { get; set; } = Configured("store");
 
+    public static string StorePageOf(string applicationId) =>
+        $"{Store}/store/apps/details?id={Uri.EscapeDataString(applicationId)}";
+
     static string Configured(string service) =>
         (string?)LiveOpsDocuments.Read("addresses")[service] is { Length: > 0 } address
             ? address.TrimEnd('/')

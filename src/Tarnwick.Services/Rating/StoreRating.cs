@@ -12,8 +12,7 @@ public sealed class StoreRating : IStoreRating
 
     public string StoreAddress { get; set; } = "";
 
-    public string StorePageOf(string applicationId) =>
-        $"{ServiceAddresses.Store}/store/apps/details?id={Uri.EscapeDataString(applicationId)}";
+    public string StorePageOf(string applicationId) => ServiceAddresses.StorePageOf(applicationId);
 
     public void Initialize(string storeAddress, RatingPrompt prompt) =>
         (StoreAddress, _prompt) = (storeAddress, prompt);

@@ -64,6 +64,8 @@ public sealed class StartupTests
                 // The last round takes the whole network down.
                 Network.IsReachable = broken < services;
                 Services().ElementAtOrDefault(broken)?.Condition = condition;
+                if (CloudApp.Link.Condition == ServiceCondition.Failing)
+                    Isolated.ExpectError("Could not resolve the cloud dependencies");
                 PublishTunables();
                 using var launch = new LaunchRig(save.Path, hoursLater: 4 * (broken + 1)).ToMenu();
 
@@ -210,5 +212,6 @@ public sealed class StartupTests
         );
     }
 
-    static List<ServiceLink> Services() => [.. LocalServer.Routes.Select(route => route.Link), HouseAds.Link];
+    static List<ServiceLink> Services() =>
+        [.. LocalServer.Routes.Select(route => route.Link), HouseAds.Link, CloudApp.Link, AppEvents.Link];
 }

@@ -25,6 +25,13 @@ public sealed partial class GameDriver
         Run(3.5f);
     }
 
+    /// <summary>A screen offers its video only to a player who has no token.</summary>
+    public static void SpendAllTokens(PlayerData profile)
+    {
+        foreach (var kind in Enum.GetValues<TokenType>())
+            profile.TrySpendToken(ContextCategory.Null, kind, profile.GetToken(kind));
+    }
+
     /// <summary>A tap beside the chest and its rewards.</summary>
     public void TapChestPopup() => Click(new Vec2(Screen.Width / 2, 40));
 

@@ -14,7 +14,14 @@ public sealed partial class GameDriver : IDisposable
     {
         Calendar = new FakeTimeProvider(options.Now);
         var folder = options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("tarnwick-").FullName);
-        App.Start(new(folder) { Calendar = Calendar, Debug = options.Debug });
+        App.Start(
+            new(folder)
+            {
+                ContentFolder = options.ContentFolder,
+                Calendar = Calendar,
+                Debug = options.Debug,
+            }
+        );
         if (options.Window)
             DrawEveryFrame();
         Rng.Seed(options.Seed);

@@ -40,7 +40,7 @@ public sealed class RewardedAdData
         return currentAttempts > 0;
     }
 
-    public bool TryShowAd() => CanSpend() && AdManager.instance.TryShowAd(type, null);
+    public bool TryShowAd(Action? onFailed = null) => CanSpend() && AdManager.instance.TryShowAd(type, null, onFailed);
 
     /// <summary>Like <see cref="IsAvailable"/>, but tells the player how long to wait.</summary>
     public bool CanSpend()

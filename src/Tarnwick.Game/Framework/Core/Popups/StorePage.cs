@@ -6,5 +6,5 @@ public static class StorePage
     public static string Address =>
         ServiceAddresses.Store == LocalServer.Address
             ? Links.UpdatePage
-            : $"{ServiceAddresses.Store}/store/apps/details?id={Product.Identifier}";
+            : ServiceAddresses.StorePageOf(Product.Identifier);
 }

@@ -20,7 +20,7 @@ public sealed partial class VeskaFrameworkSettings
         var settings = Content.ReadJson<VeskaFrameworkSettings>(AssetPath);
 
         // Documents are files named after their key, because JSON inside a JSON string is no fun to edit.
-        foreach (var (key, bindings) in RemoteConfigEx.GetConfigDictionary())
+        foreach (var (key, bindings) in VeskaFrameworkSettingsRemoteConfigExtension.GetConfigDictionary())
         {
             var path = $"{DocumentFolder}/{key}.json";
             if (bindings[0].Member.PropertyType == typeof(string) && Content.Exists(path))

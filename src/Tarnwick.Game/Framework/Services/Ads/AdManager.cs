@@ -67,8 +67,6 @@ public sealed class AdManager : Behaviour
             onFailed?.Invoke();
             if (currentRewardedType == RewardedType.REVIVE && InGameUIManager.instance.Exists())
                 InGameUIManager.instance.reviveUI.ContinueCount();
-            if (currentRewardedType == RewardedType.NIGHTGUARD && NavMenuController.instance.Exists())
-                NavMenuController.instance.nightGuardPopup.Refresh();
             return;
         }
 

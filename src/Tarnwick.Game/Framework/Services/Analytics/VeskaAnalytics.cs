@@ -19,9 +19,8 @@ public sealed partial class VeskaAnalytics(
         AppEventsWrapper.Init(consent, isAdvertiserTrackingEnabled).Forget();
         DesignAnalyticsWrapper.Init(consent, isAdvertiserTrackingEnabled).Forget();
 
-        foreach (var day in dayIndexTracker.Initialize() ?? [])
-            TrackMilestone($"reach_day_{day.DayIndex}", day.EventId);
-        SetUserProperty("attribution_device_id", GetAttributionId());
+        TrackReachLevelEvents();
+        SetAttributionIdUserProperty();
         VeskaFrameworkData.OnTrackEvent += TrackEvent;
         canCount = true;
     }
@@ -136,6 +135,15 @@ public sealed partial class VeskaAnalytics(
         DebugLog($"User Has AB Test {change}: Key:{test.Value}  Value: {variant.Value}");
         TrackEvent(eventName, new() { [test.Name] = test.Value, [variant.Name] = variant.Value });
     }
+
+    /// <summary>The milestones of days; those of levels go out as a level starts.</summary>
+    void TrackReachLevelEvents()
+    {
+        foreach (var day in dayIndexTracker.Initialize() ?? [])
+            TrackMilestone($"reach_day_{day.DayIndex}", day.EventId);
+    }
+
+    void SetAttributionIdUserProperty() => SetUserProperty("attribution_device_id", GetAttributionId());
 
     void TrackMilestone(string eventName, VeskaPlatformSpecificString token)
     {

@@ -17,7 +17,7 @@ public sealed class PushNotifManager : Behaviour
 
     public static void ScheduleAllNotifications()
     {
-        if (SaveLoadManager.instance?.playerData is not { } player || !VeskaFramework.IsReady())
+        if (SaveLoadManager.instance?.playerData is not { } player)
             return;
 
         var now = Clock.Now;
@@ -27,11 +27,7 @@ public sealed class PushNotifManager : Behaviour
             Send(ChestReminder, ChestReminderTime(now));
     }
 
-    public static void CancelAllNotifications()
-    {
-        if (VeskaFramework.IsReady())
-            VeskaFramework.CancelAllNotifications();
-    }
+    public static void CancelAllNotifications() => VeskaFramework.CancelAllNotifications();
 
     /// <summary>In an hour; twelve hours later still if that is no later than nine this morning.</summary>
     public static DateTime ChestReminderTime(DateTime now)

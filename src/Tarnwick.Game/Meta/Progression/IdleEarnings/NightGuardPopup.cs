@@ -33,7 +33,7 @@ public sealed class NightGuardPopup : CustomPopup
 
     public void OnAdPressed()
     {
-        if (Videos.TryShowAd())
+        if (Videos.TryShowAd(onFailed: Refresh))
             adButton.Enabled = gemButton.Enabled = false;
     }
 

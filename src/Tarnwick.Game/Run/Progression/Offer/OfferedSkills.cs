@@ -75,7 +75,8 @@ public sealed partial class OfferedSkills : UiBehaviour, IRunListener, IGameLeve
 
     public void RerollAd()
     {
-        if (RerollVideos.TryShowAd())
+        // A skipped video spends nothing, so the button has to work again afterwards.
+        if (RerollVideos.TryShowAd(onFailed: () => rerollHolder.Interactable = lastShownSkills.Count > 0))
             rerollHolder.Interactable = false;
     }
 

@@ -6,7 +6,7 @@ using Newtonsoft.Json.Linq;
 namespace Tarnwick.Game;
 
 /// <summary>Moves values between remote keys and the settings. A value that does not convert changes nothing.</summary>
-public static class RemoteConfigEx
+public static class VeskaFrameworkSettingsRemoteConfigExtension
 {
     const string TAG = "RemoteConfigEx";
 
