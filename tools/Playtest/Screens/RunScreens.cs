@@ -70,7 +70,9 @@ public sealed class RunScreens : ScreenTour
             configure: elite => elite.isElite = true
         );
         Driver.SpawnEnemy("bat", new Vec2(-24, -18), configure: leader => leader.isSwarmLeader = true);
-        foreach (var (position, isChest) in ((Vec3, bool)[])[(new(40, -6), true), (new(-26, 4), false)])
+        foreach (
+            var (position, isChest) in ((Vec3, bool)[])[(new(40, -6), true), (new(-26, 4), false), (new(2, 60), false)]
+        )
         {
             var target = Driver.World.CreateEntity();
             target.AddPosition(position);

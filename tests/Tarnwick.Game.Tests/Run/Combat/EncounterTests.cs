@@ -22,7 +22,7 @@ public sealed class EncounterTests
             game.EnterRun(new() { Stage = stage });
             game.CallTruce();
             var site = game.Reveal(game.DropMap(type)).position.value;
-            Assert.Equal(site, EncounterSite.KeepInsideWalls(game.World, site, 4));
+            Assert.Equal(site, WallUtils.KeepInside(game.World, site, 4));
             Assert.InRange(Vec3.Distance(site, game.Hero.position.value), walls == StageWallType.CLOSED ? 10 : 49, 151);
             Assert.False(game.RunState.hasEncounterWave);
             if (type == EncounterType.GUARDIAN)

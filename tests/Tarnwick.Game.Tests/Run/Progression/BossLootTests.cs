@@ -71,6 +71,28 @@ public sealed class BossLootTests
             );
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Loot_from_beyond_a_wall_lands_inside_it(bool fromBoss) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Stage = 2 });
+            game.CallTruce();
+            game.RunState.waveEntity.isFirstMilestone = true;
+            var wall = game.World.wallWidth.value;
+            var champion = game.SpawnEnemy("ogre", new(wall + 2, 0), configure: enemy => enemy.isElite = !fromBoss);
+            champion.ReplaceLastActiveTime(game.RunState.time.value);
+            (champion.isBoss, champion.gettingDestroyed) = (fromBoss, true);
+            game.Step();
+
+            Assert.Equal(1, Count(GameMatcher.Chest));
+            Assert.All(
+                game.World.GetGroup(GameMatcher.AnyOf(GameMatcher.Chest, GameMatcher.Powerup)),
+                loot => Assert.True(loot.position.value.x < wall)
+            );
+        });
+
     static int Count(Matcher<GameEntity> kind) => Contexts.sharedInstance.game.GetGroup(kind).Count;
 
     /// <summary>An ogre stands in, made a boss only as it dies, which spares the entrance and the attacks.</summary>

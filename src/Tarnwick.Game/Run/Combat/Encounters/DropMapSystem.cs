@@ -5,7 +5,6 @@ public sealed class DropMapSystem(Contexts contexts) : ReactiveSystem<GameEntity
 {
     const float NearSquared = 60;
     const float FlightSeconds = 0.7f;
-    const float WallMargin = 1.5f;
 
     readonly GameContext _game = contexts.game;
     readonly GameStateContext _state = contexts.gameState;
@@ -37,7 +36,7 @@ public sealed class DropMapSystem(Contexts contexts) : ReactiveSystem<GameEntity
         var map = _game.CreateEntity();
         map.isEventMap = true;
         map.gettingTracked = true;
-        map.Place(EncounterSite.KeepInsideWalls(_game, to, WallMargin), "Map", PhysicsTemplates.Powerup);
+        map.Place(WallUtils.KeepInside(_game, to), "Map", PhysicsTemplates.Powerup);
         map.AddSpawnAnimation(from, FlightSeconds, _state.time.value);
         _state.RemoveEncounterWave();
     }

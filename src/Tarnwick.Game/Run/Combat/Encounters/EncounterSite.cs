@@ -19,16 +19,9 @@ public static class EncounterSite
         var offset = direction.Normalized * Rng.Range(Nearest, Farthest + 1);
 
         // In an arena, a hero near a wall would find it at his feet; the other side has more room.
-        var ahead = KeepInsideWalls(game, hero + offset, WallMargin);
-        var behind = KeepInsideWalls(game, hero - offset, WallMargin);
+        var ahead = WallUtils.KeepInside(game, hero + offset, WallMargin);
+        var behind = WallUtils.KeepInside(game, hero - offset, WallMargin);
         var room = Vec3.Distance(hero, ahead);
         return room < Nearest - 1 && Vec3.Distance(hero, behind) > room ? behind : ahead;
-    }
-
-    public static Vec3 KeepInsideWalls(GameContext game, Vec3 point, float margin)
-    {
-        var floor = WallUtils.GetStageBounds(game);
-        var (x, y) = (MathF.Max(floor.HalfWidth - margin, 0), MathF.Max(floor.HalfHeight - margin, 0));
-        return new Vec3(Maths.Clamp(point.x, -x, x), Maths.Clamp(point.y, -y, y), point.z);
     }
 }

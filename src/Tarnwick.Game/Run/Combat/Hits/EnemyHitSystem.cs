@@ -127,7 +127,9 @@ public sealed class EnemyHitSystem(Contexts contexts) : ContactSystem(contexts)
     void Shove(GameEntity hero, GameEntity closest)
     {
         var away = hero.DirectionTo(closest).XY;
-        closest.Push(away * ShoveSpeed);
+        // The closest target may be a container, and nothing would ever stop that again.
+        if (closest.isEnemy)
+            closest.Push(away * ShoveSpeed);
         if (!Game.hasGlove3_2)
             return;
 

@@ -6,6 +6,8 @@ public static class WallUtils
     /// <summary>How much of the floor's breadth enemies are spawned across.</summary>
     public const float SpawnBreadth = 0.8f;
 
+    const float PickupMargin = 1.5f;
+
     /// <summary>The stage's floor, endless along any axis that has no wall.</summary>
     public static Wall GetStageBounds(GameContext game) =>
         new()
@@ -13,6 +15,14 @@ public static class WallUtils
             HalfWidth = game.hasWallWidth ? game.wallWidth.value : float.MaxValue,
             HalfHeight = game.hasWallHeight ? game.wallHeight.value : float.MaxValue,
         };
+
+    /// <summary>The nearest point that the hero can walk to. Enemies pass through walls, and may die beyond them.</summary>
+    public static Vec3 KeepInside(GameContext game, Vec3 point, float margin = PickupMargin)
+    {
+        var floor = GetStageBounds(game);
+        var (x, y) = (MathF.Max(floor.HalfWidth - margin, 0), MathF.Max(floor.HalfHeight - margin, 0));
+        return new Vec3(Maths.Clamp(point.x, -x, x), Maths.Clamp(point.y, -y, y), point.z);
+    }
 
     /// <summary>Shifts a rectangle as little as it takes to lie inside another, less a margin.</summary>
     public static Wall PutWallInsideWall(Wall wall, Wall insideWall, Vec2 offsetVector = default)

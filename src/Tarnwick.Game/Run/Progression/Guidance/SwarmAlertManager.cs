@@ -14,6 +14,7 @@ public sealed class SwarmAlertManager : Behaviour, IRunListener, IAnySwarmLeader
 
         var arrow = Template.Load(SwarmAlert.TemplatePath).Build().Require<SwarmAlert>();
         uiCanvas.With(arrow);
+        arrow.Owner.SiblingIndex = 0;
         arrow.Initialize(entity.view.gameObject, uiCanvas);
     }
 }

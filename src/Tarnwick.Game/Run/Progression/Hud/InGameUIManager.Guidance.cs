@@ -73,6 +73,8 @@ public sealed partial class InGameUIManager : IAnyTrackedListener
     {
         var holder = (UiRect)PoolManager.instance.Instantiate(Tracker.TemplatePath);
         gameCanvas.With(holder.At(0, 0).Scaled(1));
+        // Under the rest of the display, so that it hides no banner or buff.
+        holder.SiblingIndex = 0;
 
         var tracker = holder.GetInChildren<Tracker>(includeInactive: true)!;
         tracker.image.Sprite = entity.isChest ? tracker.chestSprite : tracker.eventSprite;

@@ -22,7 +22,7 @@ public abstract class BossKillSystem(Contexts contexts, BossOrigin origin)
     /// <summary>Throws a power-up out of the boss.</summary>
     protected GameEntity Toss(PowerupKind kind, GameEntity boss, Vec3 offset)
     {
-        var powerup = Game.CreatePowerup(kind, boss.position.value + offset);
+        var powerup = Game.CreatePowerup(kind, WallUtils.KeepInside(Game, boss.position.value + offset));
         powerup.AddSpawnAnimation(boss.position.value, TossSeconds, Now);
         return powerup;
     }

@@ -42,10 +42,11 @@ public sealed class ChestSpawnSystem(Contexts contexts)
         chest.gettingTracked = true;
         chest.AddStartTime(Now);
         chest.isDelayed = enemy.isBoss;
+        var position = WallUtils.KeepInside(Game, enemy.position.value);
         if (chest.isDelayed)
-            chest.AddPosition(enemy.position.value);
+            chest.AddPosition(position);
         else
-            chest.Place(enemy.position.value, Look, PhysicsTemplates.Chest);
+            chest.Place(position, Look, PhysicsTemplates.Chest);
         State.ReplaceTotalDroppedChest(State.totalDroppedChest.value + 1);
     }
 }

@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The hero's level, and how far he is toward the next.</summary>
 public sealed class XPBar : UiBehaviour, IRunListener, IGameXpAmountListener
 {
-    const float XpPerLevel = 100;
     const float FillSeconds = 0.25f;
 
     public FillBarImage fillImage = null!;
@@ -17,7 +16,7 @@ public sealed class XPBar : UiBehaviour, IRunListener, IGameXpAmountListener
     public void OnXpAmount(GameEntity entity, float value)
     {
         var level = entity.level.value;
-        var target = (value - XpPerLevel * level) / XpPerLevel;
+        var target = value / LevelUpSystem.XpPerLevel - level;
 
         // The bar never runs backwards: a new level fills it from empty.
         fillImage.KillTweens();
