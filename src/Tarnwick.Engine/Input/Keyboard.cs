@@ -30,9 +30,17 @@ public static class Keyboard
     /// <summary>The characters typed this frame.</summary>
     public static string Typed { get; private set; } = "";
 
+    /// <summary>Set while a field takes the keys as letters, so that they steer nothing.</summary>
+    public static bool IsTyping { get; set; }
+
     /// <summary>The direction held on WASD or the arrows, of length 1 or 0.</summary>
     public static Vec2 Direction =>
-        new Vec2(Axis(Keys.D | Keys.Right, Keys.A | Keys.Left), Axis(Keys.W | Keys.Up, Keys.S | Keys.Down)).Normalized;
+        IsTyping
+            ? Vec2.Zero
+            : new Vec2(
+                Axis(Keys.D | Keys.Right, Keys.A | Keys.Left),
+                Axis(Keys.W | Keys.Up, Keys.S | Keys.Down)
+            ).Normalized;
 
     /// <summary>Whether any of the keys is held.</summary>
     public static bool IsDown(Keys keys) => (_held & keys) != 0;

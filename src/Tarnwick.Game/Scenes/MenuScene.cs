@@ -22,6 +22,7 @@ public static class MenuScene
         var menu = new MenuParts();
         NavMenuLayout.Fill(menu, Panels(menu));
         Features(menu);
+        MenuToggler.AddTo(menu);
         return [InterfaceServices(), pools, music, transition.Owner, .. menu.Roots];
     }
 

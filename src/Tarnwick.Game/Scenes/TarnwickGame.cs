@@ -12,6 +12,7 @@ public static class TarnwickGame
         ApplicationManager.RunTimeInitialize();
         // Before any scene is composed, so that its first texts are in the player's language.
         LanguageManager.SetLanguageInitial();
+        DebugConsoleInitializer.RunTimeInitialize();
         Scenes.Register(SceneNames.Loading, LoadingScene.Compose);
         Scenes.Register(SceneNames.Menu, MenuScene.Compose);
         Scenes.Register(SceneNames.Run, GameScene.Compose);

@@ -3,7 +3,7 @@ namespace Corbel;
 /// <summary>Where downloaded assets lie.</summary>
 public static class CorbelAssetsUtil
 {
-    internal static string Folder => Path.Combine(App.DataFolder, "assets");
+    public static string Folder => Path.Combine(App.DataFolder, "assets");
 
     /// <summary>The asset's file, or null when it has not been downloaded.</summary>
     public static string? AssetFileFullPath(string assetName) =>

@@ -78,7 +78,7 @@ public sealed partial class NavMenuController
             return;
         }
 
-        if (Pointer.Pressed && !pointerDown)
+        if (Pointer.Pressed && !pointerDown && !DebugConsole.IsOpen)
             Press();
         if (Pointer.Released)
             EndSwipe();

@@ -3,8 +3,13 @@ namespace Tarnwick.Game;
 /// <summary>The ad units of one mediation. A kind of ad whose unit is empty is skipped.</summary>
 public sealed class AdUnitDetails
 {
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString BannerAdUnit = new();
+
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString InterstitialAdUnit = new();
+
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString RewardedVideoAdUnit = new();
 
     internal static AdUnitDetails CorbelDefaults() =>

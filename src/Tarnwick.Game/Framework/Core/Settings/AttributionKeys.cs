@@ -5,6 +5,7 @@ namespace Tarnwick.Game;
 /// <summary>The attribution service's token and the ids of its milestone events.</summary>
 public struct AttributionKeys
 {
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString? AppToken;
     public List<ReachLevelEvent>? ReachLevelEvents;
     public List<ReachDayEvent>? ReachDayEvents;

@@ -3,7 +3,10 @@ namespace Tarnwick.Game;
 /// <summary>The design-analytics service's credentials.</summary>
 public struct DesignAnalyticsKeys
 {
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString? GameKey;
+
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString? SecretKey;
 }
 

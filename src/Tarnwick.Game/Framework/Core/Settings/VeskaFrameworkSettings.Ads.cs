@@ -83,11 +83,11 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("autoShowBanner")]
     public bool CorbelAutoShowBanner { get; init; } = true;
 
-    public string? MediationSdkKey { get; init; }
+    public string? MediationSdkKey { get; set; }
 
-    public AdUnitDetails? MediationSdkAdUnits { get; init; }
+    public AdUnitDetails? MediationSdkAdUnits { get; set; }
 
-    public AdUnitDetails? MediationSdkAdUnitsTest { get; init; }
+    public AdUnitDetails? MediationSdkAdUnitsTest { get; set; }
 
     [VeskaConfig("autoShowBanner")]
     public bool MediationAutoShowBanner { get; init; } = true;

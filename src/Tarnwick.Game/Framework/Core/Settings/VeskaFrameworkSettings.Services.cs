@@ -27,15 +27,25 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("latestAppVersion")]
     public string LatestAppVersion { get; init; } = "0.0.0";
 
+    [VeskaRequired]
     public DesignAnalyticsKeys DesignAnalyticsKeys { get; set; }
+
+    [VeskaRequired]
     public string? AppEventsAppId { get; set; }
+
+    [VeskaRequired]
     public string? AppEventsClientToken { get; set; }
 
     [VeskaConfig("ReachLevelEvents", isJson: true)]
+    [VeskaRequired]
     public AttributionKeys AttributionKeys { get; set; }
 
     public List<UserPropertyData> DefaultUserProperties { get; set; } = [];
+
+    [VeskaRequiredString]
     public string? AppleStoreId { get; set; }
+
+    [VeskaRequiredString]
     public VeskaPlatformSpecificString? AdsApplicationIdentifier { get; set; }
     public VeskaLogLevel LogLevel { get; set; } = VeskaLogLevel.DEBUG;
     public List<ConfigDetails>? DebugOverrideValues { get; set; }

@@ -12,6 +12,9 @@ public sealed class SceneryView : UiRect
 
     public StageUIManager Scenery { get; set; } = null!;
 
+    /// <summary>Stands for the painted sky and sea: while it is inactive, only the island shows.</summary>
+    public SceneObject Sea { get; } = new("Sea");
+
     /// <summary>Keeps the sea and sky that show now, without the island, whatever chapter follows: for cross-fades.</summary>
     public void Freeze() => _frozen = (Scenery.seaMaterial, Scenery.light);
 
@@ -20,7 +23,8 @@ public sealed class SceneryView : UiRect
     protected override void Draw(DrawList draw, float opacity)
     {
         var (sea, light) = _frozen ?? (Scenery.seaMaterial, Scenery.light);
-        new Seascape(draw, sea, light, opacity).Draw();
+        if (Sea.Active)
+            new Seascape(draw, sea, light, opacity).Draw();
         if (_frozen is null)
             Scenery.Islands.Draw(draw, IslandPosition, UnitsPerWorld, opacity);
     }

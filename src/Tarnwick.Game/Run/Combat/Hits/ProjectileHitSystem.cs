@@ -3,11 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>A spell has run into something: it pushes, hurts, and unless it pierces is used up.</summary>
 public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(contexts)
 {
-    const float PushScale = 10;
-
-    /// <summary>Lets a pushed enemy plough through the crowd behind it.</summary>
-    const float PushedMass = 10;
-
     const float SpentFireballShare = 1f / 40;
     const float NovaSlowSeconds = 2;
 
@@ -48,22 +43,6 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
         || (spell.isArcaneBeam && target.hasArcaneBeamImmunity)
         || (spell.isFireBreath && target.hasFireBreathImmunity)
         || (spell.isTornado && target.isTornadoImmunity);
-
-    /// <summary>Away from the hero, whichever way the spell flew.</summary>
-    void KnockBack(GameEntity target, GameEntity spell)
-    {
-        if (
-            !target.hasKnockbackInfo
-            || target.knockbackInfo.multiplier <= 0
-            || !spell.hasKnockback
-            || spell.knockback.xValue <= 0
-        )
-            return;
-
-        var strength = PushScale * target.knockbackInfo.multiplier * spell.knockback.xValue;
-        target.Push((Game.playerEntity.DirectionTo(target).XY * strength).ClampLength(target.knockbackInfo.max));
-        target.rigidbody.value.Mass = PushedMass;
-    }
 
     /// <returns>The share of the spell's damage that this hit deals.</returns>
     float OpenWindow(GameEntity target, GameEntity spell)

@@ -22,6 +22,7 @@ public sealed partial class InputController : Behaviour
     bool _dragging;
 
     static GameEntity Hero => Contexts.sharedInstance.game.playerEntity;
+    static bool IsHeld => Pointer.IsDown && !DebugConsole.IsOpen;
 
     /// <summary>Sets the arrow to <paramref name="open"/> if <paramref name="toggle"/>; otherwise inverts it.</summary>
     public void ToggleDirectionArrow(bool toggle, bool open) =>
@@ -60,7 +61,7 @@ public sealed partial class InputController : Behaviour
             return;
 
         var keys = Keyboard.Direction;
-        if (run.pausedUntilTouch && (Hero.isDead || Pointer.Pressed || keys != Vec2.Zero))
+        if (run.pausedUntilTouch && (Hero.isDead || (Pointer.Pressed && IsHeld) || keys != Vec2.Zero))
             run.Unpause();
 
         if (Hero.isDead)
@@ -71,9 +72,9 @@ public sealed partial class InputController : Behaviour
 
     void Follow(Vec2 keys)
     {
-        if (Pointer.IsDown && _dragging)
+        if (IsHeld && _dragging)
             MouseHolding();
-        else if (Pointer.IsDown)
+        else if (IsHeld)
             MouseDown();
         else if (keys != Vec2.Zero && !_dragging)
             Deflect(keys * Reach);
