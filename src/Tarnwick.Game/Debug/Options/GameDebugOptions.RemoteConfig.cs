@@ -53,7 +53,7 @@ public sealed partial class GameDebugOptions
         DebugConsole.Add(remoteConfigContainer = new(RemotePage));
         _fetched =
         [
-            .. from bindings in RemoteConfigEx.GetConfigDictionary().Values
+            .. from bindings in VeskaFrameworkSettingsRemoteConfigExtension.GetConfigDictionary().Values
             from binding in bindings
             select (binding.Member, binding.Member.GetValue(Settings)),
         ];
