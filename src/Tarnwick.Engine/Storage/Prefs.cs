@@ -16,11 +16,14 @@ public static class Prefs
     static Task<string?>? _writing;
     static float _writeDue = float.PositiveInfinity;
 
-    /// <summary>What the player should know of: a damaged save set aside, or saving that fails. Null when all is well.</summary>
+    /// <summary>What last went wrong with the save, as it was logged. Null once a write has succeeded.</summary>
     public static string? Problem { get; private set; }
 
-    /// <summary>Raised once for each new <see cref="Problem"/> that arises while the game runs.</summary>
-    public static event Action<string>? ProblemArose;
+    /// <summary>This launch set a damaged save aside, and runs on the previous copy or on nothing.</summary>
+    public static bool FoundDamage { get; private set; }
+
+    /// <summary>The latest write failed, and is being tried again.</summary>
+    public static bool IsWriteFailing { get; private set; }
 
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -81,8 +84,8 @@ public static class Prefs
     {
         _file = new PrefsFile(folder);
         (_values, var problem) = _file.Read();
-        if (problem is not null)
-            Report(problem);
+        FoundDamage = problem is not null;
+        Report(problem);
     }
 
     internal static void EndFrame()
@@ -117,7 +120,8 @@ public static class Prefs
             return;
         var problem = _writing.Result;
         _writing = null;
-        if (problem is not null)
+        IsWriteFailing = problem is not null;
+        if (IsWriteFailing)
             WriteWithin(RetrySeconds);
         Report(problem);
     }
@@ -127,9 +131,7 @@ public static class Prefs
         if (problem == Problem)
             return;
         Problem = problem;
-        if (problem is null)
-            return;
-        Log.Error(problem);
-        ProblemArose?.Invoke(problem);
+        if (problem is not null)
+            Log.Error(problem);
     }
 }

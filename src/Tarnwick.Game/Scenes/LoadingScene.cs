@@ -8,6 +8,7 @@ public static class LoadingScene
         [
             Framework(),
             Lasting<SaveLoadManager>(),
+            Lasting<SaveWarnings>(),
             Lasting<ServerTimeController>(),
             Lasting<AdManager>(),
             Lasting<OfferPopupManager>(),

@@ -51,6 +51,17 @@ public class TimeTests
             Assert.Equal(0, (ServerTimeController.UtcNow - Clock.UtcNow).TotalSeconds, tolerance: 0.2);
         });
 
+    [Fact]
+    public void TheClockCatchesUpAfterTheComputerSleptWithTheWindowOpen() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            game.Calendar.Advance(TimeSpan.FromHours(9));
+            game.Step(8);
+            Assert.True(ServerTimeController.instance.IsOnline());
+            Assert.Equal(0, (ServerTimeController.UtcNow - Clock.UtcNow).TotalSeconds, tolerance: 0.2);
+        });
+
     [Theory]
     [InlineData(ServiceCondition.Failing)]
     [InlineData(ServiceCondition.Stalled)]

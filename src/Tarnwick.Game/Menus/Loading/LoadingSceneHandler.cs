@@ -73,6 +73,7 @@ public sealed class LoadingSceneHandler : Behaviour
             return;
         }
 
+        await SaveWarnings.TellOfDamage();
         var saves = SaveLoadManager.instance;
         saves.Initialize();
         // Starting one stage back puts the current stage's bundle first in line.

@@ -9,9 +9,6 @@ public static class SideButtonLayout
     const float Width = 176;
     const float Height = 188;
 
-    /// <summary>From under the title to just over the bottom row. A longer column shrinks.</summary>
-    const float ColumnRoom = 1100;
-
     public static MainMenuButton Create(Sprite? icon, string? labelKey, Action? onClick = null) =>
         Create<MainMenuButton>(icon, labelKey, onClick);
 
@@ -29,7 +26,7 @@ public static class SideButtonLayout
             Image(Frames.Pill)
                 .Sized(160, 40)
                 .With(Text(TextStyles.Golden with { Size = 28 }).Fill(Insets.Symmetric(10, 0)).As(out side.ribbonText))
-                .CenteredAt(Anchor.Bottom, 0, -32)
+                .CenteredAt(Anchor.Bottom, 0, -38)
                 .Hidden()
                 .As(out side.ribbonGo),
             Dot(44).Hidden().As(out side.notifGo)
@@ -41,15 +38,34 @@ public static class SideButtonLayout
     /// <summary>Lays out whichever of its buttons are showing, from the top down.</summary>
     public static UiRect SideColumn(params IEnumerable<IWidget> buttons)
     {
-        var column = Column(8, buttons).Pivoted(Anchor.Top);
-        column.Add(new ShrinkToHeight { limit = ColumnRoom });
+        var column = Box(Width, Height, buttons).Pivoted(Anchor.Top);
+        column.Layout = new SpillingColumn();
         return column;
     }
 
-    sealed class ShrinkToHeight : UiBehaviour
+    /// <summary>What does not fit beside the island carries on leftwards across the sky, at its full size.</summary>
+    sealed class SpillingColumn : UiLayout
     {
-        public float limit;
+        const int ColumnLength = 5;
+        const int RowLength = 4;
+        const float StepX = 180;
+        const float StepY = 214;
 
-        protected override void OnResized() => Widget.Scaled(limit / MathF.Max(limit, Widget.Height));
+        /// <summary>Keeps the first row clear of the stage's progress bar.</summary>
+        const float RowDrop = 60;
+
+        protected override void Arrange(UiRect container)
+        {
+            foreach (var (index, button) in container.Children.Select(Arranged).OfType<UiRect>().Index())
+                Place(button, CornerOf(index));
+        }
+
+        static Vec2 CornerOf(int index)
+        {
+            if (index < ColumnLength)
+                return new Vec2(0, index * StepY);
+            var (row, place) = Math.DivRem(index - ColumnLength, RowLength);
+            return new Vec2(-(place + 1) * StepX, RowDrop + row * StepY);
+        }
     }
 }

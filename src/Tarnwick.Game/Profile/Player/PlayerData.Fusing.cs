@@ -93,7 +93,7 @@ public sealed partial class PlayerData
         List<Gear> newGears = [.. merge.Result.Except(pieces)];
 
         // Each fuse leaves two pieces fewer.
-        Store.dailyQuestsData.GainQuestProgress(QuestType.FuseGear, (mergedGears.Count - newGears.Count) / 2);
+        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.FuseGear, (mergedGears.Count - newGears.Count) / 2);
         OnMergeAll?.Invoke(mergedGears, newGears);
     }
 

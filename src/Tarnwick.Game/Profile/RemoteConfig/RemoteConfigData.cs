@@ -109,6 +109,6 @@ public sealed class RemoteConfigData : IDocument
         && SlotBasePowers.Length >= PlayerData.SlotCount
         && SilverChestGearWeights.Length > 0
         && GetTalentPattern().Length >= TalentGroupData.SlotCount
-        && stageDifficulties is { Length: > 0 }
+        && stageDifficulties?.Length >= SaveLoadManager.instance.ChapterCount
         && stageDifficulties.All(bounds => bounds?.Length >= 2);
 }

@@ -1,10 +1,11 @@
 namespace Tarnwick.Game;
 
-/// <summary>The "now" of every timed feature: fetched at launch and on each pause or resume, counted on in between.</summary>
+/// <summary>The "now" of every timed feature: fetched at launch and after a pause or a sleep, counted on in between.</summary>
 public sealed class ServerTimeController : Behaviour
 {
     const string Route = "/api/servertime";
     const float RequestTimeout = 3;
+    const float MaxDriftSeconds = 30;
 
     static readonly int[] waitIntervals = [1, 3, 3, 3, 10, 10, 30, 60];
 
@@ -12,6 +13,7 @@ public sealed class ServerTimeController : Behaviour
 
     ServerTime? _serverTime;
     float _lastFetchTime;
+    DateTime _deviceTimeAtFetch;
 
     public static DateTime Now => instance.GetServerTimeSync().ServerDate;
     public static DateTime UtcNow => instance.GetServerTimeSync().ServerDateUTC;
@@ -96,12 +98,22 @@ public sealed class ServerTimeController : Behaviour
         LoadServerTime();
     }
 
-    // The frame clock may stand still while the machine sleeps, so what was counted on is no longer trusted.
-    protected override void OnAppPause(bool paused)
+    protected override void OnAppPause(bool paused) => FetchAgain();
+
+    // A computer can sleep with the window open: nothing pauses the game, yet the frame clock stands still.
+    protected override void OnUpdate()
+    {
+        var drift = (Clock.UtcNow - _deviceTimeAtFetch).TotalSeconds - (Clock.UnscaledTime - _lastFetchTime);
+        if (IsOnline() && Math.Abs(drift) > MaxDriftSeconds)
+            FetchAgain();
+    }
+
+    void FetchAgain()
     {
         _serverTime = null;
         LoadServerTime();
     }
 
-    void Keep(ServerTime time) => (_serverTime, _lastFetchTime) = (time, Clock.UnscaledTime);
+    void Keep(ServerTime time) =>
+        (_serverTime, _lastFetchTime, _deviceTimeAtFetch) = (time, Clock.UnscaledTime, Clock.UtcNow);
 }

@@ -16,7 +16,7 @@ public sealed class RemoteOfferConfig : IDocument
 /// <summary>The one live offer of each group.</summary>
 public sealed class OffersData
 {
-    /// <summary>Shown by the revive screen, never by the menu's queue.</summary>
+    /// <summary>Kept with the others, but never shown by the menu's queue.</summary>
     const string ReviveGroup = "Revive";
 
     [JsonProperty]
@@ -64,8 +64,13 @@ public sealed class OffersData
         {
             if (now < CalendarEvent.StartOf(entry) || now > CalendarEvent.EndOf(entry))
                 continue;
-            if (CalendarEvent.ReadConfig<OfferData>(entry) is not { OfferGroup: { } group } seasonal)
+            if (CalendarEvent.ReadConfig<OfferData>(entry) is not { } seasonal)
                 continue;
+            if (seasonal.OfferGroup is not { } group)
+            {
+                Log.Error($"The calendar event \"{entry.id}\" is skipped: its offer has no group.");
+                continue;
+            }
 
             if (offers.TryGetValue(group, out var existing))
                 existing.Update(seasonal, updateCooldown: true);

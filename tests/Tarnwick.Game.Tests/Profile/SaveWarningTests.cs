@@ -1,0 +1,59 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class SaveWarningTests
+{
+    [Fact]
+    public void ThePlayerHearsOfADamagedSaveAndCarriesOnFromThePreviousCopy()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            foreach (var gold in new[] { 10, 20 })
+            {
+                Player.gold = gold;
+                Player.Save();
+                Prefs.WriteChanges();
+            }
+        });
+        File.WriteAllText(save.File("save.json"), "{ torn");
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("was damaged");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_save_damaged")));
+            game.Run(0.5f);
+            game.Press("OK");
+            game.PassLoading();
+            Assert.InRange(Player.gold, 10, 20);
+        });
+    }
+
+    [Fact]
+    public void ThePlayerHearsOnceThatSavingFails()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("could not be saved");
+            using var game = GameDriver.StartMenu(new(), new() { DataFolder = folder });
+            var warning = LanguageManager.GetString("ui_save_failing");
+            Prefs.WriteChanges();
+            Directory.CreateDirectory(Path.Combine(folder, "save.tmp"));
+            Player.gold++;
+            Player.Save();
+            Prefs.WriteChanges();
+            game.Run(0.5f);
+            Assert.True(game.Sees(warning));
+
+            game.Press("OK");
+            Prefs.WriteChanges();
+            game.Run(1);
+            Assert.False(game.Sees(warning));
+        });
+    }
+}
