@@ -14,7 +14,7 @@ public sealed record RunOptions
 
 public sealed partial class GameDriver
 {
-    static readonly Vec2 JoystickRest = new(Screen.Width / 2f, 500);
+    public static readonly Vec2 JoystickRest = new(Screen.Width / 2f, 500);
 
     public GameContext World => Contexts.sharedInstance.game;
     public GameStateContext RunState => Contexts.sharedInstance.gameState;

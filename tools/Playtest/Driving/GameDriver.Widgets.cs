@@ -37,6 +37,14 @@ public sealed partial class GameDriver
 
     public bool CanPress(IWidget widget) => Obstacle(widget.Rect) is null;
 
+    /// <summary>Every widget that a press on its middle would reach, back to front.</summary>
+    public List<UiRect> Controls() =>
+        [
+            .. InDrawOrder()
+                .Where(rect => rect is IPressHandler || rect.Behaviours.Any(part => part is IPressHandler))
+                .Where(rect => IsVisible(rect) && UiPointer.PressTarget(rect.ScreenCenter) == rect),
+        ];
+
     /// <summary>Clicks the middle of a widget; throws if a player could not.</summary>
     public void Press(IWidget widget)
     {

@@ -29,6 +29,9 @@ public sealed partial class GameDriver : IDisposable
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public FakeTimeProvider Calendar { get; }
 
     /// <summary>The engine alone, with no scene loaded.</summary>
@@ -45,10 +48,15 @@ public sealed partial class GameDriver : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Frame.Run(FrameSeconds, _drawEachFrame);
-        }
+            Stall(FrameSeconds);
+    }
+
+    /// <summary>Runs one frame that takes this long, as on a machine that is busy or has slept.</summary>
+    public void Stall(float seconds)
+    {
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Frame.Run(seconds, _drawEachFrame);
+        Stepped?.Invoke();
     }
 
     public void Run(float seconds) => Step(Maths.CeilToInt(seconds / FrameSeconds));
