@@ -3,8 +3,9 @@ namespace Tarnwick.Playtest;
 /// <summary>Plays the run that has just begun to its end screen, through the joystick and the real screens.</summary>
 public sealed class Bot(GameDriver game)
 {
-    /// <summary>It keeps to a heading for as long as a person takes to react.</summary>
-    const int FramesPerDecision = 12;
+    /// <summary>Like a person, it looks a few times a second, and its thumb follows a moment later.</summary>
+    const int FramesPerDecision = 15;
+    const int ReactionFrames = 9;
     const int LongestRunFrames = 60 * 60 * Clock.MaxFrameRate;
     const int WavesPerTraceLine = 5;
     const float VideoSeconds = 10;
@@ -12,6 +13,7 @@ public sealed class Bot(GameDriver game)
     readonly Pilot _pilot = new(game.World);
     readonly CardPicker _picker = new(game.World);
     readonly RunRecord _record = new(game);
+    Vec2 _intent;
     Vec2 _heading;
 
     /// <summary>The hero never moves, and turns down his second chance.</summary>
@@ -58,7 +60,9 @@ public sealed class Bot(GameDriver game)
     void Fight(int frame)
     {
         if (!Still && frame % FramesPerDecision == 0)
-            _heading = _pilot.Decide();
+            _intent = _pilot.Decide();
+        if (frame % FramesPerDecision == ReactionFrames)
+            _heading = _intent;
         if (GameController.instance.pausedUntilTouch && _heading == Vec2.Zero)
             game.Click(Screen.Size / 2);
         game.Steer(_heading);

@@ -18,7 +18,7 @@ public sealed class Pilot(GameContext game)
     static readonly (float Seconds, float Weight)[] Glances = [(0.15f, 1), (0.35f, 0.8f), (0.6f, 0.5f), (1, 0.25f)];
 
     readonly Lookout _lookout = new(game);
-    Vec2 _heading;
+    Vec2 _heading = Vec2.Up;
 
     /// <returns>Zero to stand still.</returns>
     public Vec2 Decide()

@@ -29,8 +29,10 @@ public sealed partial class GameDriver
         };
 
     /// <summary>An empty field, and an immune hero who knows no spell but could learn any.</summary>
-    public static GameDriver StartSpellRange(DriverOptions? options = null)
+    /// <param name="evolvePercent">The damage of all evolutions. At 100, each one's own factors can be read off its hits.</param>
+    public static GameDriver StartSpellRange(DriverOptions? options = null, int evolvePercent = 100)
     {
+        LiveOpsDocuments.Publish("cloud-config", $$"""{ "evolveDamageMultiplier": {{evolvePercent}} }""");
         var driver = StartRun(SpellRange, options);
         driver.CallTruce();
         return driver;

@@ -22,6 +22,7 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
 
     public string Id { get; } = SkillCatalog.SkillTypeToString(type)!;
     public float Damage { get; private set; }
+    public string[] Parents { get; private set; } = [];
 
     /// <summary>How many more entities and objects a second fight left behind than the first.</summary>
     public int Leaked { get; private set; }
@@ -29,6 +30,8 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
     public void Run()
     {
         var skill = game.Learn(type);
+        if (skill.isEvolveSkill && game.World.ParentsOf(skill) is var (first, second))
+            Parents = [first.name.value, second.name.value];
         var afterFirst = Fight(skill);
         Damage = game.DamageOf(skill);
         Leaked = Math.Max(0, Fight(skill) - afterFirst);

@@ -37,11 +37,15 @@ public sealed class SpellsCommand : IPlaytestCommand
 
         var harmless = trials.Where(trial => trial.Damage <= 0).Select(trial => trial.Id).ToList();
         var leaked = trials.Sum(trial => trial.Leaked);
+        var standings = new SpellStandings(trials);
         return Report.Finish(
             new
             {
                 spells = trials.Count,
                 harmless,
+                baseMedian = standings.BaseMedian,
+                outliers = standings.Outliers,
+                weakerThanAParent = standings.WeakerThanAParent,
                 leaked,
                 errors = Report.Errors,
             },
@@ -63,6 +67,7 @@ public sealed class SpellsCommand : IPlaytestCommand
                 new
                 {
                     id = trial.Id,
+                    parents = trial.Parents,
                     damage = (int)trial.Damage,
                     leaked = trial.Leaked,
                 }

@@ -93,7 +93,7 @@ public sealed class MovementTests
                 Assert.True(game.Hero.position.value.Length > 10);
             }
 
-            game.World.RequestEnemy(EnemyDataSO.Load("Enemies/slime").GetData(), 0, 1);
+            game.World.RequestEnemy(GameSettings.Load().chapterData[stage].t1Enemy!.GetData(), 0, 1);
             game.Step();
             Assert.True(game.World.isClosedWall || floor.Contains(game.Enemies[0].position.value.XY));
         });

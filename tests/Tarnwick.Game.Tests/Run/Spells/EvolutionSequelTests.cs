@@ -47,8 +47,7 @@ public sealed class EvolutionSequelTests
     public void A_Chainsicle_chains_to_the_four_nearest_with_plain_damage() =>
         Isolated.Run(() =>
         {
-            LiveOpsDocuments.Publish("cloud-config", """{ "evolveDamageMultiplier": 200 }""");
-            using var game = GameDriver.StartSpellRange();
+            using var game = GameDriver.StartSpellRange(evolvePercent: 200);
             var (skill, chain, icicle) = LearnIdle(game, SkillType.CHAINSICLES);
             icicle.ReplaceProjectileCount(3);
             game.World.hasAmulet4_2 = true;

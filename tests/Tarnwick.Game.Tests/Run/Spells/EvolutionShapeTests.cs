@@ -7,8 +7,7 @@ public sealed class EvolutionShapeTests
     public void Shield_Blast_takes_over_quietly_and_breaks_into_a_cross_of_plain_blasts() =>
         Isolated.Run(() =>
         {
-            LiveOpsDocuments.Publish("cloud-config", """{ "evolveDamageMultiplier": 200 }""");
-            using var game = GameDriver.StartSpellRange();
+            using var game = GameDriver.StartSpellRange(evolvePercent: 200);
             Assert.Equal(200, VeskaFramework.Settings.EvolveDamageMultiplier);
             var points = game.Learn(SkillType.FROSTSHIELD).damage.value;
             game.Until(() => game.Hero.hasShield);
