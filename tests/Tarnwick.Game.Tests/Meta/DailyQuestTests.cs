@@ -183,6 +183,7 @@ public class DailyQuestTests
             game.RunState.ReplaceGameOver(false, false);
             game.PressWhenReady(game.Hud.endGameUI.detailsButton);
             AssertAllCompleted();
+            Assert.Equal(Json.Write(SaveLoadManager.instance.dailyQuestsData), Prefs.GetString(SaveSuffix.dailyQuest));
         });
 
     static void FinishEncounter(GameDriver game, EncounterType type)

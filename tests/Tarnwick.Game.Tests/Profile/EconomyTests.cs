@@ -173,4 +173,19 @@ public class EconomyTests
             Assert.Distinct(Player.GetUnlockedSkills());
             Assert.Equal(21 + 30, Player.GetUnlockedSkills().Count);
         });
+
+    [Fact]
+    public void AProductsItemsAndPropertiesBecomeOneReward()
+    {
+        var reward = RemoteRewardData.GetRewardDataFromIapProduct(new Product());
+        Assert.Equal((50, 1000), (reward.gem, reward.gold));
+        Assert.Equal([0, 0, 3], reward.blueprintArray!);
+    }
+
+    sealed class Product : IBaseIAPProduct
+    {
+        public Dictionary<string, uint> GetItems() => new() { ["diamond"] = 50, ["goldAmount"] = 1000 };
+
+        public Dictionary<string, string> GetProperties() => new() { ["blueprintArray"] = "[0, 0, 3]" };
+    }
 }

@@ -113,4 +113,32 @@ public class TimedRecordTests
             }
             Assert.Equal([true, true, false, true, true, false, false], open);
         });
+
+    [Fact]
+    public void BrokenOfferDocumentsCostNeitherAClaimNorTheBanksGems() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var (group, offer) = Store.offersData.GetOffers().First();
+            offer.OnShown();
+            offer.OnBought();
+            Store.piggyBankData.SetGemsToMilestone();
+            var bank = Json.Write(Store.piggyBankData);
+
+            foreach (var key in new[] { "remoteOfferConfig", "piggyBankConfig" })
+            {
+                Isolated.ExpectError(key);
+                ReloadWith(key, "{");
+            }
+
+            Assert.True(Store.offersData.GetOffers()[group].IsTaken());
+            Assert.Equal(bank, Json.Write(Store.piggyBankData));
+
+            Isolated.ExpectError("group of its own");
+            ReloadWith(
+                "remoteOfferConfig",
+                """{"OffersPool":{"a":{"OfferID":"a","OfferGroup":"G"},"b":{"OfferID":"b","OfferGroup":"G"}}}"""
+            );
+            Assert.Equal("a", Assert.Single(Store.offersData.GetOffers()).Value.OfferID);
+        });
 }

@@ -145,4 +145,27 @@ public class LiveEventTests
             Assert.Equal(0, EndlessRewardData.Of(isV2).currentReward);
         });
     }
+
+    [Fact]
+    public void Ten_side_buttons_keep_their_size_and_take_presses_except_under_the_stage_road() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch(runs: 3);
+            while (Showing().Count < 10)
+                Main.rightGroup.With(SideButtonLayout.Create(Icons.Gift, "ui_menu_gift", () => { }));
+            game.Step(2);
+            Assert.Equal(Vec3.One, Main.rightGroup.LocalScale);
+            Assert.All(Showing(), side => Assert.True(game.CanPress(side.button)));
+
+            Main.OpenStageRoad();
+            game.Run(2);
+            Assert.All(Showing(), side => Assert.False(game.CanPress(side.button)));
+
+            static List<MainMenuButton> Showing() =>
+                [
+                    .. Main
+                        .rightGroup.Children.Where(child => child.Active)
+                        .Select(child => child.Require<MainMenuButton>()),
+                ];
+        });
 }

@@ -56,8 +56,10 @@ public sealed class IdleEarningsSaveData
 
     public void CheckLastStage()
     {
-        if (lastStage != PlayerData.Current.lastUnlockedStage)
-            SaveStage();
+        if (lastStage == PlayerData.Current.lastUnlockedStage)
+            return;
+        SaveStage();
+        Save();
     }
 
     public void RewardClaimed()

@@ -56,7 +56,7 @@ public sealed partial class EndGameUI : UiBehaviour
 
     public void OpenDetails()
     {
-        SaveLoadManager.instance.dailyQuestsData.GainQuestProgress(QuestType.CheckStatistics, 1);
+        SaveLoadManager.instance.dailyQuestsData.GainQuestProgressAndSave(QuestType.CheckStatistics, 1);
         if (!barsAnimated)
             AnimateBars();
         ToggleTabs(1);
