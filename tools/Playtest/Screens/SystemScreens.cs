@@ -22,6 +22,13 @@ public sealed class SystemScreens : ScreenTour
         Shot("banner");
         VeskaFramework.HideBanner();
 
+        foreach (var (name, warning) in new[] { ("damaged", SaveWarnings.Damaged), ("failing", SaveWarnings.Failing) })
+        {
+            SaveWarnings.Tell(warning).Forget();
+            Shot("save-" + name);
+            Driver.PressLabel("ui_ok");
+        }
+
         VeskaFramework.frameworkHandler!.ShowGDPRPopup();
         Driver.Run(0.5f);
         Driver.PressLabel("ui_consent_agree");

@@ -3,6 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>Tells the player when the save was damaged or cannot be written: nobody reads the log.</summary>
 public sealed class SaveWarnings : Behaviour
 {
+    public const string Damaged = "ui_save_damaged";
+    public const string Failing = "ui_save_failing";
+
     bool _toldOfFailure;
 
     // The warning would cover a run without pausing it.
@@ -10,8 +13,16 @@ public sealed class SaveWarnings : Behaviour
         NavMenuController.instance is { popupsShown: true } menu && menu.Exists() && CustomPopup.count == 0;
 
     /// <summary>Ends once the player has read it, or at once when the save was sound.</summary>
-    public static Task TellOfDamage() =>
-        Prefs.FoundDamage ? Tell("ui_save_damaged", "ui_save_damaged_desc") : Task.CompletedTask;
+    public static Task TellOfDamage() => Prefs.FoundDamage ? Tell(Damaged) : Task.CompletedTask;
+
+    public static Task Tell(string titleKey) =>
+        SystemDialogs.Presenter.Ask(
+            new(
+                LanguageManager.GetString(titleKey),
+                LanguageManager.GetString(titleKey + "_desc"),
+                LanguageManager.GetString("ui_ok")
+            )
+        );
 
     protected override void OnCreate() => Owner.Persist();
 
@@ -21,15 +32,6 @@ public sealed class SaveWarnings : Behaviour
         if (!Prefs.IsWriteFailing || _toldOfFailure || !IsMenuFree)
             return;
         _toldOfFailure = true;
-        Tell("ui_save_failing", "ui_save_failing_desc").Forget();
+        Tell(Failing).Forget();
     }
-
-    static Task Tell(string titleKey, string bodyKey) =>
-        SystemDialogs.Presenter.Ask(
-            new(
-                LanguageManager.GetString(titleKey),
-                LanguageManager.GetString(bodyKey),
-                LanguageManager.GetString("ui_ok")
-            )
-        );
 }
