@@ -9,9 +9,6 @@ public static class Links
     /// <summary>The address of the shipped page on how to update.</summary>
     public const string UpdatePage = "tarnwick:update";
 
-    /// <summary>The address of the shipped page that stands in for a community server.</summary>
-    public const string CommunityPage = "tarnwick:community";
-
     /// <summary>False for anything but a real http(s) address or a shipped page.</summary>
     public static bool Open(string? address)
     {
@@ -29,7 +26,7 @@ public static class Links
 
     static Uri? Resolve(string? address)
     {
-        if (address is TermsPage or UpdatePage or CommunityPage)
+        if (address is TermsPage or UpdatePage)
             return new Uri(Content.FullPath($"pages/{address.Split(':')[1]}.html"));
 
         return

@@ -13,7 +13,7 @@ public class CommunityTests
         {
             using var game = GameDriver.StartMenu(new() { Stage = 1 });
             VeskaFramework.Settings.SetConfigValueFromRemote("discordRewardJson", reward);
-            Assert.True(Links.CanOpen(VeskaFramework.Settings.CommunityAddress));
+            VeskaFramework.Settings.SetConfigValueFromRemote("communityAddress", "https://example.org/friends");
             var popup = Scenes.FindAll<DiscordPopup>().Single();
             game.Press(MainPanel.instance.discordGo.button);
             Assert.Equal(gems > 0, popup.uiRewardItem.Owner.Active);
@@ -30,5 +30,22 @@ public class CommunityTests
                 game.Run(0.7f);
             }
             Assert.Equal((gems, "Open"), ((int)Saved<PlayerData>(SaveSuffix.player).gem, popup.button.text.Text));
+        });
+
+    [Fact]
+    public void With_no_address_the_gift_is_handed_over_once_and_no_page_is_promised() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            VeskaFramework.Settings.SetConfigValueFromRemote("discordRewardJson", """{"gem": 7}""");
+            var popup = Scenes.FindAll<DiscordPopup>().Single();
+            game.Press(MainPanel.instance.discordGo.button);
+            game.Run(0.5f);
+
+            game.PressLabel("ui_claim");
+            game.Run(0.5f);
+            game.PressLabel("ui_ok");
+
+            Assert.Equal((7, false), ((int)Saved<PlayerData>(SaveSuffix.player).gem, popup.isOpen));
         });
 }

@@ -86,6 +86,22 @@ public class InventoryTests
         });
 
     [Fact]
+    public void A_drag_on_the_item_popup_leaves_the_panel_behind_it_still() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var pieces = Enumerable.Range(0, 40).Select(_ => GiveGear(ItemSlot.Ring)).ToList();
+            game.OpenInventory();
+            game.Inventory.OnGearClicked(pieces[0]);
+            game.Run(0.5f);
+            var before = game.Inventory.mainScroll.AnchoredY;
+
+            game.Drag(game.Inventory.attributeTexts[2], new Vec2(0, 400));
+
+            Assert.Equal(before, game.Inventory.mainScroll.AnchoredY);
+        });
+
+    [Fact]
     public void The_sort_button_goes_round_the_three_orders() =>
         Isolated.Run(() =>
         {

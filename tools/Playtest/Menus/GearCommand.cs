@@ -3,16 +3,21 @@ using System.Diagnostics;
 
 namespace Tarnwick.Playtest;
 
-/// <summary>Times the menu's frames with a hoard of gear, and while the whole talent tree scrolls past.</summary>
+/// <summary>Times the menu's frames with a hoard of gear or of keys, and while the whole talent tree scrolls past.</summary>
 public sealed class GearCommand : IPlaytestCommand
 {
     const int Pieces = 500;
+    const int Keys = 300;
     const int ScrollFrames = 240;
+    const int FramesPerTap = 120;
 
     public Command Create()
     {
         var window = new Option<bool>("--window") { Description = "Draws every frame too." };
-        var command = new Command("gear", "Times the gear screens with 500 pieces, and the talent tree.") { window };
+        var command = new Command("gear", "Times the gear screens with 500 pieces, the talent tree and 300 keys.")
+        {
+            window,
+        };
         command.SetAction(arguments => Run(arguments.GetValue(window)));
         return command;
     }
@@ -24,18 +29,18 @@ public sealed class GearCommand : IPlaytestCommand
         var figures = new Dictionary<string, object>();
 
         Hoard(PlayerData.Current);
-        game.Menu.ChangePanel(MenuPanels.Character);
-        figures["load"] = Time(game, () => game.Inventory.ready);
+        figures["load"] = Time(game, () => game.Menu.ChangePanel(MenuPanels.Character), () => game.Inventory.ready);
         figures["scroll"] = Scroll(game);
-        game.Inventory.OnSortingPressed();
-        figures["sort"] = Time(game, () => game.Inventory.ready);
-        game.Inventory.OpenFusePanel();
-        figures["fuseScreen"] = Time(game, () => !game.Fusing.mergeAllButton.disabled);
-        game.Fusing.OnMergeAllPressed();
-        figures["mergeAll"] = Time(game, () => game.Fusing.mergeAllPopup.endCg.BlocksPointer);
+        figures["sort"] = Time(game, game.Inventory.OnSortingPressed, () => game.Inventory.ready);
+        figures["fuseScreen"] = Time(game, game.Inventory.OpenFusePanel, () => !game.Fusing.mergeAllButton.disabled);
+        var merge = game.Fusing.mergeAllPopup;
+        figures["mergeAll"] = Time(game, game.Fusing.OnMergeAllPressed, () => merge.endCg.BlocksPointer);
+        figures["afterMerge"] = Time(game, merge.OnClick, () => game.Fusing.ready);
         game.Inventory.CloseFusePanel();
         game.GoToPanel(MenuPanels.Upgrades);
         figures["talents"] = Scroll(game);
+        game.GoToPanel(MenuPanels.Store);
+        figures["keys"] = OpenKeys(game);
         return Report.Finish(figures);
     }
 
@@ -43,15 +48,33 @@ public sealed class GearCommand : IPlaytestCommand
     {
         for (var piece = 0; piece < Pieces; piece++)
             profile.AddGear(Gear.GetGearFromWeightArray([8, 4, 2, 1]));
+        profile.Save();
+    }
+
+    static object OpenKeys(GameDriver game)
+    {
+        var (store, frame) = (StorePanel.instance, 0);
+        PlayerData.Current.GainKey(ContextCategory.Null, new() { subType = ItemKey.Silver, amount = Keys });
+        return Time(
+            game,
+            store.smallChestShopItem.OnBuyButtonPressed,
+            () =>
+            {
+                // Opens, skips and closes.
+                if (++frame % FramesPerTap == 0)
+                    store.chestPopup.OnActionButtonPressed();
+                return store.chestPopup.IsDone() && !VeskaFlowHandler.instance.IsFlowing();
+            }
+        );
     }
 
     static object Scroll(GameDriver game)
     {
         var (panel, frame) = (game.Menu.CurrentPanel, 0);
         var end = (panel.scrollUiRect.Height - Screen.Height) * (panel.scrollReversed ? -1 : 1);
-        panel.StopScroll();
         return Time(
             game,
+            panel.StopScroll,
             () =>
             {
                 panel.scrollUiRect.AnchoredY = end * frame / ScrollFrames;
@@ -60,15 +83,20 @@ public sealed class GearCommand : IPlaytestCommand
         );
     }
 
-    static object Time(GameDriver game, Func<bool> isOver)
+    /// <summary>Whatever the two callbacks do counts toward a frame, as a press would.</summary>
+    static object Time(GameDriver game, Action begin, Func<bool> isOver)
     {
         List<double> times = [];
-        do
+        for (var over = false; !over; )
         {
             var start = Stopwatch.GetTimestamp();
+            if (times.Count == 0)
+                begin();
             game.Step();
+            over = isOver();
             times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2));
-        } while (!isOver());
+        }
+        var worstFrame = times.IndexOf(times.Max());
         times.Sort();
         return new
         {
@@ -76,6 +104,7 @@ public sealed class GearCommand : IPlaytestCommand
             medianMs = times[times.Count / 2],
             p95Ms = times[times.Count * 95 / 100],
             worstMs = times[^1],
+            worstFrame,
         };
     }
 }

@@ -10,7 +10,14 @@ public sealed partial class LanguageManager : Behaviour
 
     public delegate void OnLanguageChangeDelegate();
 
-    public static event OnLanguageChangeDelegate? OnLanguageChange;
+    // Hundreds of tiles come and go in one frame, and a plain event would copy its whole list for each of them.
+    static readonly HashSet<OnLanguageChangeDelegate> Listeners = [];
+
+    public static event OnLanguageChangeDelegate OnLanguageChange
+    {
+        add => Listeners.Add(value);
+        remove => Listeners.Remove(value);
+    }
 
     public static LanguageManager? instance;
 
@@ -60,7 +67,8 @@ public sealed partial class LanguageManager : Behaviour
         Save(newLanguage);
         foreach (var (label, (id, upper)) in textDict.ToList())
             SetText(label, id, upper);
-        OnLanguageChange?.Invoke();
+        foreach (var listener in Listeners.ToArray())
+            listener();
     }
 
     protected override void OnCreate()

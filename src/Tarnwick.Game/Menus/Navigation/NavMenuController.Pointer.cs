@@ -136,7 +136,7 @@ public sealed partial class NavMenuController
     {
         var panel = CurrentPanel;
         var scrolls = panel.scrollable && (panel.lockNavigation || type == SwipeType.Vertical);
-        if (!scrolls && (panel.lockNavigation || _pressedOnPopup))
+        if (_pressedOnPopup || (!scrolls && panel.lockNavigation))
             return;
 
         var direction = scrolls ? SwipeType.Vertical : SwipeType.Horizontal;

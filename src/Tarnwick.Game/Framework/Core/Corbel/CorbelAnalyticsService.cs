@@ -49,6 +49,9 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
             if (!ParametersBlackList.Contains(name))
                 parameter[UserPropertyPrefix + name] = value;
         _analytics.Log(eventName, parameter);
+        if (!VeskaLog.IsVerbose)
+            return;
+
         var details = string.Concat(parameter.Select(entry => $"  ***** {entry.Key} : {entry.Value}"));
         DebugLog($"Tracking Corbel Event : {eventName}{details}");
     }
@@ -61,6 +64,10 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
 
     public void SetProfileField(string property, object value)
     {
+        // Every event sets the same six again, and storing one writes them all out.
+        if (_analytics != null && Equals(_userProperties.GetValueOrDefault(property), value))
+            return;
+
         _userProperties[property] = value;
         sessionService.Session?.SetProfileField(property, value);
         StoreProfileFields();

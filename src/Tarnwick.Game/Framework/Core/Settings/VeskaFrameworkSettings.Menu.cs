@@ -99,8 +99,9 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("discordRewardJson")]
     public string DiscordRewardJson { get; init; } = "";
 
-    /// <summary>The page that the community popup opens.</summary>
-    public string CommunityAddress { get; init; } = Links.CommunityPage;
+    /// <summary>The page that the community popup opens. Without one it only hands over its gift.</summary>
+    [VeskaConfig("communityAddress")]
+    public string CommunityAddress { get; init; } = "";
 
     const string DefaultLoginWeek = """
         [{"goldAmount":100},{"energyAmount":3},{"xpAmount":200},{"smallKeyAmount":1},{"megaKeyAmount":1},

@@ -19,6 +19,9 @@ public static class VeskaLog
     /// <summary>Raised with the tag and the message of every line, whatever the level.</summary>
     public static event Action<string, string>? OnLog;
 
+    /// <summary>Someone will read a <see cref="Log"/> line, so one that is costly to compose is worth composing.</summary>
+    public static bool IsVerbose => OnLog is not null || Passes(VeskaLogLevel.DEBUG);
+
     public static void SetLogLevel(VeskaLogLevel level) => _logLevel = level;
 
     public static string Format(string tag, string message) => $"[{TAG}/{tag}]: {message}";

@@ -67,11 +67,12 @@ public sealed partial class VeskaAnalytics(
         Validate(eventName, parameters);
         CheckInternetStatusUserProperty();
         FanOut(eventName, null, parameters);
-        DebugLog(
-            "Tracking Regular Event : "
-                + eventName
-                + string.Concat(parameters.Select(entry => $"  ***** {entry.Key} : {entry.Value}"))
-        );
+        if (VeskaLog.IsVerbose)
+            DebugLog(
+                "Tracking Regular Event : "
+                    + eventName
+                    + string.Concat(parameters.Select(entry => $"  ***** {entry.Key} : {entry.Value}"))
+            );
     }
 
     /// <summary>Reports a stage of the start-up: 0 started, 1 done, 2 failed.</summary>

@@ -107,7 +107,7 @@ public sealed partial class ChestPopup : UiBehaviour
 
     void Buy(int cost, int amount)
     {
-        var paid = PlayerData.Current.TrySpendGem(ContextCategory.Shop, cost);
+        var paid = StoreTill.PayGems(ContextCategory.Shop, cost);
         Disappear(flow: !paid);
         if (paid)
             ChestShopItem.OnMultipleChestBought(_type, amount);

@@ -14,12 +14,12 @@ public static class CommunityLayout
                 popup,
                 "ui_community_title",
                 Box(600, 280, Glow(Colors.Blue.WithAlpha(0.4f), 520), Icon(MenuArt.Community, 280).Bobbing(8)),
-                Paragraph("ui_community_desc"),
+                Paragraph(DiscordPopup.HasAddress ? "ui_community_desc" : "ui_community_thanks"),
                 RewardTileLayout
                     .Create(200)
                     .With(Tag("ui_claimed", Colors.Green).Turned(8).At(0, 10).As(out popup.claimedGo))
                     .As(out popup.uiRewardItem),
-                Button(Tone.Blue, popup.OpenDiscord, Text(TextStyles.Heading)).As(out popup.button)
+                Button(Tone.Blue, popup.OnButtonPressed, Text(TextStyles.Heading)).As(out popup.button)
             )
         );
     }

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>Invites the player to the community's page, and rewards the first visit.</summary>
+/// <summary>Invites the player to the community's page and rewards the first visit; with no page, it is a thank-you.</summary>
 public sealed class DiscordPopup : CustomPopup
 {
     const float GrantDelay = 1;
@@ -11,6 +11,8 @@ public sealed class DiscordPopup : CustomPopup
 
     RemoteRewardData? remoteRewardData;
     bool _isGrantPending;
+
+    public static bool HasAddress => Links.CanOpen(VeskaFramework.Settings.CommunityAddress);
 
     static bool HasJoined => Prefs.GetInt(SaveSuffix.discordJoined) == 1;
 
@@ -30,12 +32,30 @@ public sealed class DiscordPopup : CustomPopup
     {
         claimedGo.Active = HasJoined;
         button.mainImage!.Sprite = Frames.Button(HasJoined ? Tone.Green : Tone.Blue);
-        button.text.Text = LanguageManager.GetString(HasJoined ? "ui_community_open" : "ui_community_join");
+        button.text.Text = LanguageManager.GetString(
+            (HasAddress, HasJoined) switch
+            {
+                (true, false) => "ui_community_join",
+                (true, true) => "ui_community_open",
+                (false, false) => "ui_claim",
+                (false, true) => "ui_ok",
+            }
+        );
 
         var shown = Reward?.itemsQuestionMark.FirstOrDefault();
         uiRewardItem.Owner.Active = shown is not null;
         if (shown is not null)
             uiRewardItem.Initialize(shown);
+    }
+
+    public void OnButtonPressed()
+    {
+        if (HasAddress)
+            OpenDiscord();
+        else if (HasJoined)
+            Close();
+        else
+            GiveRewards();
     }
 
     public void OpenDiscord()

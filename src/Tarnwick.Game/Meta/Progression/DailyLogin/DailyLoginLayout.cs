@@ -23,15 +23,17 @@ public static class DailyLoginLayout
             .. Enumerable.Range(0, DailyLoginSaveData.DaysPerWeek).Select(day => DayCard(popup, day)),
         ];
         WireButton(menu.Main.dailyLoginGo, popup);
+        popup.forceClickRect = TapCatcher(popup.ForceClicked).Hidden();
         return menu.Add(
             Dialog(
-                popup,
-                "ui_dailyLogin_title",
-                Milestones(popup),
-                Grid(3, new(CardWidth, CardHeight), 20, popup.dailyLoginCards[..^1]),
-                popup.dailyLoginCards[^1],
-                Text(TextStyles.Golden with { Size = 42 }).Sized(Width, 56).As(out popup.faderText)
-            )
+                    popup,
+                    "ui_dailyLogin_title",
+                    Milestones(popup),
+                    Grid(3, new(CardWidth, CardHeight), 20, popup.dailyLoginCards[..^1]),
+                    popup.dailyLoginCards[^1],
+                    Text(TextStyles.Golden with { Size = 42 }).Sized(Width, 56).As(out popup.faderText)
+                )
+                .With(popup.forceClickRect)
         );
     }
 

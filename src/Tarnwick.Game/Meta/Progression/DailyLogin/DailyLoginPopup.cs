@@ -11,6 +11,9 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
     public UiText faderText = null!;
     public UiText currentDayText = null!;
 
+    /// <summary>While it is shown, a press anywhere claims today's reward.</summary>
+    public UiRect forceClickRect = null!;
+
     bool _shownAsClaimable;
 
     static DailyLoginSaveData Login => SaveLoadManager.instance.dailyLoginSaveData;
@@ -25,6 +28,7 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
         }
 
         base.Open();
+        forceClickRect.Active = false;
         CloseTooltip();
         UpdateUI();
     }
@@ -65,6 +69,12 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
             ToastManager.ShowToast("ui_alreadyClaimed");
         else
             ToastManager.ShowToast(TimeToNextReward(), isKey: false);
+    }
+
+    public void ForceClicked()
+    {
+        ClaimClicked(0);
+        forceClickRect.Active = false;
     }
 
     protected override void OnStart() => NavMenuController.instance!.OnBlankPress += OnBlankPressed;

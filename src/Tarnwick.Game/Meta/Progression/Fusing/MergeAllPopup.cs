@@ -9,6 +9,7 @@ public sealed class MergeAllPopup : UiBehaviour
     const float TileOverlap = 0.8f;
     const float HintSeconds = 0.5f;
     const float GreatestOvershoot = 4;
+    const int TilesPerFrame = 4;
 
     public bool isOpen;
     public UiRect mainBgCg = null!;
@@ -33,8 +34,15 @@ public sealed class MergeAllPopup : UiBehaviour
     public async Task OnMergeAll(List<Gear> mergedGears, List<Gear> newGears)
     {
         sequencePlaying = true;
-        mergedGears.ForEach(LiftTile);
-        await StartAnimation().Finished(Lifetime);
+        await StockTiles(mergedGears.Count);
+        if (!isOpen)
+            return;
+
+        foreach (var (tile, gear) in uiItems.Zip(mergedGears))
+            LiftTile(tile, gear);
+        var burst = StartAnimation().Finished(Lifetime);
+        await StockTiles(newGears.Count);
+        await burst;
         if (isOpen)
             EndAnimation(InitEndItems(newGears));
     }
@@ -67,16 +75,20 @@ public sealed class MergeAllPopup : UiBehaviour
         tile.ToggleTypeIcon(false);
     }
 
-    UIItem TakeTile()
+    /// <summary>A big merge needs more tiles than one frame has time to make.</summary>
+    async Task StockTiles(int needed)
     {
-        var tile = PoolManager.instance.Instantiate(ItemTileLayout.Path).Require<UIItem>();
-        uiItems.Add(tile);
-        return tile;
+        while (isOpen && uiItems.Count < needed)
+        {
+            uiItems.Add(PoolManager.instance.Instantiate(ItemTileLayout.Path).Require<UIItem>());
+            if (uiItems.Count % TilesPerFrame == 0)
+                await Wait.NextFrame(Lifetime);
+        }
     }
 
-    void LiftTile(Gear gear)
+    void LiftTile(UIItem tile, Gear gear)
     {
-        var (tile, original) = (TakeTile(), gear.fuseUiItem!);
+        var original = gear.fuseUiItem!;
         initialItemsParent.With(tile.Sized(ItemTileLayout.Size));
         tile.Owner.Position = original.Owner.Position;
         original.content.Active = false;
@@ -115,8 +127,6 @@ public sealed class MergeAllPopup : UiBehaviour
     /// <summary>The tiles of the burst are used again for the result.</summary>
     List<UIItem> InitEndItems(List<Gear> newGears)
     {
-        while (uiItems.Count < newGears.Count)
-            TakeTile();
         var endUIItems = uiItems[..newGears.Count];
         foreach (var (tile, gear) in endUIItems.Zip(newGears))
         {

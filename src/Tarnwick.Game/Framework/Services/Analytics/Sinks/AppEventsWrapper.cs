@@ -43,10 +43,11 @@ public static class AppEventsWrapper
             appEvent.Track();
         else
             QueuedEvents.Enqueue(appEvent);
-        VeskaLog.Log(
-            nameof(AppEventsWrapper),
-            $"App event {(IsInitialized ? "sent" : "queued")}: {JsonConvert.SerializeObject(appEvent)}"
-        );
+        if (VeskaLog.IsVerbose)
+            VeskaLog.Log(
+                nameof(AppEventsWrapper),
+                $"App event {(IsInitialized ? "sent" : "queued")}: {JsonConvert.SerializeObject(appEvent)}"
+            );
     }
 
     public static void SetConsent(bool consent)

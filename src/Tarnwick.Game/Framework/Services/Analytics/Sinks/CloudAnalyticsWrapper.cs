@@ -50,7 +50,8 @@ public static class CloudAnalyticsWrapper
     static void Send(string key, Dictionary<string, object> parameters)
     {
         Sdk.LogEvent(key, parameters);
-        VeskaLog.Log(Tag, $"LogEvent Key: {key}, Params: {JsonConvert.SerializeObject(parameters)}");
+        if (VeskaLog.IsVerbose)
+            VeskaLog.Log(Tag, $"LogEvent Key: {key}, Params: {JsonConvert.SerializeObject(parameters)}");
     }
 
     static object ValueText(KeyValuePair<string, object> entry)

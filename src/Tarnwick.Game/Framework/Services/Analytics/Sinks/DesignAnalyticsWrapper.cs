@@ -80,10 +80,11 @@ public static class DesignAnalyticsWrapper
             analyticsEvent.Track();
         else
             QueuedEvents.Enqueue(analyticsEvent);
-        VeskaLog.Log(
-            Tag,
-            $"Design event {(_isInitialized ? "sent" : "queued")}: {JsonConvert.SerializeObject(analyticsEvent)}"
-        );
+        if (VeskaLog.IsVerbose)
+            VeskaLog.Log(
+                Tag,
+                $"Design event {(_isInitialized ? "sent" : "queued")}: {JsonConvert.SerializeObject(analyticsEvent)}"
+            );
     }
 
     abstract record DesignAnalyticsEvent
