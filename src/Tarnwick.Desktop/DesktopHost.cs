@@ -17,21 +17,39 @@ static class DesktopHost
             Log.Filter = LogSeverity.Info;
         try
         {
-            App.Start(options);
+            using var interrupt = QuitOn(PosixSignal.SIGINT);
+            using var terminate = QuitOn(PosixSignal.SIGTERM);
+            var refusal = StartEngine(options);
             DesktopShell.Current = new DesktopShell();
             using var window = GameWindow.Open();
             using var speaker = Speaker.TryOpen();
-            using var interrupt = QuitOn(PosixSignal.SIGINT);
-            using var terminate = QuitOn(PosixSignal.SIGTERM);
-            TarnwickGame.Start();
+            if (refusal is null)
+                TarnwickGame.Start();
+            else
+                TarnwickGame.Refuse(refusal);
             Play(window);
             App.Quit();
-            return 0;
+            return refusal is null ? 0 : 1;
         }
-        catch (Exception error) when (error is StorageException or ContentException)
+        catch (ContentException error)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
+        }
+    }
+
+    /// <summary>Gives the reason why the data folder cannot be used, or null.</summary>
+    static string? StartEngine(AppOptions options)
+    {
+        try
+        {
+            App.Start(options);
+            return null;
+        }
+        catch (StorageException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return error.Message;
         }
     }
 

@@ -82,8 +82,10 @@ public static class Prefs
 
     internal static void Open(string folder)
     {
-        _file = new PrefsFile(folder);
-        (_values, var problem) = _file.Read();
+        var file = new PrefsFile(folder);
+        (_values, var problem) = file.Read();
+        // Only now, so that a save which could not be read is never written over.
+        _file = file;
         FoundDamage = problem is not null;
         Report(problem);
     }

@@ -18,4 +18,15 @@ public static class TarnwickGame
         Scenes.Register(SceneNames.Run, GameScene.Compose);
         Scenes.Load(SceneNames.Loading);
     }
+
+    /// <summary>In place of <see cref="Start"/>: says why there can be no game, to a player who has no terminal.</summary>
+    public static void Refuse(string reason) => ExplainAndQuit(reason).Forget();
+
+    static async Task ExplainAndQuit(string reason)
+    {
+        LanguageManager.SetLanguageInitial();
+        var (title, close) = (LanguageManager.GetString("ui_went_wrong"), LanguageManager.GetString("ui_close"));
+        await new DialogPresenter().Ask(new(title, reason, close));
+        App.RequestQuit();
+    }
 }

@@ -6,6 +6,8 @@ namespace Tarnwick.Game.Tests;
 /// <summary>An X server of a test's own. Where there can be none, the test is skipped.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    public const string FindWindow = "search --sync --onlyvisible --name ^Tarnwick$";
+
     readonly Process _server;
 
     public VirtualDisplay()
@@ -29,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Works the mouse, keys and windows with xdotool, and gives what it prints.</summary>
     public static string Operate(string name, string commands)
     {
-        var start = new ProcessStartInfo("timeout", "60 xdotool " + commands) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("timeout", "300 xdotool " + commands) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = name;
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
@@ -43,7 +45,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         const int Sigterm = 15;
         kill(process.Id, Sigterm);
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)));
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Tarnwick.Desktop;
 
@@ -6,8 +5,6 @@ namespace Tarnwick.Game.Tests;
 
 public sealed class WindowTests : IDisposable
 {
-    const string FindWindow = "search --sync --onlyvisible --name ^Tarnwick$";
-
     readonly VirtualDisplay _display = new();
     readonly TempFolder _data = new();
 
@@ -17,41 +14,15 @@ public sealed class WindowTests : IDisposable
         _data.Dispose();
     }
 
-    Process Launch(string flags = "", string variable = "")
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Tarnwick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" --data-dir \"{_data.Path}\" {flags}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = _display.Name;
-        if (variable.Split('=') is [var name, var value])
-            start.Environment[name] = value;
-        return Process.Start(start)!;
-    }
-
-    static void AssertRefused(Process game, string explanation)
-    {
-        if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
-            game.Kill();
-        Assert.Contains(explanation, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
-        Assert.Equal(1, game.ExitCode);
-    }
-
     [Fact]
     public void The_game_opens_a_portrait_window_keeps_its_folder_to_itself_and_quits_cleanly()
     {
-        using var game = Launch();
-        Assert.Contains("540x960", VirtualDisplay.Operate(_display.Name, FindWindow + " getwindowgeometry"));
-        using var second = Launch();
-        AssertRefused(second, _data.Path);
-        VirtualDisplay.Operate(_display.Name, FindWindow + " windowsize --sync 900 700 sleep 1");
-
-        VirtualDisplay.Terminate(game);
-        // A machine without a sound card may have its sound library complain.
-        Assert.DoesNotContain("Exception", game.StandardError.ReadToEnd());
-        Assert.Equal(0, game.ExitCode);
+        using var game = new RealGame(_display, _data.Path);
+        Assert.Contains("540x960", game.Operate("getwindowgeometry"));
+        game.Operate("windowsize --sync 900 700");
+        using var second = new RealGame(_display, _data.Path);
+        second.Until(() => second.Complaints.Contains("already running"));
+        game.AssertQuitsCleanly();
     }
 
     [Theory]
@@ -60,8 +31,9 @@ public sealed class WindowTests : IDisposable
     [InlineData("--fly", "", "--fly")]
     public void What_cannot_run_is_explained_in_a_line(string flags, string variable, string explanation)
     {
-        using var game = Launch(flags, variable);
-        AssertRefused(game, explanation);
+        using var game = new RealGame(_display, _data.Path, flags, variable);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(explanation, Assert.Single(game.Complaints.Split('\n')));
     }
 
     [Fact]
@@ -80,9 +52,12 @@ public sealed class WindowTests : IDisposable
                     return condition();
                 });
 
-            VirtualDisplay.Operate(display, FindWindow + " windowsize --sync 1000 480 windowfocus --sync");
+            VirtualDisplay.Operate(
+                display,
+                VirtualDisplay.FindWindow + " windowsize --sync 1000 480 windowfocus --sync"
+            );
             RunUntil(() => driver.Window.Letterbox == new Letterbox(1000, 480));
-            VirtualDisplay.Operate(display, FindWindow + " mousemove --window %1 465 80 click 1");
+            VirtualDisplay.Operate(display, VirtualDisplay.FindWindow + " mousemove --window %1 465 80 click 1");
             RunUntil(() => Pointer.Pressed);
             Assert.Equal(new Vec2(400, 1600), Pointer.Position);
             RunUntil(() => Pointer.Released);

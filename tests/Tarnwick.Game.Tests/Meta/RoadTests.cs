@@ -38,6 +38,31 @@ public class RoadTests
         });
 
     [Fact]
+    public void An_island_that_is_sliding_away_does_not_open_the_stage_road() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            game.Press(game.Menu.buttonList[MenuPanels.Upgrades]);
+            game.Click(Main.stageUiManager.stageSelectionButton.Widget.ScreenCenter);
+            game.Run(1);
+            game.GoToPanel(MenuPanels.Start);
+        });
+
+    [Fact]
+    public void A_popup_that_raises_itself_waits_until_the_stage_road_is_left() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var popup = game.Menu.dailyLoginPopup;
+            Main.OpenStageRoad();
+            UIScenePopupManager.instance.ShowPopup(popup, PopupType.DailyLogin);
+            game.Run(1);
+            Assert.False(popup.isOpen);
+            Main.CloseStageRoad();
+            game.Until(() => popup.isOpen);
+        });
+
+    [Fact]
     public void The_stage_road_tells_starting_unlocked_and_locked_stages_apart() =>
         Isolated.Run(() =>
         {

@@ -33,6 +33,31 @@ public class SaveWarningTests
     }
 
     [Fact]
+    public void AFolderThatCannotBeUsedIsExplainedOnTheScreen()
+    {
+        using var save = new TempFolder();
+        // Permissions would not stop a test that runs as root.
+        Directory.CreateDirectory(save.File("save.lock"));
+        save.Write("save.json", "precious");
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            var reason = Assert.Throws<StorageException>(() => App.Start(new(folder))).Message;
+            TarnwickGame.Refuse(reason);
+            for (var frame = 0; frame < Clock.MaxFrameRate; frame++)
+                Frame.Run(GameDriver.FrameSeconds);
+
+            var dialog = Scenes.Find<SystemOverlay>()!.window;
+            Assert.Contains(dialog.GetAllInChildren<UiText>(), text => text.Text.Contains("cannot be written"));
+            dialog.GetInChildren<CustomButton>()!.onClick!();
+            Frame.Run(GameDriver.FrameSeconds);
+            Assert.True(App.QuitRequested);
+            App.Quit();
+        });
+        Assert.Equal("precious", File.ReadAllText(save.File("save.json")));
+    }
+
+    [Fact]
     public void ThePlayerHearsOnceThatSavingFails()
     {
         using var save = new TempFolder();

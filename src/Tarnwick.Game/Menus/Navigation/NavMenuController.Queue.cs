@@ -90,6 +90,7 @@ public sealed partial class NavMenuController
         MainPanel.instance.idleEarningsPopup.Close();
         dailyLoginPopup.Close();
         RewardRoad.instance.Close();
+        MainPanel.instance.CloseStageRoad();
         dailyQuestPopup.Close();
     }
 

@@ -27,6 +27,9 @@ public sealed class UIScenePopupManager : Behaviour
     readonly List<CustomPopup>[] popups = [.. Order.Select(_ => new List<CustomPopup>())];
     bool ready;
 
+    // Over a screen that has locked the input, such as the stage road, a popup could never be closed.
+    static bool IsScreenFree => CustomPopup.count == 0 && NavMenuController.instance is not { lockInput: true };
+
     public void ShowPopup(CustomPopup popup, PopupType type)
     {
         var waiting = popups[(int)type];
@@ -64,7 +67,7 @@ public sealed class UIScenePopupManager : Behaviour
         while (NextWaiting() is { } waiting)
         {
             // The player may have left the start panel by the time the screen is free, so choose again then.
-            if (CustomPopup.count > 0)
+            if (!IsScreenFree)
             {
                 await Wait.NextFrame(token);
                 continue;

@@ -42,9 +42,10 @@ public class CustomPanel : UiBehaviour, IWheelHandler
 
     float MaxPosition => scrollReversed ? 0 : HiddenHeight;
 
-    public virtual void Activate(bool init) => isActive = true;
+    public virtual void Activate(bool init) => isActive = Widget.Interactable = true;
 
-    public virtual void Deactivate() => isActive = false;
+    // A panel is still in reach as it slides away, and what a press opened there would leave the screen with it.
+    public virtual void Deactivate() => isActive = Widget.Interactable = false;
 
     public virtual void SwipeStarted()
     {

@@ -43,7 +43,8 @@ public sealed partial class StageRoad : UiBehaviour
 
     public void Open()
     {
-        if (isOpen)
+        // A popup that came up between the press and its release would be locked in with the rest of the menu.
+        if (isOpen || CustomPopup.count > 0)
             return;
 
         openCloseSeq?.Kill(complete: true);
