@@ -11,6 +11,9 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
     const float CrowdArrivalSeconds = 0.6f;
     const int FramesBetweenLooks = 4;
 
+    /// <summary>What a projectile in flight counts for, or every picture would be of impacts and numbers.</summary>
+    const int VerticesPerFlight = 700;
+
     /// <summary>A chain is seen only after its projectile has ended.</summary>
     const int AfterglowFrames = 8;
 
@@ -61,7 +64,7 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
             Renderer.Draw(list, GameWindow.DefaultHeight / (float)Screen.Height);
             if (game.ProjectilesOf(type, GameMatcher.View).Length > 0)
                 seenUntil = frame + AfterglowFrames;
-            var bustle = (frame <= seenUntil, list.Vertices.Length);
+            var bustle = (frame <= seenUntil, list.Vertices.Length + CountInFlight() * VerticesPerFlight);
             if (frame % FramesBetweenLooks != 0 || bustle.CompareTo(best.Bustle) <= 0)
                 continue;
             best.Picture?.Dispose();
@@ -69,6 +72,16 @@ public sealed class SpellTrial(GameDriver game, SkillType type)
         }
         return best.Picture!;
     }
+
+    /// <summary>The projectiles that fly or fall in plain view.</summary>
+    int CountInFlight() =>
+        game.ProjectilesOf(type, GameMatcher.View)
+            .Count(projectile =>
+                (
+                    projectile.hasDirection
+                    && Vec3.Distance(projectile.position.value, game.Hero.position.value) is > 3 and < 9
+                ) || projectile.view.gameObject.Position.z is > -10 and < -2
+            );
 
     void Rearm(GameEntity skill)
     {

@@ -43,7 +43,7 @@ public sealed class BeamAndOrbEvolutionTests
                 var orb = game.World.GetLinked(beam)!;
                 var along = Vec2.FromAngle(beam.rigidbody.value.Rotation + 90);
                 Assert.InRange(Vec2.Distance(beam.position.value.XY, orb.position.value.XY), 0, 0.5f);
-                Assert.InRange(Vec2.SignedAngle(along, orb.distanceToPlayer.value.XY), -90, 90);
+                Assert.InRange(Vec2.SignedAngle(along, orb.distanceToPlayer.value.XY), -15, 15);
             }
 
             game.NextCast(SkillType.BEAMORBS);

@@ -32,14 +32,15 @@ public sealed class CastingTests
         });
 
     [Theory]
-    [InlineData(false, false, false, 0)]
-    [InlineData(true, false, false, 2)]
-    [InlineData(true, true, false, 2)]
-    [InlineData(true, true, true, 21.6)]
+    [InlineData(false, false, Multicast.Usual, 0)]
+    [InlineData(true, false, Multicast.Usual, 2)]
+    [InlineData(true, true, Multicast.Usual, 2)]
+    [InlineData(true, true, Multicast.Barrage, 21.6)]
+    [InlineData(true, true, Multicast.Never, 0)]
     public void A_multicast_comes_as_often_as_the_amulets_say_and_recasts_at_once(
         bool amulet,
         bool barrageAmulet,
-        bool isBarrage,
+        Multicast perks,
         double percent
     ) =>
         Isolated.Run(() =>
@@ -52,7 +53,7 @@ public sealed class CastingTests
             var (caster, skill) = (new Caster(Contexts.sharedInstance), game.CreateEntity());
             for (var i = 0; i < Casts; i++)
             {
-                var isMulticast = caster.RollMulticast(skill, cooldown: 3, isBarrage);
+                var isMulticast = caster.RollMulticast(skill, cooldown: 3, perks);
                 Assert.Equal(isMulticast ? 7.1f : 10, skill.lastActiveTime.value, 0.001f);
             }
             Assert.Equal(percent, 100.0 * state.GetGroup(GameStateMatcher.Proc).Count / Casts, percent / 5);

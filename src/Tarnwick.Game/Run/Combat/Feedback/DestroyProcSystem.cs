@@ -26,8 +26,8 @@ public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
             var (type, text) = (request.proc.type, request.proc.str);
             var root = contexts.game.playerEntity.view.gameObject;
             var floating = _texts.Next(root);
-            // Above the damage numbers.
-            floating.label.Order = 1;
+            // Damage numbers stay below the hero and the hazards; what he is told does not.
+            floating.label.Layer = DrawLayer.Text;
             var unturn = root.Rotation.Inverse;
             floating.Show(
                 type >= ProcType.Plain ? text : LanguageManager.GetString(text),

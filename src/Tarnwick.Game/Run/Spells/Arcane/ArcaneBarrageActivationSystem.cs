@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Arcane Barrage: a quick string of missiles at the nearest enemies.</summary>
 public sealed class ArcaneBarrageActivationSystem(Contexts contexts) : BoltSystem(contexts, SkillType.ARCANEBARRAGE)
 {
-    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, isBarrage: true);
+    protected override Multicast Multicast => Multicast.Barrage;
 
     protected override void CreateProjectiles() => Spell.Part.CreateVolley(Spell.Part.Count, Bolts.BarrageStagger);
 

@@ -3,13 +3,10 @@ namespace Tarnwick.Game;
 /// <summary>Arcane Beam: a long beam that sweeps round after the hero's facing, one cast at a time.</summary>
 public sealed class ArcaneBeamActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.ARCANEBEAM)
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.ARCANEBEAM, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.ARCANEBEAM);
 
     protected override bool CanCast => _projectiles.Count == 0;
-
-    protected override void StartCooldown() => Spell.Skill.ReplaceLastActiveTime(Now);
+    protected override Multicast Multicast => Multicast.Never;
 
     protected override void CreateProjectiles()
     {

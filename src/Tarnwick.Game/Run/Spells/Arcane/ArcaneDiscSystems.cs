@@ -16,9 +16,7 @@ public sealed class ArcaneDiscUpdateSystem(Contexts contexts) : IExecuteSystem
 {
     readonly Caster _caster = new(contexts);
     readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(contexts.game);
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.ARCANEDISC, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.ARCANEDISC);
 
     public void Execute()
     {

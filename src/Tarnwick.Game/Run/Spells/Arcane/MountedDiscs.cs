@@ -7,9 +7,7 @@ public sealed class MountedDiscs(Caster caster, SkillType type)
     const float RiderSizeFactor = 0.75f;
 
     readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(caster.Game, evenUntargetable: true);
-    readonly Group<GameEntity> _discs = caster.Game.GetGroup(
-        Spell.ProjectilesOf(type, GameMatcher.ArcaneDisc, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _discs = caster.Game.BodiesOf(type, GameMatcher.ArcaneDisc);
 
     public static void Create(SpellPart discPart, SpellPart riderPart)
     {

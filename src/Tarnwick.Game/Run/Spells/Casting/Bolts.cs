@@ -8,6 +8,7 @@ public static class Bolts
     public const float BarrageVolume = 0.5f;
 
     const float SecondTargetRange = 8;
+    const float RimPerSize = 1.25f;
 
     /// <summary>Launches a bolt from the hero; false while there is nobody to aim at.</summary>
     public static bool Shoot(SpellPart part, GameEntity bolt) => Shoot(part, bolt, part.Caster.Source);
@@ -19,6 +20,15 @@ public static class Bolts
         bolt.ReplaceDirection((target.position.value - origin).XY.Normalized);
         part.Launch(bolt, origin);
         return true;
+    }
+
+    /// <summary>Sets a bolt on the rim of something that bursts, aimed at a target or else straight outward.</summary>
+    /// <param name="degrees">Its place on the rim, anticlockwise from the top.</param>
+    public static void SetOnRim(GameEntity bolt, Vec3 centre, float size, float degrees, GameEntity? target = null)
+    {
+        var outward = Vec3.Up.Turned(degrees);
+        bolt.AddPosition(centre + outward * (size * RimPerSize));
+        bolt.AddDirection(target is null ? outward : bolt.DirectionTo(target));
     }
 
     /// <summary>The bolts of a volley are created in a row, so their parity deals them out between two targets.</summary>

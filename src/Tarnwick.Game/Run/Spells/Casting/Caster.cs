@@ -29,6 +29,8 @@ public sealed class Caster(Contexts contexts)
     public GameEntity? Closest => Game.closestEnemyEntity;
     public GameEntity? SecondClosest => Game.secondClosestEnemyEntity;
 
+    public bool HasAnyTarget => (Closest ?? SecondClosest) is not null;
+
     public bool HasTargetWithin(float range = Reach) =>
         Closest is { } target && Vec2.Distance(target.position.value.XY, Position.XY) < range;
 
@@ -43,13 +45,12 @@ public sealed class Caster(Contexts contexts)
             : null;
 
     /// <summary>Starts a skill's cooldown or, on a lucky roll, leaves it all but served.</summary>
-    /// <param name="isBarrage">Barrages have a perk of their own, which is rolled first.</param>
     /// <returns>Whether the cast is a multicast.</returns>
-    public bool RollMulticast(GameEntity skill, float cooldown, bool isBarrage = false)
+    public bool RollMulticast(GameEntity skill, float cooldown, Multicast perks = Multicast.Usual)
     {
         var isMulticast =
-            (isBarrage && Game.hasAmulet3_2 && Rng.Range(0, 100) < BarrageMulticastPercent)
-            || (Game.hasAmulet3_1 && Rng.Range(0, 100) < MulticastPercent);
+            (perks == Multicast.Barrage && Game.hasAmulet3_2 && Rng.Range(0, 100) < BarrageMulticastPercent)
+            || (perks != Multicast.Never && Game.hasAmulet3_1 && Rng.Range(0, 100) < MulticastPercent);
         skill.ReplaceLastActiveTime(isMulticast ? Now - cooldown + MulticastDelay : Now);
         if (isMulticast)
             State.CreateEntity().AddProc(ProcType.Gain, "ingame_floating_multicast");

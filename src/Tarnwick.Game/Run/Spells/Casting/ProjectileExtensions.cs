@@ -3,6 +3,27 @@ namespace Tarnwick.Game;
 /// <summary>The small things that many spells do to their projectiles.</summary>
 public static class ProjectileExtensions
 {
+    /// <summary>A spell's own projectiles, launched or waiting.</summary>
+    public static Group<GameEntity> ProjectilesOf(
+        this GameContext game,
+        SkillType type,
+        params Matcher<GameEntity>[] having
+    ) => game.GetGroup(Spell.ProjectilesOf(type, having));
+
+    /// <summary>Those that have their view and their body, and so can be steered.</summary>
+    public static Group<GameEntity> BodiesOf(
+        this GameContext game,
+        SkillType type,
+        params Matcher<GameEntity>[] having
+    ) => game.ProjectilesOf(type, [GameMatcher.View, GameMatcher.Rigidbody, .. having]);
+
+    /// <summary>Adds one to what an entity has counted so far, if anything.</summary>
+    public static int CountUp(this GameEntity counter)
+    {
+        counter.ReplaceCount((counter.hasCount ? counter.count.value : 0) + 1);
+        return counter.count.value;
+    }
+
     public static void EndAll(this Group<GameEntity> projectiles)
     {
         foreach (var projectile in projectiles)

@@ -50,7 +50,7 @@ public sealed class Spell
     public SpellPart FromSecond(float damageFactor) => From(Second, damageFactor);
 
     public Group<GameEntity> Projectiles(params Matcher<GameEntity>[] having) =>
-        _caster.Game.GetGroup(ProjectilesOf(_type, having));
+        _caster.Game.ProjectilesOf(_type, having);
 
     /// <summary>The projectiles that have been created, but not placed.</summary>
     public Group<GameEntity> Waiting() =>

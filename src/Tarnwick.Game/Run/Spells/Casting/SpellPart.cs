@@ -41,6 +41,9 @@ public readonly record struct SpellPart
     public float Size => Skill.size.value;
     public float Duration => Skill.duration.value;
 
+    /// <summary>This part with the skill's damage as it stands, without the evolutions' multiplier.</summary>
+    public SpellPart Plain() => this with { DamageFactor = 1 };
+
     /// <summary>A projectile with the skill's figures, which is not in the world until it is placed.</summary>
     /// <param name="delay">Seconds until it is due.</param>
     public GameEntity Create(float delay = 0)

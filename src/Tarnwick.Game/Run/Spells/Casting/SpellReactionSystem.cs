@@ -12,6 +12,9 @@ public abstract class SpellReactionSystem : EachChangedSystem
 
     protected Caster Caster { get; }
     protected Spell Spell { get; }
+
+    /// <summary>Ends whatever a spell has left in play, launched or waiting.</summary>
+    protected void Dismiss(SkillType spell) => Game.ProjectilesOf(spell).EndAll();
 }
 
 /// <summary>Acts at each level of a base spell.</summary>
@@ -28,8 +31,4 @@ public abstract class EvolutionTakenSystem(Contexts contexts, SkillType type)
         contexts,
         type,
         GameMatcher.AllOf(Spell.FlagOf(type), GameMatcher.Evolved, GameMatcher.EvolveLinks)
-    )
-{
-    /// <summary>Ends whatever a parent has left in play, launched or waiting.</summary>
-    protected void Dismiss(SkillType parent) => Game.GetGroup(Spell.ProjectilesOf(parent)).EndAll();
-}
+    );

@@ -23,6 +23,8 @@ public abstract class SpellSystem : IExecuteSystem
     /// <summary>Seconds between casts. An evolution has none of its own, and by default takes its first parent's.</summary>
     protected virtual float Cooldown => (Spell.Skill.isEvolveSkill ? Spell.First : Spell.Skill).cooldown.value;
 
+    protected virtual Multicast Multicast => Multicast.Usual;
+
     protected virtual bool IsReady => Now >= Spell.Skill.lastActiveTime.value + Cooldown;
 
     /// <summary>What a cast needs besides being ready. Without it the spell stays ready.</summary>
@@ -52,7 +54,7 @@ public abstract class SpellSystem : IExecuteSystem
         Update();
     }
 
-    protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown);
+    protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, Multicast);
 
     protected abstract void CreateProjectiles();
 

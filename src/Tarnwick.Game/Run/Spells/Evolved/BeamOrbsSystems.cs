@@ -22,14 +22,11 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
 
     static readonly string BeamPhysics = SpellKind.PhysicsOf("BeamOrbsBeam");
 
-    readonly Group<GameEntity> _orbs = Orbs.Of(contexts.game, SkillType.BEAMORBS);
-    readonly Group<GameEntity> _beams = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.BEAMORBS, GameMatcher.ArcaneBeam, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _orbs = contexts.game.BodiesOf(SkillType.BEAMORBS, GameMatcher.FrostOrbs);
+    readonly Group<GameEntity> _beams = contexts.game.BodiesOf(SkillType.BEAMORBS, GameMatcher.ArcaneBeam);
 
     protected override float Cooldown => Spell.Second.duration.value + RestSeconds;
-
-    protected override void StartCooldown() => Spell.Skill.ReplaceLastActiveTime(Now);
+    protected override Multicast Multicast => Multicast.Never;
 
     protected override void CreateProjectiles()
     {
@@ -43,10 +40,14 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
         Orbs.Orbit(Caster.Hero, _orbs);
         foreach (var beam in _beams)
         {
-            if (Game.GetLinked(beam) is { } orb)
-                Beams.Hold(Caster, beam, orb.position.value, Caster.Hero.DirectionTo(orb));
-            else
+            if (Game.GetLinked(beam) is not { } orb)
+            {
                 beam.gettingDestroyed = true;
+                continue;
+            }
+            // Left to swing after so fast an orb, it would trail by a quarter turn and never point outward.
+            beam.rigidbody.value.Rotation += Orbs.TurnOf(orb);
+            Beams.Hold(Caster, beam, orb.position.value, Caster.Hero.DirectionTo(orb));
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed class BoltOfOrbsActivationSystem(Contexts contexts) : SpellSystem(
     const float DamageFactor = 0.32f;
     const float MostHesitation = 0.03f;
 
-    readonly Group<GameEntity> _orbs = Orbs.Of(contexts.game, SkillType.BOLTOFORBS);
+    readonly Group<GameEntity> _orbs = contexts.game.BodiesOf(SkillType.BOLTOFORBS, GameMatcher.FrostOrbs);
 
     SpellPart Bolt => Spell.FromFirst(DamageFactor);
 

@@ -7,8 +7,10 @@ public sealed class BurnadoActivationSystem(Contexts contexts) : SpellSystem(con
     const float PatchDamageFactor = 0.6f;
 
     readonly CastWindow _immunities = CastWindow.Tornado(contexts.game);
-    readonly Group<GameEntity> _tornadoes = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.BURNADO, GameMatcher.Tornado, GameMatcher.InitialPosition)
+    readonly Group<GameEntity> _tornadoes = contexts.game.ProjectilesOf(
+        SkillType.BURNADO,
+        GameMatcher.Tornado,
+        GameMatcher.InitialPosition
     );
 
     SpellPart Tornado => Spell.FromSecond(TornadoDamageFactor);
@@ -32,13 +34,6 @@ public sealed class BurnadoActivationSystem(Contexts contexts) : SpellSystem(con
         if (!Spell.IsActive)
             return;
         foreach (var tornado in _tornadoes)
-        {
-            var position = tornado.position.value;
-            if (Vec3.Distance(position, EndOfTrail(tornado)) > Patches.Spacing)
-                tornado.ReplaceLinkedEntity(Patches.Drop(Spell.FromFirst(PatchDamageFactor), position).id.value);
-        }
+            Patches.LayTrail(Spell.FromFirst(PatchDamageFactor), tornado);
     }
-
-    Vec3 EndOfTrail(GameEntity tornado) =>
-        Game.GetLinked(tornado) is { isFieryBoots: true } patch ? patch.position.value : tornado.initialPosition.value;
 }

@@ -29,11 +29,9 @@ public sealed class BurningBlastReactiveSystem(Contexts contexts)
     const float SizeFactor = 1.1f;
     const float BurnSeconds = 1;
 
-    public static readonly string MeteorPhysics = SpellKind.PhysicsOf("BurningBlastMeteor");
-
     protected override void Execute(GameEntity blast)
     {
-        var part = Spell.FromSecond(BurningBlastSystem.DamageFactor) with { Physics = MeteorPhysics };
+        var part = Spell.FromSecond(BurningBlastSystem.DamageFactor) with { Physics = Meteors.RiderPhysics };
         var meteor = part.Launch(part.Create(), blast.visual.gameObject.Children[0].Position);
         meteor.ReplaceSize(part.Size * SizeFactor);
         meteor.AddDuration(BurnSeconds);

@@ -8,8 +8,10 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
     const float NovaDamageFactor = 1.75f;
     const float NovaSizeFactor = 0.7f;
 
-    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.CHAINNOVA, GameMatcher.ChainLightning, GameMatcher.LineRenderer)
+    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
+        SkillType.CHAINNOVA,
+        GameMatcher.ChainLightning,
+        GameMatcher.LineRenderer
     );
 
     protected override bool CanCast => Caster.HasTargetWithin();

@@ -14,8 +14,10 @@ public sealed class ChainsiclesActivationSystem(Contexts contexts) : IcicleSyste
     readonly Group<GameEntity> _enemiesInSight = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Position).NoneOf(GameMatcher.OutOfSight)
     );
-    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.CHAINSICLES, GameMatcher.ChainLightning, GameMatcher.LineRenderer)
+    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
+        SkillType.CHAINSICLES,
+        GameMatcher.ChainLightning,
+        GameMatcher.LineRenderer
     );
 
     protected override SpellPart Icicle => Spell.FromSecond(DamageFactor);
@@ -39,5 +41,5 @@ public sealed class ChainsiclesReactiveSystem(Contexts contexts)
     )
 {
     protected override void Execute(GameEntity icicle) =>
-        Chains.Create(Spell.FromFirst(1) with { DamageFactor = 1 }, icicle.position.value);
+        Chains.Create(Spell.FromFirst(1).Plain(), icicle.position.value);
 }

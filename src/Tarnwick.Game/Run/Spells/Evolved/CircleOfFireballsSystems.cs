@@ -7,16 +7,8 @@ public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
     const float CircleDamageFactor = 1.2f;
     const float FireballsPerProjectile = 2;
     const float FireballSpeedFactor = 1.5f;
-    const float RimPerSize = 1.25f;
 
-    readonly Group<GameEntity> _circles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(
-            SkillType.CIRCLEOFFIREBALLS,
-            GameMatcher.FireCircle,
-            GameMatcher.View,
-            GameMatcher.Rigidbody
-        )
-    );
+    readonly Group<GameEntity> _circles = contexts.game.BodiesOf(SkillType.CIRCLEOFFIREBALLS, GameMatcher.FireCircle);
 
     SpellPart Circle => Spell.FromFirst(CircleDamageFactor);
     SpellPart Fireball => Spell.FromSecond(1);
@@ -32,7 +24,7 @@ public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
 
     protected override void Launch(GameEntity fireball)
     {
-        if ((Caster.Closest ?? Caster.SecondClosest) is not null)
+        if (Caster.HasAnyTarget)
             Fireball.Launch(fireball, fireball.position.value);
     }
 
@@ -56,12 +48,9 @@ public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
         var count = (int)(Fireball.Count * FireballsPerProjectile);
         for (var i = 0; i < count; i++)
         {
-            var outward = Vec3.Up.Turned(360 * i / count);
-            var position = Caster.Position + outward * (Circle.Size * RimPerSize);
             var fireball = Fireball.Create();
             fireball.ReplaceSpeed(fireball.speed.value * FireballSpeedFactor);
-            fireball.AddPosition(position);
-            fireball.AddDirection(Caster.Closest is { } target ? fireball.DirectionTo(target) : outward);
+            Bolts.SetOnRim(fireball, Caster.Position, Circle.Size, 360 * i / count, Caster.Closest);
         }
     }
 }

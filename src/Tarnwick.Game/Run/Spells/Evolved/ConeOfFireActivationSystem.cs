@@ -12,9 +12,7 @@ public sealed class ConeOfFireActivationSystem(Contexts contexts) : SpellSystem(
     const float PatchSpacing = 1.8f;
 
     readonly CastWindow _immunities = CastWindow.ConeOfCold(contexts.game);
-    readonly Group<GameEntity> _rays = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.CONEOFFIRE, GameMatcher.ConeOfCold)
-    );
+    readonly Group<GameEntity> _rays = contexts.game.ProjectilesOf(SkillType.CONEOFFIRE, GameMatcher.ConeOfCold);
 
     protected override float Cooldown => base.Cooldown * CooldownFactor;
     protected override bool CanCast => Caster.HasTargetWithin();
@@ -30,22 +28,12 @@ public sealed class ConeOfFireActivationSystem(Contexts contexts) : SpellSystem(
             var ray = Cones.CreateRay(part, aim, i, RaySecondsPerSize);
             ray.ReplaceSpeed(ray.speed.value * RaySpeedFactor);
             ray.AddInitialPosition(ray.position.value);
-            // From here on it is linked to its latest patch.
-            ray.RemoveLinkedEntity();
         }
     }
 
     protected override void Update()
     {
         foreach (var ray in _rays)
-        {
-            if (IsPatchDue(ray))
-                ray.ReplaceLinkedEntity(Patches.Drop(Spell.FromSecond(PatchDamageFactor), ray.position.value).id.value);
-        }
+            Patches.LayTrail(Spell.FromSecond(PatchDamageFactor), ray, PatchSpacing, FirstPatchDistance);
     }
-
-    bool IsPatchDue(GameEntity ray) =>
-        Game.GetLinked(ray) is { } latest
-            ? Vec3.Distance(ray.position.value, latest.position.value) > PatchSpacing
-            : Vec3.Distance(ray.position.value, ray.initialPosition.value) > FirstPatchDistance;
 }

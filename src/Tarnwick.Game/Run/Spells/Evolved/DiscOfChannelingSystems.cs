@@ -15,11 +15,11 @@ public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecu
     readonly Spell _spell = new(new Caster(contexts), SkillType.DISCOFCHANNELING);
     readonly List<GameEntity> _inReach = [];
     readonly Group<GameEntity> _enemies = HuntingDiscs.Quarries(contexts.game);
-    readonly Group<GameEntity> _discs = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ArcaneDisc, GameMatcher.Rigidbody)
-    );
-    readonly Group<GameEntity> _arcs = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ChannelLightning, GameMatcher.View)
+    readonly Group<GameEntity> _discs = contexts.game.BodiesOf(SkillType.DISCOFCHANNELING, GameMatcher.ArcaneDisc);
+    readonly Group<GameEntity> _arcs = contexts.game.ProjectilesOf(
+        SkillType.DISCOFCHANNELING,
+        GameMatcher.ChannelLightning,
+        GameMatcher.View
     );
 
     public void Execute()

@@ -11,9 +11,7 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
     const float SweepDegrees = 40;
     const float SweepSeconds = 1.6f;
 
-    readonly Group<GameEntity> _breaths = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _breaths = contexts.game.BodiesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath);
 
     SpellPart Bolt => Spell.FromSecond(BoltDamageFactor);
     SpellPart Breath => Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor), perkVisual: null);
@@ -26,12 +24,10 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override void CreateProjectiles()
     {
-        var casts = (Spell.Skill.hasCount ? Spell.Skill.count.value : 0) + 1;
-        Spell.Skill.ReplaceCount(casts);
         Bolt.PlayCastSound();
 
         // Every other ring flies through the gaps of the last.
-        var shift = int.IsEvenInteger(casts) ? 0.5f : 0;
+        var shift = int.IsEvenInteger(Spell.Skill.CountUp()) ? 0.5f : 0;
         for (var i = 0; i < Bolt.Count; i++)
         {
             var bolt = LightningBoltActivationSystem.CreateProjectile(Bolt);
@@ -43,7 +39,7 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override void Launch(GameEntity bolt)
     {
-        if ((Caster.Closest ?? Caster.SecondClosest) is null)
+        if (!Caster.HasAnyTarget)
             return;
         var direction = bolt.direction.value;
         var position = (Caster.Position + direction * LaunchDistance).WithZ(0);

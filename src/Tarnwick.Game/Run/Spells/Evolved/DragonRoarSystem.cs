@@ -9,9 +9,7 @@ public sealed class DragonRoarSystem(Contexts contexts) : SpellSystem(contexts, 
 
     readonly CastWindow _struck = CastWindow.LightningStrike(contexts.game);
     readonly Group<GameEntity> _burning = contexts.game.GetGroup(GameMatcher.FireBreathImmunity);
-    readonly Group<GameEntity> _breaths = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.DRAGONROAR, GameMatcher.FireBreath, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _breaths = contexts.game.BodiesOf(SkillType.DRAGONROAR, GameMatcher.FireBreath);
 
     protected override bool CanCast => _breaths.Count == 0;
 

@@ -6,8 +6,8 @@ public sealed class FireBeamActivationSystem(Contexts contexts) : SpellSystem(co
     const float BeamDamageFactor = 0.65f;
     const float BreathDamageFactor = 0.6f;
 
-    readonly Group<GameEntity> _beams = Held(contexts.game, GameMatcher.ArcaneBeam);
-    readonly Group<GameEntity> _breaths = Held(contexts.game, GameMatcher.FireBreath);
+    readonly Group<GameEntity> _beams = contexts.game.BodiesOf(SkillType.FIREBEAM, GameMatcher.ArcaneBeam);
+    readonly Group<GameEntity> _breaths = contexts.game.BodiesOf(SkillType.FIREBEAM, GameMatcher.FireBreath);
 
     protected override float Cooldown => MathF.Max(Spell.First.cooldown.value, Spell.Second.cooldown.value);
     protected override bool CanCast => _beams.Count == 0;
@@ -26,9 +26,6 @@ public sealed class FireBeamActivationSystem(Contexts contexts) : SpellSystem(co
         foreach (var breath in _breaths)
             Breaths.HoldOnHero(Caster, breath);
     }
-
-    static Group<GameEntity> Held(GameContext game, Matcher<GameEntity> parent) =>
-        game.GetGroup(Spell.ProjectilesOf(SkillType.FIREBEAM, parent, GameMatcher.View, GameMatcher.Rigidbody));
 
     void Ignite(SpellPart part, Vec3 position)
     {

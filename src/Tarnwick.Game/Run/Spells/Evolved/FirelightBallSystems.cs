@@ -23,7 +23,6 @@ public sealed class FirelightBallReactiveSystem(Contexts contexts)
 {
     const float DamageFactor = 0.5f;
     const int MostTilt = 45;
-    const float RimPerSize = 1.25f;
 
     protected override void Execute(GameEntity fireball)
     {
@@ -32,10 +31,9 @@ public sealed class FirelightBallReactiveSystem(Contexts contexts)
         var tilt = Rng.Range(-MostTilt, MostTilt);
         for (var i = 0; i < count; i++)
         {
-            var outward = Vec3.Up.Turned(360f * i / count + tilt);
             var bolt = LightningBoltActivationSystem.CreateProjectile(part);
-            bolt.AddDirection(outward);
-            part.Launch(bolt, fireball.position.value + outward * (Spell.First.size.value * RimPerSize));
+            Bolts.SetOnRim(bolt, fireball.position.value, Spell.First.size.value, 360f * i / count + tilt);
+            part.Launch(bolt, bolt.position.value);
         }
     }
 }

@@ -9,18 +9,15 @@ public sealed class FreezingBarrageSystem(Contexts contexts) : SpellSystem(conte
     SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
 
     protected override bool CanCast => Caster.HasTargetWithin();
-
-    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, isBarrage: true);
+    protected override Multicast Multicast => Multicast.Barrage;
 
     protected override void CreateProjectiles()
     {
-        var skill = Spell.Skill;
         for (var i = 0; i < MissileCount; i++)
         {
-            skill.ReplaceCount((skill.hasCount ? skill.count.value : 0) + 1);
             var missile = Missile.Create(i * Bolts.BarrageStagger);
             missile.ReplacePierceCount(0);
-            missile.AddCount(skill.count.value);
+            missile.AddCount(Spell.Skill.CountUp());
         }
     }
 

@@ -11,8 +11,10 @@ public sealed class FrostBarrageActivationSystem(Contexts contexts) : SpellSyste
     const float ReloadSeconds = 1.2f;
     const float ReloadJitter = 0.25f;
 
-    readonly Group<GameEntity> _bolts = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FROSTBARRAGE, GameMatcher.Frostbolt, GameMatcher.LastFiredTime)
+    readonly Group<GameEntity> _bolts = contexts.game.ProjectilesOf(
+        SkillType.FROSTBARRAGE,
+        GameMatcher.Frostbolt,
+        GameMatcher.LastFiredTime
     );
 
     SpellPart Bolt => Spell.FromFirst(BoltDamageFactor);

@@ -7,9 +7,7 @@ public sealed class FrostBeamSystem(Contexts contexts) : IcicleSystem(contexts, 
 
     const float CooldownFactor = 1.5f;
 
-    readonly Group<GameEntity> _beamProjectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.ArcaneBeam, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _beamProjectiles = contexts.game.BodiesOf(SkillType.FROSTBEAM, GameMatcher.ArcaneBeam);
 
     protected override SpellPart Icicle => Spell.FromFirst(DamageFactor);
     protected override float Cooldown => Spell.First.cooldown.value * CooldownFactor;

@@ -5,16 +5,16 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 {
     const float DamageFactor = 1.2f;
 
-    readonly Group<GameEntity> _auraProjectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.LIGHTNINGBARRAGE, GameMatcher.LightningAura, GameMatcher.Rigidbody)
+    readonly Group<GameEntity> _auraProjectiles = contexts.game.BodiesOf(
+        SkillType.LIGHTNINGBARRAGE,
+        GameMatcher.LightningAura
     );
 
     SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;
-
-    protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, isBarrage: true);
+    protected override Multicast Multicast => Multicast.Barrage;
 
     protected override void CreateProjectiles()
     {

@@ -9,8 +9,9 @@ public sealed class LightningCircleActivationSystem(Contexts contexts)
 
     readonly CastWindow _struck = CastWindow.LightningStrike(contexts.game);
     readonly CastWindow _burnt = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _fireCircleProjectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.LIGHTNINGCIRCLE, GameMatcher.FireCircle, GameMatcher.View, GameMatcher.PhysicsGO)
+    readonly Group<GameEntity> _fireCircleProjectiles = contexts.game.BodiesOf(
+        SkillType.LIGHTNINGCIRCLE,
+        GameMatcher.FireCircle
     );
 
     SpellPart Strike => Spell.FromFirst(1);

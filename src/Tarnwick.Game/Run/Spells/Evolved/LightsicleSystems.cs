@@ -10,9 +10,7 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
     const float ShareOfAuraPerSpark = 0.05f;
     const float LeastShareOfAura = 0.7f;
 
-    readonly Group<GameEntity> _createdAuras = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.LIGHTSICLE, GameMatcher.LightningAura, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _createdAuras = contexts.game.BodiesOf(SkillType.LIGHTSICLE, GameMatcher.LightningAura);
 
     float FullAuraSize => Spell.Skill.size.value;
 
@@ -24,10 +22,7 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
     protected override void OnDropped(GameEntity icicle)
     {
         // The aura's damage already has the evolution's factor in it.
-        var part = Spell.FromFirst(1) with
-        {
-            DamageFactor = 1,
-        };
+        var part = Spell.FromFirst(1).Plain();
         var spark = part.Place(part.Create(), Caster.Position);
         spark.ReplaceSize(FullAuraSize * SparkSizeFactor);
         spark.AddTargetPosition(icicle.position.value);

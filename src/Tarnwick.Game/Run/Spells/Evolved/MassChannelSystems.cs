@@ -8,14 +8,16 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
     const float DamageFactor = 1.3f;
     const float AuraSpeed = 30;
 
-    readonly Group<GameEntity> _channelProjectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.ChannelLightning, GameMatcher.View)
+    readonly Group<GameEntity> _channelProjectiles = contexts.game.ProjectilesOf(
+        SkillType.MASSCHANNEL,
+        GameMatcher.ChannelLightning,
+        GameMatcher.View
     );
-    readonly Group<GameEntity> _auras = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.LightningAura, GameMatcher.Rigidbody)
-    );
-    readonly Group<GameEntity> _freeAuras = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.LightningAura, GameMatcher.OnPlayer)
+    readonly Group<GameEntity> _auras = contexts.game.BodiesOf(SkillType.MASSCHANNEL, GameMatcher.LightningAura);
+    readonly Group<GameEntity> _freeAuras = contexts.game.ProjectilesOf(
+        SkillType.MASSCHANNEL,
+        GameMatcher.LightningAura,
+        GameMatcher.OnPlayer
     );
 
     protected override bool IsReady => _freeAuras.Count > 0;
@@ -69,7 +71,7 @@ public sealed class MassChannelReactiveSystem(Contexts contexts)
     protected override void Execute(GameEntity evolution)
     {
         Auras.SwitchOff(Spell.Second);
-        Game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING)).EndAll();
+        Dismiss(SkillType.CHANNELLIGHTNING);
         for (var i = 0; i < MassChannelSystem.AuraCount; i++)
         {
             var aura = Auras.Create(Spell.FromSecond(DamageFactor), Caster.Position);

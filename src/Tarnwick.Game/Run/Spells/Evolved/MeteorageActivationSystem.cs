@@ -7,7 +7,6 @@ public sealed class MeteorageActivationSystem(Contexts contexts) : SpellSystem(c
     const float MissileDamageFactor = 1.5f;
     const int MissileCount = 8;
     const float MissileDelay = 0.3f;
-    const float RimPerSize = 1.25f;
 
     SpellPart Meteor => Spell.FromFirst(MeteorDamageFactor);
     SpellPart Missile => Spell.FromSecond(MissileDamageFactor) with { Volume = Bolts.BarrageVolume };
@@ -32,11 +31,6 @@ public sealed class MeteorageActivationSystem(Contexts contexts) : SpellSystem(c
     {
         Missile.PlayCastSound();
         for (var i = 0; i < MissileCount; i++)
-        {
-            var outward = Vec3.Up.Turned(360f * i / MissileCount);
-            var missile = Missile.Create(MissileDelay);
-            missile.AddPosition(crater + outward * (Meteor.Size * RimPerSize));
-            missile.AddDirection(Caster.Closest is { } target ? missile.DirectionTo(target) : outward);
-        }
+            Bolts.SetOnRim(Missile.Create(MissileDelay), crater, Meteor.Size, 360f * i / MissileCount, Caster.Closest);
     }
 }

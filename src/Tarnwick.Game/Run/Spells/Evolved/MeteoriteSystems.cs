@@ -13,7 +13,7 @@ public sealed class MeteoriteActivationSystem(Contexts contexts) : EvolutionTake
             Spell.FromFirst(DiscDamageFactor),
             Spell.FromSecond(MeteorDamageFactor) with
             {
-                Physics = BurningBlastReactiveSystem.MeteorPhysics,
+                Physics = Meteors.RiderPhysics,
             }
         );
     }

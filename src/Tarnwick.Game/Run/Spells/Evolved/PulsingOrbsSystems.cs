@@ -22,16 +22,13 @@ public sealed class PulsingOrbsUpdateSystem(Contexts contexts) : SpellSystem(con
     const float ShareOfPulseBeforeNext = 0.4f;
 
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _orbs = Orbs.Of(contexts.game, SkillType.PULSINGORBS);
-    readonly Group<GameEntity> _pulses = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.PULSINGORBS, GameMatcher.FireCircle, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _orbs = contexts.game.BodiesOf(SkillType.PULSINGORBS, GameMatcher.FrostOrbs);
+    readonly Group<GameEntity> _pulses = contexts.game.BodiesOf(SkillType.PULSINGORBS, GameMatcher.FireCircle);
     int _count;
 
     protected override float Cooldown => Spell.Second.duration.value * ShareOfPulseBeforeNext;
     protected override bool CanCast => _orbs.Count > 0;
-
-    protected override void StartCooldown() => Spell.Skill.ReplaceLastActiveTime(Now);
+    protected override Multicast Multicast => Multicast.Never;
 
     protected override void CreateProjectiles()
     {

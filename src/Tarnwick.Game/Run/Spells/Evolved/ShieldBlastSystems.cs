@@ -3,18 +3,13 @@ namespace Tarnwick.Game;
 /// <summary>Shield Blast (Frost Shield, Arcane Blast): a shield that blasts out four ways when it breaks.</summary>
 public sealed class ShieldBlastActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.SHIELDBLAST)
 {
-    readonly Group<GameEntity> _plainShields = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.FROSTSHIELD));
-    readonly Group<GameEntity> _shields = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.SHIELDBLAST, GameMatcher.FrostShield)
-    );
+    readonly Group<GameEntity> _plainShields = contexts.game.ProjectilesOf(SkillType.FROSTSHIELD);
+    readonly Group<GameEntity> _shields = contexts.game.ProjectilesOf(SkillType.SHIELDBLAST, GameMatcher.FrostShield);
 
     SpellPart Shield => Spell.FromFirst(1) with { Sound = SpellKind.Of(Spell.Skill).Sound };
 
     protected override bool CanCast => _shields.Count + _plainShields.Count == 0;
     protected override bool StopsWithHero => true;
-
-    /// <summary>The blasts have Arcane Blast's plain damage, without the evolutions' multiplier.</summary>
-    public static SpellPart BlastOf(Spell spell) => spell.FromSecond(1) with { DamageFactor = 1 };
 
     /// <summary>The cooldown runs from the break.</summary>
     protected override void StartCooldown() { }
@@ -25,7 +20,7 @@ public sealed class ShieldBlastActivationSystem(Contexts contexts) : SpellSystem
         Shield.PlayCastSound();
     }
 
-    protected override void Launch(GameEntity blast) => Blasts.SetOff(BlastOf(Spell), blast);
+    protected override void Launch(GameEntity blast) => Blasts.SetOff(Spell.FromSecond(1), blast);
 
     /// <summary>Swaps a plain shield that was up at the evolution for a whole new one, without breaking it.</summary>
     protected override void Update()
@@ -50,6 +45,6 @@ public sealed class ShieldBlastBreakSystem(Contexts contexts) : ShieldBreakSyste
         _immunities.Clear();
         var aim = Blasts.Aim(Caster);
         for (var row = 0; row < Rows; row++)
-            Blasts.CreateRow(ShieldBlastActivationSystem.BlastOf(Spell), aim.Turned(360f * row / Rows));
+            Blasts.CreateRow(Spell.FromSecond(1).Plain(), aim.Turned(360f * row / Rows));
     }
 }

@@ -6,8 +6,10 @@ public sealed class ThunderboltSystem(Contexts contexts) : SpellSystem(contexts,
     const float DamageFactor = 4.5f;
     const float Volume = 0.5f;
 
-    readonly Group<GameEntity> _chains = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.THUNDERBOLT, GameMatcher.ChainLightning, GameMatcher.LineRenderer)
+    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
+        SkillType.THUNDERBOLT,
+        GameMatcher.ChainLightning,
+        GameMatcher.LineRenderer
     );
 
     SpellPart Bolt => Spell.FromFirst(DamageFactor) with { Volume = Volume };

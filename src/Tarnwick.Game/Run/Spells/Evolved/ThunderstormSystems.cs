@@ -8,9 +8,7 @@ public sealed class ThunderstormSystem(Contexts contexts) : SpellSystem(contexts
 
     readonly CastWindow _struck = CastWindow.LightningStrike(contexts.game);
     readonly CastWindow _swept = CastWindow.Tornado(contexts.game);
-    readonly Group<GameEntity> _tornadoes = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.THUNDERSTORM, GameMatcher.Tornado)
-    );
+    readonly Group<GameEntity> _tornadoes = contexts.game.ProjectilesOf(SkillType.THUNDERSTORM, GameMatcher.Tornado);
 
     SpellPart Tornado => Spell.FromSecond(DamageFactor);
 

@@ -3,9 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Fire Breath: a cone of flame wherever the hero faces, one cast at a time.</summary>
 public sealed class FireBreathActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIREBREATH)
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FIREBREATH, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.FIREBREATH);
 
     protected override bool CanCast => _projectiles.Count == 0;
 

@@ -4,9 +4,7 @@ namespace Tarnwick.Game;
 public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIRECIRCLE)
 {
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FIRECIRCLE, GameMatcher.View, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.FIRECIRCLE);
 
     protected override void CreateProjectiles()
     {

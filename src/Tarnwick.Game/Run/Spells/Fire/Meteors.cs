@@ -7,6 +7,9 @@ public static class Meteors
     const float UsedShareOfSector = 0.6f;
     const float FarthestInSizes = 3;
 
+    /// <summary>The narrower crater of a meteor that rides on another projectile.</summary>
+    public static readonly string RiderPhysics = SpellKind.PhysicsOf("BurningBlastMeteor");
+
     /// <summary>One meteor to each sector of a ring, so that a cast never lands in a heap.</summary>
     public static void CreateRing(SpellPart part)
     {

@@ -5,9 +5,7 @@ public sealed class FrostNovaActivationSystem(Contexts contexts) : SpellSystem(c
 {
     const float Stagger = 0.2f;
 
-    readonly Group<GameEntity> _activeProjectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FROSTNOVA, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _activeProjectiles = contexts.game.BodiesOf(SkillType.FROSTNOVA);
 
     protected override void CreateProjectiles() => Spell.Part.CreateVolley(Spell.Part.Count, Stagger);
 

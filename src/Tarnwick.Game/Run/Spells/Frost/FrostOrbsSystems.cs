@@ -14,9 +14,7 @@ public sealed class FrostOrbsActivationSystem(Contexts contexts) : SpellLevelSys
 /// <summary>Carries the orbs round the hero.</summary>
 public sealed class FrostOrbsRotationSystem(Contexts contexts) : IExecuteSystem
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
-        Spell.ProjectilesOf(SkillType.FROSTORBS, GameMatcher.Rigidbody)
-    );
+    readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.FROSTORBS);
 
     public void Execute() => Orbs.Orbit(contexts.game.playerEntity, _projectiles);
 }

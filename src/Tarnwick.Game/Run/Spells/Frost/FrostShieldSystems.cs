@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Frost Shield: absorbs as much as its damage figure, and comes back a cooldown after it breaks.</summary>
 public sealed class FrostShieldActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FROSTSHIELD)
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.FROSTSHIELD));
+    readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(SkillType.FROSTSHIELD);
 
     protected override bool CanCast => _projectiles.Count == 0;
 

@@ -9,10 +9,6 @@ public static class Orbs
     const float RadiusPerSize = 2.5f;
     const float DegreesPerSpeed = 18;
 
-    /// <summary>A spell's orbs that are in the world.</summary>
-    public static Group<GameEntity> Of(GameContext game, SkillType type) =>
-        game.GetGroup(Spell.ProjectilesOf(type, GameMatcher.FrostOrbs, GameMatcher.Rigidbody));
-
     /// <summary>Evenly spread, the first straight above the hero.</summary>
     public static void CreateRing(SpellPart part, float count, float speedFactor = 1)
     {
@@ -25,11 +21,14 @@ public static class Orbs
         }
     }
 
+    /// <summary>The degrees that an orb goes round in this frame.</summary>
+    public static float TurnOf(GameEntity orb) => Clock.Delta * DegreesPerSpeed * orb.speed.value;
+
     public static void Orbit(GameEntity hero, Group<GameEntity> orbs)
     {
         foreach (var orb in orbs)
         {
-            var offset = orb.distanceToPlayer.value.Turned(Clock.Delta * DegreesPerSpeed * orb.speed.value);
+            var offset = orb.distanceToPlayer.value.Turned(TurnOf(orb));
             orb.ReplaceDistanceToPlayer(offset);
             orb.rigidbody.value.Position = hero.rigidbody.value.Position + offset.XY;
         }

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed class ChannelLightningActivationSystem(Contexts contexts)
     : SpellSystem(contexts, SkillType.CHANNELLIGHTNING)
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(Spell.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+    readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(SkillType.CHANNELLIGHTNING);
 
     protected override bool IsReady => _projectiles.Count < Spell.Skill.projectileCount.value;
     protected override bool CanCast => Caster.HasTargetWithin();

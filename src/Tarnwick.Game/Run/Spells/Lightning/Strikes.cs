@@ -30,9 +30,9 @@ public static class Strikes
     /// <summary>Makes every fifth strike that is counted on an entity a critical hit.</summary>
     public static void CountTowardSureCrit(GameEntity counter, GameEntity strike)
     {
-        var count = ((counter.hasCount ? counter.count.value : 0) + 1) % SureCritEvery;
-        counter.ReplaceCount(count);
-        if (count == 0)
-            strike.ReplaceCritChance(100);
+        if (counter.CountUp() < SureCritEvery)
+            return;
+        counter.ReplaceCount(0);
+        strike.ReplaceCritChance(100);
     }
 }
