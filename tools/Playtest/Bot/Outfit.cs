@@ -5,7 +5,6 @@ public static class Outfit
 {
     /// <summary>The difficulty that a hero with no gear or talents is a match for.</summary>
     const float BareDifficulty = 30;
-    const float Advantage = 1.5f;
     const int StagesPerRarity = 3;
     const int AccountLevelsPerStage = 2;
 
@@ -22,7 +21,7 @@ public static class Outfit
             .Range(0, PlayerData.SlotCount)
             .Select(slot => GameDriver.GiveGear((ItemSlot)slot, rarity, equipped: true))
             .ToList();
-        var wanted = Advantage * EconomyFormulas.GetMaxStageDifficulty(stage) / BareDifficulty;
+        var wanted = EconomyFormulas.GetMaxStageDifficulty(stage) / BareDifficulty;
         while (profile.GetBaseDamageMultiplier() < wanted && pieces[0].CanLevelUpMaxLevelCheck())
             pieces.ForEach(piece => piece.level++);
         profile.GainToken(ContextCategory.Revive, TokenType.REVIVE, 1);
