@@ -206,8 +206,9 @@ public sealed class Monkey
     static string ScreenOf(UiRect control)
     {
         for (SceneObject? above = control; above is not null; above = above.Parent)
-            if (above.Behaviours.FirstOrDefault(part => part is CustomPopup or CustomPanel) is { } screen)
-                return screen.GetType() == typeof(CustomPopup) ? above.Name : screen.GetType().Name;
+            if (above.Behaviours.Any(part => part is CustomPopup or CustomPanel))
+                return above.Behaviours.FirstOrDefault(part => part.GetType() != typeof(CustomPopup))?.GetType().Name
+                    ?? above.Name;
         return control.Canvas?.Behaviours.FirstOrDefault()?.GetType().Name ?? $"{control.Canvas}";
     }
 

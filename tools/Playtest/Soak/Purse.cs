@@ -38,7 +38,8 @@ public static class Purse
 
     static void Fill(PlayerData profile, Random dice)
     {
-        (profile.gold, profile.gem) = (dice.Next(2_000, 400_000), dice.Next(200, 8_000));
+        // Some run out of gold early on, and so meet the shortages.
+        (profile.gold, profile.gem) = (2_000 << dice.Next(8), dice.Next(200, 8_000));
         for (var piece = 0; piece < GearPieces; piece++)
             GameDriver.GiveGear(
                 (ItemSlot)dice.Next(PlayerData.SlotCount),
