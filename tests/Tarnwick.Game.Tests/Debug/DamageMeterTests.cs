@@ -29,6 +29,37 @@ public sealed class DamageMeterTests
         });
 
     [Fact]
+    public void A_lingering_spell_counts_once_while_its_target_is_immune() =>
+        Isolated.Run(() =>
+        {
+            var contexts = Contexts.sharedInstance;
+            var (world, ticks) = (contexts.game, new ProjectileHitStayDamageMeterSystem(contexts));
+            var (spell, crater, target) = (
+                world.CreateEntity(),
+                world.CreateEntityWithId(),
+                world.CreateEntityWithId()
+            );
+            spell.isActive = spell.isSkill = spell.isMeteor = crater.isMeteor = true;
+            spell.AddLevel(0);
+            crater.AddDamage(30);
+            world.SetDamageMeter(0, 0);
+            contexts.gameState.ReplaceTime(0);
+
+            Assert.Equal((30f, 30f), (Tick(), Tick()));
+            target.RemoveMeteorImmunity();
+            Assert.Equal(60, Tick());
+
+            float Tick()
+            {
+                var contact = world.CreateEntity();
+                contact.AddPhysicInfo(target.id.value, crater.id.value);
+                contact.isTriggerStay = contact.isProjectile = true;
+                ticks.Execute();
+                return world.damageMeter.totalDamage;
+            }
+        });
+
+    [Fact]
     public void The_unattended_test_logs_each_minute_once_and_moves_on_after_eight() =>
         Isolated.Run(() =>
         {

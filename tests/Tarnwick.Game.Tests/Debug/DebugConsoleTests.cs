@@ -2,7 +2,7 @@ namespace Tarnwick.Game.Tests;
 
 public sealed class DebugConsoleTests
 {
-    static readonly DriverOptions WithConsole = new() { Debug = true };
+    internal static readonly DriverOptions WithConsole = new() { Debug = true };
 
     /// <summary>They end the scene or the hero, and have tests of their own.</summary>
     static readonly string[] Final = ["StartNewGame", "ReloadUIScene", "KillPlayer"];
@@ -10,11 +10,11 @@ public sealed class DebugConsoleTests
     static PlayerData Player => PlayerData.Current;
     static SaveLoadManager Records => SaveLoadManager.instance;
 
-    static void Run(string name) => ((DebugAction)GameDriver.OptionNamed(name)).Run();
+    internal static void Run(string name) => ((DebugAction)GameDriver.OptionNamed(name)).Run();
 
-    static void Enter(string name, string text) => ((DebugSetting)GameDriver.OptionNamed(name)).Enter(text);
+    internal static void Enter(string name, string text) => ((DebugSetting)GameDriver.OptionNamed(name)).Enter(text);
 
-    static void AssertGain(string option, float amount, Func<float> read)
+    internal static void AssertGain(string option, float amount, Func<float> read)
     {
         var before = read();
         Run(option);

@@ -83,6 +83,48 @@ public sealed class MenuQueueTests
         });
 
     [Fact]
+    public void A_level_that_nothing_announces_is_celebrated_all_the_same() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            PlayerData.Current.level++;
+            game.Until(() => game.Menu.levelUpPopup.TakesInput);
+            game.AnswerAnnouncements();
+            Assert.Equal("3", game.Menu.playerLevelText.Text);
+        });
+
+    [Fact]
+    public void Features_that_are_switched_off_unlock_without_a_popup_or_a_button() =>
+        Isolated.Run(() =>
+        {
+            LiveOpsDocuments.Publish(
+                "cloud-config",
+                """{"dailyOffersEnabled": false, "idleEarningsEnabled": false, "dailyQuestsEnabled": false}"""
+            );
+            // Nobody presses anything here, so a popup would keep the menu from settling.
+            using var game = GameDriver.StartMenu(new() { Stage = 6, Prepare = MakeThemDue });
+            Assert.True(
+                PlayerData.Current
+                    is {
+                        newFeaturePopupDailyOffersComplete: true,
+                        newFeaturePopupIdleEarningsComplete: true,
+                        newFeaturePopupDailyQuestsComplete: true,
+                    }
+            );
+            Assert.False(
+                MainPanel.instance.dailyQuestsGo.Owner.Active || MainPanel.instance.idleEarningsGo.Owner.Active
+            );
+
+            static void MakeThemDue(PlayerData profile)
+            {
+                profile.newFeaturePopupDailyOffersComplete = profile.newFeaturePopupIdleEarningsComplete = false;
+                profile.newFeaturePopupDailyQuestsComplete = false;
+                foreach (var feature in SaveLoadManager.instance.remoteFeatureData.features!.Values)
+                    feature.cumAttempt = 0;
+            }
+        });
+
+    [Fact]
     public void A_new_stage_that_does_not_exist_does_not_block_the_menu() =>
         Isolated.Run(() =>
         {

@@ -50,6 +50,21 @@ public sealed class NavigationTests
         });
 
     [Fact]
+    public void A_drag_on_a_popup_moves_nothing_behind_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var store = game.EnterStore();
+            store.miniShop.OpenGold();
+            game.Run(1.5f);
+            var place = store.scrollUiRect.Position;
+            game.Drag((540, 300), (540, 1500));
+            game.Drag((1000, 300), (100, 300));
+            game.Run(1);
+            Assert.Equal(place, store.scrollUiRect.Position);
+        });
+
+    [Fact]
     public void A_locked_button_does_nothing_and_an_unlock_keeps_the_current_panel_in_view() =>
         Isolated.Run(() =>
         {

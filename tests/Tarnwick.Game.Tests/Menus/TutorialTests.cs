@@ -78,6 +78,45 @@ public sealed class TutorialTests
         });
     }
 
+    [Fact]
+    public void A_tutorial_closes_the_popup_whose_reward_made_it_due_and_holds_back_the_next() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            game.PressWhenReady(MainPanel.instance.iapGiftGo.button);
+            var (gifts, queued) = (Scenes.FindAll<IapGiftPopup>().Single(), Theme.Popup<CustomPopup>());
+            game.Until(() => gifts.visualOpen);
+            queued.Owner.Spawn();
+            UIScenePopupManager.instance.ShowPopup(queued, PopupType.OfferAnywhere);
+
+            Tutorials.gearEquipTutorialDone = false;
+            GameDriver.GiveGear(ItemSlot.Ring);
+            game.Until(() => game.TutorialPrompt is not null);
+            Assert.False(gifts.isOpen || queued.isOpen);
+
+            Assert.Equal(3, Follow(game));
+            game.Until(() => queued.isOpen, seconds: 2);
+        });
+
+    [Fact]
+    public void A_tutorial_on_a_locked_panel_is_passed_over() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Prepare = profile =>
+                    {
+                        GameDriver.GiveGear(ItemSlot.Ring, equipped: true);
+                        profile.GainMaterial(ItemSlot.Ring, 1);
+                        (profile.gold, profile.newFeaturePopupInventoryComplete) = (1000, false);
+                        Tutorials.gearUpgradeTutorialDone = false;
+                    },
+                }
+            );
+            Assert.True(Tutorials.gearUpgradeTutorialDone && !game.Menu.IsInputBlocked());
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

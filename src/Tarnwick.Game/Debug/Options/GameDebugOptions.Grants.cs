@@ -50,10 +50,18 @@ public sealed partial class GameDebugOptions
     public void RefillEnergy() => Player.GainEnergy(Untracked, 100, overflow: false);
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGold() => Player.GainGold(Untracked, 1000);
+    public void GainGold()
+    {
+        Player.GainGold(Untracked, 1000);
+        RefreshHeader();
+    }
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGems() => Player.GainGem(Untracked, 100);
+    public void GainGems()
+    {
+        Player.GainGem(Untracked, 100);
+        RefreshHeader();
+    }
 
     [Option(EconomyCategory, Needs.Profile)]
     public void GainReviveToken() => Player.GainToken(Untracked, TokenType.REVIVE, 1);

@@ -39,8 +39,7 @@ public sealed partial class GameDebugOptions
     {
         Player.GainXp(Untracked, 50);
         (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);
-        if (Needs.Menu.IsMet())
-            Menu.UpdateHeader();
+        RefreshHeader();
     }
 
     [Option(SettingsCategory, Needs.Menu)]
@@ -61,6 +60,7 @@ public sealed partial class GameDebugOptions
     [Option(DebugCategory, Needs.Menu)]
     public void StartNewGame()
     {
+        Menu.continuePopup.Close();
         if (RunOrigin.Snapshot is not null)
             MainPanel.instance.ContinueGameCanceled();
         MainPanel.instance.StartGame();
@@ -88,6 +88,13 @@ public sealed partial class GameDebugOptions
             GameController.instance.LoadMainMenu();
         else
             ReloadMenu().Forget();
+    }
+
+    // The header counts gains up as they fly in, and the console's do not fly.
+    static void RefreshHeader()
+    {
+        if (Needs.Menu.IsMet())
+            Menu.UpdateHeader();
     }
 
     static void UnlockUpTo(int stageNumber)

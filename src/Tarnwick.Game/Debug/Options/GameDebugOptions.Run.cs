@@ -11,7 +11,6 @@ public sealed partial class GameDebugOptions
     const int TopLevel = CheckEvolveReadySystem.ParentLevel;
     const float EvolveDelay = 1;
     const float HalfViewHeight = 20;
-    const float AtCameraDistance = 30;
 
     [Option(DebugCategory, Needs.Run)]
     public bool DisableLevelingUp
@@ -50,8 +49,8 @@ public sealed partial class GameDebugOptions
         camera.ReplaceOffset(camera.offset.value.WithZ(-settings.CameraDistance));
         camera.view.gameObject.Parent!.Rotation = Quat.Euler(settings.CameraAngle, 0, 0);
 
-        var halfHeight = (camera.additionalBound.amount + HalfViewHeight) * settings.CameraDistance / AtCameraDistance;
-        RunState.ReplaceScreenBounds(halfHeight * Screen.Width / Screen.Height, halfHeight);
+        var widening = 1 + camera.additionalBound.amount / HalfViewHeight;
+        CameraRig.UpdateBounds(RunState, settings.CameraDistance * widening);
     }
 
     [Option(EncountersCategory, Needs.Run)]

@@ -52,8 +52,13 @@ public sealed class VeskaFrameworkDebugOptions
     [Option(AdsCategory)]
     public void ShowRewarded() => VeskaFramework.ShowRewardedVideo("");
 
-    [Option(AdsCategory)]
-    public void ShowMediationDebugger() => VeskaFramework.ShowMediationDebugger();
+    [Option(AdsCategory, Needs.Profile)]
+    public void ShowMediationDebugger()
+    {
+        if (VeskaFramework.Settings.MediationType == VeskaFrameworkSettings.CorbelMediation)
+            throw new OptionRefusedException("The publisher's mediation has no test screen.");
+        VeskaFramework.ShowMediationDebugger();
+    }
 
     [Option("Cloud", Needs.Profile)]
     public void GetCloudInstanceId() => CopyInstanceToken().Forget();

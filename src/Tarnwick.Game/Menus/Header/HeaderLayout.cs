@@ -36,8 +36,8 @@ public static class HeaderLayout
             236,
             100,
             Bar(out nav.xpFill, Tone.Green)
-                .With(Text(TextStyles.Small with { Size = 28 }).Fill(new Insets(30, 2, 10, 2)).As(out nav.playerXpText))
-                .Sized(176, 54)
+                .With(Text(TextStyles.Small with { Size = 28 }).Fill(new Insets(14, 2, 8, 2)).As(out nav.playerXpText))
+                .Sized(156, 54)
                 .At(Anchor.Right),
             Icon(Sprite.Load("menu/level-badge"), 104)
                 .With(Text().Sized(64, 60).At(0, 4).As(out nav.playerLevelText))

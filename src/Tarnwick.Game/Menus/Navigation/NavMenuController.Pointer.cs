@@ -72,6 +72,10 @@ public sealed partial class NavMenuController
             AbandonSwipe();
         if (isBlocked)
         {
+            // Only the pass can lift this block, and a level whose experience never flies in would not start one.
+            if (AnyPopupsToShow())
+                ShowAllPopups();
+
             // The click that blocks input must not leave its button's ban on the next swipe.
             if (Pointer.Released)
                 horizontalSwipeBlocked = verticalSwipeBlocked = false;

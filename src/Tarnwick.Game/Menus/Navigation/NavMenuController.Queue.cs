@@ -80,18 +80,15 @@ public sealed partial class NavMenuController
             SyncShownLevel();
     }
 
+    /// <summary>Clears the way for a tutorial. A reward from any popup can make one due; the loading cover's own stay.</summary>
     public void CloseAllPopups()
     {
-        InventoryPanel.instance.CloseScreens();
-        StorePanel.instance.miniShop.Close();
         messagePopup.Disappear();
         playerCommPopup.Disappear();
-        nightGuardPopup.Close();
-        MainPanel.instance.idleEarningsPopup.Close();
-        dailyLoginPopup.Close();
-        RewardRoad.instance.Close();
         MainPanel.instance.CloseStageRoad();
-        dailyQuestPopup.Close();
+        foreach (var popup in Scenes.FindAll<CustomPopup>())
+            if (popup is { isOpen: true, Widget.Canvas.Order: < CanvasOrder.Tutorial })
+                popup.Close();
     }
 
     static void SyncShownLevel() => (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);

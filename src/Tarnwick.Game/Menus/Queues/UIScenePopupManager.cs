@@ -27,8 +27,8 @@ public sealed class UIScenePopupManager : Behaviour
     readonly List<CustomPopup>[] popups = [.. Order.Select(_ => new List<CustomPopup>())];
     bool ready;
 
-    // Over a screen that has locked the input, such as the stage road, a popup could never be closed.
-    static bool IsScreenFree => CustomPopup.count == 0 && NavMenuController.instance is not { lockInput: true };
+    // While the stage road, a tutorial or a celebration blocks input, a popup would cover it and could not be closed.
+    static bool IsScreenFree => CustomPopup.count == 0 && !NavMenuController.instance!.IsInputBlocked();
 
     public void ShowPopup(CustomPopup popup, PopupType type)
     {

@@ -23,6 +23,7 @@ public sealed class SettingsPanel : CustomPanel
     public override void Deactivate()
     {
         base.Deactivate();
+        lockNavigation = false;
         LanguageManager.OnLanguageChange -= SetLanguageString;
     }
 

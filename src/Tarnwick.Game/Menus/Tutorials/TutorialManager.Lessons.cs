@@ -99,6 +99,8 @@ public sealed partial class TutorialManager
     /// <summary>A player who is on the panel already is spared the press.</summary>
     async Task GuideToPanel(int panel, Vec2 handOffset, CancellationToken token, Action? onEntering = null)
     {
+        if (NavMenuController.IsPanelLocked(panel))
+            await PassOver(token);
         if (Menu.currentPanelIndex != panel)
             await Guide(Menu.buttonList[panel], handOffset, token);
         onEntering?.Invoke();

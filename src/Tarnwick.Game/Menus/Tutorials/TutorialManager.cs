@@ -137,10 +137,12 @@ public sealed partial class TutorialManager : Behaviour
     Task Guide(CustomButton button, Vec2 handOffset, CancellationToken token, Action? onPress = null) =>
         Guide(button, button, handOffset, token, onPress);
 
-    Task Guide(UIItem? tile, CancellationToken token)
+    Task Guide(UIItem? tile, CancellationToken token) =>
+        tile.Exists() ? Guide(tile, tile.button!, Vec2.Zero, token) : PassOver(token);
+
+    /// <summary>Gives up from inside the tutorial's routine, which ends where this is awaited.</summary>
+    Task PassOver(CancellationToken token)
     {
-        if (tile.Exists())
-            return Guide(tile, tile.button!, Vec2.Zero, token);
         GiveUp();
         return Task.FromCanceled(token);
     }

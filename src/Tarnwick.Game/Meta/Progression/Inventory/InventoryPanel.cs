@@ -82,14 +82,6 @@ public sealed partial class InventoryPanel : CustomPanel
         Store.trackingEventData.SendScreenEnterEvent("character");
     }
 
-    /// <summary>Clears the way for a tutorial, which points at the panel itself.</summary>
-    public void CloseScreens()
-    {
-        itemPopup.Close();
-        salvagePopup.Close();
-        fusePanel.Close();
-    }
-
     /// <summary>Takes the scrolling and the swipes back, whoever closed the fuse screen.</summary>
     public void OnFusePanelClosed()
     {
