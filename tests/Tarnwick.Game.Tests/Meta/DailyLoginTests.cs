@@ -125,4 +125,22 @@ public class DailyLoginTests
             game.PressWhenReady(Popup.dailyLoginCards[2]);
             Assert.Equal((2, 0), (Login.nextRewardDayCounter, (int)Player.gem));
         });
+
+    [Fact]
+    public void Auto_close_waits_until_the_due_chest_has_been_taken_too() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(prepare: () => Set("dailyLoginAutoClose", "true"));
+            Login.nextRewardDayCounter = 7;
+            game.Until(() => Popup.isOpen);
+            game.Run(0.5f);
+
+            game.Press(Popup.dailyLoginCards[0]);
+            game.Run(4);
+            Assert.True(Popup.isOpen);
+
+            game.Press(Popup.chests[0]);
+            game.Run(4);
+            Assert.Equal((false, 1000), (Popup.isOpen, (int)Player.gold));
+        });
 }

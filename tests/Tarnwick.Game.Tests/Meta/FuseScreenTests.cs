@@ -109,4 +109,24 @@ public class FuseScreenTests
             Assert.Equal(ItemRarity.Epic, Assert.Single(Player.unequippedGears).rarity);
         });
     }
+
+    [Fact]
+    public void A_big_merge_leaves_both_grids_true_even_if_the_screen_was_reopened_meanwhile() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            GiveGear(ItemSlot.Ring, equipped: true);
+            for (var piece = 0; piece < 100; piece++)
+                GiveGear((ItemSlot)(piece % PlayerData.SlotCount), level: 1 + piece % 3);
+            Open(game);
+
+            game.Fusing.OnMergeAllPressed();
+            game.Inventory.CloseFusePanel();
+            game.Inventory.OpenFusePanel();
+            game.Run(3);
+
+            Assert.False(Player.CanFuseItems());
+            Assert.Equal(Player.unequippedGears.Count + 1, game.Fusing.GetInventoryList().Count);
+            InventoryTests.AssertTilesMatchTheProfile(game);
+        });
 }

@@ -195,6 +195,8 @@ public sealed partial class FusePanel : CustomPopup
             await Wait.Until(() => scrollTween is not { IsPlaying: true }, token);
             if (mergeAllPopup.isOpen)
                 await mergeAllPopup.OnMergeAll(GetVisibleGears(mergedGears), newGears);
+            else
+                ResetPanel();
         });
     }
 

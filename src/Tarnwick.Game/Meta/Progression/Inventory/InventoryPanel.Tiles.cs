@@ -21,7 +21,7 @@ public sealed partial class InventoryPanel
     public GridLayout inventoryGrid = null!;
     public GridLayout materialGrid = null!;
 
-    int _tilesAdded;
+    int _tileChanges;
     int _runningPasses;
 
     IEnumerable<Gear> ShownGear => gearList.OfType<Gear>().Concat(inventoryList);
@@ -51,13 +51,16 @@ public sealed partial class InventoryPanel
 
     async Task Load(CancellationToken token)
     {
-        RemoveStaleTiles();
+        // The panel hears nothing while it is not the current one.
+        foreach (var gear in gearList.OfType<Gear>().Where(gear => Player.equippedGears[(int)gear.slot] != gear))
+            RemoveUIItem(gear);
         UpdateTotalStats();
         foreach (var stack in materialList)
             stack.uiItem!.UpdateMaterialAmount();
 
         Item[] items = [.. Player.equippedGears.OfType<Gear>(), .. Player.unequippedGears, .. Player.materials];
-        await SpreadOverFrames(items.Where(item => !item.uiItem.Exists()), CreateUIItem, token);
+        Item[] stale = [.. inventoryList.Except(Player.unequippedGears)];
+        await SpreadOverFrames(stale.Concat(items.Where(item => !item.uiItem.Exists())), CatchUp, token);
         UpdateMarks();
         UpdateTotalStats();
         // A screen that lies over the panel has the scrolling now.
@@ -83,12 +86,11 @@ public sealed partial class InventoryPanel
         ready = --_runningPasses == 0;
     }
 
-    /// <summary>The panel hears nothing while it is not the current one.</summary>
-    void RemoveStaleTiles()
+    void CatchUp(Item item)
     {
-        var moved = gearList.OfType<Gear>().Where(gear => Player.equippedGears[(int)gear.slot] != gear);
-        foreach (var gear in moved.Concat(inventoryList.Except(Player.unequippedGears)).ToList())
+        if (item is Gear gear && inventoryList.Contains(gear) && !Player.unequippedGears.Contains(gear))
             RemoveUIItem(gear);
+        CreateUIItem(item);
     }
 
     void CreateUIItem(Item item)
@@ -171,10 +173,12 @@ public sealed partial class InventoryPanel
         scrollUiRect.AnchoredPosition = Vec2.Zero;
     }
 
+    /// <summary>The rest of a flood, as after a merge-all, is left to a load at the end of the frame.</summary>
+    bool HasTimeForTile() => ++_tileChanges <= TilesPerFrame;
+
     void OnItemAdded(Gear gear)
     {
-        // The rest of a flood, as after a merge-all, is left to a load at the end of the frame.
-        if (++_tilesAdded <= TilesPerFrame)
+        if (HasTimeForTile())
             CreateUIItem(gear);
         if (gear.equipped)
             UpdateTotalStats();
@@ -185,7 +189,8 @@ public sealed partial class InventoryPanel
     {
         if (gear.equipped)
             UpdateTotalStats();
-        RemoveUIItem(gear);
+        if (gear.equipped || HasTimeForTile())
+            RemoveUIItem(gear);
         _marksAreStale = true;
     }
 

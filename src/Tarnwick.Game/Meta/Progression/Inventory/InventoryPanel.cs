@@ -50,6 +50,10 @@ public sealed partial class InventoryPanel : CustomPanel
 
     public void OnGearClicked(Gear gear)
     {
+        // After a big merge, the tiles of what was consumed take a moment to go.
+        if (!IsOwned(gear))
+            return;
+
         StopScroll();
         OpenItemPopup(gear);
     }
@@ -111,9 +115,9 @@ public sealed partial class InventoryPanel : CustomPanel
 
     protected override void OnLateUpdate()
     {
-        if (_tilesAdded > TilesPerFrame)
+        if (_tileChanges > TilesPerFrame)
             StartRoutine(Load);
-        _tilesAdded = 0;
+        _tileChanges = 0;
         if (_marksAreStale)
             UpdateMarks();
         // The tutorial can fall due while the player is already here.
