@@ -121,7 +121,8 @@ public sealed partial class FusePanel : CustomPopup
         PlayerData.OnMergeAll -= OnMergeAll;
     }
 
-    static void Report(Gear fused) => SaveLoadManager.instance.trackingEventData.SendEquipmentFuseEvent(fused);
+    static void Report(params IEnumerable<Gear> fused) =>
+        SaveLoadManager.instance.trackingEventData.SendEquipmentFuseEvents(fused);
 
     void Rebuild()
     {
@@ -189,7 +190,7 @@ public sealed partial class FusePanel : CustomPopup
     void OnMergeAll(List<Gear> mergedGears, List<Gear> newGears)
     {
         Player.Save();
-        newGears.ForEach(Report);
+        Report(newGears);
         StartRoutine(async token =>
         {
             await Wait.Until(() => scrollTween is not { IsPlaying: true }, token);

@@ -2,6 +2,8 @@ namespace Tarnwick.Game;
 
 public sealed partial class TrackingEventData
 {
+    const int EventsPerFrame = 12;
+
     static readonly string[] ReviveCurrencies = ["ad", "token", "gem"];
 
     static PlayerData Player => PlayerData.Current;
@@ -154,6 +156,9 @@ public sealed partial class TrackingEventData
             }
         );
 
+    public void SendEquipmentFuseEvents(IEnumerable<Gear> gears) =>
+        SendOverFrames<Gear>([.. gears], SendEquipmentFuseEvent).Forget();
+
     public void SendScreenEnterEvent(string screenName)
     {
         SendEvent("screen_enter", new() { ["screen"] = screenName, ["device_fps"] = DeviceFps() });
@@ -189,8 +194,11 @@ public sealed partial class TrackingEventData
     {
         SendRewardCollectedEvent(categoryName, rewardId, RewardReport.Amounts(items), RewardReport.None);
         // The first event has set the user's properties, which is too slow to repeat for hundreds of pieces.
-        foreach (var gear in items?.OfType<Gear>() ?? [])
-            TrackReward(categoryName, rewardId, RewardReport.None, RewardReport.Describe(gear));
+        SendOverFrames(
+                [.. items?.OfType<Gear>().Select(RewardReport.Describe) ?? []],
+                (string gear) => TrackReward(categoryName, rewardId, RewardReport.None, gear)
+            )
+            .Forget();
     }
 
     public void SendRewardCollectedEvent(string categoryName, int rewardId, string rewardText, string gearText)
@@ -201,6 +209,17 @@ public sealed partial class TrackingEventData
 
     public void SendPlayerStateEvent() =>
         SendEvent("player_state", PlayerStateReport.Of(Player, SaveLoadManager.instance.settingsData));
+
+    /// <summary>An ordinary haul is sent at once; one of hundreds would hold up its frame.</summary>
+    static async Task SendOverFrames<T>(T[] subjects, Action<T> send)
+    {
+        for (var i = 0; i < subjects.Length; i++)
+        {
+            if (i > 0 && i % EventsPerFrame == 0)
+                await Wait.NextFrame();
+            send(subjects[i]);
+        }
+    }
 
     static void TrackReward(string categoryName, int rewardId, string rewardText, string gearText) =>
         VeskaFramework.TrackEvent(
