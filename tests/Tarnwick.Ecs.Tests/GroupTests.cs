@@ -77,26 +77,6 @@ public class GroupTests
     }
 
     [Fact]
-    public void A_snapshot_visits_the_dead_and_keeps_them_from_being_recycled()
-    {
-        var group = _toys.GetGroup(ToyMatcher.Weight);
-        _toys.Weighing(1);
-        var second = _toys.Weighing(2);
-        var alive = new List<bool>();
-
-        foreach (var toy in group.Snapshot())
-        {
-            alive.Add(toy.IsEnabled);
-            if (second.IsEnabled)
-                second.Destroy();
-            _toys.Weighing(3);
-        }
-
-        Assert.Equal([true, false], alive);
-        Assert.Same(second, _toys.CreateEntity());
-    }
-
-    [Fact]
     public void Losing_an_excluded_component_is_entering_unless_the_entity_is_dying()
     {
         var whole = ToyMatcher.AllOf(ToyMatcher.Weight).NoneOf(ToyMatcher.Broken);
@@ -146,7 +126,7 @@ public class GroupTests
                 _toys.Weighing(i).isRed = true;
             foreach (var toy in group)
                 toy.ReplaceWeight(0);
-            foreach (var toy in group.Snapshot())
+            foreach (var toy in group)
                 toy.Destroy();
             collector.Clear();
         }

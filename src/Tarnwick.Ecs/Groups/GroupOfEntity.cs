@@ -18,8 +18,6 @@ public sealed class Group<TEntity> : Group, IReadOnlyList<TEntity>
 
     public TEntity this[int index] => Unsafe.As<TEntity>(Members.ElementAt(index));
 
-    public bool Contains(TEntity entity) => entity.Groups[Id];
-
     /// <summary>The only member, or null when there is none. More than one is an error.</summary>
     public TEntity? GetSingleEntity() => Count <= 1 ? First : throw NotSingle();
 
@@ -34,9 +32,6 @@ public sealed class Group<TEntity> : Group, IReadOnlyList<TEntity>
             buffer.Add(entity);
         return buffer;
     }
-
-    /// <summary>For a <c>foreach</c> that must also visit the members that leave, or die, before their turn.</summary>
-    public Snapshot<TEntity> Snapshot() => new(this);
 
     public Enumerator GetEnumerator() => new(Members);
 

@@ -11,13 +11,9 @@ public static class Audio
     /// <summary>A sound has started unmuted, whether or not there is a device to hear it on.</summary>
     public static event Action<Sound>? Played;
 
-    /// <summary>Plays a sound once, on no <see cref="SoundPlayer"/>: it outlives any scene and obeys no mute switch.</summary>
-    public static void Play(Sound sound, float volume = 1, float pitch = 1) =>
-        Start(sound, player: null, volume, pitch, loop: false);
-
-    internal static Voice? Start(Sound sound, SoundPlayer? player, float volume, float pitch, bool loop)
+    internal static Voice? Start(Sound sound, SoundPlayer player, float volume, float pitch, bool loop)
     {
-        if (player is not { Muted: true })
+        if (!player.Muted)
             Played?.Invoke(sound);
         if (Mixer is null)
             return null;

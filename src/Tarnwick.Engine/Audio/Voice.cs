@@ -1,7 +1,7 @@
 namespace Tarnwick.Engine;
 
 /// <summary>One sound being played. Every change of its loudness is a short ramp, so that nothing clicks.</summary>
-sealed class Voice(Sound sound, SoundPlayer? player, float volume, float pitch, bool loop)
+sealed class Voice(Sound sound, SoundPlayer player, float volume, float pitch, bool loop)
 {
     const float EffectRampSeconds = 0.01f;
     const float MusicRampSeconds = 0.25f;
@@ -21,7 +21,7 @@ sealed class Voice(Sound sound, SoundPlayer? player, float volume, float pitch, 
     /// <summary>Whether it counts against the voice limits; music is never cut off for an effect.</summary>
     public bool IsExpendable => !loop && !IsStopping;
 
-    float TargetGain => IsStopping || player is { Muted: true } ? 0 : volume * (player?.Volume ?? 1);
+    float TargetGain => IsStopping || player.Muted ? 0 : volume * player.Volume;
 
     public void Stop() => IsStopping = true;
 

@@ -11,7 +11,6 @@ public sealed class Binding
     internal Type Concrete { get; private set; }
     internal bool IsTransient { get; private set; }
     internal Func<Container, object>? Method { get; private set; }
-    internal object[] Arguments { get; private set; } = [];
     internal object? Instance { get; set; }
     internal bool IsUnderConstruction { get; set; }
 
@@ -48,13 +47,6 @@ public sealed class Binding
     public Binding FromMethod(Func<Container, object> method)
     {
         Method = method;
-        return this;
-    }
-
-    /// <summary>Values for the constructor's parameters, matched by type, in order, before any binding.</summary>
-    public Binding WithArguments(params object[] arguments)
-    {
-        Arguments = arguments;
         return this;
     }
 

@@ -112,7 +112,7 @@ public sealed class Container : IDisposable
         binding.IsUnderConstruction = true;
         try
         {
-            return binding.Method?.Invoke(this) ?? Construct(binding.Concrete, binding.Arguments);
+            return binding.Method?.Invoke(this) ?? Construct(binding.Concrete, []);
         }
         finally
         {

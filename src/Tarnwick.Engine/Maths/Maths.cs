@@ -12,16 +12,9 @@ public static class Maths
         : value > max ? max
         : value;
 
-    public static int Clamp(int value, int min, int max) =>
-        value < min ? min
-        : value > max ? max
-        : value;
-
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
-
-    public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
 
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
@@ -34,9 +27,6 @@ public static class Maths
 
     /// <summary>The shortest signed turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

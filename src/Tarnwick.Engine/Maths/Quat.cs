@@ -43,8 +43,6 @@ public readonly record struct Quat(float x, float y, float z, float w)
 
     public static Quat Euler(Vec3 angles) => Euler(angles.x, angles.y, angles.z);
 
-    public static Quat LookRotation(Vec3 forward) => LookRotation(forward, Vec3.Up);
-
     /// <summary>Points +z along <paramref name="forward"/> and +y toward <paramref name="up"/>.</summary>
     public static Quat LookRotation(Vec3 forward, Vec3 up)
     {
@@ -67,19 +65,6 @@ public readonly record struct Quat(float x, float y, float z, float w)
             axis = Vec3.Cross(from, MathF.Abs(from.Normalized.x) < 0.9f ? Vec3.Right : Vec3.Up);
         return AngleAxis(Vec3.Angle(from, to), axis);
     }
-
-    public static float Angle(Quat a, Quat b) =>
-        2 * MathF.Acos(MathF.Min(1, MathF.Abs(a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w))) * Maths.RadToDeg;
-
-    public static Quat Slerp(Quat from, Quat to, float t) =>
-        From(System.Numerics.Quaternion.Slerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
-
-    /// <summary>A normalised straight blend: cheaper than <see cref="Slerp"/>, and not of even speed.</summary>
-    public static Quat Lerp(Quat from, Quat to, float t) =>
-        From(System.Numerics.Quaternion.Lerp(from.ToNumerics(), to.ToNumerics(), Maths.Clamp01(t)));
-
-    public Quat RotateTowards(Quat target, float maxDegrees) =>
-        Angle(this, target) is var angle and > 0 ? Slerp(this, target, maxDegrees / angle) : target;
 
     public static Quat operator *(Quat a, Quat b) =>
         new(

@@ -16,8 +16,6 @@ public static class Rng
     }
 
     public static float Value => Game.Value;
-    public static Vec2 InsideUnitCircle => Game.InsideUnitCircle;
-    public static Vec2 OnUnitCircle => Game.OnUnitCircle;
 
     public static void Seed(int seed) => Game.Seed(seed);
 

@@ -68,8 +68,6 @@ public record struct Vec2(float x, float y)
 
     public static Vec2 operator *(Vec2 a, float k) => new(a.x * k, a.y * k);
 
-    public static Vec2 operator *(float k, Vec2 a) => a * k;
-
     public static Vec2 operator /(Vec2 a, float k) => new(a.x / k, a.y / k);
 
     public static implicit operator Vec2((float x, float y) pair) => new(pair.x, pair.y);

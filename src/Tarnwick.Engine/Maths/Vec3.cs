@@ -58,8 +58,6 @@ public record struct Vec3(float x, float y, float z = 0)
 
     public static Vec3 operator *(Vec3 a, float k) => new(a.x * k, a.y * k, a.z * k);
 
-    public static Vec3 operator *(float k, Vec3 a) => a * k;
-
     public static Vec3 operator /(Vec3 a, float k) => new(a.x / k, a.y / k, a.z / k);
 
     public static implicit operator Vec3(Vec2 flat) => new(flat.x, flat.y);

@@ -27,8 +27,6 @@ public static class Json
     /// <exception cref="JsonException">The text is malformed.</exception>
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Records);
 
-    public static void Populate(string text, object target) => JsonConvert.PopulateObject(text, target, Records);
-
     /// <summary>Parses authored text, leaving strings that look like dates as they are.</summary>
     public static JToken Parse(string text)
     {

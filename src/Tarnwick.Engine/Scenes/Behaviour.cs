@@ -91,10 +91,12 @@ public abstract class Behaviour : IDestructible
         Call(shouldRun ? Hook.Enable : Hook.Disable);
     }
 
+    internal void EndLifetime() => _lifetime?.Cancel();
+
     internal void Finish()
     {
         _destroyed = true;
-        _lifetime?.Cancel();
+        EndLifetime();
         if (_created)
             Call(Hook.Destroy);
     }

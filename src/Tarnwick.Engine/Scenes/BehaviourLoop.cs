@@ -23,7 +23,12 @@ static class BehaviourLoop
 
     public static void Update() => StartThenCall(Updating, Hook.Update);
 
-    public static void LateUpdate() => StartThenCall(LateUpdating, Hook.LateUpdate);
+    public static void LateUpdate()
+    {
+        StartThenCall(LateUpdating, Hook.LateUpdate);
+        // It may not be called for hours, and would keep every scene since then in memory.
+        Listening.Prune();
+    }
 
     public static void Broadcast(Hook hook) => Listening.Call(hook);
 
@@ -69,6 +74,12 @@ static class BehaviourLoop
                 behaviour.Call(hook);
             }
             _entries.RemoveRange(kept, _entries.Count - kept);
+        }
+
+        public void Prune()
+        {
+            Admit();
+            _entries.RemoveAll(static entry => entry.Behaviour.Generation != entry.Generation);
         }
 
         void Admit()

@@ -86,14 +86,6 @@ public partial class SceneObject
     /// <summary>Turns it about its own axes.</summary>
     public void Rotate(Vec3 eulerAngles) => LocalRotation = (_localRotation * Quat.Euler(eulerAngles)).Normalized;
 
-    /// <summary>Swings it round a point of the world, turning it as it goes.</summary>
-    public void RotateAround(Vec3 point, Vec3 axis, float degrees)
-    {
-        var turn = Quat.AngleAxis(degrees, axis);
-        Position = point + turn * (Position - point);
-        Rotation = (turn * Rotation).Normalized;
-    }
-
     void PlaceInWorld(Vec3 position, Quat rotation, Vec3 scale)
     {
         LocalScale = _parent is null ? scale : Divide(scale, _parent.WorldScale);

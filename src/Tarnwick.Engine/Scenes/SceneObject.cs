@@ -159,6 +159,7 @@ public partial class SceneObject : IDestructible
         Attach(null, null);
         PlaceInWorld(world.Position, world.Rotation, world.WorldScale);
         Scenes.ReapLater(this);
+        EndLifetimes();
     }
 
     public void DestroyChildren()
@@ -207,6 +208,15 @@ public partial class SceneObject : IDestructible
         IsDestroyed = true;
         foreach (var child in _children)
             child.MarkDestroyed();
+    }
+
+    // Not left to the end of the frame, or a wait that falls due before then would resume its routine.
+    void EndLifetimes()
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+            _behaviours[i].EndLifetime();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].EndLifetimes();
     }
 
     void RefreshActive()

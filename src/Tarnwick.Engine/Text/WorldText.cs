@@ -1,9 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Tarnwick.Engine;
 
-/// <summary>A line of text at a point of the world, facing the camera. Setting a number or a span allocates nothing.</summary>
+/// <summary>A line of text at a point of the world, facing the camera. Setting a span allocates nothing.</summary>
 public sealed class WorldText : Drawable
 {
     readonly TextBlock _block = new();
@@ -42,15 +41,6 @@ public sealed class WorldText : Drawable
             _characters = new char[text.Length * 2];
         text.CopyTo(_characters);
         (_length, _isStale) = (text.Length, true);
-    }
-
-    public void SetNumber(long number, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
-    {
-        Span<char> text = stackalloc char[prefix.Length + 20 + suffix.Length];
-        prefix.CopyTo(text);
-        number.TryFormat(text[prefix.Length..], out var digits, default, CultureInfo.InvariantCulture);
-        suffix.CopyTo(text[(prefix.Length + digits)..]);
-        SetText(text[..(prefix.Length + digits + suffix.Length)]);
     }
 
     protected internal override void Draw(DrawList draw, in Projection view)

@@ -12,12 +12,6 @@ static class Blends
         (a, b) => Math.Abs(b - a)
     );
 
-    public static readonly Blend<double> Double = new(
-        (a, b, t) => a + (b - a) * t,
-        (a, b) => a + b,
-        (a, b) => (float)Math.Abs(b - a)
-    );
-
     public static readonly Blend<int> Int = new(
         (a, b, t) => (int)Math.Round(a + ((double)b - a) * t),
         (a, b) => a + b,
@@ -27,8 +21,6 @@ static class Blends
     public static readonly Blend<Vec2> Vector2 = new(Vec2.LerpUnclamped, (a, b) => a + b, Vec2.Distance);
 
     public static readonly Blend<Vec3> Vector3 = new(Vec3.LerpUnclamped, (a, b) => a + b, Vec3.Distance);
-
-    public static readonly Blend<Quat> Rotation = new(Quat.Slerp, (a, b) => a * b, Quat.Angle);
 
     public static readonly Blend<Color> Colour = new(
         (a, b, t) => new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t),

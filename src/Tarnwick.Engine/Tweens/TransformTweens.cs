@@ -8,16 +8,6 @@ public static class TransformTweens
     public static ValueTween<Vec3> MoveTo(this SceneObject target, Vec3 end, float seconds) =>
         Tween.To(() => target.Position, value => target.Position = value, end, seconds).For(target);
 
-    public static ValueTween<float> MoveXTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(() => target.Position.x, x => target.Position = target.Position with { x = x }, end, seconds)
-            .For(target);
-
-    public static ValueTween<float> MoveYTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(() => target.Position.y, y => target.Position = target.Position with { y = y }, end, seconds)
-            .For(target);
-
     public static ValueTween<float> MoveZTo(this SceneObject target, float end, float seconds) =>
         Tween
             .To(() => target.Position.z, z => target.Position = target.Position with { z = z }, end, seconds)
@@ -62,34 +52,11 @@ public static class TransformTweens
     public static ValueTween<Vec3> ScaleTo(this SceneObject target, float end, float seconds) =>
         target.ScaleTo(Vec3.One * end, seconds);
 
-    public static ValueTween<float> ScaleXTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(() => target.LocalScale.x, x => target.LocalScale = target.LocalScale with { x = x }, end, seconds)
-            .For(target);
-
-    public static ValueTween<float> ScaleYTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(() => target.LocalScale.y, y => target.LocalScale = target.LocalScale with { y = y }, end, seconds)
-            .For(target);
-
     /// <summary>Turns to Euler angles, the short way round on each axis.</summary>
-    public static ValueTween<Vec3> RotateTo(this SceneObject target, Vec3 euler, float seconds) =>
-        Tween
-            .To(() => Nearest(target.EulerAngles, euler), value => target.EulerAngles = value, euler, seconds)
-            .For(target);
-
-    public static ValueTween<Quat> RotateTo(this SceneObject target, Quat end, float seconds) =>
-        Tween.To(() => target.Rotation, value => target.Rotation = value, end, seconds).For(target);
-
-    /// <inheritdoc cref="RotateTo(SceneObject, Vec3, float)"/>
     public static ValueTween<Vec3> LocalRotateTo(this SceneObject target, Vec3 euler, float seconds) =>
         Tween
             .To(() => Nearest(target.LocalEulerAngles, euler), value => target.LocalEulerAngles = value, euler, seconds)
             .For(target);
-
-    /// <summary>Adds to the local Euler angles, whole turns included.</summary>
-    public static ValueTween<Vec3> RotateBy(this SceneObject target, Vec3 euler, float seconds) =>
-        target.LocalRotateTo(euler, seconds).Relative();
 
     /// <summary>Shakes in the x-y plane.</summary>
     public static Tween ShakePosition(
@@ -151,22 +118,6 @@ public static class TransformTweens
         Tween
             .Punch(() => target.LocalScale, value => target.LocalScale = value, punch, seconds, vibrato, elasticity)
             .For(target);
-
-    /// <summary>Leaps to a world position along an arc; <paramref name="rise"/> is the offset at its top.</summary>
-    public static Tween JumpTo(this SceneObject target, Vec3 end, Vec3 rise, float seconds)
-    {
-        var arc = Blends.Vector3 with { Lerp = (a, b, t) => a + (b - a) * t + rise * (4 * t * (1 - t)) };
-        return new ValueTween<Vec3>(arc, () => target.Position, value => target.Position = value, end, seconds)
-            .Eased(Ease.Linear)
-            .For(target);
-    }
-
-    public static Tween MoveAlong(
-        this SceneObject target,
-        IEnumerable<Vec3> waypoints,
-        float seconds,
-        bool smooth = true
-    ) => Tween.Path(() => target.Position, value => target.Position = value, waypoints, seconds, smooth).For(target);
 
     public static Tween LocalMoveAlong(
         this SceneObject target,

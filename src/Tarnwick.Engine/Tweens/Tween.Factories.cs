@@ -12,9 +12,6 @@ public abstract partial class Tween
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
         new(Blends.Float, get, set, end, seconds);
 
-    public static ValueTween<double> To(Func<double> get, Action<double> set, double end, float seconds) =>
-        new(Blends.Double, get, set, end, seconds);
-
     public static ValueTween<int> To(Func<int> get, Action<int> set, int end, float seconds) =>
         new(Blends.Int, get, set, end, seconds);
 
@@ -27,26 +24,11 @@ public abstract partial class Tween
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
         new(Blends.Colour, get, set, end, seconds);
 
-    public static ValueTween<Quat> To(Func<Quat> get, Action<Quat> set, Quat end, float seconds) =>
-        new(Blends.Rotation, get, set, end, seconds);
-
     /// <summary>Reports each value between two given ones.</summary>
     public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) =>
         To(() => from, set, to, seconds);
 
-    public static ValueTween<double> Value(double from, double to, float seconds, Action<double> set) =>
-        To(() => from, set, to, seconds);
-
     public static ValueTween<int> Value(int from, int to, float seconds, Action<int> set) =>
-        To(() => from, set, to, seconds);
-
-    public static ValueTween<Vec2> Value(Vec2 from, Vec2 to, float seconds, Action<Vec2> set) =>
-        To(() => from, set, to, seconds);
-
-    public static ValueTween<Vec3> Value(Vec3 from, Vec3 to, float seconds, Action<Vec3> set) =>
-        To(() => from, set, to, seconds);
-
-    public static ValueTween<Color> Value(Color from, Color to, float seconds, Action<Color> set) =>
         To(() => from, set, to, seconds);
 
     /// <summary>Rattles a value about where it is, by up to <paramref name="strength"/> on each axis.</summary>

@@ -51,7 +51,6 @@ public abstract partial class Tween
     internal Action? Updated { get; set; }
     internal Action? LoopEnded { get; set; }
     internal Action? Completed { get; set; }
-    internal Action? Killed { get; set; }
 
     /// <summary>A sequence moves this tween, not the frame loop.</summary>
     internal bool IsNested { get; set; }
@@ -75,11 +74,8 @@ public abstract partial class Tween
     {
         if (complete)
             Complete();
-        if (!IsAlive)
-            return;
-
-        Discard();
-        Call(Killed);
+        if (IsAlive)
+            Discard();
     }
 
     /// <summary>Jumps to the end, running each callback that is still due. An endless tween has no end to jump to.</summary>

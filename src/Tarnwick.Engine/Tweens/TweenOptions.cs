@@ -97,14 +97,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Waits for <see cref="Tween.Play"/> or <see cref="Tween.Restart"/>.</summary>
-    public static T Paused<T>(this T tween)
-        where T : Tween
-    {
-        tween.Pause();
-        return tween;
-    }
-
     /// <summary>Runs when the delay is over.</summary>
     public static T OnStart<T>(this T tween, Action callback)
         where T : Tween
@@ -132,14 +124,6 @@ public static class TweenOptions
         where T : Tween
     {
         tween.Completed += callback;
-        return tween;
-    }
-
-    /// <summary>Runs when it is killed or retires on completion, but not when it dies with its target.</summary>
-    public static T OnKill<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.Killed += callback;
         return tween;
     }
 }

@@ -13,23 +13,12 @@ public static class Tweens
                 All[i].Kill(complete);
     }
 
-    /// <summary>Completes the tweens that have this target or id.</summary>
-    public static void Complete(object targetOrId)
-    {
-        for (int i = 0, count = All.Count; i < count; i++)
-            if (Matches(All[i], targetOrId))
-                All[i].Complete();
-    }
-
     public static void KillAll(bool complete = false)
     {
         for (int i = 0, count = All.Count; i < count; i++)
             if (!All[i].IsNested)
                 All[i].Kill(complete);
     }
-
-    public static bool IsTweening(object targetOrId) =>
-        All.Exists(tween => tween.IsPlaying && Matches(tween, targetOrId));
 
     internal static void Add(Tween tween) => All.Add(tween);
 

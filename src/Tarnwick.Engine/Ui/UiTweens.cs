@@ -36,9 +36,6 @@ public static class UiTweens
     public static ValueTween<float> GlowTo(this UiImage image, float glow, float seconds) =>
         Tween.To(() => image.Glow, value => image.Glow = value, glow, seconds).For(image);
 
-    public static ValueTween<float> GreyTo(this UiImage image, float grey, float seconds) =>
-        Tween.To(() => image.Grey, value => image.Grey = value, grey, seconds).For(image);
-
     /// <summary>Sends a band of light across the picture once.</summary>
     public static ValueTween<float> SweepShine(this UiImage image, float seconds) =>
         Tween.Value(0f, 1f, seconds, value => image.Shine = value).Eased(Ease.InOutSine).For(image);
@@ -49,17 +46,6 @@ public static class UiTweens
             .To(
                 () => view.HorizontalNormalizedPosition,
                 value => view.HorizontalNormalizedPosition = value,
-                normalized,
-                seconds
-            )
-            .For(view);
-
-    /// <param name="normalized">0 shows the content's bottom edge, 1 its top.</param>
-    public static ValueTween<float> ScrollYTo(this UiScrollView view, float normalized, float seconds) =>
-        Tween
-            .To(
-                () => view.VerticalNormalizedPosition,
-                value => view.VerticalNormalizedPosition = value,
                 normalized,
                 seconds
             )

@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>How the canvases stack, back to front. Add a little to one to go just above it.</summary>
 public static class CanvasOrder
 {
-    public const int Scenery = -100;
     public const int Screen = 0;
     public const int Popups = 100;
     public const int Celebrations = 200;

@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The pictures that many screens share. Arrows and chevrons point right.</summary>
 public static class Icons
 {
-    public static Sprite Alert => Icon("alert");
     public static Sprite Arrow => Icon("arrow");
     public static Sprite ArrowUp => Icon("arrow-up");
     public static Sprite Back => Icon("back");
@@ -19,13 +18,11 @@ public static class Icons
     public static Sprite HapticOff => Icon("haptic-off");
     public static Sprite HapticOn => Icon("haptic-on");
     public static Sprite Heart => Icon("heart");
-    public static Sprite Home => Icon("home");
     public static Sprite Info => Icon("info");
     public static Sprite JoystickOff => Icon("joystick-off");
     public static Sprite JoystickOn => Icon("joystick-on");
     public static Sprite Lock => Icon("lock");
     public static Sprite Mail => Icon("mail");
-    public static Sprite Minus => Icon("minus");
     public static Sprite MusicOff => Icon("music-off");
     public static Sprite MusicOn => Icon("music-on");
     public static Sprite Offline => Icon("offline");
@@ -47,7 +44,6 @@ public static class Icons
     public static Sprite Sword => Icon("sword");
     public static Sprite Tick => Icon("tick");
     public static Sprite Trophy => Icon("trophy");
-    public static Sprite Unlock => Icon("unlock");
     public static Sprite Video => Icon("video");
     public static Sprite Warning => Icon("warning");
 

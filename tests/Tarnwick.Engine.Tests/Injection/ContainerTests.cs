@@ -8,11 +8,9 @@ public sealed class ContainerTests
         var container = new Container();
         container.Bind<Diary>();
         container.Bind<Key>().AsTransient();
-        container.Bind<Door>().WithArguments("front", "oak");
 
-        var door = container.Resolve<Door>();
+        var door = container.Create<Door>("front", "oak");
 
-        Assert.Same(door, container.Resolve<Door>());
         Assert.Same(container.Resolve<Diary>(), door.Diary);
         Assert.NotSame(container.Resolve<Key>(), door.Key);
         Assert.Equal(("front", "oak"), (door.Name, door.Wood));
@@ -23,11 +21,10 @@ public sealed class ContainerTests
     {
         var container = new Container();
         var diary = new Diary();
-        container.Bind<Diary>().FromInstance(diary);
-        container.Bind<Watchman>().WithInterfaces().WithArguments("early");
-        container.Bind<ITickable>().To<Watchman>().AsTransient().WithArguments("transient");
+        container.Bind<Watchman>().WithInterfaces().FromMethod(_ => new Watchman("early", diary));
+        container.Bind<ITickable>().To<Watchman>().AsTransient().FromMethod(_ => new Watchman("transient", diary));
         container.Tick();
-        container.Bind<object>().To<Watchman>().WithInterfaces().WithArguments("late");
+        container.Bind<object>().To<Watchman>().WithInterfaces().FromMethod(_ => new Watchman("late", diary));
         container.Tick();
         container.Dispose();
 
@@ -38,13 +35,12 @@ public sealed class ContainerTests
     public void Missing_and_circular_bindings_are_named_but_injected_methods_may_form_a_circle()
     {
         var container = new Container();
-        container.Bind<Door>().WithArguments("front", "oak");
         container.Bind<Snake>();
         container.Bind<Mirror>();
 
         Assert.Equal(
             "Nothing is bound to Diary, which Door needs.",
-            Assert.Throws<InjectionException>(container.Resolve<Door>).Message
+            Assert.Throws<InjectionException>(() => container.Create<Door>("front", "oak")).Message
         );
         Assert.Contains("Snake", Assert.Throws<InjectionException>(container.Resolve<Snake>).Message);
         Assert.Same(container.Resolve<Mirror>(), container.Resolve<Mirror>().Seen);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Engine.Tests;
 
 public class SceneTests
@@ -82,6 +84,45 @@ public class SceneTests
             Frames.Run();
             Assert.Equal("update killer, late killer", TakeCalls());
             Assert.False(routine.IsRunning);
+        });
+
+    [Fact]
+    public void A_routine_whose_wait_falls_due_in_the_frame_of_its_destruction_does_not_resume() =>
+        Isolated.Run(() =>
+        {
+            var probe = new Probe("a");
+            var holder = new SceneObject { Children = [new SceneObject { Behaviours = [probe] }] }.Spawn();
+            probe.Updated = holder.Destroy;
+            probe.StartRoutine(async token =>
+            {
+                await Wait.EndOfFrame(token);
+                Calls.Add("resumed");
+            });
+            Frames.Run();
+            Assert.DoesNotContain("resumed", Calls);
+        });
+
+    sealed class Listener : Behaviour
+    {
+        protected override void OnAppQuit() { }
+    }
+
+    [Fact]
+    public void A_destroyed_listener_is_let_go_though_the_application_never_pauses() =>
+        Isolated.Run(() =>
+        {
+            var listener = LiveAndDie();
+            Frames.Run();
+            GC.Collect();
+            Assert.False(listener.IsAlive);
+
+            [MethodImpl(MethodImplOptions.NoInlining)]
+            static WeakReference LiveAndDie()
+            {
+                var listener = new SceneObject().Spawn().Add<Listener>();
+                listener.Owner.Destroy();
+                return new(listener);
+            }
         });
 
     [Fact]

@@ -34,10 +34,10 @@ public sealed class SequenceTests
             var (thing, calls) = (Thing(), 0);
             thing.Position = new(3, 0, 0);
             var sequence = new Sequence()
-                .Insert(2, thing.MoveXTo(-5, 1))
-                .Insert(0, thing.MoveXTo(10, 1).OnComplete(() => calls++))
+                .Insert(2, thing.LocalMoveXTo(-5, 1))
+                .Insert(0, thing.LocalMoveXTo(10, 1).OnComplete(() => calls++))
                 .InsertCallback(1, () => calls++)
-                .Insert(1, thing.MoveXTo(20, 1))
+                .Insert(1, thing.LocalMoveXTo(20, 1))
                 .Insert(1, thing.ScaleTo(2, 0.5f).Looped(2, LoopMode.Yoyo))
                 .Eased(Ease.OutQuad)
                 .OnComplete(() => calls++)
@@ -69,9 +69,9 @@ public sealed class SequenceTests
         {
             var (thing, calls) = (Thing(), 0);
             new Sequence()
-                .Append(thing.MoveXTo(10, 1).Eased(Ease.Linear))
+                .Append(thing.LocalMoveXTo(10, 1).Eased(Ease.Linear))
                 .AppendCallback(() => calls++)
-                .Append(thing.MoveXTo(20, 1).Eased(Ease.Linear))
+                .Append(thing.LocalMoveXTo(20, 1).Eased(Ease.Linear))
                 .Looped(2, mode);
             Frames.RunFor(2.5f);
             Assert.Equal(inSecondLoop, thing.Position.x, Close);
@@ -85,7 +85,7 @@ public sealed class SequenceTests
         {
             var glow = Thing();
             var opening = new Sequence()
-                .Append(glow.MoveXTo(1, 0.2f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Incremental))
+                .Append(glow.LocalMoveXTo(1, 0.2f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Incremental))
                 .AppendInterval(0.3f);
             Frames.RunFor(2);
             Assert.True(opening.IsComplete);
@@ -111,9 +111,9 @@ public sealed class SequenceTests
                 _ => sequence.Complete,
             };
             sequence
-                .Append(thing.MoveXTo(1, 0.1f))
+                .Append(thing.LocalMoveXTo(1, 0.1f))
                 .AppendCallback(seize)
-                .Append(thing.MoveXTo(2, 0.1f))
+                .Append(thing.LocalMoveXTo(2, 0.1f))
                 .OnUpdate(sequence.Complete)
                 .OnComplete(() => ends++);
             Frames.RunFor(1);

@@ -26,11 +26,10 @@ public sealed class TweenTests
             var thing = Thing();
             List<string> calls = [];
             thing
-                .MoveXTo(10, 1)
+                .LocalMoveXTo(10, 1)
                 .Delayed(0.5f)
                 .OnStart(() => calls.Add("start"))
-                .OnComplete(() => calls.Add("end"))
-                .OnKill(() => calls.Add("kill"));
+                .OnComplete(() => calls.Add("end"));
             Frames.RunFor(0.25f);
             thing.Position = new(2, 7, 0);
             thing.Active = false;
@@ -38,7 +37,7 @@ public sealed class TweenTests
             Assert.Equal(8, thing.Position.x, Close);
             Frames.RunFor(0.5f);
             Assert.Equal(new(10, 7, 0), thing.Position);
-            Assert.Equal(["start", "end", "kill"], calls);
+            Assert.Equal(["start", "end"], calls);
         });
 
     [Theory]
@@ -62,8 +61,8 @@ public sealed class TweenTests
         {
             var thing = Thing();
             Clock.Scale = 0;
-            thing.MoveXTo(1, 0.1f);
-            new Sequence().Append(thing.MoveYTo(1, 0.2f)).Unscaled().WithTimeScale(2);
+            thing.LocalMoveXTo(1, 0.1f);
+            new Sequence().Append(thing.LocalMoveYTo(1, 0.2f)).Unscaled().WithTimeScale(2);
             Frames.RunFor(0.1f);
             Assert.Equal(new(0, 1, 0), thing.Position);
         });
@@ -74,7 +73,7 @@ public sealed class TweenTests
         {
             var thing = Thing();
             thing.Position = new(5, 0, 0);
-            var slide = thing.MoveXTo(70, 1).Relative().From().Delayed(1).Kept();
+            var slide = thing.LocalMoveXTo(70, 1).Relative().From().Delayed(1).Kept();
             Assert.Equal(75, thing.Position.x);
             Frames.RunFor(2);
             Assert.Equal(5, thing.Position.x);
@@ -91,9 +90,9 @@ public sealed class TweenTests
         {
             var (killed, completed, doomed) = (Thing(), Thing(), Thing());
             var calls = 0;
-            killed.MoveXTo(1, 1).OnComplete(() => calls += 10);
-            completed.MoveXTo(1, 1).WithId(7).OnComplete(() => calls++);
-            doomed.MoveXTo(1, 1).OnComplete(() => calls += 10).OnKill(() => calls += 10);
+            killed.LocalMoveXTo(1, 1).OnComplete(() => calls += 10);
+            completed.LocalMoveXTo(1, 1).WithId(7).OnComplete(() => calls++);
+            doomed.LocalMoveXTo(1, 1).OnComplete(() => calls += 10);
             var pulse = new Sequence()
                 .Append(doomed.ScaleTo(2, 0.1f))
                 .AppendCallback(() => calls += 10)
@@ -140,12 +139,12 @@ public sealed class TweenTests
             var (walker, dial, wheel) = (Thing(), Thing(), Thing());
             walker.Position = new(1, 1, 0);
             walker
-                .MoveAlong([Vec3.Zero, new(3, 0, 0), new(3, 7, 0)], 10, smooth: false)
+                .LocalMoveAlong([Vec3.Zero, new(3, 0, 0), new(3, 7, 0)], 10, smooth: false)
                 .Relative()
                 .AtSpeed()
                 .Eased(Ease.Linear);
-            dial.RotateTo(new Vec3(0, 0, 340), 1).Eased(Ease.Linear);
-            wheel.RotateBy(new(0, 0, 360), 1).Eased(Ease.Linear);
+            dial.LocalRotateTo(new Vec3(0, 0, 340), 1).Eased(Ease.Linear);
+            wheel.LocalRotateTo(new(0, 0, 360), 1).Relative().Eased(Ease.Linear);
             Frames.RunFor(0.5f);
             Assert.Equal(0, Vec3.Distance(new(4, 3, 0), walker.Position), Close);
             Assert.Equal(350, dial.EulerAngles.z, 0.1f);

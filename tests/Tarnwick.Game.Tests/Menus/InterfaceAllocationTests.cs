@@ -24,6 +24,7 @@ public class InterfaceAllocationTests
                 .Spawn()
                 .Add<Camera>();
             var number = new SceneObject().Spawn().Add<WorldText>();
+            var digits = new char[CalcUtils.LongestNumber];
             var draw = new DrawList(new Atlas());
 
             long AllocatedOver(int frames)
@@ -31,7 +32,7 @@ public class InterfaceAllocationTests
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 for (var frame = 0; frame < frames; frame++)
                 {
-                    number.SetNumber(frame * 37, "+");
+                    number.SetText(CalcUtils.FormatNumber(digits, frame * 37, isInt: false));
                     Frame.Run(GameDriver.FrameSeconds);
                     Renderer.Draw(draw, 0.5f, patient: true);
                 }

@@ -96,7 +96,6 @@ public sealed partial class ParticleEmitter : Drawable
     public SceneObject? CustomSpace { get; set; }
 
     public bool IsPlaying => _running && Playhead.Seconds < EmissionEnd + Life.Max;
-    public bool IsEmitting => _running && Playhead.Seconds < EmissionEnd;
 
     double EmissionStart => _startedAt + Delay;
 
@@ -123,13 +122,6 @@ public sealed partial class ParticleEmitter : Drawable
     {
         foreach (var emitter in Family())
             emitter._stoppedAt = Math.Min(emitter._stoppedAt, emitter.Playhead.Seconds);
-    }
-
-    /// <summary>Removes every particle, here and below.</summary>
-    public void Clear()
-    {
-        foreach (var emitter in Family())
-            emitter.Forget();
     }
 
     protected override void OnEnable()

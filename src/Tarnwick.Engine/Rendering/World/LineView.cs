@@ -35,8 +35,6 @@ public sealed class LineView : RibbonView
         }
     }
 
-    public Vec3 GetPoint(int index) => _points[index];
-
     public void SetPoint(int index, Vec3 point) => _points[index] = point;
 
     public void AddPoint(Vec3 point) => _points.Add(point);

@@ -20,8 +20,6 @@ public readonly record struct Anchor(Vec2 Min, Vec2 Max)
     public static readonly Anchor TopEdge = new(new(0, 1), new(1, 1));
     public static readonly Anchor BottomEdge = new(new(0, 0), new(1, 0));
     public static readonly Anchor LeftEdge = new(new(0, 0), new(0, 1));
-    public static readonly Anchor RightEdge = new(new(1, 0), new(1, 1));
-    public static readonly Anchor Across = new(new(0, 0.5f), new(1, 0.5f));
 
     public Vec2 Middle => (Min + Max) / 2;
 

@@ -18,7 +18,11 @@ public sealed class PlayAudioClipSystem(Contexts contexts) : ReactiveSystem<Game
         {
             var request = entity.audioClip;
             if (!_paths.TryGetValue(request.clipName, out var path))
+            {
                 _paths[request.clipName] = path = "AudioClips/" + request.clipName;
+                if (!Sound.Exists(path))
+                    Log.Error($"There is no sound \"{path}\".");
+            }
             contexts.game.audioSource.value.PlayOneShot(CustomResourceManager.LoadAudioClip(path), request.volume);
         }
     }
