@@ -23,19 +23,31 @@ sealed class WindowInput
         [KeyboardKey.F1] = Keys.F1,
     };
 
+    bool _wasDown;
+    bool _isOnBars;
+
     public WindowInput() => X11Clicks.Listen();
 
     public void Report(Letterbox box)
     {
         while (X11Clicks.TryTake(out var click))
-            Pointer.Report(box.ToScreen(click.X, click.Y), click.Down);
+            ReportPointer(box.ToScreen(click.X, click.Y), click.Down);
         var mouse = Raylib.GetMousePosition();
-        Pointer.Report(
+        ReportPointer(
             box.ToScreen(mouse.X, mouse.Y),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.GetMouseWheelMove()
         );
         ReportKeys();
+    }
+
+    // Widgets that have scrolled off the screen lie under the black bars, where a press must not find them.
+    void ReportPointer(Vec2 position, bool down, float wheel = 0)
+    {
+        if (down && !_wasDown)
+            _isOnBars = !Screen.Bounds.Contains(position);
+        _wasDown = down;
+        Pointer.Report(position, down && !_isOnBars, wheel);
     }
 
     static void ReportKeys()

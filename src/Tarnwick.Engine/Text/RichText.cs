@@ -31,6 +31,20 @@ internal static class RichText
         }
     }
 
+    // Messages from a server are rich text too, and a slip in one must not end the game.
+    static Sprite? FindPicture(string path)
+    {
+        try
+        {
+            return Sprite.Load(path);
+        }
+        catch (ContentException error)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
+
     static Color? ParseColor(ReadOnlySpan<char> value)
     {
         // The names are picked to read on the game's dark panels.
@@ -91,12 +105,12 @@ internal static class RichText
                 case "link=" or "/link":
                     _link = equals < 0 ? null : value.ToString();
                     return true;
-                case "sprite=":
+                case "sprite=" when FindPicture(value.ToString()) is { } picture:
                     letters.Add(
                         new Letter
                         {
                             Character = PictureCharacter,
-                            Picture = Sprite.Load(value.ToString()),
+                            Picture = picture,
                             Scale = _scale,
                             Advance = PictureAdvance * _scale,
                         }

@@ -52,14 +52,6 @@ public static partial class Theme
     public static CustomButton InfoButton(Action? onClick) =>
         Pressable(Box(88, 88, Icon(Icons.Info, 68)), onClick).Named("Info");
 
-    /// <summary>A picture with a caption under it, as at the sides of the start panel.</summary>
-    public static CustomButton FeatureButton(Sprite? icon, UiText caption, Action? onClick)
-    {
-        var button = IconButton(icon, onClick, Tone.Dark, 144);
-        button.text = caption.Sized(180, 44).CenteredAt(Anchor.Bottom, 0, -4);
-        return button.With(caption);
-    }
-
     /// <summary>Set its <c>mainImage</c> to <see cref="Frames.TabSelected"/> to select it.</summary>
     public static CustomButton Tab(Action? onClick, params IEnumerable<IWidget> content)
     {

@@ -39,7 +39,7 @@ public sealed class WorldDrawingTests
 
             camera.Owner.Rotation = Quat.Euler(-20, 0, 0);
             var seen = camera.WorldToScreen(new Vec3(4, 15, 0));
-            Assert.True((camera.ScreenToGround(new Vec2(seen.x, seen.y)) - new Vec3(4, 15, 0)).Length < 0.01f);
+            Assert.True((camera.Projection.ToGround(new Vec2(seen.x, seen.y)) - new Vec3(4, 15, 0)).Length < 0.01f);
         });
 
     [Fact]

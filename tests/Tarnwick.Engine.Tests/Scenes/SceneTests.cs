@@ -126,6 +126,31 @@ public class SceneTests
         });
 
     [Fact]
+    public void A_frame_keeps_its_order() =>
+        Isolated.Run(() =>
+        {
+            var (probe, doomed) = (new Probe("a"), new SceneObject { Behaviours = [new Probe("b")] }.Spawn());
+            var mover = new SceneObject { Behaviours = [probe, new Body()] }.Spawn();
+            Frames.Run();
+            doomed.Destroy();
+            Calls.Clear();
+
+            probe.Updated = () => mover.Require<Body>().MoveTo(new(3, 0));
+            Note(Wait.EndOfFrame(), "end").Forget();
+            Note(Wait.NextFrame(), "continue").Forget();
+            Tween.After(0, () => Calls.Add($"tween at {mover.Position.x}"));
+            Frame.Run(0.01f, () => Calls.Add("draw"));
+
+            Assert.Equal(["continue", "update a", "tween at 3", "late a", "draw", "end", "destroy b"], Calls);
+
+            static async Task Note(Task wait, string call)
+            {
+                await wait;
+                Calls.Add(call);
+            }
+        });
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on() =>
         Isolated.Run(() =>
         {

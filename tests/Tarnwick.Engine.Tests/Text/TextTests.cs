@@ -26,6 +26,9 @@ public class TextTests
             );
             Assert.Equal(Text("ab").PreferredWidth / 2, Text("<size=50%>ab</size>").PreferredWidth, 0.01f);
             Assert.True(Text("a <3 b>").PreferredWidth > Text("a 3 b").PreferredWidth);
+
+            Isolated.ExpectError("nothing.svg");
+            Assert.True(Text("<sprite=nothing>").PreferredWidth > Text("nothing").PreferredWidth);
         });
 
     [Fact]

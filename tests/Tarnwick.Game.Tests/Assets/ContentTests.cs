@@ -11,8 +11,10 @@ public sealed class ContentTests
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // A quoted word, which may have {holes} or be the stem of a sum.
-    static readonly Regex Literal = new("""(?<=")(?<name>[A-Za-z][\w/-]*(?:\{[^{}"]+\}[\w/-]*)*)"(?<stem>\s*\+)?""");
+    // A quoted word or an inline picture, which may have {holes} or be the stem of a sum.
+    static readonly Regex Literal = new(
+        """(?<="|<sprite=)(?<name>[A-Za-z][\w/-]*(?:\{[^{}"]+\}[\w/-]*)*)[">](?<stem>\s*\+)?"""
+    );
     static readonly Regex AnalyticsName = new(@"^(ingame_\d|tutorial_progress)");
 
     // A name that its area's helper puts a folder in front of.
@@ -107,7 +109,7 @@ public sealed class ContentTests
             .EnumerateFiles(Path.Combine(Content.Root, "../src/Tarnwick.Game"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Split('/', '\\').Contains("obj"))
             .Concat(
-                new[] { "data", "liveops", Bundle.Folder, Template.Folder }
+                new[] { "data", "liveops", "texts/en", Bundle.Folder, Template.Folder }
                     .SelectMany(folder => Content.List(folder, ".json"))
                     .Select(Content.FullPath)
             );

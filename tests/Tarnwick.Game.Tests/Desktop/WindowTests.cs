@@ -37,7 +37,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_shorter_than_a_frame_arrives_in_the_letterboxed_screens_units()
+    public void A_tap_shorter_than_a_frame_arrives_in_the_letterboxed_screens_units_and_one_on_the_bars_does_not()
     {
         var display = _display.Name;
         Isolated.Run(() =>
@@ -57,7 +57,10 @@ public sealed class WindowTests : IDisposable
                 VirtualDisplay.FindWindow + " windowsize --sync 1000 480 windowfocus --sync"
             );
             RunUntil(() => driver.Window.Letterbox == new Letterbox(1000, 480));
-            VirtualDisplay.Operate(display, VirtualDisplay.FindWindow + " mousemove --window %1 465 80 click 1");
+            VirtualDisplay.Operate(
+                display,
+                VirtualDisplay.FindWindow + " mousemove --window %1 90 80 click 1 mousemove --window %1 465 80 click 1"
+            );
             RunUntil(() => Pointer.Pressed);
             Assert.Equal(new Vec2(400, 1600), Pointer.Position);
             RunUntil(() => Pointer.Released);

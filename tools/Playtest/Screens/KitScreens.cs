@@ -62,7 +62,7 @@ public sealed class KitScreens : ScreenTour
                 IconButton(Icons.Pause, null),
                 CloseButton(null),
                 InfoButton(null),
-                FeatureButton(Icons.Gift, Text("Gifts", TextStyles.Small), null).With(Dot()),
+                IconButton(Icons.Gift, null).With(Dot()),
                 Spinner()
             ),
             Row(

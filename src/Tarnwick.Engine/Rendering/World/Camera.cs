@@ -22,8 +22,6 @@ public sealed class Camera : Behaviour
         return new Vec3(at.x, at.y, view.Depth(point));
     }
 
-    public Vec3 ScreenToGround(Vec2 screen) => Projection.ToGround(screen);
-
     protected override void OnEnable() => Cameras.Add(this);
 
     protected override void OnDisable() => Cameras.Remove(this);
