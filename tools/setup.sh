@@ -35,3 +35,22 @@ build() {
         exit 1
     }
 }
+
+# Compiles a project ahead of time, as the published game is, into artifacts/ready/. Does nothing if no source has changed.
+build_ready_to_run() {
+    local folder=$root/artifacts/ready/$(basename "$1") output
+    if [ -f "$folder/built" ] && [ -z "$(
+        find "$root/src" "$1" "$root"/*.props \( -name bin -o -name obj \) -prune -o -newer "$folder/built" -print -quit
+    )" ]; then
+        return
+    fi
+    [ -d "$folder" ] || echo "Building Tarnwick; the first time takes a minute." >&2
+    mkdir -p "$folder"
+    touch "$folder/building"
+    output=$(dotnet publish "$1" --configuration Release --verbosity quiet --output "$folder" \
+        --artifacts-path "$root/artifacts/build/ready" -p:PublishReadyToRun=true 2>&1) || {
+        echo "$output" >&2
+        exit 1
+    }
+    mv "$folder/building" "$folder/built"
+}

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tarnwick.Playtest;
 
 /// <summary>How every command ends: one line of JSON, and a failing exit code if the game logged an error.</summary>
@@ -17,6 +19,14 @@ public static class Report
             if (Shown.Add(message))
                 Console.Error.WriteLine(message);
         };
+
+    /// <summary>Prints a meter's reading, followed by more figures.</summary>
+    public static int Finish(FrameFigures reading, object more)
+    {
+        var figures = JObject.FromObject(reading);
+        figures.Merge(JObject.FromObject(more));
+        return Finish(figures);
+    }
 
     /// <summary>Prints the figures and gives the exit code.</summary>
     public static int Finish(object figures, bool succeeded = true)

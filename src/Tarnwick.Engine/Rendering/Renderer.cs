@@ -9,6 +9,7 @@ public static class Renderer
     const int MostAttempts = 6;
     static readonly List<Drawable> Drawables = [];
     static readonly DrawQueue Queue = new();
+    static bool _isInUse;
 
     /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
     public static event Action<DrawList>? DrawOverlay;
@@ -16,6 +17,7 @@ public static class Renderer
     /// <param name="patient">Whether every sprite must be sharp in this very frame, however long that takes.</param>
     public static void Draw(DrawList draw, float pixelsPerUnit, bool patient = false)
     {
+        _isInUse = true;
         draw.Atlas.BeginFrame(patient);
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
@@ -27,6 +29,15 @@ public static class Renderer
                 return;
             draw.Atlas.Empty(coarser: attempt > 0);
         }
+    }
+
+    /// <summary>Readies the pictures of a tree that will appear later, in the middle of play.</summary>
+    public static void Prepare(SceneObject tree)
+    {
+        if (!_isInUse)
+            return;
+        foreach (var drawable in tree.GetAllInChildren<Drawable>(includeInactive: true))
+            drawable.Prepare();
     }
 
     internal static void Add(Drawable drawable)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarnwick.Engine;
@@ -14,7 +15,7 @@ public sealed class NotCopiedAttribute : Attribute;
 /// </summary>
 sealed class Cloner
 {
-    static readonly Dictionary<Type, Member[]> MembersByType = [];
+    static readonly Dictionary<Type, Copier> Copiers = [];
 
     readonly OrderedDictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
@@ -26,10 +27,7 @@ sealed class Cloner
     {
         Pair(root, Create(root));
         foreach (var (original, copy) in _copies)
-        {
-            foreach (var member in MembersOf(original.GetType()))
-                member.Set(copy, Translate(member.Get(original)));
-        }
+            CopierOf(original.GetType())(original, copy, this);
         return _copies;
     }
 
@@ -37,11 +35,14 @@ sealed class Cloner
     void Pair(SceneObject original, SceneObject copy)
     {
         _copies[original] = copy;
-        List<Behaviour> madeBehaviours = [.. copy.Behaviours];
-        foreach (var behaviour in original.Behaviours)
+        List<Behaviour>? madeBehaviours = copy.Behaviours.Count > 0 ? [.. copy.Behaviours] : null;
+        for (var i = 0; i < original.Behaviours.Count; i++)
+        {
+            var behaviour = original.Behaviours[i];
             _copies[behaviour] = TakeLike(behaviour, madeBehaviours) ?? copy.Add(Create(behaviour));
+        }
 
-        List<SceneObject> madeChildren = [.. copy.Children];
+        List<SceneObject>? madeChildren = copy.Children.Count > 0 ? [.. copy.Children] : null;
         for (var i = 0; i < original.Children.Count; i++)
         {
             var child = original.Children[i];
@@ -49,14 +50,19 @@ sealed class Cloner
             twin.SiblingIndex = i;
             Pair(child, twin);
         }
-        madeChildren.ForEach(surplus => surplus.Destroy());
+        madeChildren?.ForEach(surplus => surplus.Destroy());
     }
 
-    static T? TakeLike<T>(T original, List<T> made)
+    static T? TakeLike<T>(T original, List<T>? made)
         where T : class
     {
-        var like = made.Find(candidate => candidate.GetType() == original.GetType());
-        return like is not null && made.Remove(like) ? like : null;
+        for (var i = 0; i < made?.Count; i++)
+        {
+            var like = made[i];
+            if (like.GetType() == original.GetType() && made.Remove(like))
+                return like;
+        }
+        return null;
     }
 
     static T Create<T>(T original)
@@ -86,30 +92,45 @@ sealed class Cloner
         return items;
     }
 
-    static Member[] MembersOf(Type type)
+    static Copier CopierOf(Type type)
     {
-        if (!MembersByType.TryGetValue(type, out var members))
-            MembersByType[type] = members = [.. FindMembers(type)];
-        return members;
+        if (!Copiers.TryGetValue(type, out var copier))
+            Copiers[type] = copier = Compile(type);
+        return copier;
+    }
+
+    // Reflection would box every number of every enemy, gem and shot that enters the world.
+    static Copier Compile(Type type)
+    {
+        var (original, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        var cloner = Expression.Parameter(typeof(Cloner));
+        var assignments = MembersOf(type)
+            .Select(member => Expression.Assign(Access(copy, member), Translated(Access(original, member))));
+        return Expression.Lambda<Copier>(Expression.Block(typeof(void), assignments), original, copy, cloner).Compile();
+
+        Expression Access(Expression owner, MemberInfo member) =>
+            Expression.MakeMemberAccess(Expression.Convert(owner, type), member);
+
+        Expression Translated(Expression value) =>
+            value.Type.IsValueType
+                ? value
+                : Expression.Convert(Expression.Call(cloner, nameof(Translate), null, value), value.Type);
     }
 
     // Base members first, so that a subclass's own view of the same state has the last word.
-    static IEnumerable<Member> FindMembers(Type type)
+    static IEnumerable<MemberInfo> MembersOf(Type type)
     {
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
         var inherited = type.BaseType is { } baseType ? MembersOf(baseType) : [];
-        var fields = type.GetFields(Own)
-            .Where(field => !field.IsInitOnly && IsCopied(field, field.FieldType))
-            .Select(field => new Member(field.GetValue, field.SetValue));
+        var fields = type.GetFields(Own).Where(field => !field.IsInitOnly && IsCopied(field, field.FieldType));
         var properties = type.GetProperties(Own)
             .Where(property => property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true })
-            .Where(property => property.GetIndexParameters().Length == 0 && IsCopied(property, property.PropertyType))
-            .Select(property => new Member(property.GetValue, property.SetValue));
+            .Where(property => property.GetIndexParameters().Length == 0 && IsCopied(property, property.PropertyType));
         return inherited.Concat(fields).Concat(properties);
     }
 
     static bool IsCopied(MemberInfo member, Type type) =>
         !type.IsAssignableTo(typeof(Delegate)) && !member.IsDefined(typeof(NotCopiedAttribute));
 
-    readonly record struct Member(Func<object, object?> Get, Action<object, object?> Set);
+    delegate void Copier(object original, object copy, Cloner cloner);
 }

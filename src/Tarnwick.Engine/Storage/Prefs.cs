@@ -11,7 +11,7 @@ public static class Prefs
     const float WriteDelaySeconds = 0.5f;
     const float RetrySeconds = 2;
 
-    static Dictionary<string, string> _values = [];
+    static Dictionary<string, Value> _values = [];
     static PrefsFile? _file;
     static Task<string?>? _writing;
     static float _writeDue = float.PositiveInfinity;
@@ -29,16 +29,27 @@ public static class Prefs
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
-    public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+    public static string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var value) ? value.Read() : fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static void SetString(string key, string value)
     {
-        if (_values.TryGetValue(key, out var old) && old == value)
+        if (_values.TryGetValue(key, out var old) && old.Text == value)
             return;
-        _values[key] = value;
+        _values[key] = new(value);
+        WriteWithin(WriteDelaySeconds);
+    }
+
+    /// <summary>
+    /// Saves a record too large to turn into JSON within a frame. That is done off the main thread, so nothing may
+    /// change the record afterwards.
+    /// </summary>
+    public static void SetFrozen(string key, object record)
+    {
+        _values[key] = new(null, record);
         WriteWithin(WriteDelaySeconds);
     }
 
@@ -77,7 +88,8 @@ public static class Prefs
     internal static void Open(string folder)
     {
         var file = new PrefsFile(folder);
-        (_values, var problem) = file.Read();
+        var (texts, problem) = file.Read();
+        _values = texts.ToDictionary(pair => pair.Key, pair => new Value(pair.Value));
         // Only now, so that a save which could not be read is never written over.
         _file = file;
         FoundDamage = problem is not null;
@@ -106,8 +118,8 @@ public static class Prefs
         _writeDue = float.PositiveInfinity;
         if (_file is not { } file)
             return;
-        var snapshot = new Dictionary<string, string>(_values);
-        _writing = Task.Run(() => file.Write(snapshot));
+        var snapshot = _values.ToArray();
+        _writing = Task.Run(() => file.Write(snapshot.ToDictionary(pair => pair.Key, pair => pair.Value.Read())));
     }
 
     static void FinishWrite()
@@ -129,5 +141,10 @@ public static class Prefs
         Problem = problem;
         if (problem is not null)
             Log.Error(problem);
+    }
+
+    readonly record struct Value(string? Text, object? Record = null)
+    {
+        public string Read() => Text ?? Json.Write(Record);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
@@ -62,10 +63,14 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
-            var text = JsonConvert.SerializeObject(new Document(Checksum(values), values), Formatting.Indented);
             using (var stream = new FileStream(Temporary, FileMode.Create, FileAccess.Write))
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                using var text = new StreamWriter(stream, leaveOpen: true);
+                new JsonSerializer { Formatting = Formatting.Indented }.Serialize(
+                    text,
+                    new Document(Checksum(values), values)
+                );
+                text.Flush();
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(Current))
@@ -100,8 +105,19 @@ sealed class PrefsFile : IDisposable
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            hash.AppendData(Encoding.UTF8.GetBytes($"{key}\0{value}\0"));
+        {
+            Append(key);
+            Append(value ?? "");
+        }
         return Convert.ToHexStringLower(hash.GetHashAndReset());
+
+        void Append(string text)
+        {
+            var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+            hash.AppendData(bytes, 0, Encoding.UTF8.GetBytes(text, bytes));
+            hash.AppendData([0]);
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     string SetAside(string path)

@@ -13,6 +13,7 @@ public sealed class Pool
         this.prefab = prefab;
         prefab.Name = path;
         prefab.Active = false;
+        Renderer.Prepare(prefab);
         deactiveTransform = managerNode.AddChild(new SceneObject(path));
     }
 

@@ -1,25 +1,27 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Tarnwick.Playtest;
 
-/// <summary>Times whole frames, the draw list included, at the height of a run.</summary>
+/// <summary>Times whole frames, the HUD and the draw list included, at the height of a run.</summary>
 public sealed class BenchCommand : IPlaytestCommand
 {
     /// <summary>Long enough for the crowd to gather, the pools to fill and the runtime to optimise.</summary>
-    const int SettlingFrames = 1800;
-    const int MeasuredFrames = 900;
-    const float WindowScale = 0.5f;
+    const int SettlingFrames = 1200;
+    const int MeasuredFrames = 1800;
+
+    /// <summary>The costliest three that share no parent, each timed alone with --spells.</summary>
+    static readonly SkillType[] Costliest = [SkillType.BURNADO, SkillType.CHAINNOVA, SkillType.BOLTOFORBS];
 
     readonly Option<int> _enemies = new("--enemies") { DefaultValueFactory = _ => SpawnHordeSystem.MaxLiveEnemies };
     readonly Option<bool> _window = new("--window") { Description = "Also draws each frame in a window." };
-    readonly Option<string[]> _spells = new("--spells")
+    readonly Option<SkillType[]> _spells = new("--spells")
     {
         Description = "The spells or evolutions that the hero casts, at their top level.",
+        HelpName = "NAME",
         AllowMultipleArgumentsPerToken = true,
-        DefaultValueFactory = _ =>
-            ["LightningAura", "FrostOrbs", "FieryBoots", "ArcaneBarrage", "Tornado", "FrostNova"],
+        DefaultValueFactory = _ => Costliest,
     };
+    readonly Option<int?> _stage = new("--stage") { Description = "Times the bot through a whole stage instead." };
 
     public Command Create()
     {
@@ -28,53 +30,62 @@ public sealed class BenchCommand : IPlaytestCommand
             _enemies,
             _window,
             _spells,
+            _stage,
         };
         command.SetAction(given =>
-            Run(given.GetValue(_enemies), given.GetValue(_window), given.GetRequiredValue(_spells))
+            given.GetValue(_stage) is { } stage
+                ? TimeStage(stage, given.GetValue(_window))
+                : TimeSiege(given.GetValue(_enemies), given.GetRequiredValue(_spells), given.GetValue(_window))
         );
         return command;
     }
 
-    static int Run(int enemies, bool inWindow, string[] spells)
+    static int TimeSiege(int enemies, SkillType[] spells, bool inWindow)
     {
-        Report.WatchLog();
-        using var game = GameDriver.StartRun(new() { Prepare = Siege.UnlockEverySpell });
+        using var game = GameDriver.StartSpellRange();
+        var draw = Show(game, inWindow);
         var siege = new Siege(game, enemies, spells);
-        var draw = inWindow ? null : new DrawList(new Atlas());
-        if (inWindow)
-            game.DrawEveryFrame();
+        siege.Play(SettlingFrames);
+        var meter = game.Meter = new FrameMeter();
+        var overdraw = 0.0;
+        for (var frame = 0; frame < MeasuredFrames; frame += Clock.MaxFrameRate)
+        {
+            siege.Play(Clock.MaxFrameRate);
+            overdraw = Math.Max(overdraw, Overdraw.Of(draw));
+        }
+        return Report.Finish(meter.Figures(), new { enemies = game.Enemies.Count, overdraw });
+    }
 
-        for (var frame = 0; frame < SettlingFrames; frame++)
-            RunFrame();
-
-        var times = new double[MeasuredFrames];
-        var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(GC.MaxGeneration));
-        for (var frame = 0; frame < MeasuredFrames; frame++)
-            times[frame] = RunFrame();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        Array.Sort(times);
-        return Report.Finish(
-            new
+    static int TimeStage(int stage, bool inWindow)
+    {
+        using var game = GameDriver.StartMenu();
+        Show(game, inWindow);
+        game.EnterRun(
+            new()
             {
-                enemies = game.Enemies.Count,
-                frameMs = Math.Round(times[MeasuredFrames / 2], 2),
-                frameMsP99 = Math.Round(times[MeasuredFrames * 99 / 100], 2),
-                worstMs = Math.Round(times[^1], 2),
-                bytesPerFrame = bytes / MeasuredFrames,
-                fullCollections = GC.CollectionCount(GC.MaxGeneration) - collections,
-                peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+                Stage = stage - 1,
+                Waves = true,
+                Prepare = Outfit.Wear,
             }
         );
+        var meter = game.Meter = new FrameMeter { Counts = () => Clock.Scale > 0 && !game.Hud.gameover };
+        var run = new Bot(game).Play();
+        return Report.Finish(
+            meter.Figures(),
+            new
+            {
+                enemies = run.MostEnemies,
+                wave = run.Wave,
+                kills = run.Kills,
+            }
+        );
+    }
 
-        double RunFrame()
-        {
-            siege.Replenish();
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            if (draw is not null)
-                Renderer.Draw(draw, WindowScale);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+    static DrawList Show(GameDriver game, bool inWindow)
+    {
+        if (!inWindow)
+            return game.ListEveryFrame();
+        game.DrawEveryFrame();
+        return game.Window.DrawList;
     }
 }

@@ -1,68 +1,64 @@
 namespace Tarnwick.Playtest;
 
-/// <summary>A hero who cannot die, casting at a crowd that cannot either, on a field strewn with gems.</summary>
+/// <summary>A hero who cannot die, walking and casting among a crowd that cannot either, on a field strewn with gems.</summary>
 public sealed class Siege
 {
     const int GemCount = 500;
-    const int TopLevel = 5;
     const float Unkillable = 1e9f;
+    const float DegreesPerSecond = 140;
+
+    /// <summary>A wave's end and a magnet come this often: more often than in any stage.</summary>
+    const int FramesPerWave = 600;
 
     static readonly string[] Kinds = ["slime", "mushroom", "slime", "skeleton"];
 
     readonly GameDriver _game;
     readonly int _enemyCount;
     readonly Group<GameEntity> _enemies;
-    readonly Group<GameEntity> _gems;
     readonly RandomStream _dice = new(1);
+    int _frame;
 
-    public Siege(GameDriver game, int enemyCount, IEnumerable<string> spells)
+    public Siege(GameDriver game, int enemyCount, IEnumerable<SkillType> spells)
     {
         (_game, _enemyCount) = (game, enemyCount);
         _enemies = game.World.GetGroup(GameMatcher.EnemyData);
-        _gems = game.World.GetGroup(GameMatcher.Xp);
-        game.CallTruce();
-        foreach (var name in spells)
-            Learn(SkillEntities.Find(game.World, name) ?? throw new ArgumentException($"'{name}' is no spell."));
+        game.Hero.isLevelupBlocked = true;
+        foreach (var spell in spells)
+            game.Learn(spell);
+        GameController.instance.Owner.Add<WaveEnds>();
     }
 
-    /// <summary>Unlocks every stage, and goes back to the first.</summary>
-    public static void UnlockEverySpell(PlayerData profile)
+    public void Play(int frames)
     {
-        foreach (var _ in GameSettings.Load().chapterData)
-            profile.UnlockNextStage();
-        profile.TryChangeCurrentStage(0);
-    }
-
-    /// <summary>Call it before each frame.</summary>
-    public void Replenish()
-    {
-        while (_enemies.Count < _enemyCount)
-            _game.RequestEnemy(_dice.Pick(Kinds), _dice.OnUnitCircle * _dice.Range(6f, 28f), Unkillable);
-        while (_gems.Count < GemCount)
-            DropGem();
-    }
-
-    void Learn(GameEntity skill)
-    {
-        if (!skill.isEvolveSkill)
+        for (var end = _frame + frames; _frame < end; _frame++)
         {
-            skill.ReplaceLevel(TopLevel);
-            _game.Step();
-            return;
+            while (_enemies.Count < _enemyCount)
+                _game.RequestEnemy(_dice.Pick(Kinds), _dice.OnUnitCircle * _dice.Range(6f, 28f), Unkillable);
+            Strew();
+            if (_frame % FramesPerWave == FramesPerWave / 2)
+                _game.World.CreatePowerup(PowerupKind.Magnet, _game.Hero.position.value);
+            _game.Steer(Vec2.FromAngle(_frame * GameDriver.FrameSeconds * DegreesPerSecond));
         }
-        Learn(_game.World.GetEntityWithId(skill.evolveLinks.value.x)!);
-        Learn(_game.World.GetEntityWithId(skill.evolveLinks.value.y)!);
-        skill.isEvolved = skill.isEvolveReady = true;
     }
 
-    /// <summary>In view, and worth nothing, so that no level-up interrupts.</summary>
-    void DropGem()
+    /// <summary>Gems come back a few at a time, as kills would drop them.</summary>
+    void Strew()
     {
-        var gem = _game.World.CreateEntity();
-        gem.isXp = true;
-        gem.AddXpAmount(0);
-        gem.AddSize(1);
-        var offset = new Vec2(_dice.Range(-11f, 11f), _dice.Range(-20f, 20f));
-        gem.Place(_game.Hero.position.value + offset, "XP1", PhysicsTemplates.Xp);
+        const int GemsPerFrame = 5;
+        for (var i = 0; i < GemsPerFrame && _game.Gems.Count < GemCount; i++)
+            _game.DropGem(new Vec2(_dice.Range(-11f, 11f), _dice.Range(-20f, 20f)));
+    }
+
+    /// <summary>Saves the run from within a frame, as the end of a wave does.</summary>
+    sealed class WaveEnds : Behaviour
+    {
+        int _frames;
+
+        protected override void OnUpdate()
+        {
+            var contexts = Contexts.sharedInstance;
+            if (++_frames % FramesPerWave == FramesPerWave / 3)
+                SaveLoadManager.instance.gameStateData.SaveNew(contexts.game, contexts.gameState);
+        }
     }
 }

@@ -25,10 +25,25 @@ public sealed partial class GameDriver
         SavePng(bitmap, file);
     }
 
+    /// <summary>Opens the window where it can be seen, unless it is open already.</summary>
+    public GameWindow ShowWindow() => _window ??= GameWindow.OpenForTools(visible: true);
+
+    /// <summary>From now on fills a draw list each frame, as a window of the default size would, but shows nothing.</summary>
+    public DrawList ListEveryFrame()
+    {
+        var draw = new DrawList(new Atlas());
+        _drawEachFrame = () =>
+        {
+            Renderer.Draw(draw, GameWindow.DefaultHeight / (float)Screen.Height);
+            draw.Atlas.Uploads.Clear();
+        };
+        return draw;
+    }
+
     /// <summary>From now on shows each frame as it runs, as fast as it can be drawn.</summary>
     public void DrawEveryFrame()
     {
-        var window = _window ??= GameWindow.OpenForTools(visible: true);
+        var window = ShowWindow();
         _drawEachFrame = () =>
         {
             window.Draw();

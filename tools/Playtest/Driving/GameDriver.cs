@@ -34,6 +34,9 @@ public sealed partial class GameDriver : IDisposable
 
     public FakeTimeProvider Calendar { get; }
 
+    /// <summary>Times every frame while it is set.</summary>
+    public FrameMeter? Meter { get; set; }
+
     /// <summary>The engine alone, with no scene loaded.</summary>
     public static GameDriver StartEngine(DriverOptions? options = null) => new(options ?? new());
 
@@ -55,7 +58,9 @@ public sealed partial class GameDriver : IDisposable
     public void Stall(float seconds)
     {
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Meter?.Begin();
         Frame.Run(seconds, _drawEachFrame);
+        Meter?.End();
         Stepped?.Invoke();
     }
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Tarnwick.Playtest;
 
@@ -96,16 +95,7 @@ public sealed class ScreensCommand : IPlaytestCommand
     // The game keeps much in statics, so each tour needs a process of its own.
     static Tally TakeApart(string folder, string language, string tour)
     {
-        var start = new ProcessStartInfo(
-            Environment.ProcessPath!,
-            ["screens", folder, "--language", language, "--only", tour]
-        )
-        {
-            RedirectStandardOutput = true,
-        };
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Insert(0, typeof(ScreensCommand).Assembly.Location);
-        using var process = Process.Start(start)!;
+        using var process = OwnProcess.Start("screens", folder, "--language", language, "--only", tour);
         var lastLine = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         if (lastLine.StartsWith('{'))
             return Json.Read<Tally>(lastLine)!;

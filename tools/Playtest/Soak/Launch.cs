@@ -28,14 +28,9 @@ public sealed record Launch(string Folder, int Seed, DateTimeOffset Now, int Fra
     /// <summary>Its errors go to ours, and its output is the caller's to read.</summary>
     public Process Start(params string[] command)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [.. command, Json.Write(this)])
-        {
-            RedirectStandardOutput = true,
-            // A launch is too short for profiling its hot paths to pay.
-            Environment = { ["DOTNET_TieredPGO"] = "0", ["DOTNET_gcConcurrent"] = "0" },
-        };
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Insert(0, typeof(Launch).Assembly.Location);
+        var start = OwnProcess.For([.. command, Json.Write(this)]);
+        // A launch is too short for profiling its hot paths to pay.
+        start.Environment["DOTNET_TieredPGO"] = start.Environment["DOTNET_gcConcurrent"] = "0";
         return Process.Start(start)!;
     }
 

@@ -38,6 +38,8 @@ public sealed partial class ParticleEmitter
             _ => default,
         };
 
+    internal override void Prepare() => Sprite?.Prepare();
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var (now, origin) = (Playhead.Seconds, SpaceOrigin);

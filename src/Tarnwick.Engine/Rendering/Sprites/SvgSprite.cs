@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
-using SkiaSharp;
-using Svg.Skia;
 
 namespace Tarnwick.Engine;
 
@@ -24,14 +22,18 @@ sealed class SvgSprite : PaintedSprite
     readonly XElement _root;
     readonly string _file;
     readonly Rect _box;
+    readonly SvgPicture _picture;
     readonly bool _hasParts;
     Dictionary<Palette, Sprite>? _recoloured;
     SpritePart[]? _parts;
 
     SvgSprite(string name, string file, XElement root, Rect box)
-        : base(name, new Vec2(box.width, box.height), Painter(file, root, box))
+        : this(name, file, root, box, new SvgPicture(file, root, box)) { }
+
+    SvgSprite(string name, string file, XElement root, Rect box, SvgPicture picture)
+        : base(name, new Vec2(box.width, box.height), picture.Draw)
     {
-        (_root, _file, _box) = (root, file, box);
+        (_root, _file, _box, _picture) = (root, file, box, picture);
         Pivot = PivotOf(root) ?? Pivot;
         _hasParts = root.Elements().Count(element => PivotOf(element) is not null) > 0;
         Border = Numbers(root, "data-border") switch
@@ -70,6 +72,8 @@ sealed class SvgSprite : PaintedSprite
             _recoloured[palette] = sprite = Parse(Name, _file, palette.Apply(_root.ToString()));
         return sprite;
     }
+
+    internal override void Prepare() => _picture.CompileAhead();
 
     /// <summary>Each top-level element with a pivot is a part; what lies between them stays together.</summary>
     SpritePart[] Split()
@@ -115,32 +119,4 @@ sealed class SvgSprite : PaintedSprite
             ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
-
-    static Action<SKCanvas> Painter(string file, XElement root, Rect box)
-    {
-        SKSvg? document = null;
-        return canvas =>
-        {
-            document ??= Compile(file, root, box);
-            if (document.Picture is { } picture)
-                canvas.DrawPicture(picture);
-        };
-    }
-
-    static SKSvg Compile(string file, XElement root, Rect box)
-    {
-        var sized = new XElement(root);
-        sized.SetAttributeValue("width", box.width);
-        sized.SetAttributeValue("height", box.height);
-        var document = new SKSvg();
-        try
-        {
-            document.FromSvg(sized.ToString(SaveOptions.DisableFormatting));
-        }
-        catch (Exception error)
-        {
-            Log.Error($"{file}: {error.Message}");
-        }
-        return document;
-    }
 }

@@ -30,6 +30,9 @@ public abstract class Drawable : Behaviour
 
     protected internal abstract void Draw(DrawList draw, in Projection view);
 
+    /// <summary>Prepares the sprites that it would draw.</summary>
+    internal virtual void Prepare() { }
+
     internal virtual void DrawShadow(DrawList draw, in Projection view) { }
 
     protected override void OnEnable()

@@ -81,6 +81,8 @@ public abstract class RibbonView : Drawable
         }
     }
 
+    internal override void Prepare() => Sprite?.Prepare();
+
     void Strip(DrawList draw, Sprite sprite, float widthShare, Paint paint)
     {
         var thickness = 2 * widthShare * Knots[Knots.Count / 2].HalfWidth;

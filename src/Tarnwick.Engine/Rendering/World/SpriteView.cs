@@ -113,6 +113,16 @@ public class SpriteView : Drawable
         }
     }
 
+    internal override void Prepare()
+    {
+        if (Sprite?.Recoloured(Palette) is not { } sprite)
+            return;
+        if (sprite.Parts.Length == 0)
+            sprite.Prepare();
+        foreach (var part in sprite.Parts)
+            part.Sprite.Prepare();
+    }
+
     internal override void DrawShadow(DrawList draw, in Projection view)
     {
         if (Shadow <= 0)

@@ -96,7 +96,8 @@ public sealed partial class GameStateSaveData
     /// <summary>Goes to disk at the end of the frame, unlike the other records, which wait up to a second.</summary>
     public void Save()
     {
-        RecordStore.Write(SaveSuffix.gameState, this);
+        // A shallow copy will do, because the lists are only ever replaced whole.
+        Prefs.SetFrozen(SaveSuffix.gameState, MemberwiseClone());
         Prefs.Flush();
     }
 }

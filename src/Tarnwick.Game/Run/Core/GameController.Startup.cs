@@ -122,12 +122,16 @@ public sealed partial class GameController
         foreach (var folder in (string[])["VisualPrefabs/Other", "VisualPrefabs/Effects"])
         foreach (var name in Content.ListResources($"{Template.Folder}/{folder}", ".json"))
             pools.InitializePool($"{folder}/{name}");
+        // The first copy of each kind of object is by far the slowest.
+        foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
+            Template.Load($"PhysicsPrefabs/{name}").Build();
         AssetBundleService.UnloadAssetBundles(false);
 
         pools.ActivateAll();
         await Wait.EndOfFrame(Lifetime);
         pools.DeactivateAll();
         audioListener.Active = true;
+        Garbage.BeginPlay();
     }
 
     IEnumerable<Task> BuildStagePools(PoolManager pools, GameSettings settings, int stage)

@@ -15,6 +15,8 @@ public sealed class EnemyEntitySaveData
     public bool isMinion;
     public bool isSwarm;
     public int enemyChapterIndex = -1;
+
+    [JsonConverter(typeof(WrittenOnceConverter))]
     public EnemyData? enemyData;
     public float xPos;
     public float yPos;

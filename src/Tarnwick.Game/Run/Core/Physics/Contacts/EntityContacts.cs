@@ -19,6 +19,20 @@ public abstract class EntityContacts : ContactBehaviour
         return contact;
     }
 
+    /// <summary>
+    /// A lingering spell still covers something. Over a crowd that is thousands of contacts a step, nearly all with
+    /// targets that are between two ticks; those are left out.
+    /// </summary>
+    protected void ReportStay(Collider other)
+    {
+        if (
+            Entity is { } spell
+            && EntityOf(other.Owner) is { } target
+            && !ProjectileHitStaySystem.IsBetweenTicks(target, spell)
+        )
+            ReportSpell(other)?.isTriggerStay = true;
+    }
+
     /// <summary>A contact event of something that hurts the hero.</summary>
     protected static GameEntity? ReportHarm(GameEntity? hero, GameEntity? source)
     {

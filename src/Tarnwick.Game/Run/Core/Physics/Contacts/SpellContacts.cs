@@ -9,7 +9,7 @@ public sealed class ProjectileGO : EntityContacts
 /// <summary>A lingering spell, which reports what it covers at every step.</summary>
 public sealed class TriggerStayGO : EntityContacts
 {
-    public override void OnTriggerStay(Collider other) => ReportSpell(other)?.isTriggerStay = true;
+    public override void OnTriggerStay(Collider other) => ReportStay(other);
 }
 
 /// <summary>A lingering spell that also acts on the hero.</summary>
@@ -20,7 +20,7 @@ public sealed class TriggerStayGOBoth : EntityContacts
         if (other.Owner.Layer == Layers.Hero)
             ReportSpell(other)?.isTriggerStayPlayer = true;
         else
-            ReportSpell(other)?.isTriggerStay = true;
+            ReportStay(other);
     }
 }
 
@@ -34,6 +34,6 @@ public sealed class FireCircleTriggerStayGO : EntityContacts
     public override void OnTriggerStay(Collider other)
     {
         if (Vec3.Distance(other.Owner.Position, Owner.Position) >= collider2D.Radius * RimStart * Owner.LocalScale.x)
-            ReportSpell(other)?.isTriggerStay = true;
+            ReportStay(other);
     }
 }
