@@ -26,6 +26,19 @@ public sealed class RandomStream
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    /// <summary>An index, each as likely as its weight; null when all of them are 0.</summary>
+    public int? PickIndex(int[] weights)
+    {
+        var roll = Range(0, weights.Sum());
+        for (var i = 0; i < weights.Length; i++)
+        {
+            roll -= weights[i];
+            if (roll < 0)
+                return i;
+        }
+        return null;
+    }
+
     ulong Next() => Mix(State += Increment);
 
     static ulong Mix(ulong bits)

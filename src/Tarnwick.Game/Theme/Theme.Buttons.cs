@@ -26,10 +26,20 @@ public static partial class Theme
         SizingLabel(Button(tone, onClick, Icon(currency, 72), Text(TextStyles.Heading)));
 
     /// <summary>Shows a clapperboard while a video is ready, and a spinner while none is.</summary>
-    public static CustomButton AdButton(string key, Action? onClick, Tone tone = Tone.Blue)
+    public static CustomButton AdButton(string key, Action? onClick, Tone tone = Tone.Blue) =>
+        SizingLabel(VideoButton(tone, onClick, 76, 64, Label(key, TextStyles.Heading)));
+
+    /// <inheritdoc cref="AdButton"/>
+    public static CustomButton VideoButton(
+        Tone tone,
+        Action? onClick,
+        float iconSize,
+        float spinnerSize,
+        params IEnumerable<IWidget> content
+    )
     {
-        var (ready, loading) = (Icon(Icons.Video, 76), Spinner(64).Hidden());
-        var button = SizingLabel(Button(tone, onClick, ready, loading, Label(key, TextStyles.Heading)));
+        var (ready, loading) = (Icon(Icons.Video, iconSize), Spinner(spinnerSize).Hidden());
+        var button = Button(tone, onClick, [ready, loading, .. content]);
         (button.isAdButton, button.adIconGo, button.adLoadingGo) = (true, ready, loading);
         return button;
     }

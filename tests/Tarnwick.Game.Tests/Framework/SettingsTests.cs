@@ -3,7 +3,7 @@ namespace Tarnwick.Game.Tests;
 public class SettingsTests
 {
     [Fact]
-    public void RemoteTextsConvertOrLeaveTheSettingAlone() =>
+    public void Remote_texts_convert_or_leave_the_setting_alone() =>
         Isolated.Run(() =>
         {
             Isolated.ExpectError("Ex:");
@@ -30,7 +30,7 @@ public class SettingsTests
         });
 
     [Fact]
-    public void ASharedKeySetsBothAndReadsTheFirst()
+    public void A_shared_key_sets_both_and_reads_the_first()
     {
         var settings = new VeskaFrameworkSettings { IdleEarningsEnabled = true };
         Assert.Equal(false, settings.GetConfigValue("idleEarningsEnabled"));
@@ -39,7 +39,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void ABrokenDocumentStopsNothingAndNoTokenIsLogged() =>
+    public void A_broken_document_stops_nothing_and_no_token_is_logged() =>
         Isolated.Run(() =>
         {
             var settings = new VeskaFrameworkSettings { AttributionKeys = new() { AppToken = new("hush", "hush") } };
@@ -71,7 +71,7 @@ public class SettingsTests
         });
 
     [Fact]
-    public void BackOffWaitsGrowAndStartOverAfterAStop() =>
+    public void Back_off_waits_grow_and_start_over_after_a_stop() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartEngine();

@@ -135,10 +135,14 @@ public class DailyQuestTests
             RewardRoad.instance.Claim();
             MainPanel.instance.idleEarningsPopup.Claim();
 
-            var spare = Give(ItemSlot.Weapon);
+            var spare = GameDriver.GiveGear(ItemSlot.Weapon);
             spare.LevelUp();
             spare.Salvage();
-            Player.FuseGear([Give(ItemSlot.Ring), Give(ItemSlot.Ring), Give(ItemSlot.Ring)]);
+            Player.FuseGear([
+                GameDriver.GiveGear(ItemSlot.Ring),
+                GameDriver.GiveGear(ItemSlot.Ring),
+                GameDriver.GiveGear(ItemSlot.Ring),
+            ]);
             AssertAllCompleted();
         });
 

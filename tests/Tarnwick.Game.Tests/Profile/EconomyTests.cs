@@ -12,11 +12,11 @@ public class EconomyTests
     [InlineData(1e12, int.MaxValue)]
     [InlineData(double.PositiveInfinity, int.MinValue)]
     [InlineData(double.NaN, int.MinValue)]
-    public void TruncationTellsHugeFromInfinite(double value, int expected) =>
+    public void Truncation_tells_huge_from_infinite(double value, int expected) =>
         Assert.Equal(expected, EconomyMath.Trunc(value));
 
     [Fact]
-    public void ARepeatableRewardGivesTheSameItemsAndLeavesTheDiceAlone() =>
+    public void A_repeatable_reward_gives_the_same_items_and_leaves_the_dice_alone() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -32,7 +32,7 @@ public class EconomyTests
         });
 
     [Fact]
-    public void RewardsScaleHideAndAnswerToTheirOtherNames() =>
+    public void Rewards_scale_hide_and_answer_to_their_other_names() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -67,7 +67,7 @@ public class EconomyTests
         });
 
     [Fact]
-    public void CostsAndPricesFollowTheTuning() =>
+    public void Costs_and_prices_follow_the_tuning() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -104,7 +104,7 @@ public class EconomyTests
         });
 
     [Fact]
-    public void EveryItemHasItsOwnPictureAndItsTexts() =>
+    public void Every_item_has_its_own_picture_and_its_texts() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -156,7 +156,7 @@ public class EconomyTests
         });
 
     [Fact]
-    public void TheShippedTuningCoversTheCampaign() =>
+    public void The_shipped_tuning_covers_the_campaign() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -175,7 +175,7 @@ public class EconomyTests
         });
 
     [Fact]
-    public void AProductsItemsAndPropertiesBecomeOneReward()
+    public void A_products_items_and_properties_become_one_reward()
     {
         var reward = RemoteRewardData.GetRewardDataFromIapProduct(new Product());
         Assert.Equal((50, 1000), (reward.gem, reward.gold));

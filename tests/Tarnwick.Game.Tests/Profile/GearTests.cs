@@ -1,4 +1,5 @@
 using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Playtest.GameDriver;
 
 namespace Tarnwick.Game.Tests;
 
@@ -7,21 +8,21 @@ public class GearTests
     static void GiveWeapons(int count, int level)
     {
         for (var i = 0; i < count; i++)
-            Give(ItemSlot.Weapon, level: level, equipped: i == 0);
+            GiveGear(ItemSlot.Weapon, level: level, equipped: i == 0);
     }
 
     static List<Gear> Inventory => [.. Player.equippedGears.OfType<Gear>(), .. Player.unequippedGears];
 
     [Fact]
-    public void FusingKeepsTheHighestLevelAndRefundsTheOthers() =>
+    public void Fusing_keeps_the_highest_level_and_refunds_the_others() =>
         Isolated.Run(() =>
         {
             using var game = Start();
             List<Gear> rings =
             [
-                Give(ItemSlot.Ring, ItemRarity.Rare, 5, equipped: true),
-                Give(ItemSlot.Ring, ItemRarity.Rare, 9),
-                Give(ItemSlot.Ring, ItemRarity.Rare, 9),
+                GiveGear(ItemSlot.Ring, ItemRarity.Rare, 5, equipped: true),
+                GiveGear(ItemSlot.Ring, ItemRarity.Rare, 9),
+                GiveGear(ItemSlot.Ring, ItemRarity.Rare, 9),
             ];
             var refund = rings[0].GetSalvageGoldYield() + rings[2].GetSalvageGoldYield();
             FusePopupData? popup = null;
@@ -41,12 +42,12 @@ public class GearTests
         });
 
     [Fact]
-    public void NoSaveEverSeesHalfAMerge() =>
+    public void No_save_ever_sees_half_a_merge() =>
         Isolated.Run(() =>
         {
             using var game = Start();
             GiveWeapons(28, level: 2);
-            Give(ItemSlot.Ring, ItemRarity.Artifact);
+            GiveGear(ItemSlot.Ring, ItemRarity.Artifact);
             (int Merged, int New)? outcome = null;
             PlayerData.OnMergeAll += (merged, made) => outcome = (merged.Count, made.Count);
             PlayerData.OnGearRemoved += _ => SaveAndCount();
@@ -70,7 +71,7 @@ public class GearTests
         });
 
     [Fact]
-    public void AFailedMergePutsEverythingBack() =>
+    public void A_failed_merge_puts_everything_back() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -85,11 +86,11 @@ public class GearTests
         });
 
     [Fact]
-    public void SalvageReturnsExactlyWhatLevellingCost() =>
+    public void Salvage_returns_exactly_what_levelling_cost() =>
         Isolated.Run(() =>
         {
             using var game = Start();
-            var gear = Give(ItemSlot.Boot);
+            var gear = GiveGear(ItemSlot.Boot);
             (Player.gold, Player.materials[3].amount) = (1_000_000, 10_000);
             var upgrades = 0;
             PlayerData.OnGearUpgraded += _ => upgrades++;
@@ -102,14 +103,14 @@ public class GearTests
         });
 
     [Fact]
-    public void RarityComesBeforeLevelWhenChoosingGear() =>
+    public void Rarity_comes_before_level_when_choosing_gear() =>
         Isolated.Run(() =>
         {
             using var game = Start();
-            var levelled = Give(ItemSlot.Glove, ItemRarity.Epic, level: 90);
+            var levelled = GiveGear(ItemSlot.Glove, ItemRarity.Epic, level: 90);
             var (first, twin) = (
-                Give(ItemSlot.Glove, ItemRarity.Legendary),
-                Give(ItemSlot.Glove, ItemRarity.Legendary)
+                GiveGear(ItemSlot.Glove, ItemRarity.Legendary),
+                GiveGear(ItemSlot.Glove, ItemRarity.Legendary)
             );
             Assert.Equal([false, true, true], Inventory.Select(Player.IsBestGearOption));
 
@@ -123,7 +124,7 @@ public class GearTests
         });
 
     [Fact]
-    public void WornGearAddsItsStatItsRarityAndItsPerk() =>
+    public void Worn_gear_adds_its_stat_its_rarity_and_its_perk() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -133,9 +134,9 @@ public class GearTests
                 0,
                 [100, 40, 60, 0, 0, 0]
             );
-            Give(ItemSlot.Weapon, ItemRarity.Legendary, archetype: 2, equipped: true);
-            Give(ItemSlot.Chest, ItemRarity.Epic, equipped: true);
-            Give(ItemSlot.Glove, ItemRarity.Epic, equipped: true);
+            GiveGear(ItemSlot.Weapon, ItemRarity.Legendary, archetype: 2, equipped: true);
+            GiveGear(ItemSlot.Chest, ItemRarity.Epic, equipped: true);
+            GiveGear(ItemSlot.Glove, ItemRarity.Epic, equipped: true);
             Player.ReCalculateItemStats();
 
             Assert.Equal(172.5f, Player.GetTotalApAndHp().x, tolerance: 0.01f);

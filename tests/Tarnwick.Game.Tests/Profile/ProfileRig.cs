@@ -33,24 +33,4 @@ public static class ProfileRig
     }
 
     public static T Saved<T>(string key) => Json.Read<T>(Prefs.GetString(key))!;
-
-    public static Gear Give(
-        ItemSlot slot,
-        ItemRarity rarity = default,
-        int level = 1,
-        int archetype = 0,
-        bool equipped = false
-    )
-    {
-        var gear = new Gear
-        {
-            slot = slot,
-            rarity = rarity,
-            level = level,
-            archetypeIndex = archetype,
-            equipped = equipped,
-        };
-        Player.AddGear(gear);
-        return gear;
-    }
 }

@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Tests;
 public class ProgressTests
 {
     [Fact]
-    public void OneGainCrossesSeveralLevelsAndTheMenuHearsOfItOnce() =>
+    public void One_gain_crosses_several_levels_and_the_menu_hears_of_it_once() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -25,7 +25,7 @@ public class ProgressTests
         });
 
     [Fact]
-    public void ClearingAStageSavesItsKeyAndOpensItsRewards() =>
+    public void Clearing_a_stage_saves_its_key_and_opens_its_rewards() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -50,7 +50,7 @@ public class ProgressTests
         });
 
     [Fact]
-    public void ARunPaysWhatItCollectedAndCarriesBlueprintProgress() =>
+    public void A_run_pays_what_it_collected_and_carries_blueprint_progress() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -81,7 +81,7 @@ public class ProgressTests
         });
 
     [Fact]
-    public void TalentsOpenTierByTierAndLevelByLevel() =>
+    public void Talents_open_tier_by_tier_and_level_by_level() =>
         Isolated.Run(() =>
         {
             using var game = Start();

@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Tests;
 public class SaveWarningTests
 {
     [Fact]
-    public void ThePlayerHearsOfADamagedSaveAndCarriesOnFromThePreviousCopy()
+    public void The_player_hears_of_a_damaged_save_and_carries_on_from_the_previous_copy()
     {
         using var save = new TempFolder();
         var folder = save.Path;
@@ -33,7 +33,7 @@ public class SaveWarningTests
     }
 
     [Fact]
-    public void AFolderThatCannotBeUsedIsExplainedOnTheScreen()
+    public void A_folder_that_cannot_be_used_is_explained_on_the_screen()
     {
         using var save = new TempFolder();
         // Permissions would not stop a test that runs as root.
@@ -58,7 +58,7 @@ public class SaveWarningTests
     }
 
     [Fact]
-    public void ThePlayerHearsOnceThatSavingFails()
+    public void The_player_hears_once_that_saving_fails()
     {
         using var save = new TempFolder();
         var folder = save.Path;

@@ -85,13 +85,13 @@ public class SavingTests
     }
 
     [Fact]
-    public void EveryRecordSurvivesARelaunch()
+    public void Every_record_survives_a_relaunch()
     {
         using var save = new TempFolder();
         var before = Isolated.Run(() =>
         {
             using var game = StartWithOffer(save.Path);
-            Give(ItemSlot.Ring, ItemRarity.Epic, level: 7, archetype: 3, equipped: true);
+            GameDriver.GiveGear(ItemSlot.Ring, ItemRarity.Epic, level: 7, archetype: 3, equipped: true);
             Player.CollectRewards(
                 ContextCategory.Shop,
                 new RemoteRewardData
@@ -128,7 +128,7 @@ public class SavingTests
     [Theory]
     [InlineData("{\"level\":3,\"go")]
     [InlineData("null")]
-    public void ADamagedRecordCostsOnlyItsLatestChange(string damage) =>
+    public void A_damaged_record_costs_only_its_latest_change(string damage) =>
         Isolated.Run(() =>
         {
             using var game = StartWithOffer();
@@ -149,7 +149,7 @@ public class SavingTests
         });
 
     [Fact]
-    public void AProfileWithoutAGoodCopyStartsAfresh() =>
+    public void A_profile_without_a_good_copy_starts_afresh() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -161,7 +161,7 @@ public class SavingTests
         });
 
     [Fact]
-    public void ADamagedSnapshotOrAnUpdateDropsTheRun() =>
+    public void A_damaged_snapshot_or_an_update_drops_the_run() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -181,7 +181,7 @@ public class SavingTests
         });
 
     [Fact]
-    public void AnOlderProfileIsCompletedAndRepriced() =>
+    public void An_older_profile_is_completed_and_repriced() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -206,7 +206,7 @@ public class SavingTests
         });
 
     [Fact]
-    public void ABadDocumentGivesWayToTheShippedOne() =>
+    public void A_bad_document_gives_way_to_the_shipped_one() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -260,14 +260,14 @@ public class SavingTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void RecordsKeepTheirShape(Type record, string members)
+    public void Records_keep_their_shape(Type record, string members)
     {
         var written = JObject.Parse(Json.Write(JsonConvert.DeserializeObject("{}", record)));
         Assert.Equal(members.Split(' '), written.Properties().Select(member => member.Name));
     }
 
     [Fact]
-    public void TheProfileWritesTokensByNameAndNothingDerived()
+    public void The_profile_writes_tokens_by_name_and_nothing_derived()
     {
         var written = Json.Write(
             Json.Read<PlayerData>("""{"tokens":{"REVIVE":2},"gold":150,"fromAnotherVersion":1}""")

@@ -5,7 +5,7 @@ namespace Tarnwick.Game.Tests;
 public class TimeTests
 {
     [Fact]
-    public void EnergyBuildsUpWhileAwayButOnlyOnTheServersWord() =>
+    public void Energy_builds_up_while_away_but_only_on_the_servers_word() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -39,7 +39,7 @@ public class TimeTests
         });
 
     [Fact]
-    public void TheClockIsBackWithinFramesOfAResumeEvenWhilePaused() =>
+    public void The_clock_is_back_within_frames_of_a_resume_even_while_paused() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -52,7 +52,7 @@ public class TimeTests
         });
 
     [Fact]
-    public void TheClockCatchesUpAfterTheComputerSleptWithTheWindowOpen() =>
+    public void The_clock_catches_up_after_the_computer_slept_with_the_window_open() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -66,7 +66,7 @@ public class TimeTests
     [InlineData(ServiceCondition.Failing)]
     [InlineData(ServiceCondition.Stalled)]
     [InlineData(ServiceCondition.Garbled)]
-    public void ABadServerLeavesTheDeviceClockUntilItRecovers(ServiceCondition condition) =>
+    public void A_bad_server_leaves_the_device_clock_until_it_recovers(ServiceCondition condition) =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -81,7 +81,7 @@ public class TimeTests
         });
 
     [Fact]
-    public void ABudgetKeepsTheCooldownAlreadyRunAndFlagsFillingUpOnce() =>
+    public void A_budget_keeps_the_cooldown_already_run_and_flags_filling_up_once() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -105,7 +105,7 @@ public class TimeTests
         });
 
     [Fact]
-    public void TheCalendarIndexesTheFirstRunningEventOfEachTemplate() =>
+    public void The_calendar_indexes_the_first_running_event_of_each_template() =>
         Isolated.Run(() =>
         {
             using var game = Start();

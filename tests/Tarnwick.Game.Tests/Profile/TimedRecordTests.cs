@@ -6,7 +6,7 @@ namespace Tarnwick.Game.Tests;
 public class TimedRecordTests
 {
     [Fact]
-    public void LoginsAndQuestsTurnOverOnceADay() =>
+    public void Logins_and_quests_turn_over_once_a_day() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -25,7 +25,7 @@ public class TimedRecordTests
         });
 
     [Fact]
-    public void IdleEarningsGrowToTheirCap() =>
+    public void Idle_earnings_grow_to_their_cap() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -42,7 +42,7 @@ public class TimedRecordTests
         });
 
     [Fact]
-    public void ARunningOfferKeepsItsDefinitionUntilItCoolsDown() =>
+    public void A_running_offer_keeps_its_definition_until_it_cools_down() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -65,7 +65,7 @@ public class TimedRecordTests
         });
 
     [Fact]
-    public void ThePiggyBankTakesNewSettingsAndKeepsItsGems() =>
+    public void The_piggy_bank_takes_new_settings_and_keeps_its_gems() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -78,7 +78,7 @@ public class TimedRecordTests
         });
 
     [Fact]
-    public void TheBlackMarketOpensInWindowsWhileEnoughOfItsEventIsLeft() =>
+    public void The_black_market_opens_in_windows_while_enough_of_its_event_is_left() =>
         Isolated.Run(() =>
         {
             using var game = Start();
@@ -115,7 +115,7 @@ public class TimedRecordTests
         });
 
     [Fact]
-    public void BrokenOfferDocumentsCostNeitherAClaimNorTheBanksGems() =>
+    public void Broken_offer_documents_cost_neither_a_claim_nor_the_banks_gems() =>
         Isolated.Run(() =>
         {
             using var game = Start();

@@ -53,7 +53,7 @@ public static class HeaderLayout
             .Sized(CounterWidth, CounterHeight)
             .With(
                 amount,
-                Icon(Sprite.Load("ItemSprites/Other/" + art), 80).CenteredAt(Anchor.Left, 30).As(out icon),
+                Icon(ItemArt.Picture(art), 80).CenteredAt(Anchor.Left, 30).As(out icon),
                 Icon(Sprite.Load("menu/more"), 42).CenteredAt(Anchor.Left, 58, -26)
             );
         return Pressable(pill, onClick: null).Named(art);

@@ -36,7 +36,7 @@ public sealed class TokenInventory : UiBehaviour
     public void SetItems()
     {
         var player = PlayerData.Current;
-        var hasNightGuard = VeskaFramework.Settings.IdleEarningsEnabled && player.newFeaturePopupIdleEarningsComplete;
+        var hasNightGuard = player.HasWatchtower();
         foreach (var (index, tile) in uiItems.Index())
         {
             var type = (TokenType)index;

@@ -66,9 +66,7 @@ public static class InboxLayout
     {
         var shell = Popup<CustomPopup>(CanvasOrder.Popups + 1);
         var letter = new MessagePopup { customPopup = shell };
-        var (video, loading) = (Icon(Icons.Video, 76), Spinner(64).Hidden());
-        var watch = letter.rewardButton = Button(Tone.Blue, null, video, loading, Text(TextStyles.Heading));
-        (watch.isAdButton, watch.adIconGo, watch.adLoadingGo) = (true, video, loading);
+        letter.rewardButton = VideoButton(Tone.Blue, null, 76, 64, Text(TextStyles.Heading));
 
         var tiles = Enumerable.Range(0, RewardTiles).Select(_ => RewardTileLayout.Create(148));
         shell.cg.With(
@@ -80,7 +78,7 @@ public static class InboxLayout
                     .Wide(ContentWidth)
                     .As(out letter.rewardContent),
                 Button(Tone.Green, null, Text(TextStyles.Heading)).As(out letter.claimButton),
-                watch
+                letter.rewardButton
             )
         );
         return shell.Owner.Add(letter);

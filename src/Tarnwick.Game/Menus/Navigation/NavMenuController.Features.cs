@@ -6,7 +6,7 @@ public sealed partial class NavMenuController
     static VeskaFrameworkSettings Switches => VeskaFramework.Settings;
 
     public static bool FeatureUnlockCondition(FeatureType featureType) =>
-        Store.remoteFeatureData.IsUnlocked(featureType);
+        Records.remoteFeatureData.IsUnlocked(featureType);
 
     public void CanShowNewFeatures()
     {
@@ -34,15 +34,14 @@ public sealed partial class NavMenuController
             !Player.newFeaturePopupDailyQuestsComplete && FeatureUnlockCondition(FeatureType.DAILYQUEST);
 
     static void CanShowNewFeatureUnlockShop() =>
-        Player.showNewFeatureShop =
-            !Player.newFeaturePopupShopComplete && Player.goldKeys.Count + Player.silverKeys.Count > 0;
+        Player.showNewFeatureShop = !Player.newFeaturePopupShopComplete && Player.HasKeys();
 
     static void CanShowNewFeatureUnlockInventory() =>
         Player.showNewFeatureInventory = !Player.newFeaturePopupInventoryComplete && Player.unequippedGears.Count > 0;
 
     static void ReportUnlock(string feature)
     {
-        Store.trackingEventData.NewFeatureEvent(feature);
+        Records.trackingEventData.NewFeatureEvent(feature);
         Player.Save();
     }
 
@@ -118,7 +117,7 @@ public sealed partial class NavMenuController
         if (Switches.IdleEarningsEnabled)
             await Announce(MenuArt.IdleEarnings, "ui_watchtower", token);
         (Player.showNewFeatureIdleEarnings, Player.newFeaturePopupIdleEarningsComplete) = (false, true);
-        Store.idleEarningsSaveData.RewardClaimedInitial();
+        Records.idleEarningsSaveData.RewardClaimedInitial();
         ReportUnlock("idle_earnings");
         if (!Switches.IdleEarningsEnabled)
             return;

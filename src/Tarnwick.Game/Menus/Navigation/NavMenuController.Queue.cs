@@ -24,13 +24,13 @@ public sealed partial class NavMenuController
 
     Routine? _pass;
 
-    static bool HasInterruptedRun => Store.gameStateData is { available: true } or { gameStart: true };
+    static bool HasInterruptedRun => Records.gameStateData is { available: true } or { gameStart: true };
 
     /// <summary>The middle of the screen, where flights start that have no tile to start from.</summary>
     UiRect FlowOrigin => levelUpPopup.flowTransform;
 
     public static bool AnyTutorialsToShow() =>
-        Store.tutorialData
+        Records.tutorialData
             is { showPermanentUpgradeTutorial: true }
                 or { showKeyTutorial: true }
                 or { showGearEquipTutorial: true }
@@ -129,7 +129,7 @@ public sealed partial class NavMenuController
         showingAllPopups = true;
         await Wait.Seconds(PassDelay, token);
         FlowEndGameRewards();
-        Store.tutorialData.CheckAllTutorials();
+        Records.tutorialData.CheckAllTutorials();
 
         // Whatever has been shown earns another look, since it may have unlocked something more.
         var hasShown = false;
@@ -170,7 +170,7 @@ public sealed partial class NavMenuController
             await announce(token);
         else
         {
-            Store.tutorialData.CheckAllTutorials();
+            Records.tutorialData.CheckAllTutorials();
             StartDueTutorial();
             await Wait.NextFrame(token);
             return false;
@@ -186,7 +186,7 @@ public sealed partial class NavMenuController
 
     void StartDueTutorial()
     {
-        var (due, tutorials) = (Store.tutorialData, TutorialManager.instance);
+        var (due, tutorials) = (Records.tutorialData, TutorialManager.instance);
         if (due.showPermanentUpgradeTutorial)
             tutorials.InvokePermanentUpgradeTutorial();
         else if (due.showKeyTutorial)
@@ -215,7 +215,7 @@ public sealed partial class NavMenuController
     async Task ShowNewStagePopup(CancellationToken token)
     {
         var stage = Player.lastUnlockedStage;
-        if (stage < Store.ChapterCount)
+        if (stage < Records.ChapterCount)
         {
             var rewards = Player.GetBossRewards(stage - 1, LastBoss).GetItemsToShow();
             stageUnlockPopup.Init(new(stage + 1, Player.GetStageSkills(stage), rewards, MenuArt.Island(stage)));

@@ -37,7 +37,7 @@ public sealed partial class NavMenuController : UiBehaviour
     public CustomPanel CurrentPanel => panelList[currentPanelIndex];
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
+    static SaveLoadManager Records => SaveLoadManager.instance;
 
     float contentWidth => screenWidth * MenuPanels.Count + panelPadding * (MenuPanels.Count - 1);
 
@@ -79,7 +79,7 @@ public sealed partial class NavMenuController : UiBehaviour
         ready = false;
         CurrentPanel.Deactivate();
         currentPanelIndex = index;
-        Store.trackingEventData.SendScreenEnterEvent(GetCurrentPanelName());
+        Records.trackingEventData.SendScreenEnterEvent(GetCurrentPanelName());
         CurrentPanel.Activate(init: false);
         ArrangeBar(BarSeconds);
         SlideToCurrentPanel();

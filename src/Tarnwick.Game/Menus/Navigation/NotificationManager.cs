@@ -24,7 +24,7 @@ public sealed class NotificationManager : Behaviour
     float updateTimer;
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
+    static SaveLoadManager Records => SaveLoadManager.instance;
     static NavMenuController Menu => NavMenuController.instance!;
 
     public void NotifCheckers()
@@ -35,10 +35,10 @@ public sealed class NotificationManager : Behaviour
         upgradesNotifIcon.Active = Player.IsPermanentUpgradeFeatureUnlocked() && Player.CanBuyAnyPermanentUpgrade();
         CheckIdleEarnings();
         CheckRewardRoad();
-        dailyQuestsNotification.Active = Store.dailyQuestsData.ShowNotification();
+        dailyQuestsNotification.Active = Records.dailyQuestsData.ShowNotification();
         metaChestTutorial.Active =
-            Menu.popupsShown && !Player.metaChestTutorialComplete && Store.metaChestData.GetTotalKeyCount() > 0;
-        iapGiftNotification.Active = Store.iapGiftData.AnyClaimable();
+            Menu.popupsShown && !Player.metaChestTutorialComplete && Records.metaChestData.GetTotalKeyCount() > 0;
+        iapGiftNotification.Active = Records.iapGiftData.AnyClaimable();
     }
 
     /// <summary>Laying the bar out has put its highlights out; they come back with the next frame.</summary>
@@ -67,15 +67,15 @@ public sealed class NotificationManager : Behaviour
             Ads(RewardedType.GOLD).IsAvailable()
             || Ads(RewardedType.SMALLCHEST).IsAvailable()
             || Ads(RewardedType.MEGACHEST).IsAvailable();
-        Menu.ToggleMenuHighlight(MenuPanels.Store, Player.silverKeys.Count + Player.goldKeys.Count > 0);
+        Menu.ToggleMenuHighlight(MenuPanels.Store, Player.HasKeys());
     }
 
     void CheckIdleEarnings()
     {
-        if (!VeskaFramework.Settings.IdleEarningsEnabled || !Player.newFeaturePopupIdleEarningsComplete)
+        if (!Player.HasWatchtower())
             return;
-        idleEarningsNotifIcon.Active = NightGuardPopup.HasNews() || Store.idleEarningsSaveData.NotificationCheck();
-        Highlight(idleEarningsButtonBg, Store.idleEarningsSaveData.HighlightCheck());
+        idleEarningsNotifIcon.Active = NightGuardPopup.HasNews() || Records.idleEarningsSaveData.NotificationCheck();
+        Highlight(idleEarningsButtonBg, Records.idleEarningsSaveData.HighlightCheck());
     }
 
     void CheckRewardRoad()

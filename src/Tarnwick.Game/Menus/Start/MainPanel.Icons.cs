@@ -26,9 +26,9 @@ public sealed partial class MainPanel
 
     public void UpdateDiscordIcon() => discordGo.Owner.Active = HasClearedAStage;
 
-    public void UpdateMetaChestIcon() => metaChestGo.Owner.Active = Store.metaChestData.unlocked;
+    public void UpdateMetaChestIcon() => metaChestGo.Owner.Active = Records.metaChestData.unlocked;
 
-    public void UpdateIapGiftIcon() => iapGiftGo.Owner.Active = Store.iapGiftData.IsAvailable();
+    public void UpdateIapGiftIcon() => iapGiftGo.Owner.Active = Records.iapGiftData.IsAvailable();
 
     public void UpdateBlackMarketIcon() => blackMarketIcon.Initialize();
 
@@ -36,8 +36,7 @@ public sealed partial class MainPanel
 
     public void UpdateEndlessRewardV2Icon() => endlessRewardV2Icon.Initialize(isV2: true);
 
-    public void UpdateIdleEarningsIcon() =>
-        idleEarningsGo.Owner.Active = Switches.IdleEarningsEnabled && Player.newFeaturePopupIdleEarningsComplete;
+    public void UpdateIdleEarningsIcon() => idleEarningsGo.Owner.Active = Player.HasWatchtower();
 
     public void UpdateDailyQuestsIcon() =>
         dailyQuestsGo.Owner.Active = dailyQuestsGo.holder.Active =

@@ -30,8 +30,8 @@ public sealed partial class MainPanel : CustomPanel
     public UiRect rightGroup = null!;
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
-    static int EnergyPerPlay => Store.remoteConfigData.energyPerPlay;
+    static SaveLoadManager Records => SaveLoadManager.instance;
+    static int EnergyPerPlay => Records.remoteConfigData.energyPerPlay;
 
     public override void Activate(bool init)
     {
@@ -42,7 +42,7 @@ public sealed partial class MainPanel : CustomPanel
         UpdatePlayButton();
         UpdateIcons();
         if (Player.newFeaturePopupIdleEarningsComplete)
-            Store.idleEarningsSaveData.CheckLastStage();
+            Records.idleEarningsSaveData.CheckLastStage();
         playerCommService.OnAnyMessageStatusUpdated -= UpdateMailBoxIcon;
         playerCommService.OnAnyMessageStatusUpdated += UpdateMailBoxIcon;
     }
@@ -58,7 +58,7 @@ public sealed partial class MainPanel : CustomPanel
     {
         var reached = Math.Min(Player.GetStageProgress(Player.GetCurrentStageIndex()), PlayerData.WavesPerStage);
         chapterProgressFill.FillAmount = (float)reached / PlayerData.WavesPerStage;
-        progressText.Text = LanguageManager.Format("ui_amount%", reached * 100 / PlayerData.WavesPerStage);
+        progressText.Text = Captions.Percent(reached * 100 / PlayerData.WavesPerStage);
     }
 
     /// <summary>The old island stays until the new one has been announced.</summary>
@@ -85,16 +85,16 @@ public sealed partial class MainPanel : CustomPanel
     {
         NavMenuController.instance!.StopPopups();
         SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
-        Store.trackingEventData.SendStageContinueEvent();
+        Records.trackingEventData.SendStageContinueEvent();
     }
 
     /// <summary>Settles the interrupted run as if it had ended where it was left.</summary>
     public void ContinueGameCanceled()
     {
-        Store.gameStateData.UpdateDailyQuests();
-        var run = Store.gameStateData.Abort();
+        Records.gameStateData.UpdateDailyQuests();
+        var run = Records.gameStateData.Abort();
         var rewards = Player.GainEndGameRewards(run);
-        Store.trackingEventData.SendStageEndEvent(RunCancelled, rewards, run);
+        Records.trackingEventData.SendStageEndEvent(RunCancelled, rewards, run);
         Player.UpdateStageProgress(run.stageId, run.waveCount);
         Player.Save();
 

@@ -65,7 +65,7 @@ public static class MainPanelLayout
                 Column(
                     -14,
                     Label("ui_menu_play", TextStyles.Banner),
-                    Row(4, Icon(Sprite.Load("ItemSprites/Other/energy"), 54), Text().As(out main.energyText))
+                    Row(4, Icon(ItemArt.Energy, 54), Text().As(out main.energyText))
                 )
             )
             .Sized(540, 216)

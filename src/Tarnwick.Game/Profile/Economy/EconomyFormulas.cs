@@ -9,17 +9,7 @@ public static class EconomyFormulas
     public static RemoteConfigData config = null!;
 
     /// <summary>The last index when all weights are 0.</summary>
-    public static int GetIndexFromWeightArray(int[] weights)
-    {
-        var roll = Rng.Range(0, weights.Sum());
-        for (var i = 0; i < weights.Length; i++)
-        {
-            roll -= weights[i];
-            if (roll < 0)
-                return i;
-        }
-        return weights.Length - 1;
-    }
+    public static int GetIndexFromWeightArray(int[] weights) => Rng.Game.PickIndex(weights) ?? weights.Length - 1;
 
     public static float GetDropMultiplier(int stage, bool rng = false) => 1 + config.economyStageIncrease * stage;
 

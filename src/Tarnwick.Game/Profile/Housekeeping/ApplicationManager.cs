@@ -45,16 +45,7 @@ public sealed class ApplicationManager : Behaviour
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 
     protected override void OnEnable() => App.LowMemory += OnLowMemory;
 

@@ -12,9 +12,9 @@ public sealed class ItemMaterial : Item
 
     public void Randomize() => slot = RandomSlot();
 
-    public void RandomizeAttack() => slot = AttackSlots[Rng.Range(0, AttackSlots.Length)];
+    public void RandomizeAttack() => slot = Rng.Pick(AttackSlots);
 
-    public void RandomizeHp() => slot = HealthSlots[Rng.Range(0, HealthSlots.Length)];
+    public void RandomizeHp() => slot = Rng.Pick(HealthSlots);
 
     public override Sprite? GetSprite() =>
         Picture(questionMark ? "ItemMaterialSprites/Hidden" : $"ItemMaterialSprites/{slot}");

@@ -43,7 +43,7 @@ public sealed partial class PlayerData
             }
         );
 
-        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.FuseGear, 1);
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.FuseGear, 1);
         OnGearFused?.Invoke(fused, FusePopupData.Describe(pieces, kept, fused));
     }
 
@@ -93,7 +93,7 @@ public sealed partial class PlayerData
         List<Gear> newGears = [.. merge.Result.Except(pieces)];
 
         // Each fuse leaves two pieces fewer.
-        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.FuseGear, (mergedGears.Count - newGears.Count) / 2);
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.FuseGear, (mergedGears.Count - newGears.Count) / 2);
         OnMergeAll?.Invoke(mergedGears, newGears);
     }
 

@@ -24,9 +24,9 @@ public sealed partial class PlayerData
         var reached = ++level;
         var items = GetLevelUpRewards(reached).items;
         GainAll(ContextCategory.LevelUp, items);
-        Store.trackingEventData.SendCharacterLevelUpEvent(items);
+        Records.trackingEventData.SendCharacterLevelUpEvent(items);
         if (reached == PermanentUpgradesLevel)
-            Store.trackingEventData.NewFeatureEvent("permanent_upgrades");
+            Records.trackingEventData.NewFeatureEvent("permanent_upgrades");
     }
 
     public RewardData GetLevelUpRewards(int lvl) =>

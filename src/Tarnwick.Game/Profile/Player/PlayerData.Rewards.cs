@@ -16,7 +16,7 @@ public sealed partial class PlayerData
     public void CollectRewards(ContextCategory category, List<Item> rewards)
     {
         GainAll(category, rewards);
-        Store.trackingEventData.RewardCollected(category, rewards);
+        Records.trackingEventData.RewardCollected(category, rewards);
     }
 
     /// <summary>Pays for a finished run and leaves the items for the menu to fly into its counters.</summary>
@@ -47,7 +47,7 @@ public sealed partial class PlayerData
     public bool CanGainBossRewards()
     {
         var (stage, boss) = Math.DivRem(currentReward, BossesPerStage);
-        if (stage > lastUnlockedStage || stage >= Store.ChapterCount)
+        if (stage > lastUnlockedStage || stage >= Records.ChapterCount)
             return false;
 
         return stage < lastUnlockedStage || boss < GetStageProgress(stage) / WavesPerBoss;
@@ -58,11 +58,11 @@ public sealed partial class PlayerData
         if (!CanGainBossRewards())
             return false;
 
-        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.ClaimBossReward, 1);
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.ClaimBossReward, 1);
         var (stage, boss) = Math.DivRem(currentReward++, BossesPerStage);
         var items = GetBossRewards(stage, boss).items;
         GainAll(BossCategories[boss], items);
-        Store.trackingEventData.SendRewardRoadCollectedEvent(stage, boss, items, BossCategories[boss]);
+        Records.trackingEventData.SendRewardRoadCollectedEvent(stage, boss, items, BossCategories[boss]);
         return true;
     }
 
@@ -71,7 +71,7 @@ public sealed partial class PlayerData
 
     RewardData GetEndGameRewards(GameStateSaveData stateData)
     {
-        var reward = Config.rewards.GetGameplayRewards(Store.trackingEventData.GetTotalAttempts()).Copy();
+        var reward = Config.rewards.GetGameplayRewards(Records.trackingEventData.GetTotalAttempts()).Copy();
         reward.blueprint = GetBlueprintsFromBlueprintProgress();
         reward.gold += stateData.goldCollected;
         reward.silverKey += stateData.silverKeysCollected;
@@ -88,10 +88,10 @@ public sealed partial class PlayerData
 
     static void FeedMetaChest(int waves)
     {
-        var chest = Store.metaChestData;
+        var chest = Records.metaChestData;
         if (chest.unlocked && waves > 0)
             chest.GainProgress(waves);
-        else if (!chest.unlocked && Store.remoteFeatureData.IsUnlocked(FeatureType.KEYEVENT))
+        else if (!chest.unlocked && Records.remoteFeatureData.IsUnlocked(FeatureType.KEYEVENT))
             chest.Unlock();
     }
 

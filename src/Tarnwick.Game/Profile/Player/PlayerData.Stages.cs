@@ -38,27 +38,27 @@ public sealed partial class PlayerData
     /// <summary>Saves the three records that it changes together, so that quitting cannot lose the stage's key.</summary>
     public void UnlockNextStage()
     {
-        if (lastUnlockedStage + 1 >= Store.ChapterCount)
+        if (lastUnlockedStage + 1 >= Records.ChapterCount)
             return;
 
         lastLevelSucceed = true;
         showNewStagePopup = true;
-        Store.metaChestData.ResetProgress();
+        Records.metaChestData.ResetProgress();
         lastUnlockedStage++;
         if (newFeaturePopupIdleEarningsComplete)
-            Store.idleEarningsSaveData.SaveStage();
+            Records.idleEarningsSaveData.SaveStage();
         currentStageIndex = lastUnlockedStage;
 
         try
         {
-            Store.trackingEventData.SendStageUnlockEvent(lastUnlockedStage);
+            Records.trackingEventData.SendStageUnlockEvent(lastUnlockedStage);
             OnStageUnlocked?.Invoke();
         }
         finally
         {
             Save();
-            Store.metaChestData.Save();
-            Store.idleEarningsSaveData.Save();
+            Records.metaChestData.Save();
+            Records.idleEarningsSaveData.Save();
         }
     }
 
@@ -71,10 +71,10 @@ public sealed partial class PlayerData
 
     public List<ItemSkill> GetStageSkills(int stageIndex) =>
         [
-            .. Store
+            .. Records
                 .remoteSpellData.SpellsOf(stageIndex)
                 .Select(type => new ItemSkill(type, isEvolved: false, isActive: true)),
-            .. Store
+            .. Records
                 .remoteSpellData.EvolvesOf(stageIndex)
                 .Select(type => new ItemSkill(type, isEvolved: true, isActive: true)),
         ];

@@ -96,6 +96,8 @@ public sealed partial class PlayerData
     public bool IsPermanentUpgradeFeatureUnlocked() =>
         level >= PermanentUpgradesLevel && newFeaturePopupUpgradesComplete;
 
+    public bool HasWatchtower() => VeskaFramework.Settings.IdleEarningsEnabled && newFeaturePopupIdleEarningsComplete;
+
     public bool CanBuyAnyPermanentUpgrade() => UnlockedTalentGroups().Any(group => group.HasTalentToBuyWith(gold));
 
     IEnumerable<TalentGroupData> UnlockedTalentGroups() => talentGroupData.TakeWhile(group => group.IsUnlocked());

@@ -100,6 +100,8 @@ public sealed partial class PlayerData
         OnKeyGained?.Invoke(key.subType);
     }
 
+    public bool HasKeys() => silverKeys.Count + goldKeys.Count > 0;
+
     /// <summary>Hands over every key of one kind.</summary>
     public List<ItemKey> TrySpendKeys(int type)
     {
@@ -169,13 +171,13 @@ public sealed partial class PlayerData
 
     // A new profile gets its first energy before the analytics record has loaded.
     static void ReportGain(ContextCategory category, string currency, int amount) =>
-        Store.trackingEventData?.SendCurrencyChangeEvent(category, "Gain", currency, amount);
+        Records.trackingEventData?.SendCurrencyChangeEvent(category, "Gain", currency, amount);
 
     /// <summary>Returns what is to be taken: the sign of a spend never matters.</summary>
     static int ReportSpend(ContextCategory category, string currency, int amount)
     {
         amount = Math.Abs(amount);
-        Store.trackingEventData.SendCurrencyChangeEvent(category, "Spend", currency, amount);
+        Records.trackingEventData.SendCurrencyChangeEvent(category, "Spend", currency, amount);
         return amount;
     }
 }

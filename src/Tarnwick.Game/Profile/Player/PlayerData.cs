@@ -80,8 +80,8 @@ public sealed partial class PlayerData : IDocument
     /// <summary>The live profile, from <see cref="SaveLoadManager.Initialize"/> on.</summary>
     public static PlayerData Current => SaveLoadManager.instance.playerData;
 
-    static SaveLoadManager Store => SaveLoadManager.instance;
-    static RemoteConfigData Config => Store.remoteConfigData;
+    static SaveLoadManager Records => SaveLoadManager.instance;
+    static RemoteConfigData Config => Records.remoteConfigData;
 
     public RewardedAdData GetRewardedAdData(RewardedType type) => rewardedAdData[(int)type];
 

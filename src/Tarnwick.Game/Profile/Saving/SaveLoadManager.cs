@@ -70,15 +70,5 @@ public sealed partial class SaveLoadManager : Behaviour
             playerData.UnlockNextStage();
     }
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists() && instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 }

@@ -77,7 +77,7 @@ public static class TalentTree
         var group = new TalentGroupData { id = id };
         for (var slot = 0; slot < MajorSlot; slot++)
         {
-            var type = bag[Rng.Range(0, bag.Count)];
+            var type = Rng.Pick(bag);
             bag.Remove(type);
             group.talents[slot] = new(id, type, purchased: false);
         }
@@ -92,7 +92,7 @@ public static class TalentTree
         List<TalentType> bag = [.. candidates];
         while (bag.Count < MajorSlot)
         {
-            var type = candidates[Rng.Range(0, candidates.Count)];
+            var type = Rng.Pick(candidates);
             bag.Add(type);
             if (bag.Count(drawn => drawn == type) == (type == TalentType.ARMOR ? 2 : 3))
                 candidates.Remove(type);

@@ -87,15 +87,8 @@ public sealed class ServerTimeController : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.Persist();
-        LoadServerTime();
+        if (this.PersistAsSole(ref instance))
+            LoadServerTime();
     }
 
     protected override void OnAppPause(bool paused) => FetchAgain();

@@ -76,7 +76,10 @@ public sealed class LuckyChestTests
 
             game.ReceiveChest();
             game.PlayChest();
-            Assert.All(game.Hud.slotMachineUI.slots, slot => Assert.Same(RunArt.Gold, slot.slotRewards[0].icon.Sprite));
+            Assert.All(
+                game.Hud.slotMachineUI.slots,
+                slot => Assert.Same(ItemArt.Gold, slot.slotRewards[0].icon.Sprite)
+            );
             Assert.Equal(ChestGold, game.RunState.goldCollected.value);
         });
 }

@@ -12,17 +12,7 @@ public sealed class AdManager : Behaviour
     OnAdSuccessful? callback;
     Action? onFailed;
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 
     /// <summary>Whether a video was ready. Without a callback the type's own screen gives the reward.</summary>
     public bool TryShowAd(RewardedType type, OnAdSuccessful? callback = null, Action? onFailed = null)

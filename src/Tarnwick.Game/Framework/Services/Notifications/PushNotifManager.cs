@@ -36,17 +36,7 @@ public sealed class PushNotifManager : Behaviour
         return due <= now.Date + NightEnd ? due + NightPostponement : due;
     }
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 
     protected override void OnAppPause(bool paused)
     {

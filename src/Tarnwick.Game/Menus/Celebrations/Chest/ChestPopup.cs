@@ -3,6 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>Shows one or more chests being opened. Its caller has granted the rewards; it never does.</summary>
 public sealed partial class ChestPopup : UiBehaviour
 {
+    /// <summary>The type of chest that follows the store's two. It cannot be bought.</summary>
+    public const int DailyChest = 2;
+
     const int BulkCount = 10;
     const float InputPauseSeconds = 0.3f;
 
@@ -26,7 +29,7 @@ public sealed partial class ChestPopup : UiBehaviour
     public static float PriceOfTen(int type) =>
         (1 - VeskaFramework.Settings.TenGemChestDiscount / 100) * ChestShopItem.GemPriceOf(type) * BulkCount;
 
-    /// <param name="type">0 and 1 are the store's chests; 2 is the daily one, which cannot be bought.</param>
+    /// <param name="type">One of the store's chests, or <see cref="DailyChest"/>.</param>
     /// <param name="keyAmount">How many chests these rewards came from.</param>
     public void Init(List<Item> items, int type, int keyAmount)
     {
@@ -94,7 +97,7 @@ public sealed partial class ChestPopup : UiBehaviour
         _isInputEnabled = true;
         if (_keyAmount <= 1)
             return;
-        keyAmountText.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(_keyAmount));
+        keyAmountText.Text = Captions.Times(_keyAmount);
         keyAmountTween = keyAmountContainer.FadeTo(1, 2).Delayed(1);
     }
 

@@ -89,7 +89,7 @@ public static class ChestPopupLayout
 
     static UiRect Rebuy(string key, Action onClick, Tone tone, out UiText price)
     {
-        var button = PriceButton(StoreArt.Gem, onClick, tone);
+        var button = PriceButton(ItemArt.Gem, onClick, tone);
         price = button.text;
         return Column(6, Label(key), button);
     }

@@ -65,8 +65,8 @@ public sealed class EndPanelHandler : UiBehaviour
         if (_type is not (ChestShopItem.Small or ChestShopItem.Mega))
             return sequence;
 
-        oneChestText.Text = PriceText(ChestShopItem.GemPriceOf(_type));
-        tenChestText.Text = PriceText(ChestPopup.PriceOfTen(_type));
+        oneChestText.Text = Captions.Times(ChestShopItem.GemPriceOf(_type));
+        tenChestText.Text = Captions.Times(ChestPopup.PriceOfTen(_type));
         return sequence
             .AppendCallback(() => oneButtonCg.BlocksPointer = tenButtonCg.BlocksPointer = true)
             .Append(oneButtonCg.FadeTo(1, ButtonSeconds).Eased(Ease.Linear))
@@ -107,8 +107,6 @@ public sealed class EndPanelHandler : UiBehaviour
 
     // Hundreds of tiles are too many for one frame, so they are made while the chest drops in.
     protected override void OnUpdate() => MakeTiles(TilesPerFrame);
-
-    static string PriceText(float gems) => LanguageManager.Format("xAmount", CalcUtils.FormatNumber(gems));
 
     void FitGrid(int count)
     {

@@ -23,7 +23,7 @@ public sealed class StageUnlockPopupWrapper : SequencedPopupWrapper<StageUnlockP
         chapterLabel.Text = LanguageManager.Format(
             "ui_stageNoAndName",
             data.CurrentStage,
-            LanguageManager.GetString($"ui_stage_stageTitle_{data.CurrentStage - 1}")
+            Captions.StageTitle(data.CurrentStage - 1)
         );
     }
 

@@ -17,15 +17,15 @@ public static class RewardFlightLayout
             Tile(out flow.gearItem).As(out flow.gearPiece),
             Tile(out flow.materialItem).As(out flow.materialPiece),
             Tile(out flow.skillItem).As(out flow.skillPiece),
-            Reward("gold").As(out flow.goldPiece),
-            Reward("diamond").As(out flow.gemPiece),
-            Reward("energy").As(out flow.energyPiece),
-            Reward("xp").As(out flow.xpPiece),
-            Reward("key0").As(out flow.smallKeyPiece),
-            Reward("key1").As(out flow.megaKeyPiece),
-            Reward("reviveToken").As(out flow.reviveTokenPiece),
-            Reward("nightGuardToken").As(out flow.nightGuardPiece),
-            Reward("rerollToken").As(out flow.rerollTokenPiece),
+            Piece(ItemArt.Gold, IconSize).As(out flow.goldPiece),
+            Piece(ItemArt.Gem, IconSize).As(out flow.gemPiece),
+            Piece(ItemArt.Energy, IconSize).As(out flow.energyPiece),
+            Piece(ItemArt.Xp, IconSize).As(out flow.xpPiece),
+            Piece(ItemArt.Key(ItemKey.Silver), IconSize).As(out flow.smallKeyPiece),
+            Piece(ItemArt.Key(ItemKey.Golden), IconSize).As(out flow.megaKeyPiece),
+            Piece(ItemArt.ReviveToken, IconSize).As(out flow.reviveTokenPiece),
+            Piece(ItemArt.GuardToken, IconSize).As(out flow.nightGuardPiece),
+            Piece(ItemArt.RerollToken, IconSize).As(out flow.rerollTokenPiece),
             Piece(MenuArt.MetaChestKey, IconSize).As(out flow.metaChestPiece),
             Piece(MenuArt.DailyQuests).As(out flow.dailyQuestPiece),
             Piece(MenuArt.Upgrades).As(out flow.permanentUpgradePiece),
@@ -37,8 +37,6 @@ public static class RewardFlightLayout
             Piece(Icons.Gift).As(out flow.offerPiece)
         );
     }
-
-    static VeskaFlowPiece Reward(string art) => Piece(Sprite.Load("ItemSprites/Other/" + art), IconSize);
 
     static VeskaFlowPiece Piece(Sprite sprite, float size = FeatureSize)
     {

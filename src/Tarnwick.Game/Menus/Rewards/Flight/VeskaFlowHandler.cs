@@ -23,6 +23,8 @@ public sealed partial class VeskaFlowHandler : UiBehaviour
 
     public bool IsFlowing() => flowCount > 0;
 
+    public Task UntilLanded(CancellationToken token) => Wait.Until(() => !IsFlowing(), token);
+
     public static double VariableVeskaAmount(double totalValue, double veskaPerPoint) =>
         Math.Max(totalValue / veskaPerPoint, 1.1);
 

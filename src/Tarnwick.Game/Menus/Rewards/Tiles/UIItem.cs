@@ -208,7 +208,7 @@ public sealed class UIItem : UiBehaviour
 
     void ShowAmount(int amount)
     {
-        amountText.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(amount));
+        amountText.Text = Captions.Times(amount);
         amountText.Active = true;
     }
 }

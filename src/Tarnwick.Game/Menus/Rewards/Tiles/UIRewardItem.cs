@@ -106,7 +106,7 @@ public class UIRewardItem : UiBehaviour
 
     void ShowAmount()
     {
-        amountText?.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(item.GetAmount()));
+        amountText?.Text = Captions.Times(item.GetAmount());
         amountText?.Active = item is Currency || (item is ItemMaterial or ItemKey or Token && item.GetAmount() > 0);
     }
 
@@ -129,7 +129,7 @@ public class UIRewardItem : UiBehaviour
         for (var shown = 0; ; shown++)
         {
             var slot = shown == 0 ? item.slot : (ItemSlot)(shown % PlayerData.SlotCount);
-            iconImage.Sprite = Sprite.Load($"ItemHideSprites/Hide{slot}");
+            iconImage.Sprite = GearArt.SlotShape(slot);
             await Wait.Seconds(SilhouetteSeconds, token);
         }
     }

@@ -7,14 +7,5 @@ public sealed class TooltipCanvas : UiBehaviour
 
     public UiRect rt => Widget;
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 }

@@ -7,7 +7,6 @@ public sealed class DailyLoginManager : Behaviour
     public const int PatienceInClosings = 3;
 
     const int DaysPerCycle = 28;
-    const int ChestLook = 2;
 
     public static DailyLoginManager instance = null!;
 
@@ -69,7 +68,12 @@ public sealed class DailyLoginManager : Behaviour
             Player.totalOpenedSmallChests++;
         else
             Player.totalOpenedMegaChests++;
-        Item.OpenChest(items, null, ChestLook, isSmall ? ContextCategory.SmallChest : ContextCategory.MegaChest);
+        Item.OpenChest(
+            items,
+            null,
+            ChestPopup.DailyChest,
+            isSmall ? ContextCategory.SmallChest : ContextCategory.MegaChest
+        );
         return items;
     }
 
@@ -110,7 +114,7 @@ public sealed class DailyLoginManager : Behaviour
 
         StartRoutine(async token =>
         {
-            await Wait.Until(() => !VeskaFlowHandler.instance.IsFlowing(), token);
+            await VeskaFlowHandler.instance.UntilLanded(token);
             dailyLoginPopup.Close();
         });
     }

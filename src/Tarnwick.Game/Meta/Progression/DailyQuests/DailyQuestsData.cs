@@ -6,7 +6,6 @@ namespace Tarnwick.Game;
 public sealed class DailyQuestsData
 {
     const int QuestsForChest = 6;
-    const int ChestLook = 2;
 
     public int activeQuestsDay;
     public Dictionary<QuestType, DailyQuest>? quests;
@@ -89,7 +88,7 @@ public sealed class DailyQuestsData
         claimed = true;
         var contents =
             remoteChestRewards?.GetRewardData(PlayerData.Current.currentStageIndex, isRandom: true).items ?? [];
-        Item.OpenChest(contents, flowTransform, ChestLook, ContextCategory.DailyQuestChest);
+        Item.OpenChest(contents, flowTransform, ChestPopup.DailyChest, ContextCategory.DailyQuestChest);
         return true;
     }
 

@@ -6,7 +6,6 @@ namespace Tarnwick.Game;
 public static class DailyQuestsLayout
 {
     const float Width = 856;
-    const int ChestLook = 2;
     const float ChestSize = 190;
 
     public static DailyQuestsPopup AddTo(MenuParts menu)
@@ -28,7 +27,7 @@ public static class DailyQuestsLayout
     {
         var row = Image(Frames.Parchment).Sized(Width, 196).Add(new DailyQuestMenuItem { dailyQuestPopup = popup });
         return row.With(
-            Tile(Colors.Violet, Image(StoreArt.Gem), 128)
+            Tile(Colors.Violet, Image(ItemArt.Gem), 128)
                 .At(Anchor.Left, 28, 6)
                 .With(
                     Text().At(Anchor.BottomRight, -10, 2).As(out row.gemText),
@@ -52,7 +51,7 @@ public static class DailyQuestsLayout
 
     static UiImage Header(DailyQuestsPopup popup)
     {
-        var ready = Icon(StoreArt.Chest(ChestLook), ChestSize);
+        var ready = Icon(StoreArt.Chest(ChestPopup.DailyChest), ChestSize);
         ready.Add<Rattle>();
         return Image(Frames.Well)
             .Sized(Width, 200)
@@ -65,9 +64,9 @@ public static class DailyQuestsLayout
                 Box(
                         ChestSize,
                         ChestSize,
-                        Icon(StoreArt.Chest(ChestLook), ChestSize).As(out popup.closedChest),
+                        Icon(StoreArt.Chest(ChestPopup.DailyChest), ChestSize).As(out popup.closedChest),
                         Pressable(Group(Rays(Colors.Gold, 380), ready), popup.OpenChest).As(out popup.readyChest),
-                        Icon(StoreArt.OpenChest(ChestLook), ChestSize).As(out popup.openChest)
+                        Icon(StoreArt.OpenChest(ChestPopup.DailyChest), ChestSize).As(out popup.openChest)
                     )
                     .CenteredAt(Anchor.Right, -120, 8)
             );

@@ -52,7 +52,7 @@ static class QuestDraw
     {
         if (player.CanGainBossRewards())
             yield return QuestType.ClaimBossReward;
-        if (VeskaFramework.Settings.IdleEarningsEnabled && player.newFeaturePopupIdleEarningsComplete)
+        if (player.HasWatchtower())
             yield return QuestType.IdleEarnings;
         if (player.GetToken(TokenType.REVIVE) > 0)
             yield return QuestType.ReviveWithToken;

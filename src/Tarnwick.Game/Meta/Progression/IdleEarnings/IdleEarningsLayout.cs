@@ -8,8 +8,6 @@ public static class IdleEarningsLayout
     const float Width = 856;
     const float ButtonWidth = 400;
 
-    static Sprite GuardToken => Sprite.Load("ItemSprites/Other/nightGuardToken");
-
     public static IdleEarningsPopup Watchtower(NightGuardPopup nightGuard)
     {
         var popup = Popup<IdleEarningsPopup>();
@@ -21,9 +19,8 @@ public static class IdleEarningsLayout
                 .With(Countdown(Text().As(out popup.timePassedText)).CenteredAt(Anchor.Bottom, 0, 8)),
             Row(
                 40,
-                Counter(Image(StoreArt.Coin), Text().As(out popup.goldPerHourText)).Wide(360),
-                Counter(Image(Sprite.Load("ItemSprites/Other/xp")).Scaled(1.3f), Text().As(out popup.xpPerHourText))
-                    .Wide(360)
+                Counter(Image(ItemArt.Gold), Text().As(out popup.goldPerHourText)).Wide(360),
+                Counter(Image(ItemArt.Xp).Scaled(1.3f), Text().As(out popup.xpPerHourText)).Wide(360)
             ),
             Tray(380, out popup.uiRewards).With(Label("ui_watchtower_empty", TextStyles.Muted).As(out popup.emptyText)),
             Text(TextStyles.Muted).As(out popup.maxEarningText),
@@ -46,7 +43,7 @@ public static class IdleEarningsLayout
                 320,
                 Glow(Colors.Gold.WithAlpha(0.3f), 560),
                 Icon(Sprite.Load("daily/night-guard"), 330).Bobbing(8),
-                Counter(Image(GuardToken), Text().As(out popup.nightGuardTokenText))
+                Counter(Image(ItemArt.GuardToken), Text().As(out popup.nightGuardTokenText))
                     .Wide(200)
                     .At(Anchor.TopRight)
                     .As(out popup.tokenAmountContainer)
@@ -59,13 +56,13 @@ public static class IdleEarningsLayout
                     Box(
                             ButtonWidth,
                             144,
-                            PriceButton(StoreArt.Energy, popup.OnEnergyPressed)
+                            PriceButton(ItemArt.Energy, popup.OnEnergyPressed)
                                 .Wide(ButtonWidth)
                                 .As(out popup.gemButton),
                             Text(TextStyles.Muted).At(0, -100).As(out popup.remaningAttemptText)
                         )
                         .As(out popup.gemGo),
-                    PriceButton(GuardToken, popup.OnTokenPressed).As(out popup.tokenButton)
+                    PriceButton(ItemArt.GuardToken, popup.OnTokenPressed).As(out popup.tokenButton)
                 )
                 .Padded(new Insets(Bottom: 30))
         );

@@ -5,6 +5,7 @@ public sealed class IdleEarningsPopup : StartPanelPopup
 {
     const float RefreshSeconds = 1;
     const float EmptyBelowSeconds = 15;
+    const string RateColor = "#47FA44";
 
     public RewardShelf uiRewards = null!;
     public UiRect emptyText = null!;
@@ -18,8 +19,8 @@ public sealed class IdleEarningsPopup : StartPanelPopup
     float _timer;
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
-    static IdleEarningsSaveData Tower => Store.idleEarningsSaveData;
+    static SaveLoadManager Records => SaveLoadManager.instance;
+    static IdleEarningsSaveData Tower => Records.idleEarningsSaveData;
     static bool IsOnline => ServerTimeController.instance.IsOnline();
     static bool HasEnough => Tower.TimeToFiveMinutes() <= TimeSpan.Zero;
 
@@ -54,14 +55,14 @@ public sealed class IdleEarningsPopup : StartPanelPopup
         );
 
     static string PerHour(int amount) =>
-        LanguageManager.Format("ui_dividedHour", $"<color=#47FA44>{CalcUtils.FormatNumber(amount)}</color>");
+        LanguageManager.Format("ui_dividedHour", Captions.Tinted(RateColor, CalcUtils.FormatNumber(amount)));
 
     void Collect()
     {
         // Not what the tiles show, which is hours behind just after the window has been restored.
         var rewards = Tower.GetRewards();
         Player.CollectRewards(ContextCategory.IdleEarnings, rewards);
-        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.IdleEarnings, 1);
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.IdleEarnings, 1);
         Tower.RewardClaimed();
         Player.Save();
         MainPanel.instance.rewardsPopup.Open(rewards);
@@ -83,7 +84,7 @@ public sealed class IdleEarningsPopup : StartPanelPopup
         );
         goldPerHourText.Text = PerHour(Tower.GetGoldPerHour());
         xpPerHourText.Text = PerHour(Tower.GetXpPerHour());
-        maxEarningText.Text = LanguageManager.Format("ui_maxEarnings", Store.remoteConfigData.maxEarningsHour);
+        maxEarningText.Text = LanguageManager.Format("ui_maxEarnings", Records.remoteConfigData.maxEarningsHour);
         claimButton.SetAvailable(IsOnline && HasEnough);
         nightGuardNotif.Active = NightGuardPopup.HasNews();
     }

@@ -16,11 +16,11 @@ public sealed class NightGuardPopup : CustomPopup
     public UiRect gemGo = null!;
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
+    static SaveLoadManager Records => SaveLoadManager.instance;
     static RewardedAdData Videos => Player.GetRewardedAdData(RewardedType.NIGHTGUARD);
     static RewardedAdData Purchases => Player.GetRewardedAdData(RewardedType.NIGHTGUARD_GEM);
     static int Tokens => Player.GetToken(TokenType.NIGHTGUARD);
-    static int EnergyPrice => (int)Store.remoteConfigData.GuardTokenEnergyValue;
+    static int EnergyPrice => (int)Records.remoteConfigData.GuardTokenEnergyValue;
 
     public static bool HasNews() => Tokens > 0 || Purchases.GetFullNotification() || Videos.GetFullNotification();
 
@@ -61,9 +61,9 @@ public sealed class NightGuardPopup : CustomPopup
     /// <summary>It has to have been paid for already.</summary>
     public void Claim()
     {
-        var rewards = Store.idleEarningsSaveData.GetNightGuardRewards();
-        Store.idleEarningsSaveData.NightguardClaimed();
-        Store.dailyQuestsData.GainQuestProgressAndSave(QuestType.IdleEarnings, 1);
+        var rewards = Records.idleEarningsSaveData.GetNightGuardRewards();
+        Records.idleEarningsSaveData.NightguardClaimed();
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.IdleEarnings, 1);
         Player.CollectRewards(ContextCategory.NightGuard, rewards);
         Player.Save();
         MainPanel.instance.rewardsPopup.Open(rewards);
@@ -72,8 +72,8 @@ public sealed class NightGuardPopup : CustomPopup
 
     public void Refresh()
     {
-        introText.Text = LanguageManager.Format("ui_nightGuard_intro", Store.remoteConfigData.nightGuardMinutes);
-        var rewards = Store.idleEarningsSaveData.GetNightGuardRewards();
+        introText.Text = LanguageManager.Format("ui_nightGuard_intro", Records.remoteConfigData.nightGuardMinutes);
+        var rewards = Records.idleEarningsSaveData.GetNightGuardRewards();
         uiRewards.Show(
             RewardData.ConvertHiddenToQmark(
                 Item.ConvertToHidden(rewards, [ItemType.Material, ItemType.Gear], hasBpArray: false)

@@ -84,7 +84,7 @@ public sealed partial class InventoryPanel
         itemPopupUIItem.InitializeItem(gear, updateVisuals: false, buttonEnabled: false);
         itemPopupUIItem.UpdateVisuals(fusing: false, popUp: true);
         itemPopupRarityTitleImage.Sprite = rarityTitleBgs[(int)gear.rarity];
-        itemPopupRarityText.Text = LanguageManager.GetString($"ui_inventory_itemRarity_{gear.rarity}");
+        itemPopupRarityText.Text = Captions.Rarity(gear.rarity);
         (itemPopupNameText.Text, itemPopupNameText.Color) = (gear.GetName(), Item.GetRarityColor(gear.rarity));
         (popupAtkGo.Active, popupHpGo.Active) = (gear.HasAttackPower(), !gear.HasAttackPower());
     }
@@ -108,8 +108,8 @@ public sealed partial class InventoryPanel
         var change = ChangeIfWorn(gear);
         var percent = EconomyMath.Trunc(change * 100);
         (popupNegativeTooltipText.Active, popupPlusTooltipText.Active) = (change < 0, change >= 0);
-        popupNegativeTooltipText.Text = LanguageManager.Format("ui_amount%", percent);
-        popupPlusTooltipText.Text = "+" + LanguageManager.Format("ui_amount%", CalcUtils.FormatNumber(percent));
+        popupNegativeTooltipText.Text = Captions.Percent(percent);
+        popupPlusTooltipText.Text = "+" + Captions.Percent(CalcUtils.FormatNumber(percent));
     }
 
     void ShowAttributes(Gear gear)

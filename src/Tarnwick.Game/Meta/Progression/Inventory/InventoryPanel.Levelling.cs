@@ -97,7 +97,7 @@ public sealed partial class InventoryPanel
     }
 
     static string Requirement(bool isMet, object held, object needed) =>
-        $"<color={(isMet ? EnoughColor : ShortColor)}>{held}</color>/{needed}";
+        $"{Captions.Tinted(isMet ? EnoughColor : ShortColor, $"{held}")}/{needed}";
 
     static ItemMaterial Blueprints(Gear gear, int amount) => new() { slot = gear.slot, amount = amount };
 

@@ -29,7 +29,7 @@ public sealed partial class InventoryPanel
     public void SortGear(Gear gear)
     {
         if (!gear.equipped && gear.uiItem.Exists())
-            GearOrder.Place(inventoryList, gear, gear.uiItem, GearOrder.Of(Store.settingsData.sorting));
+            GearOrder.Place(inventoryList, gear, gear.uiItem, GearOrder.Of(Records.settingsData.sorting));
     }
 
     public void UpdateAllUpgradeBadges()

@@ -26,7 +26,7 @@ public sealed partial class InventoryPanel : CustomPanel
     bool _marksAreStale;
 
     static PlayerData Player => PlayerData.Current;
-    static SaveLoadManager Store => SaveLoadManager.instance;
+    static SaveLoadManager Records => SaveLoadManager.instance;
 
     public override void Activate(bool init)
     {
@@ -66,7 +66,7 @@ public sealed partial class InventoryPanel : CustomPanel
 
     public void OnSortingPressed()
     {
-        Store.settingsData.ToggleSorting();
+        Records.settingsData.ToggleSorting();
         StartRoutine(SortAllItems);
         UpdateSortText();
     }
@@ -77,13 +77,13 @@ public sealed partial class InventoryPanel : CustomPanel
         (scrollUiRect, lockNavigation) = (fuseScroll, true);
         fusePanel.Open();
         fusePanel.Initialize();
-        Store.trackingEventData.SendScreenEnterEvent("fuse");
+        Records.trackingEventData.SendScreenEnterEvent("fuse");
     }
 
     public void CloseFusePanel()
     {
         fusePanel.Close();
-        Store.trackingEventData.SendScreenEnterEvent("character");
+        Records.trackingEventData.SendScreenEnterEvent("character");
     }
 
     /// <summary>Takes the scrolling and the swipes back, whoever closed the fuse screen.</summary>
@@ -129,13 +129,13 @@ public sealed partial class InventoryPanel : CustomPanel
 
     void UpdateMergeButton() =>
         mergeButton.Owner.Active =
-            Store.tutorialData.showGearFuseTutorial
-            || Store.tutorialData.gearFuseTutorialDone
+            Records.tutorialData.showGearFuseTutorial
+            || Records.tutorialData.gearFuseTutorialDone
             || VeskaFramework.Settings.SkipTutorial;
 
     void UpdateSortText()
     {
-        if (GearOrder.LabelKeys.ElementAtOrDefault(Store.settingsData.sorting) is { } key)
+        if (GearOrder.LabelKeys.ElementAtOrDefault(Records.settingsData.sorting) is { } key)
             LanguageManager.SetText(sortText, key);
     }
 

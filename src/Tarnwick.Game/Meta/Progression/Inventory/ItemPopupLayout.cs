@@ -120,7 +120,7 @@ public static class ItemPopupLayout
     static UiRect Costs(InventoryPanel panel) =>
         Row(
                 40,
-                Counter(Image(Sprite.Load("ItemSprites/Other/gold")), Text().As(out panel.requiredGoldText)).Wide(392),
+                Counter(Image(ItemArt.Gold), Text().As(out panel.requiredGoldText)).Wide(392),
                 Counter(Image(null).As(out panel.requiredMatItem), Text().As(out panel.requiredMatText)).Wide(392)
             )
             .Tall(96);

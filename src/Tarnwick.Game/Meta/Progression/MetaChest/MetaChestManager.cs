@@ -3,8 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The start panel's chest: a bar that the waves survived fill up, and the keys that it has paid out.</summary>
 public sealed class MetaChestManager : UiBehaviour
 {
-    const int SmallChest = 0;
-
     public static MetaChestManager instance = null!;
 
     public NotificationManager dots = null!;
@@ -34,7 +32,7 @@ public sealed class MetaChestManager : UiBehaviour
         }
         PlayerData.Current.metaChestTutorialComplete = true;
         PlayerData.Current.Save();
-        ChestShopItem.OnChestBoughtWithKeys(SmallChest, Data.OpenChests());
+        ChestShopItem.OnChestBoughtWithKeys(ChestShopItem.Small, Data.OpenChests());
         ResetValues();
     }
 
@@ -47,7 +45,7 @@ public sealed class MetaChestManager : UiBehaviour
         GainFlow(0);
         var flight = VeskaFlowHandler.instance;
         flight.SpawnVeskaFlow(Data.UnflowedProgressAmount(), flowTransform, ItemType.MetaChest, item: null);
-        await Wait.Until(() => !flight.IsFlowing(), Lifetime);
+        await flight.UntilLanded(Lifetime);
         ResetValues();
     }
 
@@ -102,7 +100,7 @@ public sealed class MetaChestManager : UiBehaviour
         notifGo.Active = keys > 0;
         bgImage.Sprite = keys > 0 ? dots.highlightedButtonSprite : dots.normalButtonSprite;
         amountText.Text = $"{keys}";
-        percentageText.Text = LanguageManager.Format("ui_amount%", (int)(share * 100));
+        percentageText.Text = Captions.Percent((int)(share * 100));
         fillImage.FillAmount = share;
     }
 }

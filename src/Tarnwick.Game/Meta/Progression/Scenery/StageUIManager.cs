@@ -22,8 +22,7 @@ public sealed class StageUIManager : Behaviour
     public Diorama Islands { get; set; } = null!;
     public StageObject CurrentStage => settings[currentChapter].stageObject;
 
-    public static string TitleOf(int chapterId) =>
-        $"{chapterId + 1}.{LanguageManager.GetString("ui_stage_stageTitle_" + chapterId)}";
+    public static string TitleOf(int chapterId) => $"{chapterId + 1}.{Captions.StageTitle(chapterId)}";
 
     /// <param name="updateSea">Off for a caller that blends the sea itself.</param>
     public void UpdateChapter(int chapterId, bool updateSea = false)

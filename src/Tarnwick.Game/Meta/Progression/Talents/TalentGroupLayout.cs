@@ -58,7 +58,7 @@ public static class TalentGroupLayout
         var (middle, span) = ((Places[from] + end) / 2, end - Places[from]);
         var line = Image(Sprite.White)
             .Sized(span.Length, PathWidth)
-            .Turned(float.RadiansToDegrees(MathF.Atan2(span.y, span.x)))
+            .Turned(span.Angle)
             .CenteredAt(Anchor.Bottom, middle.x, middle.y);
         row.With(line).paths.Add((from, line));
     }

@@ -64,7 +64,7 @@ public sealed partial class UpgradesPanel
         var isBuyable = row.tgd.IsTalentAvailable(slot) && !talent.purchased;
         titleText.Text = TalentLooks.Name(talent.type);
         descText.Text = TalentLooks.Description(talent);
-        priceText.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(talent.price));
+        priceText.Text = Captions.Times(talent.price);
         tooltipButton.Owner.Active = isBuyable;
         tooltipRt.Height = isBuyable ? BuyableHeight : PlainHeight;
         StopScroll();

@@ -34,7 +34,7 @@ public static class UpgradesPanelLayout
 
     static UiRect Bubble(UpgradesPanel panel)
     {
-        panel.tooltipButton = PriceButton(Sprite.Load("ItemSprites/Other/gold"), panel.OnUpgradePressed)
+        panel.tooltipButton = PriceButton(ItemArt.Gold, panel.OnUpgradePressed)
             .Sized(380, 124)
             .CenteredAt(Anchor.Bottom, 0, 90)
             .BlockingSwipes();

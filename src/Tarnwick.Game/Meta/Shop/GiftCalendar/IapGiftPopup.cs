@@ -19,7 +19,7 @@ public sealed class IapGiftPopup : CustomPopup
     IapGiftData _data = null!;
     int _currentIndex;
 
-    string ChosenDay => Tinted(Green, LanguageManager.Format("ui_dailyLogin_day", _currentIndex + 1));
+    string ChosenDay => Captions.Tinted(Green, LanguageManager.Format("ui_dailyLogin_day", _currentIndex + 1));
 
     public override void Open()
     {
@@ -77,8 +77,6 @@ public sealed class IapGiftPopup : CustomPopup
             durationGo.Show(_data.GetDurationRemaning());
     }
 
-    static string Tinted(string color, string text) => $"<color={color}>{text}</color>";
-
     void Initialize()
     {
         titleText.Text = Promotions.Wording(_data.remoteData?.Title1Text, _data.remoteData?.Title1TextIsKey == true);
@@ -131,7 +129,7 @@ public sealed class IapGiftPopup : CustomPopup
         }
 
         timeButtonText.Text = LanguageManager.GetShortRemainingTimeString(seconds);
-        var unlocksIn = LanguageManager.Format("ui_unlocksIn", Tinted(White, timeButtonText.Text));
-        infoText.Text = $"{LanguageManager.Format("iapGift_desc4", ChosenDay)}\n{Tinted(Green, unlocksIn)}";
+        var unlocksIn = LanguageManager.Format("ui_unlocksIn", Captions.Tinted(White, timeButtonText.Text));
+        infoText.Text = $"{LanguageManager.Format("iapGift_desc4", ChosenDay)}\n{Captions.Tinted(Green, unlocksIn)}";
     }
 }

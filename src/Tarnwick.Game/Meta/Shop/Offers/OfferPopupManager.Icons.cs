@@ -50,6 +50,6 @@ public sealed partial class OfferPopupManager
             iconSprite,
             IsInMainScreen() ? icon.iconImage : NavMenuController.instance!.battleIconTransform
         );
-        await Wait.Until(() => !flights.IsFlowing(), token);
+        await flights.UntilLanded(token);
     }
 }

@@ -93,17 +93,7 @@ public sealed partial class OfferPopupManager : Behaviour
         TryShowOffer();
     }
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.Persist();
-    }
+    protected override void OnCreate() => this.PersistAsSole(ref instance);
 
     protected override void OnEnable()
     {

@@ -8,8 +8,6 @@ public static class PiggyBankLayout
     const float BarY = -272;
     const float PigSize = 440;
 
-    static Sprite Gem => Sprite.Load("ItemSprites/Other/diamond");
-
     public static void AddTo(MenuParts menu)
     {
         var popup = menu.Add(Create(CanvasOrder.Popups));
@@ -47,7 +45,7 @@ public static class PiggyBankLayout
                     .With(Image(null).Fill().As(out popup.overlayImage))
                     .At(0, 320)
                     .Bobbing(6),
-                Counter(Image(Gem), Text(TextStyles.Heading).As(out popup.currentGemText)).Wide(240).At(0, 76),
+                Counter(Image(ItemArt.Gem), Text(TextStyles.Heading).As(out popup.currentGemText)).Wide(240).At(0, 76),
                 Text(TextStyles.Body).Sized(PromotionLayout.InnerWidth, 112).At(0, -44).As(out popup.statusText),
                 InfoButton(popup.OnInfoPressed).At(-390, 500),
                 PromotionLayout
@@ -64,7 +62,7 @@ public static class PiggyBankLayout
                     .Sized(560, 156)
                     .At(0, -470)
                     .As(out popup.claimButton),
-                PromotionLayout.Timer().CenteredAt(Anchor.Bottom, 0, 14).As(out popup.timerObj)
+                SteadyTimer.Create().CenteredAt(Anchor.Bottom, 0, 14).As(out popup.timerObj)
             );
 
     static UiRect Gauge(PiggyBankPopup popup) =>
@@ -87,7 +85,7 @@ public static class PiggyBankLayout
             .As(out popup.rewardsContainerRt);
 
     static UiRect Mark(out UiImage gem, out UiText limit) =>
-        Box(0, 0, Icon(Gem, 64).At(0, 0).As(out gem), Text(TextStyles.Small).At(0, -46).As(out limit));
+        Box(0, 0, Icon(ItemArt.Gem, 64).At(0, 0).As(out gem), Text(TextStyles.Small).At(0, -46).As(out limit));
 
     static UiRect Bubble(out UiText amount) =>
         Box(

@@ -47,7 +47,7 @@ public sealed class PiggyBankManager : Behaviour
     {
         await Wait.EndOfFrame(token);
         VeskaFlowHandler.instance.SpawnFlow(FeatureFlow.PiggyBank);
-        await Wait.Until(() => !VeskaFlowHandler.instance.IsFlowing(), token);
+        await VeskaFlowHandler.instance.UntilLanded(token);
         icon!.SetVisible();
     }
 }

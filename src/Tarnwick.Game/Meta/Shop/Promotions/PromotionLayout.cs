@@ -22,13 +22,6 @@ public static class PromotionLayout
 
     public static UiImage Badge(out UiText label, Color color) => Tag(Text().As(out label), color);
 
-    public static SteadyTimer Timer()
-    {
-        var label = Text();
-        label.Wraps = false;
-        return Countdown(label).Add(new SteadyTimer { label = label });
-    }
-
     public static UiRect Tiles(out UIRewardItem[] tiles, int count, float size, float spacing = 12)
     {
         tiles = [.. Enumerable.Range(0, count).Select(_ => RewardTileLayout.Create(size))];

@@ -3,10 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The pictures of the store and of its chests.</summary>
 public static class StoreArt
 {
-    public static Sprite Gem => Sprite.Load("ItemSprites/Other/diamond");
-    public static Sprite Coin => Sprite.Load("ItemSprites/Other/gold");
-    public static Sprite Energy => Sprite.Load("ItemSprites/Other/energy");
-
     /// <summary>How far a background pattern has drifted by now.</summary>
     public static Vec2 PatternOffset => new(-Clock.Time / 6, -Clock.Time / 3);
 
@@ -16,8 +12,6 @@ public static class StoreArt
     public static Sprite Chest(int type) => Picture($"chest{type}");
 
     public static Sprite OpenChest(int type) => Picture($"chest{type}-open");
-
-    public static Sprite Key(int chestLevel) => Sprite.Load($"ItemSprites/Other/key{chestLevel}");
 
     public static Sprite GoldPack(int size) => Picture($"gold{size}");
 

@@ -70,30 +70,29 @@ public static class StoreLayout
         // Above the other popups, since the night guard opens it from its own.
         var popup = Popup<EnergyPopup>(CanvasOrder.Popups + 10);
         var watch = AdButton("ui_free", () => store.OnBuyEnergyPressed(ad: true));
-        var buy = PriceButton(StoreArt.Gem, () => store.OnBuyEnergyPressed(ad: false));
+        var buy = PriceButton(ItemArt.Gem, () => store.OnBuyEnergyPressed(ad: false));
         (store.remainingBuyEnergyAdButton, store.buyEnergyGemButton, store.buyEnergyGemText) = (watch, buy, buy.text);
 
-        UiRect bolt = Icon(StoreArt.Energy, 190);
+        UiRect bolt = Icon(ItemArt.Energy, 190);
         var bolts = Box(
             300,
             190,
-            Icon(StoreArt.Energy, 140).At(-78, -14).Turned(16),
-            Icon(StoreArt.Energy, 140).At(78, -14).Turned(-16),
-            Icon(StoreArt.Energy, 190).At(0, 0)
+            Icon(ItemArt.Energy, 140).At(-78, -14).Turned(16),
+            Icon(ItemArt.Energy, 140).At(78, -14).Turned(-16),
+            Icon(ItemArt.Energy, 190).At(0, 0)
         );
         store.energyTransforms = [bolt, bolts];
 
         Dialog(
             popup,
             "ui_energy",
-            Row(20, Paragraph("ui_store_nextEnergy"), Countdown(Text().As(out popup.countdownText))),
+            Row(20, Paragraph("ui_store_nextEnergy"), SteadyTimer.Create().As(out popup.countdown)),
             Row(
                 28,
                 EnergyOffer(bolt, watch, out store.energyWithAdText, out store.remainingBuyEnergyAdText),
                 EnergyOffer(bolts, buy, out store.energyWithGemText, out store.remainingBuyEnergyGemText)
             )
         );
-        popup.countdownText.Wraps = false;
         return popup.BlockingSwipes();
     }
 

@@ -61,7 +61,7 @@ public sealed partial class StorePanel
         UpdateEnergyTexts();
         StartRoutine(async token =>
         {
-            await Wait.Until(() => !VeskaFlowHandler.instance.IsFlowing(), token);
+            await VeskaFlowHandler.instance.UntilLanded(token);
             CloseEnergyPopup();
         });
     }

@@ -55,7 +55,7 @@ public sealed partial class StorePanel : CustomPanel
 
         if (dailyOfferJustUnlocked)
             GoToCategory(Daily);
-        else if (!init && Player.silverKeys.Count + Player.goldKeys.Count > 0)
+        else if (!init && Player.HasKeys())
             GoToCategory(Chests);
         dailyOfferJustUnlocked = false;
     }

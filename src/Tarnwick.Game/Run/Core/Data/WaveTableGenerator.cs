@@ -189,15 +189,5 @@ public sealed class WaveTableGenerator(ChapterData chapter)
         : enemy == chapter.t4Enemy ? chapter.t4Weight
         : 0;
 
-    int DrawIndex(int[] weights)
-    {
-        var roll = _random.Range(0, weights.Sum());
-        for (var i = 0; i < weights.Length; i++)
-        {
-            roll -= weights[i];
-            if (roll < 0)
-                return i;
-        }
-        return 0;
-    }
+    int DrawIndex(int[] weights) => _random.PickIndex(weights) ?? 0;
 }

@@ -14,7 +14,7 @@ public sealed class SwarmInitSystem(Contexts contexts) : ReactiveSystem<GameStat
         List<int> chosen = [];
         while (chosen.Count < 2)
         {
-            chosen.Add(tens[Rng.Range(0, tens.Count)]);
+            chosen.Add(Rng.Pick(tens));
             tens.Remove(chosen[^1]);
         }
         chosen.AddRange(tens.Where(_ => Rng.Range(0, 100) < 50));

@@ -61,6 +61,6 @@ public sealed class DpsBar : UiBehaviour
     void ShowCount(float amount)
     {
         amountText.Text = CalcUtils.FormatNumber(amount);
-        percentageText.Text = LanguageManager.Format("ui_amount%", (int)(ShareOf(amount) * 100));
+        percentageText.Text = Captions.Percent((int)(ShareOf(amount) * 100));
     }
 }

@@ -40,7 +40,7 @@ public static class EndGameLayout
                 .At(0, 656)
                 .Scaled(0)
                 .As(out end.ribbon),
-            Counter(Image(RunArt.Gem).As(out end.gemFlowTransform), Text().As(out end.gemFlowText))
+            Counter(Image(ItemArt.Gem).As(out end.gemFlowTransform), Text().As(out end.gemFlowText))
                 .At(Anchor.TopRight, -40, -52),
             Box(140, 140, PiggyBankLayout.EndGameButton(end.piggyPopup))
                 .CenteredAt(Anchor.BottomRight, 90, 80)

@@ -73,7 +73,7 @@ public sealed partial class EndGameUI : UiBehaviour
     static void Report(bool success)
     {
         var levelIndex = PlayerData.Current.GetCurrentStageIndex();
-        var levelId = levelIndex > 0 ? LanguageManager.GetEnglishString($"ui_stage_stageTitle_{levelIndex - 1}") : "";
+        var levelId = levelIndex > 0 ? Captions.EnglishStageTitle(levelIndex - 1) : "";
         VeskaFramework.OnGamePlayed(
             levelIndex,
             levelId == "" ? "tutorial" : levelId,
@@ -95,10 +95,7 @@ public sealed partial class EndGameUI : UiBehaviour
         damageTakenAmount.Text = CalcUtils.FormatNumber(lastSave.totalDamageTaken, isInt: true);
         healthRestoredAmount.Text = CalcUtils.FormatNumber(lastSave.healthRestored);
 
-        progressText.Text = LanguageManager.Format(
-            "ui_amount%",
-            successState ? 100 : ProgressBar.PercentAt(lastSave.waveCount)
-        );
+        progressText.Text = Captions.Percent(successState ? 100 : ProgressBar.PercentAt(lastSave.waveCount));
         progressFill.FillAmount = successState ? 1 : ProgressBar.ShareAt(lastSave.waveCount);
         ShowResult(successState);
         OpenSummary();

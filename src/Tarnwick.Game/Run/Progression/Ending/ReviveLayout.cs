@@ -11,8 +11,8 @@ public static class ReviveLayout
     {
         var revive = new ReviveUI { popup = Popup<CustomPopup>() };
         revive.adButton = AdButton("ui_free", revive.OnClickAd);
-        revive.tokenButton = PriceButton(RunArt.ReviveToken, revive.OnClickToken);
-        revive.gemButton = PriceButton(RunArt.Gem, revive.OnClickGem);
+        revive.tokenButton = PriceButton(ItemArt.ReviveToken, revive.OnClickToken);
+        revive.gemButton = PriceButton(ItemArt.Gem, revive.OnClickGem);
         (revive.tokenAmountText, revive.gemAmountText) = (revive.tokenButton.text, revive.gemButton.text);
 
         revive.popup.cg.With(
@@ -38,9 +38,9 @@ public static class ReviveLayout
         revive.popup.With(
             Row(
                     44,
-                    Counter(Image(RunArt.Gem), Text().As(out revive.gemTotalAmount)),
-                    Counter(Image(RunArt.ReviveToken), Text().As(out revive.reviveTotalAmount)),
-                    Counter(Image(RunArt.RerollToken), Text().As(out revive.rerollTotalAmount))
+                    Counter(Image(ItemArt.Gem), Text().As(out revive.gemTotalAmount)),
+                    Counter(Image(ItemArt.ReviveToken), Text().As(out revive.reviveTotalAmount)),
+                    Counter(Image(ItemArt.RerollToken), Text().As(out revive.rerollTotalAmount))
                 )
                 .At(0, 660)
                 .Hidden()

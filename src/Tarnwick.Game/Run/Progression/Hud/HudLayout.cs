@@ -50,7 +50,7 @@ public static class HudLayout
             Box(112, 124, IconButton(Icons.Pause, ui.Pause, Tone.Dark, 112).Widget.As(out ui.pauseButtonGo))
                 .At(Anchor.TopLeft, -Offstage, -32)
                 .As(out ui.pauseIcon),
-            Counter(Image(RunArt.Gold), Text("0").As(out ui.goldText))
+            Counter(Image(ItemArt.Gold), Text("0").As(out ui.goldText))
                 .Wide(250)
                 .At(Anchor.TopRight, Offstage, -52)
                 .As(out ui.goldGo),

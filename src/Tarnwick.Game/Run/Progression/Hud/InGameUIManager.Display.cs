@@ -33,7 +33,7 @@ public sealed partial class InGameUIManager
 
     public void UpdateGoldText(bool animate)
     {
-        var multiplier = EconomyFormulas.GetDropMultiplier(Saves.playerData.GetCurrentStageIndex());
+        var multiplier = EconomyFormulas.GetDropMultiplier(Records.playerData.GetCurrentStageIndex());
         totalGoldGained = State.goldCollected.value * multiplier;
 
         _goldTween?.Kill();

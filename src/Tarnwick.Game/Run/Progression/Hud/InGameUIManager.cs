@@ -21,7 +21,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     static GameContext Game => Contexts.sharedInstance.game;
     static GameStateContext State => Contexts.sharedInstance.gameState;
-    static SaveLoadManager Saves => SaveLoadManager.instance;
+    static SaveLoadManager Records => SaveLoadManager.instance;
 
     /// <summary>Loads the run's content; false when that has to be tried again.</summary>
     public async Task<bool> StartGame(ProgressCallback? onProgress)
@@ -41,18 +41,18 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         if (SaveLoadManager.IsTutorialActive())
             return;
 
-        var stage = Saves.playerData.GetCurrentStageIndex();
-        var attempts = Saves.trackingEventData.GetStageAttempts(stage);
-        var snapshot = Saves.gameStateData;
+        var stage = Records.playerData.GetCurrentStageIndex();
+        var attempts = Records.trackingEventData.GetStageAttempts(stage);
+        var snapshot = Records.gameStateData;
         if (snapshot.available || snapshot.gameStart)
-            Saves.trackingEventData.SendStageContinueEvent();
+            Records.trackingEventData.SendStageContinueEvent();
         else
             CountNewRun(isFree: tutorialComplete);
-        Saves.playerData.Save();
+        Records.playerData.Save();
 
         VeskaFramework.OnGameStarted(
             stage + 1,
-            LanguageManager.GetEnglishString("ui_stage_stageTitle_" + stage),
+            Captions.EnglishStageTitle(stage),
             attempts == 0 ? StartType.First : StartType.Retry
         );
         snapshot.gameStart = true;
@@ -104,11 +104,11 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
     /// <summary>Leaves with the stage's progress kept, but without rewards or an end screen.</summary>
     public void GoToMainMenuWithSave()
     {
-        Saves.gameStateData.Abort();
+        Records.gameStateData.Abort();
         if (State.hasWave)
         {
-            Saves.playerData.UpdateStageProgress(State.stateEntity.level.value, State.wave.value);
-            Saves.playerData.Save();
+            Records.playerData.UpdateStageProgress(State.stateEntity.level.value, State.wave.value);
+            Records.playerData.Save();
         }
 
         GoToMainMenu();
@@ -119,7 +119,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
     protected override void OnStart()
     {
         analogGo = InputController.instance.visuals;
-        analogGo.Active = !Saves.settingsData.joystickDisabled;
+        analogGo.Active = !Records.settingsData.joystickDisabled;
         if (!SaveLoadManager.IsTutorialActive() || !VeskaFramework.Settings.ShowStory)
             StoryManager.instance.Dismiss();
 
@@ -129,7 +129,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         Game.CreateEntity().AddAnyTrackedListener(this);
 
         if (VeskaFramework.Settings.RerollResetAttemptEachGame)
-            Saves.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
+            Records.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
 
         GameController.instance.StartGame();
         foreach (var listener in Owner.GetAllInChildren<IRunListener>(includeInactive: true))
@@ -144,11 +144,11 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     static void CountNewRun(bool isFree)
     {
-        Saves.trackingEventData.SendStageStartEvent();
+        Records.trackingEventData.SendStageStartEvent();
         if (isFree)
             return;
 
-        Saves.playerData.SpendEnergy(ContextCategory.StartStage, Saves.remoteConfigData.energyPerPlay);
+        Records.playerData.SpendEnergy(ContextCategory.StartStage, Records.remoteConfigData.energyPerPlay);
         OfferPopupManager.instance.OnTriggered(OfferTriggerType.Attempt, dontShow: true);
     }
 
@@ -167,23 +167,23 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         var stage = State.stateEntity.level.value;
         var waves = State.hasWave ? State.wave.value : 0;
 
-        var record = Saves.gameStateData;
+        var record = Records.gameStateData;
         record.SaveNew(Game, State);
         record.UpdateDailyQuests();
         record.Abort();
 
-        var rewards = Saves.playerData.GainEndGameRewards(record);
+        var rewards = Records.playerData.GainEndGameRewards(record);
         var result =
             cancel ? QuitResult
             : success ? WinResult
             : FailResult;
-        Saves.trackingEventData.SendStageEndEvent(result, rewards, record);
-        Saves.playerData.UpdateStageProgress(stage, success ? waves + 1 : waves);
-        Saves.playerData.Save();
+        Records.trackingEventData.SendStageEndEvent(result, rewards, record);
+        Records.playerData.UpdateStageProgress(stage, success ? waves + 1 : waves);
+        Records.playerData.Save();
 
         if (VeskaFramework.Settings.IsBannerEnabled)
             VeskaFramework.HideBanner();
-        Saves.piggyBankData.GainGems(success);
+        Records.piggyBankData.GainGems(success);
         Prefs.Flush();
         return record;
     }

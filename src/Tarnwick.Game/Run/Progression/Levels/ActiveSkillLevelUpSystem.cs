@@ -46,6 +46,6 @@ public sealed class ActiveSkillLevelUpSystem(Contexts contexts)
         if (!aura.hasPrefab)
             aura.AddPrefab(aura.name.value);
         if (!aura.hasPhysicsPrefab)
-            aura.AddPhysicsPrefab($"PhysicsPrefabs/{aura.name.value}PhysicsObject");
+            aura.AddPhysicsPrefab(SpellKind.PhysicsOf(aura.name.value));
     }
 }

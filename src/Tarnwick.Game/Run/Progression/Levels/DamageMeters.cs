@@ -5,10 +5,9 @@ public static class DamageMeters
 {
     public static void OpenMeter(this GameStateContext state, GameEntity skill, int level)
     {
-        var meter = state.CreateEntity();
+        var meter = state.CreateEntityWithId();
         skill.ReplaceDpsMeterId(meter.CreationIndex);
         meter.isDpsMeter = true;
-        meter.AddId(meter.CreationIndex);
         meter.AddLevel(level);
         meter.AddStartTime(state.time.value);
         meter.AddName(skill.name.value);

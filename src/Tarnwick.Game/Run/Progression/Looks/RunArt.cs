@@ -3,10 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The pictures and sounds of the run's screens.</summary>
 public static class RunArt
 {
-    public static Sprite Gold => Item("gold");
-    public static Sprite Gem => Item("diamond");
-    public static Sprite ReviveToken => Item("reviveToken");
-    public static Sprite RerollToken => Item("rerollToken");
     public static Sprite Flag => Picture("flag");
     public static Sprite FinalBoss => Picture("final-boss");
     public static Sprite CooldownRing => Picture("cooldown");
@@ -17,6 +13,4 @@ public static class RunArt
 
     /// <summary>A burst of confetti, for its owner to play.</summary>
     public static UiDiorama Confetti() => new("effects/confetti");
-
-    static Sprite Item(string name) => Sprite.Load("ItemSprites/Other/" + name);
 }

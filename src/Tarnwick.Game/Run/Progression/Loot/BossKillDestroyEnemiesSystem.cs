@@ -22,11 +22,7 @@ public sealed class BossKillDestroyEnemiesSystem(Contexts contexts) : BossKillSy
         // Where two bosses meet, the cage goes with the first to fall.
         var centre = Game.isBossCage ? Game.bossCageEntity.position.value : boss.position.value.XY;
         foreach (var enemy in _bystanders)
-        {
-            var push = ((enemy.position.value - centre).Normalized * Blast).XY;
-            enemy.ReplaceKnockback(push.x, push.y);
-            enemy.ReplaceMagnitude(push.Length);
-        }
+            enemy.Push(((enemy.position.value - centre).Normalized * Blast).XY);
         foreach (var enemy in _swarm)
             enemy.gettingDestroyed = true;
         foreach (var attack in _attacks)

@@ -14,7 +14,7 @@ public static class LuckyChestRoll
         var candidates = game.GetGroup(GameMatcher.Skill).Where(skill => skill.hasLevel && !skill.isMaxed).ToList();
         for (var left = RollSkillCount(atLeastTwo); left > 0 && candidates.Count > 0; left--)
         {
-            var skill = candidates[Rng.Range(0, candidates.Count)];
+            var skill = Rng.Pick(candidates);
             prizes.Add(skill.id.value);
             if (skill.level.value + prizes.Count(id => id == skill.id.value) + 1 >= skill.Definition().maxLevel)
                 candidates.Remove(skill);

@@ -129,7 +129,7 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
         var gold = LuckyChestRoll.SplitGold(ChestGold, selectedSkillIds.Count(id => id == LuckyChestRoll.Gold));
         foreach (var (i, slot) in slots.Index())
         {
-            var id = selectedSkillIds[Rng.Range(0, selectedSkillIds.Count)];
+            var id = Rng.Pick(selectedSkillIds);
             selectedSkillIds.Remove(id);
             slot.SpinAnimation(ReelStagger * i, id, id == LuckyChestRoll.Gold ? gold.Dequeue() : 0);
         }

@@ -32,7 +32,7 @@ public sealed class SlotReel : UiBehaviour
         (realReward.glow.Active, infoBar.Active, rewards.Active) = (false, false, true);
         var pool = Game.GetGroup(GameMatcher.Skill).Where(skill => !skill.isMaxed).ToList();
         foreach (var decoy in slotRewards)
-            decoy.SetImages(pool.Count > 0 ? pool[Rng.Effects.Range(0, pool.Count)] : null);
+            decoy.SetImages(pool.Count > 0 ? Rng.Effects.Pick(pool) : null);
     }
 
     public void SpinAnimation(float delay, int id, float goldAmount)

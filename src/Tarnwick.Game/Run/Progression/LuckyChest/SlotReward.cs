@@ -10,6 +10,6 @@ public sealed class SlotReward : UiBehaviour
     /// <summary>Shows a skill, or without one, gold.</summary>
     public void SetImages(GameEntity? skill) =>
         (bg.Color, icon.Sprite) = skill is null
-            ? (Colors.Gold, RunArt.Gold)
+            ? (Colors.Gold, ItemArt.Gold)
             : (skill.TileColor(), skill.Definition().icon);
 }

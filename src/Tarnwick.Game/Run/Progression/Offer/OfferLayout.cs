@@ -60,7 +60,7 @@ public static class OfferLayout
                 Button(
                         Tone.Blue,
                         offer.RerollToken,
-                        Icon(RunArt.RerollToken, 84),
+                        Icon(ItemArt.RerollToken, 84),
                         Label("ui_reroll", TextStyles.Heading)
                     )
                     .Sized(460, 132)

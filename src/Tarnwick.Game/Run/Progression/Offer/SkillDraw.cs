@@ -38,20 +38,18 @@ public sealed class SkillDraw
         if (_possibleSkills.Count > 0)
             set.Add(Take(Spells() is [_, ..] spells ? spells : Passives()));
         if (_possibleSkills.Count > 0)
-            set.Add(Pick(IsLastCardPassive() ? FavourOwned(Passives()) : Spells()));
+            set.Add(Rng.Pick(IsLastCardPassive() ? FavourOwned(Passives()) : Spells()));
 
         if (_evolvable.Count == 0)
             return set;
 
         if (set.Count == Cards)
             set.RemoveAt(0);
-        set.Insert(0, Pick(_evolvable));
+        set.Insert(0, Rng.Pick(_evolvable));
         return set;
     }
 
     static bool Roll(int chance) => Rng.Range(0, 100) < chance;
-
-    static GameEntity Pick(List<GameEntity> candidates) => candidates[Rng.Range(0, candidates.Count)];
 
     static List<GameEntity> FavourOwned(List<GameEntity> candidates) =>
         candidates.FindAll(skill => skill.hasLevel) is [_, ..] owned && Roll(OwnedChance) ? owned : candidates;
@@ -73,7 +71,7 @@ public sealed class SkillDraw
 
     GameEntity Take(List<GameEntity> candidates)
     {
-        var skill = Pick(candidates);
+        var skill = Rng.Pick(candidates);
         _possibleSkills.Remove(skill);
         return skill;
     }

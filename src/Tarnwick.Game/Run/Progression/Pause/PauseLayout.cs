@@ -17,8 +17,8 @@ public static class PauseLayout
                 pause.Close,
                 Row(
                     60,
-                    Counter(Image(RunArt.ReviveToken), Text().As(out pause.totalReviveText)),
-                    Counter(Image(RunArt.RerollToken), Text().As(out pause.totalRerollText))
+                    Counter(Image(ItemArt.ReviveToken), Text().As(out pause.totalReviveText)),
+                    Counter(Image(ItemArt.RerollToken), Text().As(out pause.totalRerollText))
                 ),
                 Section("ui_activeSkills"),
                 SkillBar(isActiveBar: true).As(out pause.activeSkillBar),

@@ -4,12 +4,10 @@ namespace Tarnwick.Game;
 public sealed class KeyHitSystem(Contexts contexts)
     : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Pulled, GameMatcher.Key, GameMatcher.Destroyed))
 {
-    const int Silver = 0;
-
     protected override void Execute(GameEntity key)
     {
         key.PlaySound("GoldClip");
-        if (key.key.type == Silver)
+        if (key.key.type == ItemKey.Silver)
             State.ReplaceSilverKeysCollected(State.silverKeysCollected.value + 1);
         else
             State.ReplaceGoldKeysCollected(State.goldKeysCollected.value + 1);

@@ -17,7 +17,7 @@ public sealed partial class TrackingEventData
         VeskaFramework.SetUserProperty("character_attack", MathF.Round(attackAndHealth.x));
         VeskaFramework.SetUserProperty("character_permanent_upgrades_level", Player.GetPermanentUpgradesLevel());
         VeskaFramework.SetUserProperty("stage_index", stage + 1);
-        VeskaFramework.SetUserProperty("stage_id", StageTitle(stage));
+        VeskaFramework.SetUserProperty("stage_id", Captions.EnglishStageTitle(stage));
         VeskaFramework.SetUserProperty("stage_attempt", GetStageAttempts(stage));
     }
 
@@ -178,7 +178,7 @@ public sealed partial class TrackingEventData
             new()
             {
                 ["reward_road_stage_index"] = stageIndex + 1,
-                ["reward_road_stage_id"] = StageTitle(stageIndex),
+                ["reward_road_stage_id"] = Captions.EnglishStageTitle(stageIndex),
                 ["reward_road_boss_no"] = bossNo + 1,
                 ["reward_road_rewards"] = rewardId,
             }
@@ -232,8 +232,6 @@ public sealed partial class TrackingEventData
                 ["reward_gear"] = gearText,
             }
         );
-
-    static string StageTitle(int stageIndex) => LanguageManager.GetEnglishString($"ui_stage_stageTitle_{stageIndex}");
 
     static string DeviceFps() => FPSRecorder.instance?.GetDeviceFpsString() ?? "null|null|null";
 }

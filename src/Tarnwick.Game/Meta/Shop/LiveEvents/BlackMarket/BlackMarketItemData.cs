@@ -36,7 +36,7 @@ public sealed class BlackMarketItemData
             return null;
 
         using var seeded = Rng.Seeded(seed);
-        return RewardBundles.Find(bundleIds[Rng.Range(0, bundleIds.Length)]);
+        return RewardBundles.Find(Rng.Pick(bundleIds));
     }
 
     public RewardData? GetRewardData()

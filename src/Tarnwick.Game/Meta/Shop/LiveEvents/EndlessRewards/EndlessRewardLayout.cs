@@ -87,10 +87,7 @@ public static class EndlessRewardLayout
     static IEnumerable<UiImage> Arrows(Vec2[] places) =>
         places.Zip(
             places[1..],
-            (from, to) =>
-                Icon(Icons.Chevron, 56)
-                    .At((from.x + to.x) / 2, (from.y + to.y) / 2)
-                    .Turned(float.RadiansToDegrees(MathF.Atan2(to.y - from.y, to.x - from.x)))
+            (from, to) => Icon(Icons.Chevron, 56).At((from.x + to.x) / 2, (from.y + to.y) / 2).Turned((to - from).Angle)
         );
 
     static EndlessRewardCard Small() =>

@@ -45,7 +45,7 @@ public sealed class ChestShopItem : ShopItem
         (hasAd, type) = (isFree, ShopItemType.CHEST);
         Dress(chestLevel == Small ? Tone.Blue : Tone.Violet, StoreArt.Chest(chestLevel));
         glow.Active = hasGlow;
-        keyImage.Sprite = StoreArt.Key(chestLevel);
+        keyImage.Sprite = ItemArt.Key(chestLevel);
         LanguageManager.SetText(titleText, name);
         UpdateText();
         UpdateState();
@@ -142,7 +142,7 @@ public sealed class ChestShopItem : ShopItem
         chestLevel == Small ? ContextCategory.SmallChest : ContextCategory.MegaChest;
 
     static string Coloured(ItemRarity rarity) =>
-        $"<color={Item.GetRarityColor(rarity).ToHex()}>{LanguageManager.GetString($"ui_inventory_itemRarity_{rarity}")}</color>";
+        Captions.Tinted(Item.GetRarityColor(rarity).ToHex(), Captions.Rarity(rarity));
 
     void OnKeyGained(int keyType)
     {

@@ -93,8 +93,8 @@ public sealed class DailyOfferItem : UiBehaviour
     {
         var worth = data.GetItemData();
         price = CostsGold ? worth.GetGoldPrice(SaveLoadManager.instance.dailyOffersData.stageId) : worth.GetGemPrice();
-        currencyIcon.Sprite = CostsGold ? StoreArt.Coin : StoreArt.Gem;
-        priceText.Text = LanguageManager.Format("xAmount", CalcUtils.FormatNumber(price));
+        currencyIcon.Sprite = CostsGold ? ItemArt.Gold : ItemArt.Gem;
+        priceText.Text = Captions.Times(price);
     }
 
     bool TryPay() =>

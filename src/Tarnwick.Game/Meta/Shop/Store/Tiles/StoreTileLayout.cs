@@ -31,7 +31,7 @@ public static class StoreTileLayout
                 Image(null).At(0, 116).As(out chest.icon),
                 Text(TextStyles.Small).Sized(440, 92).At(0, -84).As(out chest.descriptionText),
                 Text(TextStyles.Small with { Color = Colors.Gold }).Sized(440, 44).At(0, -172).As(out chest.openText),
-                Foot(VideoButton(chest.OnAdButtonPressed), 170, -138)
+                Foot(WatchButton(chest.OnAdButtonPressed), 170, -138)
                     .With(Blink(out chest.adGlow))
                     .As(out chest.adButton),
                 Foot(GemButton(chest.OnBuyButtonPressed), 264, 91).As(out chest.priceButton),
@@ -48,13 +48,13 @@ public static class StoreTileLayout
             .With(
                 Glow(Color.White.WithAlpha(0.4f), 300).At(0, 50),
                 Image(null).At(0, 56).As(out pack.icon),
-                Row(8, Icon(StoreArt.Coin, 48), Text().As(out pack.amountText)).At(0, -68),
+                Row(8, Icon(ItemArt.Gold, 48), Text().As(out pack.amountText)).At(0, -68),
                 Deal(out pack.dealText).As(out pack.deal),
                 Foot(Button("ui_free", pack.OnFreeButtonPressed, Tone.Gold))
                     .With(Blink(out pack.freeGlow))
                     .As(out pack.freeButton),
                 Group(
-                        Foot(VideoButton(pack.OnAdButtonPressed), 112, -88)
+                        Foot(WatchButton(pack.OnAdButtonPressed), 112, -88)
                             .With(Blink(out pack.adGlow))
                             .As(out pack.adButton),
                         Foot(GemButton(pack.OnBuyButtonPressed), 168, 60).As(out pack.priceButton)
@@ -97,7 +97,7 @@ public static class StoreTileLayout
             .With(
                 Glow(Color.White.WithAlpha(0.35f), 260).At(0, 36),
                 Icon(picture, 140).At(-10, 40),
-                Icon(StoreArt.Gem, 80).At(66, 0).Bobbing(6),
+                Icon(ItemArt.Gem, 80).At(66, 0).Bobbing(6),
                 Label(key + "Desc", TextStyles.Small with { Size = 28 }).Sized(280, 124).At(0, -112)
             );
 
@@ -117,15 +117,9 @@ public static class StoreTileLayout
         Foot(Framed(Frames.Button(tone), new Insets(16, 6, 16, 20), Row(8, content)));
 
     static CustomButton GemButton(Action onClick) =>
-        Button(Tone.Green, onClick, Icon(StoreArt.Gem, 54), Text()).Spaced(4).Padded(new Insets(10, 6, 14, 20));
+        Button(Tone.Green, onClick, Icon(ItemArt.Gem, 54), Text()).Spaced(4).Padded(new Insets(10, 6, 14, 20));
 
-    static CustomButton VideoButton(Action onClick)
-    {
-        var (ready, loading) = (Icon(Icons.Video, 64), Spinner(54).Hidden());
-        var button = Button(Tone.Blue, onClick, ready, loading);
-        (button.isAdButton, button.adIconGo, button.adLoadingGo) = (true, ready, loading);
-        return button;
-    }
+    static CustomButton WatchButton(Action onClick) => VideoButton(Tone.Blue, onClick, 64, 54);
 
     static UiImage Deal(out UiText text) =>
         Tag(Text(TextStyles.Small with { Size = 28 }).As(out text)).CenteredAt(Anchor.TopRight, -66, -112).Turned(-8);

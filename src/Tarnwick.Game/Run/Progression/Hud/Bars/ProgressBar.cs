@@ -20,7 +20,7 @@ public sealed class ProgressBar : UiBehaviour, IRunListener, IAnyWaveListener
 
     public void OnAnyWave(GameStateEntity entity, int value)
     {
-        text.Text = LanguageManager.Format("ui_amount%", PercentAt(value));
+        text.Text = Captions.Percent(PercentAt(value));
         fillImage.KillTweens();
         fillImage.TweenFillAmount(ShareAt(value), FillSeconds);
     }

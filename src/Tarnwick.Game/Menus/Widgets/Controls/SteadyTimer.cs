@@ -10,9 +10,18 @@ public sealed class SteadyTimer : UiBehaviour
     string? previousText;
     float textSize;
 
-    public void Show(double seconds)
+    public static SteadyTimer Create()
     {
-        label.Text = LanguageManager.GetRemainingTimeString(seconds);
+        var label = Theme.Text();
+        label.Wraps = false;
+        return Theme.Countdown(label).Add(new SteadyTimer { label = label });
+    }
+
+    public void Show(double seconds) => Show(LanguageManager.GetRemainingTimeString(seconds));
+
+    public void Show(string text)
+    {
+        label.Text = text;
         if (label.Text == previousText)
             return;
 
