@@ -27,13 +27,20 @@ static class DesktopHost
                 TarnwickGame.Start();
             else
                 TarnwickGame.Refuse(refusal);
-            Play(window);
-            App.Quit();
+            try
+            {
+                Play(window);
+            }
+            finally
+            {
+                // A fault in drawing must not cost the player the run.
+                App.Quit();
+            }
             return refusal is null ? 0 : 1;
         }
-        catch (ContentException error)
+        catch (Exception error)
         {
-            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(error is ContentException ? error.Message : error.ToString());
             return 1;
         }
     }
