@@ -40,6 +40,13 @@ public sealed class Font
 
     public static Font Of(FontWeight weight) => Loaded[(int)weight] ??= new Font(weight);
 
+    /// <summary>Off, the embedded typeface is all there is, as on a machine without fonts.</summary>
+    public static bool UsesSystemFonts { get; set; } = true;
+
+    /// <summary>Whether the system has a font for each of these letters.</summary>
+    public static bool SystemCanDraw(string letters, string language) =>
+        letters.EnumerateRunes().All(letter => SystemTypeface(letter.Value, language) != null);
+
     internal Glyph this[int character]
     {
         get
@@ -50,6 +57,11 @@ public sealed class Font
         }
     }
 
+    static SKTypeface? SystemTypeface(int character, string language) =>
+        UsesSystemFonts
+            ? SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, [language], character)
+            : null;
+
     Glyph Cut(int character)
     {
         using var font = new SKFont(_typeface, Glyph.Em)
@@ -59,9 +71,7 @@ public sealed class Font
             Subpixel = true,
         };
         if (!font.ContainsGlyph(character))
-            font.Typeface =
-                SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, [Language], character)
-                ?? _typeface;
+            font.Typeface = SystemTypeface(character, Language) ?? _typeface;
         var shape = font.GetGlyphPath(font.GetGlyph(character)) ?? new SKPath();
         return new Glyph(shape, font.MeasureText(new Rune(character).ToString()));
     }

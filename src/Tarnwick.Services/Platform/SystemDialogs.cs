@@ -1,6 +1,9 @@
 namespace Tarnwick.Services;
 
-/// <summary>A question that a service puts to the player. Without a second button it is only a notice.</summary>
+/// <summary>
+/// A question that a service puts to the player. Without a second button it is only a notice. Each text may be a key
+/// of the game's texts, which the presenter looks up.
+/// </summary>
 public sealed record SystemDialog(string Title, string Body, string AcceptButton, string? OtherButton = null);
 
 /// <summary>Draws the services' dialogs. The game supplies it, since only the game has a look.</summary>

@@ -5,7 +5,7 @@ public sealed class StoreRating : IStoreRating
 {
     const string SaveKey = "StoreRating.State";
 
-    static readonly SystemDialog Thanks = new("Thank you!", "We are glad that you are enjoying Tarnwick.", "OK");
+    static readonly SystemDialog Thanks = new("ui_rating_thanks", "ui_rating_thanksDesc", "ui_ok");
 
     RatingPrompt? _prompt;
     bool _isOpen;

@@ -115,7 +115,7 @@ public sealed class NavigationTests
             game.Run(0.5f);
             game.Press(tokens.uiItems[(int)TokenType.REROLL]);
             game.Run(0.5f);
-            Assert.True(game.Sees("x7") && game.Sees(LanguageManager.GetString("ui_rerollToken_info")));
+            Assert.True(game.Sees("x7") && game.Sees(LanguageManager.GetString("ui_rewardItem_reroll_desc")));
             Assert.Equal([true, false, true], tokens.uiItems.Select(game.IsVisible));
 
             game.Click(OpenSea);

@@ -116,7 +116,7 @@ public class RoadTests
             game.Run(0.6f);
             road.Claim();
 
-            Assert.Equal((4, "Beat boss 2 of stage 2 to claim"), (Player.currentReward, road.text.Text));
+            Assert.Equal((4, "Beat boss 2 of isle 2 to claim"), (Player.currentReward, road.text.Text));
             Assert.Equal(
                 ["Boss 3", "Boss 1", "Boss 2", "Boss 3", "Boss 1", "Boss 2"],
                 road.bossContainers.Select(boss => boss.text.Text)

@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 // Answers what the menu puts before the player of its own accord.
 public sealed partial class GameDriver
 {
-    const string PutOffButton = "Later";
+    static string PutOffButton => LanguageManager.GetString("ui_rating_later");
 
     /// <summary>Clear of every button and strip of the celebrations.</summary>
     static readonly Vec2 EmptySpot = new(Screen.Width / 2f, 40);

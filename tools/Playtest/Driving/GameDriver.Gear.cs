@@ -47,8 +47,8 @@ public sealed partial class GameDriver
     {
         Click(Screen.Size / 2);
         Run(GearSettleSeconds);
-        if (Sees("Later"))
-            PressAndSettle(FindText("Later"));
+        if (Sees(PutOffButton))
+            PressAndSettle(FindText(PutOffButton));
     }
 
     public void PressAndSettle(IWidget widget)

@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 // Gets through the launch as a player does.
 public sealed partial class GameDriver
 {
-    const string AcceptTermsButton = "Accept";
+    static string AcceptTermsButton => LanguageManager.GetString("ui_terms_accept");
 
     /// <summary>A player who has finished the first run, at the menu.</summary>
     public static GameDriver LaunchToMenu(DriverOptions? options = null)

@@ -12,14 +12,14 @@ public sealed class InboxScreens : ScreenTour
         inbox.ShowPopup();
         Driver.Run(1);
 
-        Read("Welcome to Tarnwick", "gift");
-        Driver.Press("Receive");
+        Read("letter_welcome", "gift");
+        Driver.PressLabel("ui_inbox_receive");
         Driver.Run(2);
-        Read("The pedlar calls", "video");
+        Read("letter_pedlar", "video");
         inbox.messagePopup.Disappear();
         Driver.Run(1);
-        Read("A perfect pair", "plain");
-        Driver.Press("Done");
+        Read("letter_evolving", "plain");
+        Driver.PressLabel("ui_inbox_done");
         Shot("list", after: 1);
 
         inbox.DeleteAllMessages();
@@ -27,9 +27,9 @@ public sealed class InboxScreens : ScreenTour
         Shot("empty");
     }
 
-    void Read(string title, string shot)
+    void Read(string titleKey, string shot)
     {
-        Driver.Press(title);
+        Driver.PressLabel(titleKey);
         Shot(shot);
     }
 }

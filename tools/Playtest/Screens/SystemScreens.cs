@@ -6,7 +6,7 @@ public sealed class SystemScreens : ScreenTour
     protected override void Walk()
     {
         GameDriver.SkipFirstRun();
-        Driver.Until(() => Driver.Sees("Accept"));
+        Driver.Until(() => Driver.Sees(LanguageManager.GetString("ui_terms_accept")));
         Shot("terms");
         Driver.PassLoading();
         Driver.Until(VeskaFramework.HasRewardedVideo);
@@ -18,7 +18,7 @@ public sealed class SystemScreens : ScreenTour
         VeskaFramework.ShowBanner();
         VeskaFramework.ForceShowRating();
         Shot("rating");
-        Driver.Press("Later");
+        Driver.PressLabel("ui_rating_later");
         Shot("banner");
         VeskaFramework.HideBanner();
 

@@ -7,7 +7,12 @@ public sealed class TokenInventory : UiBehaviour
     const float TooltipDrop = 80;
     const int NoTooltip = -1;
 
-    static readonly string[] InfoKeys = ["ui_reviveToken_info", "ui_nightGuardToken_info", "ui_rerollToken_info"];
+    static readonly string[] InfoKeys =
+    [
+        "ui_rewardItem_revive_desc",
+        "ui_rewardItem_nightguard_desc",
+        "ui_rewardItem_reroll_desc",
+    ];
 
     public CustomButton button = null!;
     public UiRect menu = null!;

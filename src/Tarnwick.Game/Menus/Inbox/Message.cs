@@ -18,9 +18,9 @@ public sealed class Message(MessageType messageType, PlayerComm.Message messageD
 
     string DeletedKey => SaveKeyPrefix + "_deleted";
 
-    public string GetTitle() => TextNamed("title");
+    public string GetTitle() => LanguageManager.TextOrKey(TextNamed("title"));
 
-    public string GetContent() => TextNamed("content");
+    public string GetContent() => LanguageManager.TextOrKey(TextNamed("content"));
 
     public string GetCustomRewardsString() => TextNamed("rewards");
 

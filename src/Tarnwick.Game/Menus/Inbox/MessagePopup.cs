@@ -59,7 +59,7 @@ public sealed class MessagePopup : UiBehaviour
         if (!message.HasReward())
             Disappear();
         else if (message.IsRewardClaimed())
-            ToastManager.ShowToast("Already claimed!", isKey: false);
+            ToastManager.ShowToast("ui_alreadyClaimed");
         else if (message.IsRewarded())
             ClaimAfterVideo(message);
         else
@@ -79,10 +79,11 @@ public sealed class MessagePopup : UiBehaviour
         rewardButton.Owner.Active = message.IsRewarded() && !claimed;
         claimButton.Owner.Active = !rewardButton.Owner.Active;
         claimButton.SetAvailable(!claimed);
-        claimButton.text.Text = rewardButton.text.Text =
-            claimed ? "Received"
-            : message.HasReward() ? "Receive"
-            : "Done";
+        claimButton.text.Text = rewardButton.text.Text = LanguageManager.GetString(
+            claimed ? "ui_inbox_received"
+            : message.HasReward() ? "ui_inbox_receive"
+            : "ui_inbox_done"
+        );
     }
 
     void SetRewardDetails(Message message)
@@ -126,7 +127,7 @@ public sealed class MessagePopup : UiBehaviour
         _isClicked = false;
         if (!confirmed)
         {
-            ToastManager.ShowToast("Claim failed. Please try again.", isKey: false);
+            ToastManager.ShowToast("ui_inbox_claimFailed");
             return;
         }
 

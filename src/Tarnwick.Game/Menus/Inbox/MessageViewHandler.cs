@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarnwick.Game;
 
 /// <summary>One row of the inbox.</summary>
@@ -49,7 +47,7 @@ public sealed class MessageViewHandler : UiBehaviour
         messageIcon.SetNativeSize();
         titleLabel.Text = ShortenText(message.GetTitle(), PreviewLength, removeNewLines: true);
         summaryLabel.Text = ShortenText(message.GetContent(), PreviewLength, removeNewLines: true);
-        dateLabel.Text = message.GetDeliveryTime().ToString("dd MMM", CultureInfo.InvariantCulture);
+        dateLabel.Text = LanguageManager.Format("ui_inbox_date", message.GetDeliveryTime());
         expirationLabel.Text = message.MessageData.Schedule is { } schedule ? TimeLeft(schedule.End.UtcDateTime) : "";
         newTagSprite.Active = !message.IsRead();
         checkGO.Active = message.IsRewardClaimed();

@@ -39,6 +39,9 @@ public sealed partial class LanguageManager : Behaviour
     public static string Format(string id, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, GetString(id), values);
 
+    /// <summary>For words from a service or a live-ops document: a key is looked up, anything else stands as it is.</summary>
+    public static string TextOrKey(string text) => TextStore.Has(text) ? GetString(text) : text;
+
     public static void SetText(UiText label, string id, bool upper = false)
     {
         label.Text = upper ? GetString(id).ToUpperInvariant() : GetString(id);

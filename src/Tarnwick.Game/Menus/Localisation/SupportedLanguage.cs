@@ -17,8 +17,10 @@ public enum LanguageCode
     idID = 92,
 }
 
-/// <summary>A language on offer. Its <paramref name="Tag"/> names its folder under <c>content/texts</c>.</summary>
-public sealed record SupportedLanguage(LanguageCode Code, string Tag, string DisplayName)
+/// <summary>A language of the game.</summary>
+/// <param name="Tag">Names its folder under <c>content/texts</c>.</param>
+/// <param name="SystemLetters">A few letters that the embedded typeface lacks and only a font made for it has.</param>
+public sealed record SupportedLanguage(LanguageCode Code, string Tag, string DisplayName, string SystemLetters = "")
 {
     public static readonly SupportedLanguage English = new(LanguageCode.enUS, "en", "English");
 
@@ -26,15 +28,18 @@ public sealed record SupportedLanguage(LanguageCode Code, string Tag, string Dis
     [
         English,
         new(LanguageCode.frFR, "fr", "Français"),
-        new(LanguageCode.zhCN, "zh-CN", "简体中文"),
-        new(LanguageCode.zhTW, "zh-TW", "正體中文"),
+        new(LanguageCode.zhCN, "zh-CN", "简体中文", "简这"),
+        new(LanguageCode.zhTW, "zh-TW", "正體中文", "你啟"),
         new(LanguageCode.deDE, "de", "Deutsch"),
-        new(LanguageCode.jaJP, "ja", "日本語"),
-        new(LanguageCode.koKR, "ko", "한국어"),
+        new(LanguageCode.jaJP, "ja", "日本語", "あ険"),
+        new(LanguageCode.koKR, "ko", "한국어", "한"),
         new(LanguageCode.ptBR, "pt", "Português"),
         new(LanguageCode.esES, "es", "Español"),
         new(LanguageCode.idID, "id", "Bahasa Indonesia"),
     ];
+
+    /// <summary>False on a machine that would draw it as empty boxes.</summary>
+    public bool HasFont => Font.SystemCanDraw(SystemLetters, Tag);
 
     public static SupportedLanguage? Find(LanguageCode code) => All.FirstOrDefault(language => language.Code == code);
 

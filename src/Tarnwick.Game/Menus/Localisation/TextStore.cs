@@ -13,7 +13,7 @@ public static class TextStore
 
     public static void Choose(LanguageCode code)
     {
-        Current = SupportedLanguage.Find(code) ?? SupportedLanguage.English;
+        Current = SupportedLanguage.Find(code) is { HasFont: true } language ? language : SupportedLanguage.English;
         Font.Language = Current.Tag;
     }
 

@@ -14,7 +14,7 @@ public class RatingTests
 
             rating.Initialize();
             Assert.Equal([false, true], Checks(false, true));
-            Assert.Equal("Like the game?", rig.Dialog!.Title);
+            Assert.Equal("Like the game?", LanguageManager.GetString(rig.Dialog!.Title));
             rig.Answer(accept: false);
 
             Assert.DoesNotContain(true, Checks(true, true, true, true, true));

@@ -22,7 +22,7 @@ public sealed class LuckyChestTests
                 game.Press(machine.button);
                 if (chest == 2)
                     game.PressWhenReady(machine.button);
-                game.Until(() => game.Sees("Tap to continue"));
+                game.Until(() => game.Sees("Click to continue"));
 
                 var cards = machine.slots.Select(slot => slot.skillUi).ToLookup(card => card.goldHolder.Active);
                 foreach (var card in cards[false])

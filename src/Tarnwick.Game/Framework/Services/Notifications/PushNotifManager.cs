@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Leaves reminders of energy and unopened chests when the player goes, and takes them back on their return.</summary>
 public sealed class PushNotifManager : Behaviour
 {
-    const string EnergyReminder = " 1 energy refilled! You can continue to fight.";
-    const string ChestReminder = "A chest is waiting! Open it and make your hero stronger.";
+    const string EnergyReminder = "reminder_energy";
+    const string ChestReminder = "reminder_chest";
 
     static readonly TimeSpan ChestDelay = TimeSpan.FromHours(1);
     static readonly TimeSpan NightEnd = TimeSpan.FromHours(9);
@@ -46,6 +46,15 @@ public sealed class PushNotifManager : Behaviour
             CancelAllNotifications();
     }
 
-    static void Send(string body, DateTime deliveryTime) =>
-        VeskaFramework.SendNotification(Product.Name, body, deliveryTime, "", null, false, null, null);
+    static void Send(string key, DateTime deliveryTime) =>
+        VeskaFramework.SendNotification(
+            Product.Name,
+            LanguageManager.GetString(key),
+            deliveryTime,
+            "",
+            null,
+            false,
+            null,
+            null
+        );
 }

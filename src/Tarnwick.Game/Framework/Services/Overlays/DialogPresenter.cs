@@ -18,14 +18,16 @@ public sealed class DialogPresenter : IDialogPresenter
             buttons.With(Answer(dialog.OtherButton, Tone.Blue, false));
         buttons.With(Answer(dialog.AcceptButton, Tone.Gold, true));
 
-        var title = Ribbon(Text(dialog.Title, TextStyles.Title));
-        var body = Parchment(Text(dialog.Body, TextStyles.InkBody with { Size = 42 }).Wide(TextWidth));
+        var title = Ribbon(Words(dialog.Title, TextStyles.Title));
+        var body = Parchment(Words(dialog.Body, TextStyles.InkBody with { Size = 42 }).Wide(TextWidth));
         return overlay
             .With(Dimmer(), Window(title, onClose: null, body, buttons).As(out overlay.window))
             .Exempt()
             .BlockingSwipes();
 
         UiRect Answer(string caption, Tone tone, bool result) =>
-            Button(tone, () => overlay.Finish(result), Text(caption, TextStyles.Heading)).Wide(ButtonWidth);
+            Button(tone, () => overlay.Finish(result), Words(caption, TextStyles.Heading)).Wide(ButtonWidth);
     }
+
+    static UiText Words(string textOrKey, TextStyle style) => Text(LanguageManager.TextOrKey(textOrKey), style);
 }

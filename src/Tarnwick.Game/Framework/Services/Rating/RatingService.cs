@@ -35,7 +35,7 @@ public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating 
         var cooldown = TimeSpan.FromSeconds(settings.AppRaterPostponeCooldownInSeconds);
         store.Initialize(
             store.StorePageOf(Product.Identifier),
-            new("Like the game?", "Would you like to rate us?", "Rate", "Later", cooldown, NeedsInternet: true)
+            new("ui_rating_title", "ui_rating_desc", "ui_rating_rate", "ui_rating_later", cooldown, NeedsInternet: true)
         );
     }
 

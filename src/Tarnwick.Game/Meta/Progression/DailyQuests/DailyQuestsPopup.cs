@@ -71,7 +71,9 @@ public sealed class DailyQuestsPopup : StartPanelPopup
     {
         var shifted = ServerTimeController.Now.AddHours(-VeskaFramework.Settings.DailyQuestResetHour);
         var (hours, minutes) = Math.DivRem((int)(shifted.Date.AddDays(1) - shifted).TotalMinutes + 1, 60);
-        return hours > 0 ? $"{hours}h {minutes}m" : $"{minutes}m";
+        return hours > 0
+            ? LanguageManager.Format("ui_timeFormat_h_m", hours, minutes)
+            : LanguageManager.Format("ui_timeFormat_m", minutes);
     }
 
     void BuildRows()

@@ -109,7 +109,7 @@ public static class EndGameLayout
                 Figure(Icons.Sword, "ui_damageDealt", out end.damageDealtAmount),
                 Figure(Icons.Shield, "ui_damageTaken", out end.damageTakenAmount),
                 Figure(Icons.Heart, "ui_healthRestored", out end.healthRestoredAmount),
-                Label("ui_runRewards", TextStyles.InkHeading with { Size = 44 }).Sized(InnerWidth, 72),
+                Label("ui_rewards", TextStyles.InkHeading with { Size = 44 }).Sized(InnerWidth, 72),
                 Image(Frames.Rounded, Color.Hex("#dfc48e"))
                     .Sized(InnerWidth + 20, 306)
                     .With(CenteredGrid(TilesPerLine, new Vec2(TileSize, TileSize), 10).As(out end.rewardGrid))

@@ -84,8 +84,7 @@ public static class StoreTileLayout
                         Label("ui_free")
                     )
                     .As(out offer.freeWithAdLabel),
-                Foot(Row(8, Icon(Icons.Tick, 52), Label("ui_store_claimed", TextStyles.Small)))
-                    .As(out offer.claimedLabel)
+                Foot(Row(8, Icon(Icons.Tick, 52), Label("ui_claimed", TextStyles.Small))).As(out offer.claimedLabel)
             );
         Pressable(card, offer.OnClick).scaleTarget = 0.96f;
         return card.Add(offer);
