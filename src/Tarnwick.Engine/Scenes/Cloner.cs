@@ -16,19 +16,25 @@ public sealed class NotCopiedAttribute : Attribute;
 sealed class Cloner
 {
     static readonly Dictionary<Type, Copier> Copiers = [];
+    static Cloner? _spare;
 
     readonly OrderedDictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
-    public static object Clone(SceneObject original) => new Cloner().Copy(original)[original];
+    public static object Clone(SceneObject original) => Copy(original, original);
 
-    public static object Clone(Behaviour original) => new Cloner().Copy(original.Owner)[original];
+    public static object Clone(Behaviour original) => Copy(original.Owner, original);
 
-    OrderedDictionary<object, object> Copy(SceneObject root)
+    static object Copy(SceneObject root, object wanted)
     {
-        Pair(root, Create(root));
-        foreach (var (original, copy) in _copies)
-            CopierOf(original.GetType())(original, copy, this);
-        return _copies;
+        // Taken rather than shared, because a constructor may clone something of its own.
+        var cloner = Interlocked.Exchange(ref _spare, null) ?? new();
+        cloner.Pair(root, Create(root));
+        foreach (var (original, copy) in cloner._copies)
+            CopierOf(original.GetType())(original, copy, cloner);
+        var twin = cloner._copies[wanted];
+        cloner._copies.Clear();
+        _spare = cloner;
+        return twin;
     }
 
     // What the copy's constructor has already made stands for its like in the original.

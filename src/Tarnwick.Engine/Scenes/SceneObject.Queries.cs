@@ -1,14 +1,19 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tarnwick.Engine;
 
 // Each query matches an object itself as well as its behaviours, since widgets are kinds of object.
 public partial class SceneObject
 {
+    // Inlined, the test for a sealed type is one comparison; physics asks thousands of times a step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>()
         where T : class
     {
         if (this is T self)
             return self;
-        foreach (var behaviour in _behaviours)
+        foreach (var behaviour in CollectionsMarshal.AsSpan(_behaviours))
         {
             if (behaviour is T match)
                 return match;

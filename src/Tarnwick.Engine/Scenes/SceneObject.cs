@@ -41,6 +41,9 @@ public partial class SceneObject : IDestructible
 
     public SceneObject Root => _parent?.Root ?? this;
 
+    /// <summary>Spares a crowd's thousands of contacts the search for a listener.</summary>
+    internal bool MayHearContacts { get; private set; }
+
     /// <summary>Kept for life, so that pooled objects come and go as roots without allocating.</summary>
     internal LinkedListNode<SceneObject>? SceneNode { get; set; }
 
@@ -141,6 +144,7 @@ public partial class SceneObject : IDestructible
     {
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
+        MayHearContacts |= behaviour is ContactBehaviour;
         behaviour.Refresh();
         return behaviour;
     }

@@ -36,6 +36,21 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_frozen_record_reads_and_saves_as_its_json_until_a_text_replaces_it()
+    {
+        Isolated.Run(() =>
+        {
+            App.Start(new(_folder.Path));
+            Prefs.SetFrozen("run", new { wave = 3 });
+            Prefs.SetFrozen("other", new { wave = 4 });
+            Assert.Equal("""{"wave":4}""", Prefs.GetString("other"));
+            Prefs.SetString("other", "");
+            Prefs.WriteChanges();
+        });
+        Assert.Equal(new() { ["run"] = """{"wave":3}""", ["other"] = "" }, Read().Values);
+    }
+
+    [Fact]
     public void A_second_instance_is_refused()
     {
         using var first = new PrefsFile(_folder.Path);

@@ -60,6 +60,8 @@ static class ContactReporter
 
     static void Tell(Kind kind, SceneObject owner, Collider other)
     {
+        if (!owner.MayHearContacts)
+            return;
         var behaviours = owner.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is ContactBehaviour { Enabled: true, IsDestroyed: false } listener)

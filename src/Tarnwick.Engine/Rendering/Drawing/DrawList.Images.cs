@@ -144,6 +144,8 @@ public sealed partial class DrawList
         var (ink, packed) = (region.Ink, paint.Pack());
         if (ink.width <= 0)
             return;
+        if (region.IsOpaque && packed.IsOpaque)
+            DropWhatIsHidden(square);
         Quad(
             CornerOn(region, square, new Vector2(ink.x, ink.y), packed),
             CornerOn(region, square, new Vector2(ink.x + ink.width, ink.y), packed),
@@ -155,7 +157,10 @@ public sealed partial class DrawList
     TextureRegion Use(Sprite sprite, in Matrix3x2 square) =>
         Use(sprite, new Vector2(square.M11, square.M12).Length(), new Vector2(square.M21, square.M22).Length());
 
-    void Patch(TextureRegion region, Rect rect, Rect part, PackedPaint bottom, PackedPaint top) =>
+    void Patch(TextureRegion region, Rect rect, Rect part, PackedPaint bottom, PackedPaint top)
+    {
+        if (region.IsOpaque && bottom.IsOpaque && top.IsOpaque)
+            DropWhatIsHidden(UnitSquareTo(rect));
         Patch(
             region,
             new Vector2(rect.x, rect.y),
@@ -165,6 +170,7 @@ public sealed partial class DrawList
             bottom,
             top
         );
+    }
 
     void Patch(
         TextureRegion region,

@@ -95,6 +95,17 @@ public sealed partial class DrawList(Atlas atlas)
     internal static Vertex Corner(TextureRegion region, Vector2 position, float x, float y, PackedPaint paint) =>
         new(position, region.U + x * region.Width, region.V + y * region.Height, paint);
 
+    /// <summary>Forgets the frame so far if what comes next hides it all. A screen often lies over several others.</summary>
+    void DropWhatIsHidden(in Matrix3x2 square)
+    {
+        var (near, far) = (square.Translation, Vector2.Transform(Vector2.One, square));
+        var covers = near is { X: <= 0, Y: <= 0 } && far is { X: >= Screen.Width, Y: >= Screen.Height };
+        if (!covers || square.M12 != 0 || square.M21 != 0 || _open.Target is not null || _open.Clip != Screen.Bounds)
+            return;
+        _batches.RemoveAll(static batch => batch.Target is null);
+        _open = _open with { Start = _count };
+    }
+
     Span<Vertex> Reserve(int count)
     {
         if (_count + count > _vertices.Length)

@@ -25,4 +25,7 @@ public record struct Paint(Color Color)
 }
 
 /// <summary>A paint as the shader reads it: RGBA, then flash, grey and additive, a byte each.</summary>
-public readonly record struct PackedPaint(uint Color, uint Effects);
+public readonly record struct PackedPaint(uint Color, uint Effects)
+{
+    internal bool IsOpaque => Color >> 24 == byte.MaxValue && Effects >> 16 == 0;
+}

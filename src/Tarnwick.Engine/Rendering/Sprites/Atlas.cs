@@ -13,6 +13,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const int DefaultWidth = 4080;
     const int DefaultHeight = 4096;
     const int Padding = 1;
+    const uint AlmostOpaque = 0xFEFFFFFF;
     const float SharpnessStep = 0.7f;
     const float FrameBudgetSeconds = 0.003f;
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
@@ -72,14 +73,10 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         // Rows run downward in the texture and upward on the screen.
         float left = x + Padding,
             bottom = y + Padding + down;
-        return new TextureRegion(
-            null,
-            left / width,
-            bottom / height,
-            across / (float)width,
-            -down / (float)height,
-            ink
-        );
+        return new TextureRegion(null, left / width, bottom / height, across / (float)width, -down / (float)height, ink)
+        {
+            IsOpaque = !pixels.ContainsAnyInRange(0u, AlmostOpaque),
+        };
     }
 
     /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
