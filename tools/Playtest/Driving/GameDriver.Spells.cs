@@ -61,6 +61,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>What the spell's meter has counted since its last level.</summary>
+    public static float Wounds(GameEntity dummy) => dummy.maxHealth.value - dummy.health.value;
+
     public float DamageOf(GameEntity skill) => RunState.GetEntityWithId(skill.dpsMeterId.value)!.damage.value;
 
     /// <summary>A spell's own projectiles that have some flags, launched or waiting, oldest first.</summary>

@@ -53,6 +53,9 @@ public static class RunExtensions
     public static Vec3 DirectionTo(this GameEntity from, GameEntity to) =>
         (to.position.value - from.position.value).Normalized;
 
+    /// <summary>Along the ground. It is drawn from a square, so the diagonals are a little more likely.</summary>
+    public static Vec3 RandomDirection() => new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)).Normalized;
+
     /// <summary>The table of the stage being played.</summary>
     public static ChapterData CurrentChapter(this Contexts contexts) =>
         contexts.config.gameConfig.value.gameSettings.chapterData[contexts.gameState.stateEntity.level.value];

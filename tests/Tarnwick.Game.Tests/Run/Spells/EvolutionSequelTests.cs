@@ -16,7 +16,7 @@ public sealed class EvolutionSequelTests
             CastOnce(game, skill, seconds: 1);
             var hop = 0.8f * chain.damage.value;
             AssertWounds([4.5f * bolt.damage.value + hop], [struck]);
-            AssertWounds([0, 0, hop, hop], others.OrderBy(Wounds));
+            AssertWounds([0, 0, hop, hop], others.OrderBy(GameDriver.Wounds));
         });
 
     [Fact]
@@ -184,7 +184,6 @@ public sealed class EvolutionSequelTests
         (int)MathF.Round(Vec2.SignedAngle(from.direction.value.XY, to.direction.value.XY));
 
     static void AssertWounds(IEnumerable<float> expected, IEnumerable<GameEntity> dummies) =>
-        Assert.Equal(expected, dummies.Select(Wounds), (a, b) => MathF.Abs(a - b) < 0.2f);
+        Assert.Equal(expected, dummies.Select(GameDriver.Wounds), (a, b) => MathF.Abs(a - b) < 0.2f);
 
-    static float Wounds(GameEntity dummy) => dummy.maxHealth.value - dummy.health.value;
 }

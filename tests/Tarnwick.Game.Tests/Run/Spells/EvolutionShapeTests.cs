@@ -23,7 +23,7 @@ public sealed class EvolutionShapeTests
             game.Hero.Hurt(points + 1);
             game.Run(1);
             var damage = game.SkillOf(SkillType.ARCANEBLAST).damage.value;
-            Assert.All(dummies, dummy => Assert.Equal(damage, Wounds(dummy), 1f));
+            Assert.All(dummies, dummy => Assert.Equal(damage, GameDriver.Wounds(dummy), 1f));
 
             game.Run(game.SkillOf(SkillType.FROSTSHIELD).cooldown.value - 1.2f);
             Assert.False(game.Hero.hasShield);
@@ -48,7 +48,7 @@ public sealed class EvolutionShapeTests
             }
             var (blast, cone) = game.World.ParentsOf(skill);
             float[] expected = [2 * 2.6f * blast.damage.value, 0, 2 * 3.3f * cone.damage.value, 0];
-            Assert.Equal(expected, dummies.Select(Wounds), (a, b) => MathF.Abs(a - b) < 2);
+            Assert.Equal(expected, dummies.Select(GameDriver.Wounds), (a, b) => MathF.Abs(a - b) < 2);
         });
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class EvolutionShapeTests
             var dummies = SpawnCross(game, distance: 6);
             game.Until(() => game.ProjectilesOf(SkillType.DRAGONROAR, GameMatcher.LightningStrike).Length > 0);
             game.Run(1);
-            Assert.Equal([true, false, false, false], dummies.Select(dummy => Wounds(dummy) > 0));
+            Assert.Equal([true, false, false, false], dummies.Select(dummy => GameDriver.Wounds(dummy) > 0));
         });
 
     [Fact]
@@ -166,5 +166,4 @@ public sealed class EvolutionShapeTests
     static GameEntity[] SpawnCross(GameDriver game, float distance) =>
         [.. Enumerable.Range(0, 4).Select(i => game.SpawnDummy(Vec2.FromAngle(90 * i) * distance))];
 
-    static float Wounds(GameEntity dummy) => dummy.maxHealth.value - dummy.health.value;
 }

@@ -1,21 +1,15 @@
 namespace Tarnwick.Game;
 
 /// <summary>Gives a new boss one entity for each skill that its data lists.</summary>
-public sealed class AddEnemySkillSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class AddEnemySkillSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Boss, GameMatcher.View))
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.Boss, GameMatcher.View));
-
     protected override bool Filter(GameEntity entity) => entity.isBoss && entity.hasView && !entity.hasSkillIdList;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var boss in entities)
-        {
+    protected override void Execute(GameEntity boss) {
             boss.AddSkillIdList([]);
             foreach (var kind in boss.enemyData.value.skills ?? [])
             {
-                var skill = contexts.game.CreateEntityWithId();
+                var skill = Game.CreateEntityWithId();
                 skill.isBossSkill = true;
                 skill.AddLinkedEntity(boss.id.value);
                 skill.AddName(NameOf(kind));
@@ -23,7 +17,6 @@ public sealed class AddEnemySkillSystem(Contexts contexts) : ReactiveSystem<Game
                 boss.skillIdList.value.Add(skill.id.value);
             }
         }
-    }
 
     static string NameOf(EnemySkill kind) =>
         kind switch

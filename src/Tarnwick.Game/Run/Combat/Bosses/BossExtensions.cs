@@ -52,7 +52,6 @@ public static class BossExtensions
         skill.RemoveSkillTargetObject();
     }
 
-    public static Vec3 RandomDirection() => new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)).Normalized;
 
     /// <summary>The ring that flies from a boss that has hit a wall or the ground.</summary>
     public static void FireImpactRing(this GameContext game, GameEntity boss) =>
@@ -75,7 +74,7 @@ public static class BossExtensions
     )
     {
         var count = shots * boss.Enrage();
-        var first = RandomDirection();
+        var first = RunExtensions.RandomDirection();
         for (var i = 0; i < count; i++)
         {
             var direction = first.Turned(360 / count * i);

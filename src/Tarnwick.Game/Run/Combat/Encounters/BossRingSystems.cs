@@ -1,21 +1,12 @@
 namespace Tarnwick.Game;
 
 /// <summary>Stepping into the ring starts the call.</summary>
-public sealed class BossEncounterEnterSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class BossEncounterEnterSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.CallingBoss)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.CallingBoss);
-
-    protected override bool Filter(GameEntity entity) => entity.isCallingBoss;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var ring in entities)
-        {
-            ring.ReplaceStartTime(contexts.gameState.time.value);
+    protected override void Execute(GameEntity ring) {
+            ring.ReplaceStartTime(Now);
             ring.PlaySound("BossWindUpClip");
         }
-    }
 }
 
 /// <summary>Fills the ring while the hero stands in it, and once it is full calls the mega boss.</summary>

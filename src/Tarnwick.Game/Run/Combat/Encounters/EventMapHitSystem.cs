@@ -4,15 +4,7 @@ namespace Tarnwick.Game;
 public sealed class EventMapHitSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     const int Guardians = 4;
-    const int FirstWaveOfRichChests = 32;
 
-    static readonly string[] Shrines =
-    [
-        "SpeedBlessingShrine",
-        "LevelBlessingShrine",
-        "HealthBlessingShrine",
-        "DamageBlessingShrine",
-    ];
 
     readonly GameContext _game = contexts.game;
     readonly GameStateContext _state = contexts.gameState;
@@ -57,7 +49,7 @@ public sealed class EventMapHitSystem(Contexts contexts) : ReactiveSystem<GameEn
         var blessing = (BlessingType)Rng.Range(0, (int)BlessingType.count);
         marker.isBlessingShrine = true;
         marker.AddBlessingType(blessing);
-        marker.Place(site, Shrines[(int)blessing], PhysicsTemplates.BlessingShrine);
+        marker.Place(site, Blessings.ShrineLook(blessing), PhysicsTemplates.BlessingShrine);
 
         var touch = _game.CreateEntity();
         touch.AddLinkedEntity(marker.id.value);
@@ -94,7 +86,7 @@ public sealed class EventMapHitSystem(Contexts contexts) : ReactiveSystem<GameEn
         var chest = _game.CreateEntityWithId();
         chest.isChest = true;
         chest.isGuardianEncounter = true;
-        chest.isMin2SkillChest = _state.wave.value >= FirstWaveOfRichChests;
+        chest.isMin2SkillChest = _state.wave.value >= ChestSpawnSystem.FirstGenerousWave;
         chest.Place(site, "GuardianChest", PhysicsTemplates.GuardianChest);
         marker.AddLinkedEntity(chest.id.value);
         _state.ReplaceTotalDroppedChest(_state.totalDroppedChest.value + 1);

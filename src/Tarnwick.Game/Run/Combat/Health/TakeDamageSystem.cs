@@ -1,30 +1,22 @@
 namespace Tarnwick.Game;
 
 /// <summary>Turns the hits that a frame has summed up into lost health, and shows it.</summary>
-public sealed class TakeDamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class TakeDamageSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Damaged, GameMatcher.Health))
 {
     const float SlowedFactor = 1.05f;
     const float BossFactor = 1.1f;
     const float CritFactor = 1.5f;
     const float BonusPerPassive = 0.01f;
 
-    readonly GameContext _game = contexts.game;
-    readonly GameStateContext _state = contexts.gameState;
     readonly HitFeedback _feedback = new(contexts.game);
     readonly Group<GameEntity> _passiveSkills = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Skill).NoneOf(GameMatcher.Active)
     );
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.Damaged, GameMatcher.Health));
-
     protected override bool Filter(GameEntity entity) =>
-        !_game.playerEntity.isDead && !entity.isUntargetable && entity.hasDamaged && entity.hasHealth;
+        !Hero.isDead && !entity.isUntargetable && entity.hasDamaged && entity.hasHealth;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
+    protected override void Execute(GameEntity entity) {
             var damage = entity.damaged.value;
             if (entity.isPlayer)
                 damage = HurtHero(entity, damage);
@@ -34,26 +26,25 @@ public sealed class TakeDamageSystem(Contexts contexts) : ReactiveSystem<GameEnt
             if (damage > 0 && entity.hasBloodEffect && !entity.isOutOfSight)
                 entity.bloodEffect.ps.Play();
         }
-    }
 
     float HurtHero(GameEntity hero, float damage)
     {
         if (Rng.Value < hero.dodge.value)
         {
-            _game.CreateEntity().isDodged = true;
+            Game.CreateEntity().isDodged = true;
             return 0;
         }
 
         damage = PassShield(hero, hero.hasInvulnerable ? 0 : damage) * (1 - hero.damageReduction.value);
-        if (_game.hasBoot2_2)
+        if (Game.hasBoot2_2)
             damage *= 1 - hero.speed.value / 100;
         if (damage <= 0)
             return 0;
 
         HitFeedback.ShowOnHero(hero);
-        _state.ReplaceLastDamaged(_state.time.value);
-        _state.isAvoidance = false;
-        _state.ReplaceTotalDamageTaken(_state.totalDamageTaken.value + damage);
+        State.ReplaceLastDamaged(Now);
+        State.isAvoidance = false;
+        State.ReplaceTotalDamageTaken(State.totalDamageTaken.value + damage);
         hero.ReplaceHealth(MathF.Max(hero.health.value - damage, 0));
         return damage;
     }
@@ -74,13 +65,13 @@ public sealed class TakeDamageSystem(Contexts contexts) : ReactiveSystem<GameEnt
     float HurtEnemy(GameEntity enemy, float damage)
     {
         var isCrit = enemy.damaged.isCrit;
-        if (enemy.hasSlowed && _game.hasWeapon1_2)
+        if (enemy.hasSlowed && Game.hasWeapon1_2)
             damage *= SlowedFactor;
-        if (enemy.isBoss && _game.hasWeapon2_2)
+        if (enemy.isBoss && Game.hasWeapon2_2)
             damage *= BossFactor;
-        if (isCrit && _game.hasWeapon4_2)
+        if (isCrit && Game.hasWeapon4_2)
             damage *= CritFactor;
-        if (_game.hasRing2_1)
+        if (Game.hasRing2_1)
             damage *= 1 + BonusPerPassive * _passiveSkills.Count;
 
         enemy.ReplaceHealth(CanBeFinishedOff(enemy) ? 0 : MathF.Max(enemy.health.value - damage, 0));
@@ -90,8 +81,8 @@ public sealed class TakeDamageSystem(Contexts contexts) : ReactiveSystem<GameEnt
     }
 
     bool CanBeFinishedOff(GameEntity enemy) =>
-        (enemy.isBoss && _game.hasTalentCoupDeGrace && IsBelow(enemy, _game.talentCoupDeGrace.value))
-        || (enemy.isElite && _game.hasTalentMercy && IsBelow(enemy, _game.talentMercy.value));
+        (enemy.isBoss && Game.hasTalentCoupDeGrace && IsBelow(enemy, Game.talentCoupDeGrace.value))
+        || (enemy.isElite && Game.hasTalentMercy && IsBelow(enemy, Game.talentMercy.value));
 
     static bool IsBelow(GameEntity enemy, float percent) => enemy.health.value < enemy.maxHealth.value * percent / 100;
 }

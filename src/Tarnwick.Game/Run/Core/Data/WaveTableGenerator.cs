@@ -55,7 +55,7 @@ public sealed class WaveTableGenerator(ChapterData chapter)
             .Where(n => n % WavesPerBoss != 0 && !_hordes.Contains(n))
             .ToList();
         return waves.Count > 0
-            ? waves[_random.Range(0, waves.Count)]
+            ? _random.Pick(waves)
             : throw new InvalidDataException($"No wave in {window} can introduce an enemy.");
     }
 

@@ -1,16 +1,9 @@
 namespace Tarnwick.Game;
 
 /// <summary>Roots a caster to the spot: the crowd cannot push it.</summary>
-public sealed class CastingSystemAdded(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class CastingSystemAdded(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.Casting)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.Casting);
-
     protected override bool Filter(GameEntity entity) => entity.hasRigidbody;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var entity in entities)
-            entity.rigidbody.value.IsKinematic = true;
-    }
+    protected override void Execute(GameEntity entity) => entity.rigidbody.value.IsKinematic = true;
 }

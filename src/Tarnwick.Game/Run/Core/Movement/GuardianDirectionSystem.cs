@@ -1,25 +1,17 @@
 namespace Tarnwick.Game;
 
 /// <summary>Guardians wait at their posts, chase a hero who comes near, and return if he gets away.</summary>
-public sealed class GuardianDirectionSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class GuardianDirectionSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Guardian, GameMatcher.Position))
 {
     const float AlertDistance = 17;
     const float GiveUpDistance = 60;
     const float AtPostDistance = 0.3f;
 
-    readonly GameContext _game = contexts.game;
-
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.Guardian, GameMatcher.Position));
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasPosition && entity.hasRigidbody && _game.isGuardianSpawner;
+        entity.hasPosition && entity.hasRigidbody && Game.isGuardianSpawner;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var guardian in entities)
-            Steer(guardian, _game.playerEntity, _game.guardianSpawnerEntity);
-    }
+    protected override void Execute(GameEntity guardian) => Steer(guardian, Hero, Game.guardianSpawnerEntity);
 
     static void Steer(GameEntity guardian, GameEntity hero, GameEntity spawner)
     {

@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>Brings one saved object of the stage back, whole or not at all.</summary>
 public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
 {
-    const float BossCallSeconds = 3;
 
     readonly List<GameEntity> _created = [];
 
@@ -70,15 +69,7 @@ public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
 
     void LoadShrine(bool isUnused, BlessingType blessing)
     {
-        var kind = blessing switch
-        {
-            BlessingType.SPEED => "Speed",
-            BlessingType.LEVEL => "Level",
-            BlessingType.HEALTH => "Health",
-            BlessingType.DAMAGE => "Damage",
-            _ => "",
-        };
-        var shrine = CreateWithId(kind + "BlessingShrine", PhysicsTemplates.BlessingShrine);
+        var shrine = CreateWithId(Blessings.ShrineLook(blessing), PhysicsTemplates.BlessingShrine);
         shrine.isBlessingShrine = true;
         shrine.gettingTracked = isUnused;
         shrine.AddBlessingType(blessing);
@@ -126,7 +117,7 @@ public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
         var ring = Create(null, PhysicsTemplates.BossEncounter);
         ring.isBossEncounter = true;
         ring.AddLinkedEntity(marker.id.value);
-        ring.AddEndTime(BossCallSeconds);
+        ring.AddEndTime(CallingBossSystem.CallSeconds);
     }
 
     void LoadPowerup(int type)

@@ -84,7 +84,7 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
         }
 
         if (_game.hasTalentWisdom)
-            hero.ReplaceXpAmount(_game.talentWisdom.value * 100);
+            hero.ReplaceXpAmount(_game.talentWisdom.value * LevelUpSystem.XpPerLevel);
         if (_game.hasBoot4_1)
             AddInitialSkill(SkillType.FIERYBOOTS);
         hero.AddExtraLives(_state.hasTutorial ? 0 : 1);

@@ -1,23 +1,16 @@
 namespace Tarnwick.Game;
 
 /// <summary>Hangs a health bar under elites, and under bosses that have none in the HUD.</summary>
-public sealed class AddHealthBarSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class AddHealthBarSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.View).AnyOf(GameMatcher.Elite, GameMatcher.Boss))
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.View).AnyOf(GameMatcher.Elite, GameMatcher.Boss));
-
     protected override bool Filter(GameEntity entity) =>
         entity.hasView
         && (
             entity.isElite || (entity.isBoss && (entity.isBossEncounter || !VeskaFramework.Settings.BossHealthBarInUI))
         );
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
+    protected override void Execute(GameEntity entity) {
             var bar = PoolManager.instance.Instantiate(EnemyHealthBar.TemplatePath, Vec3.One, entity.view.gameObject);
             bar.Require<EnemyHealthBar>().Initialize(entity);
         }
-    }
 }

@@ -1,16 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>Tells the hero's motion whether he stands or walks.</summary>
-public sealed class AnimationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class AnimationSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Animation, GameMatcher.Animator))
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.Animation, GameMatcher.Animator));
-
-    protected override bool Filter(GameEntity entity) => entity.hasAnimation && entity.hasAnimator;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var entity in entities)
-            entity.animator.value.SetBool("Idle", entity.animation.isIdle);
-    }
+    protected override void Execute(GameEntity entity) => entity.animator.value.SetBool("Idle", entity.animation.isIdle);
 }

@@ -1,44 +1,36 @@
 namespace Tarnwick.Game;
 
 /// <summary>Gives a new boss its entrance smash, and shuts the hero in a cage with a wave's boss.</summary>
-public sealed class BossSpawnSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class BossSpawnSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Boss, GameMatcher.View))
 {
     public const float LandingDistance = 7;
     public const float CageRadius = 15;
     const float EnlargedCage = 1.3f;
 
-    readonly GameContext _game = contexts.game;
-
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Boss, GameMatcher.View));
 
     protected override bool Filter(GameEntity entity) => entity.hasEnemyData;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var boss in entities)
-        {
-            var smash = _game.CreateEntity();
+    protected override void Execute(GameEntity boss) {
+            var smash = Game.CreateEntity();
             smash.isSpawned = true;
             smash.isEnemySkillSmash = true;
             smash.AddLinkedEntity(boss.CreationIndex);
             smash.isActive = true;
-            smash.AddStartTime(contexts.gameState.time.value);
+            smash.AddStartTime(Now);
             smash.AddCount(0);
 
             if (!boss.isBossEncounter)
                 smash.AddPosition(RaiseCage().position.value);
         }
-    }
 
     GameEntity RaiseCage()
     {
-        if (_game.isBossCage)
-            return _game.bossCageEntity;
+        if (Game.isBossCage)
+            return Game.bossCageEntity;
 
-        var cage = _game.CreateEntity();
+        var cage = Game.CreateEntity();
         cage.isBossCage = true;
-        if (_game.hasTalentEnlarge)
+        if (Game.hasTalentEnlarge)
             cage.AddSize(EnlargedCage);
         cage.Place(GetCageCentre(), "BossCage", null);
         return cage;
@@ -46,8 +38,8 @@ public sealed class BossSpawnSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     Vec3 GetCageCentre()
     {
-        var centre = _game.playerEntity.position.value + Vec3.Up * LandingDistance;
-        if (!_game.isWallSpawn)
+        var centre = Hero.position.value + Vec3.Up * LandingDistance;
+        if (!Game.isWallSpawn)
             return centre;
 
         var cage = new Wall
@@ -56,7 +48,7 @@ public sealed class BossSpawnSystem(Contexts contexts) : ReactiveSystem<GameEnti
             HalfHeight = CageRadius,
             Center = new Vec2(centre.x, centre.y),
         };
-        var inside = WallUtils.PutWallInsideWall(WallUtils.GetStageBounds(_game), cage).Center;
+        var inside = WallUtils.PutWallInsideWall(WallUtils.GetStageBounds(Game), cage).Center;
         return new Vec3(inside.x, inside.y, 0);
     }
 }

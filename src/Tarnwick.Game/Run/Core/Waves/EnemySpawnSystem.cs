@@ -1,35 +1,26 @@
 namespace Tarnwick.Game;
 
 /// <summary>Completes spawn requests: a place near the hero, scaled stats, a body, a view and a kind.</summary>
-public sealed class EnemySpawnSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class EnemySpawnSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Delayed, GameMatcher.SpawnPool))
 {
     /// <summary>A boss starts high above the field, in the leap that its entrance smash lands.</summary>
     static readonly Vec3 BossLeap = new(0, BossSpawnSystem.LandingDistance, -50);
 
-    readonly GameContext _game = contexts.game;
-    readonly GameStateContext _state = contexts.gameState;
-
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Delayed, GameMatcher.SpawnPool));
 
     protected override bool Filter(GameEntity entity) =>
         entity.hasEnemyData && !entity.isDelayed && !entity.inSpawnPool;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var request in entities)
-            Complete(request, request.enemyData.value);
-    }
+    protected override void Execute(GameEntity request) => Complete(request, request.enemyData.value);
 
     void Complete(GameEntity enemy, EnemyData data)
     {
         enemy.isEnemy = true;
-        var hero = _game.playerEntity.position.value;
+        var hero = Hero.position.value;
         var position = PickPosition(enemy, hero);
         var direction = (hero - position).Normalized;
 
         AddStats(enemy, data);
-        EnemyKinds.Apply(enemy, data, direction, _state.time.value);
+        EnemyKinds.Apply(enemy, data, direction, Now);
         if (enemy.isBoss)
             position = hero + BossLeap;
         enemy.isFixedTeleport = data.fixedTeleport || enemy.isElite;
@@ -37,7 +28,7 @@ public sealed class EnemySpawnSystem(Contexts contexts) : ReactiveSystem<GameEnt
         enemy.AddDirection(enemy.hasLoadDirection ? enemy.loadDirection.value : direction);
         enemy.AddRadius(data.radius);
         enemy.AddMass(data.mass);
-        enemy.AddWaveId(_state.hasWave ? _state.wave.value : 0);
+        enemy.AddWaveId(State.hasWave ? State.wave.value : 0);
         enemy.AddId(enemy.CreationIndex);
         enemy.AddKnockbackInfo(data.knockbackMultiplier, data.maxKnockback);
         enemy.Place(
@@ -49,12 +40,12 @@ public sealed class EnemySpawnSystem(Contexts contexts) : ReactiveSystem<GameEnt
 
     Vec3 PickPosition(GameEntity enemy, Vec3 hero)
     {
-        var distance = Rng.Range(_state.spawnRadius.min, _state.spawnRadius.max);
+        var distance = Rng.Range(State.spawnRadius.min, State.spawnRadius.max);
         if (enemy.hasInitialPosition)
             return enemy.initialPosition.value;
-        if (_game.isWallSpawn)
-            return WallUtils.GetSpawnPoint(_game, hero, distance);
-        return hero + new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0).Normalized * distance;
+        if (Game.isWallSpawn)
+            return WallUtils.GetSpawnPoint(Game, hero, distance);
+        return hero + RunExtensions.RandomDirection() * distance;
     }
 
     static void AddStats(GameEntity enemy, EnemyData data)

@@ -5,7 +5,9 @@ public sealed class ChestSpawnSystem(Contexts contexts)
     : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Destroyed))
 {
     public const string Look = "Chest";
-    const int FirstGenerousWave = 32;
+    
+    /// <summary>From here on, a chest holds at least two skills.</summary>
+    public const int FirstGenerousWave = 32;
 
     readonly Group<GameEntity> _livingElites = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Elite).NoneOf(GameMatcher.Destroyed)

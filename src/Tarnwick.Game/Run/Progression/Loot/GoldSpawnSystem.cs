@@ -10,7 +10,7 @@ public sealed class GoldSpawnSystem(Contexts contexts) : BossKillSystem(contexts
     {
         for (var left = CoinCount(); left > 0; left--)
         {
-            var direction = new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0).Normalized;
+            var direction = RunExtensions.RandomDirection();
             var coin = Toss(PowerupKind.Gold, boss, direction * Rng.Range(Nearest, Furthest));
             if (!IsFinalFight)
                 continue;

@@ -18,7 +18,7 @@ public sealed class EnemyMovingZonesActivationSystem(Contexts contexts)
             zone.isEnemyMovingZones = true;
             zone.AddName(skill.name.value);
             zone.AddSize(Size);
-            zone.AddDirection(BossExtensions.RandomDirection());
+            zone.AddDirection(RunExtensions.RandomDirection());
             zone.AddSpeed(boss.HalfEnrage() * Speed);
             zone.AddDamage(boss.damage.value * DamageFactor);
             boss.Sustain(zone);

@@ -24,7 +24,7 @@ public sealed class EnemySplittingProjectilesUpdateSystem(Contexts contexts)
         var damage = boss.damage.value * DamageFactor * boss.HalfEnrage();
         for (var i = 0; i < Shots; i++)
         {
-            var direction = BossExtensions.RandomDirection();
+            var direction = RunExtensions.RandomDirection();
             var shot = Hazard.SplittingShot.Fire(
                 Game,
                 boss.position.value + direction * Size,
@@ -43,7 +43,7 @@ public sealed class EnemySplittingProjectilesUpdateSystem(Contexts contexts)
 }
 
 /// <summary>Breaks a splitting shot that ends without having met the hero into three bouncing fragments.</summary>
-public sealed class SplitProjectileSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class SplitProjectileSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Split, GameMatcher.Destroyed))
 {
     const float FragmentScale = 0.8f;
     const float FragmentSeconds = 4;
@@ -51,27 +51,20 @@ public sealed class SplitProjectileSystem(Contexts contexts) : ReactiveSystem<Ga
     /// <summary>From straight up, whichever way the shot flew.</summary>
     static readonly float[] Angles = [72, 144, 216];
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.AllOf(GameMatcher.Split, GameMatcher.Destroyed));
-
     protected override bool Filter(GameEntity entity) =>
         entity is { hasSize: true, hasName: true, hasPosition: true, hasSpeed: true, hasDamage: true };
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var shot in entities)
-        {
+    protected override void Execute(GameEntity shot) {
             shot.PlaySound("BossSplitClip");
             foreach (var angle in Angles)
                 Throw(shot, Vec3.Up.Turned(angle));
         }
-    }
 
     void Throw(GameEntity shot, Vec3 direction)
     {
         var size = shot.size.value * FragmentScale;
         var fragment = Hazard.SplittingShot.Fire(
-            contexts.game,
+            Game,
             shot.position.value + direction * size,
             direction,
             shot.speed.value,
@@ -81,6 +74,6 @@ public sealed class SplitProjectileSystem(Contexts contexts) : ReactiveSystem<Ga
         fragment.isEnemySplittingProjectiles = true;
         fragment.isBossSkill = true;
         fragment.AddDuration(FragmentSeconds);
-        fragment.AddLastActiveTime(contexts.gameState.time.value);
+        fragment.AddLastActiveTime(Now);
     }
 }

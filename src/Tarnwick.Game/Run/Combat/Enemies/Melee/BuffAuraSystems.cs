@@ -29,25 +29,18 @@ public sealed class Melee2DestroyedSystem(Contexts contexts) : EnemyDeathSystem(
 }
 
 /// <summary>An enemy that enters the aura speeds up to match its owner.</summary>
-public sealed class EnemyBuffedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class EnemyBuffedSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.EnemyBuffed)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.OnAdded(GameMatcher.EnemyBuffed);
-
     protected override bool Filter(GameEntity entity) =>
         entity is { hasEnemyBuffed: true, hasEnemyData: true, hasSpeed: true, isEnemy: true, gettingDestroyed: false };
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var enemy in entities)
-        {
+    protected override void Execute(GameEntity enemy) {
             if (
-                contexts.game.GetEntityWithId(enemy.enemyBuffed.bufferId) is { } buffer
+                Game.GetEntityWithId(enemy.enemyBuffed.bufferId) is { } buffer
                 && buffer.speed.value > enemy.speed.value
             )
                 enemy.ReplaceSpeed(buffer.speed.value);
         }
-    }
 }
 
 /// <summary>An enemy that leaves the aura drops to its base speed, however fast it was before.</summary>

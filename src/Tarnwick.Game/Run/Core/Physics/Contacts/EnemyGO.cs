@@ -31,8 +31,7 @@ public sealed class EnemyGO : EntityContacts
         {
             if (charge.linkedEntity.id != boss.id.value)
                 continue;
-            charge.ReplaceCount(EnemyChargeUpdateSystem.Impact);
-            charge.ReplaceStartTime(Contexts.sharedInstance.gameState.time.value);
+            charge.BeginPhase(EnemyChargeUpdateSystem.Impact, Contexts.sharedInstance.gameState.time.value);
         }
     }
 }
