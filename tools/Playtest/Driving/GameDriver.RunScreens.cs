@@ -3,12 +3,11 @@ namespace Tarnwick.Playtest;
 // Brings up the screens that stop a run, and answers them as a player does.
 public sealed partial class GameDriver
 {
-    const float XpPerLevel = 100;
-
     public InGameUIManager Hud => InGameUIManager.instance;
     public OfferedSkills Offer => OfferedSkills.instance;
 
-    public void GainLevels(int levels = 1) => Hero.ReplaceXpAmount(Hero.xpAmount.value + levels * XpPerLevel);
+    public void GainLevels(int levels = 1) =>
+        Hero.ReplaceXpAmount(Hero.xpAmount.value + levels * LevelUpSystem.XpPerLevel);
 
     /// <summary>Takes a card as soon as it can be taken, and plays until its set has gone.</summary>
     public GameEntity PickCard(int index = 0)

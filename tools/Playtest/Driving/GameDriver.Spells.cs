@@ -60,9 +60,9 @@ public sealed partial class GameDriver
         return skill;
     }
 
-    /// <summary>What the spell's meter has counted since its last level.</summary>
     public static float Wounds(GameEntity dummy) => dummy.maxHealth.value - dummy.health.value;
 
+    /// <summary>What the spell's meter has counted since its last level.</summary>
     public float DamageOf(GameEntity skill) => RunState.GetEntityWithId(skill.dpsMeterId.value)!.damage.value;
 
     /// <summary>A spell's own projectiles that have some flags, launched or waiting, oldest first.</summary>

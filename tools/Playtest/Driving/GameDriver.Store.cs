@@ -33,7 +33,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A tap beside the chest and its rewards.</summary>
-    public void TapChestPopup() => Click(new Vec2(Screen.Width / 2, 40));
+    public void TapChestPopup() => Click(EmptySpot);
 
     /// <summary>Opens the chest on show and skips to the end.</summary>
     public void SkipChestOpening()

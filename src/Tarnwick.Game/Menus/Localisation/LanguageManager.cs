@@ -5,7 +5,7 @@ namespace Tarnwick.Game;
 /// <summary>Every text the player reads, by key, in the chosen language.</summary>
 public sealed partial class LanguageManager : Behaviour
 {
-    public const string PreferenceKey = "selected_language";
+    public const string PreferenceKey = SaveSuffix.selectedLanguage;
     const int NotChosen = -1;
 
     public delegate void OnLanguageChangeDelegate();

@@ -19,7 +19,7 @@ public enum EntityType
 }
 
 /// <summary>One thing on the ground; what the parameters mean depends on its type.</summary>
-public sealed partial class EntitySaveData
+public sealed class EntitySaveData
 {
     public EntityType type;
     public float xPos;

@@ -1,7 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>A grid cell as a snapshot writes it.</summary>
-public sealed partial class SerializableVector2
+public sealed class SerializableVector2
 {
     public int x;
     public int y;

@@ -185,5 +185,4 @@ public sealed class EvolutionSequelTests
 
     static void AssertWounds(IEnumerable<float> expected, IEnumerable<GameEntity> dummies) =>
         Assert.Equal(expected, dummies.Select(GameDriver.Wounds), (a, b) => MathF.Abs(a - b) < 0.2f);
-
 }

@@ -165,5 +165,4 @@ public sealed class EvolutionShapeTests
     /// <summary>Right, above, left and below.</summary>
     static GameEntity[] SpawnCross(GameDriver game, float distance) =>
         [.. Enumerable.Range(0, 4).Select(i => game.SpawnDummy(Vec2.FromAngle(90 * i) * distance))];
-
 }

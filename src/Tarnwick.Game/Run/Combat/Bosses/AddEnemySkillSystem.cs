@@ -1,22 +1,24 @@
 namespace Tarnwick.Game;
 
 /// <summary>Gives a new boss one entity for each skill that its data lists.</summary>
-public sealed class AddEnemySkillSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Boss, GameMatcher.View))
+public sealed class AddEnemySkillSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Boss, GameMatcher.View))
 {
     protected override bool Filter(GameEntity entity) => entity.isBoss && entity.hasView && !entity.hasSkillIdList;
 
-    protected override void Execute(GameEntity boss) {
-            boss.AddSkillIdList([]);
-            foreach (var kind in boss.enemyData.value.skills ?? [])
-            {
-                var skill = Game.CreateEntityWithId();
-                skill.isBossSkill = true;
-                skill.AddLinkedEntity(boss.id.value);
-                skill.AddName(NameOf(kind));
-                Mark(skill, kind);
-                boss.skillIdList.value.Add(skill.id.value);
-            }
+    protected override void Execute(GameEntity boss)
+    {
+        boss.AddSkillIdList([]);
+        foreach (var kind in boss.enemyData.value.skills ?? [])
+        {
+            var skill = Game.CreateEntityWithId();
+            skill.isBossSkill = true;
+            skill.AddLinkedEntity(boss.id.value);
+            skill.AddName(NameOf(kind));
+            Mark(skill, kind);
+            boss.skillIdList.value.Add(skill.id.value);
         }
+    }
 
     static string NameOf(EnemySkill kind) =>
         kind switch

@@ -52,7 +52,6 @@ public static class BossExtensions
         skill.RemoveSkillTargetObject();
     }
 
-
     /// <summary>The ring that flies from a boss that has hit a wall or the ground.</summary>
     public static void FireImpactRing(this GameContext game, GameEntity boss) =>
         game.FireRing(

@@ -3,10 +3,11 @@ namespace Tarnwick.Game;
 /// <summary>Stepping into the ring starts the call.</summary>
 public sealed class BossEncounterEnterSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.CallingBoss)
 {
-    protected override void Execute(GameEntity ring) {
-            ring.ReplaceStartTime(Now);
-            ring.PlaySound("BossWindUpClip");
-        }
+    protected override void Execute(GameEntity ring)
+    {
+        ring.ReplaceStartTime(Now);
+        ring.PlaySound("BossWindUpClip");
+    }
 }
 
 /// <summary>Fills the ring while the hero stands in it, and once it is full calls the mega boss.</summary>

@@ -5,7 +5,6 @@ public sealed class EventMapHitSystem(Contexts contexts) : ReactiveSystem<GameEn
 {
     const int Guardians = 4;
 
-
     readonly GameContext _game = contexts.game;
     readonly GameStateContext _state = contexts.gameState;
 

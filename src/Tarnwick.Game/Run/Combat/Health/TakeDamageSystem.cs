@@ -1,7 +1,8 @@
 namespace Tarnwick.Game;
 
 /// <summary>Turns the hits that a frame has summed up into lost health, and shows it.</summary>
-public sealed class TakeDamageSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Damaged, GameMatcher.Health))
+public sealed class TakeDamageSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Damaged, GameMatcher.Health))
 {
     const float SlowedFactor = 1.05f;
     const float BossFactor = 1.1f;
@@ -16,16 +17,17 @@ public sealed class TakeDamageSystem(Contexts contexts) : EachChangedSystem(cont
     protected override bool Filter(GameEntity entity) =>
         !Hero.isDead && !entity.isUntargetable && entity.hasDamaged && entity.hasHealth;
 
-    protected override void Execute(GameEntity entity) {
-            var damage = entity.damaged.value;
-            if (entity.isPlayer)
-                damage = HurtHero(entity, damage);
-            else if (entity.isEnemy)
-                damage = HurtEnemy(entity, damage);
+    protected override void Execute(GameEntity entity)
+    {
+        var damage = entity.damaged.value;
+        if (entity.isPlayer)
+            damage = HurtHero(entity, damage);
+        else if (entity.isEnemy)
+            damage = HurtEnemy(entity, damage);
 
-            if (damage > 0 && entity.hasBloodEffect && !entity.isOutOfSight)
-                entity.bloodEffect.ps.Play();
-        }
+        if (damage > 0 && entity.hasBloodEffect && !entity.isOutOfSight)
+            entity.bloodEffect.ps.Play();
+    }
 
     float HurtHero(GameEntity hero, float damage)
     {

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Lays out a stage's 90 waves from its roster, its weights and its seed.</summary>
 public sealed class WaveTableGenerator(ChapterData chapter)
 {
-    public const int WaveCount = 90;
-    public const int WavesPerBoss = 30;
+    public const int WaveCount = PlayerData.WavesPerStage;
+    public const int WavesPerBoss = PlayerData.WavesPerBoss;
 
     const int HordeCount = 3000;
     const float HordeDuration = 15;

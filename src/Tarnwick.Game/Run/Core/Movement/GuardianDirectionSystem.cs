@@ -1,12 +1,12 @@
 namespace Tarnwick.Game;
 
 /// <summary>Guardians wait at their posts, chase a hero who comes near, and return if he gets away.</summary>
-public sealed class GuardianDirectionSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Guardian, GameMatcher.Position))
+public sealed class GuardianDirectionSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Guardian, GameMatcher.Position))
 {
     const float AlertDistance = 17;
     const float GiveUpDistance = 60;
     const float AtPostDistance = 0.3f;
-
 
     protected override bool Filter(GameEntity entity) =>
         entity.hasPosition && entity.hasRigidbody && Game.isGuardianSpawner;

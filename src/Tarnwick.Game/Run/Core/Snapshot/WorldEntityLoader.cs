@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>Brings one saved object of the stage back, whole or not at all.</summary>
 public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
 {
-
     readonly List<GameEntity> _created = [];
 
     /// <exception cref="InvalidDataException">The entry lacks something that its type needs.</exception>

@@ -13,6 +13,6 @@ public static class RunOrigin
 
     public static WallInfo? FindWalls(int stage) =>
         SaveLoadManager.instance.playerData.HasWall(stage)
-            ? SaveLoadManager.instance.remoteWallConfigData.WallInfos!.First(walls => walls.StageIndex == stage)
+            ? SaveLoadManager.instance.remoteWallConfigData.GetWallInfo(stage)
             : null;
 }

@@ -1,27 +1,28 @@
 namespace Tarnwick.Game;
 
 /// <summary>Gives a new boss its entrance smash, and shuts the hero in a cage with a wave's boss.</summary>
-public sealed class BossSpawnSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Boss, GameMatcher.View))
+public sealed class BossSpawnSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.EnemyData, GameMatcher.Boss, GameMatcher.View))
 {
     public const float LandingDistance = 7;
     public const float CageRadius = 15;
     const float EnlargedCage = 1.3f;
 
-
     protected override bool Filter(GameEntity entity) => entity.hasEnemyData;
 
-    protected override void Execute(GameEntity boss) {
-            var smash = Game.CreateEntity();
-            smash.isSpawned = true;
-            smash.isEnemySkillSmash = true;
-            smash.AddLinkedEntity(boss.CreationIndex);
-            smash.isActive = true;
-            smash.AddStartTime(Now);
-            smash.AddCount(0);
+    protected override void Execute(GameEntity boss)
+    {
+        var smash = Game.CreateEntity();
+        smash.isSpawned = true;
+        smash.isEnemySkillSmash = true;
+        smash.AddLinkedEntity(boss.CreationIndex);
+        smash.isActive = true;
+        smash.AddStartTime(Now);
+        smash.AddCount(0);
 
-            if (!boss.isBossEncounter)
-                smash.AddPosition(RaiseCage().position.value);
-        }
+        if (!boss.isBossEncounter)
+            smash.AddPosition(RaiseCage().position.value);
+    }
 
     GameEntity RaiseCage()
     {

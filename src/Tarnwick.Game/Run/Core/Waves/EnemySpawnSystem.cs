@@ -1,11 +1,14 @@
 namespace Tarnwick.Game;
 
 /// <summary>Completes spawn requests: a place near the hero, scaled stats, a body, a view and a kind.</summary>
-public sealed class EnemySpawnSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Delayed, GameMatcher.SpawnPool))
+public sealed class EnemySpawnSystem(Contexts contexts)
+    : EachChangedSystem(
+        contexts,
+        GameMatcher.AllOf(GameMatcher.EnemyData).NoneOf(GameMatcher.Delayed, GameMatcher.SpawnPool)
+    )
 {
     /// <summary>A boss starts high above the field, in the leap that its entrance smash lands.</summary>
     static readonly Vec3 BossLeap = new(0, BossSpawnSystem.LandingDistance, -50);
-
 
     protected override bool Filter(GameEntity entity) =>
         entity.hasEnemyData && !entity.isDelayed && !entity.inSpawnPool;

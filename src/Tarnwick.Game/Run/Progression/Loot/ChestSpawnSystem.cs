@@ -5,7 +5,7 @@ public sealed class ChestSpawnSystem(Contexts contexts)
     : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Destroyed))
 {
     public const string Look = "Chest";
-    
+
     /// <summary>From here on, a chest holds at least two skills.</summary>
     public const int FirstGenerousWave = 32;
 

@@ -43,7 +43,8 @@ public sealed class EnemySplittingProjectilesUpdateSystem(Contexts contexts)
 }
 
 /// <summary>Breaks a splitting shot that ends without having met the hero into three bouncing fragments.</summary>
-public sealed class SplitProjectileSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Split, GameMatcher.Destroyed))
+public sealed class SplitProjectileSystem(Contexts contexts)
+    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Split, GameMatcher.Destroyed))
 {
     const float FragmentScale = 0.8f;
     const float FragmentSeconds = 4;
@@ -54,11 +55,12 @@ public sealed class SplitProjectileSystem(Contexts contexts) : EachChangedSystem
     protected override bool Filter(GameEntity entity) =>
         entity is { hasSize: true, hasName: true, hasPosition: true, hasSpeed: true, hasDamage: true };
 
-    protected override void Execute(GameEntity shot) {
-            shot.PlaySound("BossSplitClip");
-            foreach (var angle in Angles)
-                Throw(shot, Vec3.Up.Turned(angle));
-        }
+    protected override void Execute(GameEntity shot)
+    {
+        shot.PlaySound("BossSplitClip");
+        foreach (var angle in Angles)
+            Throw(shot, Vec3.Up.Turned(angle));
+    }
 
     void Throw(GameEntity shot, Vec3 direction)
     {

@@ -34,13 +34,11 @@ public sealed class EnemyBuffedSystem(Contexts contexts) : EachChangedSystem(con
     protected override bool Filter(GameEntity entity) =>
         entity is { hasEnemyBuffed: true, hasEnemyData: true, hasSpeed: true, isEnemy: true, gettingDestroyed: false };
 
-    protected override void Execute(GameEntity enemy) {
-            if (
-                Game.GetEntityWithId(enemy.enemyBuffed.bufferId) is { } buffer
-                && buffer.speed.value > enemy.speed.value
-            )
-                enemy.ReplaceSpeed(buffer.speed.value);
-        }
+    protected override void Execute(GameEntity enemy)
+    {
+        if (Game.GetEntityWithId(enemy.enemyBuffed.bufferId) is { } buffer && buffer.speed.value > enemy.speed.value)
+            enemy.ReplaceSpeed(buffer.speed.value);
+    }
 }
 
 /// <summary>An enemy that leaves the aura drops to its base speed, however fast it was before.</summary>
