@@ -4,10 +4,6 @@ namespace Tarnwick.Playtest;
 public sealed class Career(GameDriver game)
 {
     const int RunsPerDay = 4;
-    const float MenuSeconds = 120;
-
-    /// <summary>Closes whatever celebrates, and is on no button of the menu itself.</summary>
-    static readonly Vec2 EmptySpot = new(540, 200);
 
     readonly DateTimeOffset _start = game.Calendar.GetUtcNow();
     readonly List<int> _stagesPlayed = [];
@@ -57,7 +53,7 @@ public sealed class Career(GameDriver game)
 
     void SetOut()
     {
-        SitThroughCelebrations();
+        game.AnswerAnnouncements();
         if (Runs % RunsPerDay == 0 || Profile.energy < SaveLoadManager.instance.remoteConfigData.energyPerPlay)
             ComeBackTomorrow();
         Steward.PutAffairsInOrder();
@@ -70,16 +66,4 @@ public sealed class Career(GameDriver game)
         game.Minimise(_start.AddDays(Days++) - game.Calendar.GetUtcNow());
         game.Run(2);
     }
-
-    void SitThroughCelebrations() =>
-        game.Until(
-            () =>
-            {
-                if (!game.Menu.IsAllPopupsDone())
-                    game.Click(EmptySpot);
-                return game.Menu is { popupsShown: true, showingAllPopups: false }
-                    && !VeskaFlowHandler.instance.IsFlowing();
-            },
-            MenuSeconds
-        );
 }
