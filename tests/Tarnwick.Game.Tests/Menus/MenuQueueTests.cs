@@ -125,6 +125,19 @@ public sealed class MenuQueueTests
         });
 
     [Fact]
+    public void The_island_just_won_shows_its_own_progress_until_the_next_is_announced() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new() { Settle = false, Prepare = profile => profile.UpdateStageProgress(0, PlayerData.WavesPerStage) }
+            );
+            game.Until(() => game.Menu.stageUnlockPopup.TakesInput);
+            Assert.Equal("100%", MainPanel.instance.progressText.Text);
+            game.AnswerAnnouncements();
+            Assert.Equal("0%", MainPanel.instance.progressText.Text);
+        });
+
+    [Fact]
     public void A_new_stage_that_does_not_exist_does_not_block_the_menu() =>
         Isolated.Run(() =>
         {

@@ -224,6 +224,7 @@ public sealed partial class NavMenuController
         }
         Player.showNewStagePopup = false;
         MainPanel.instance.UpdateChapterVisual();
+        MainPanel.instance.UpdateProgress();
         Player.Save();
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class MainPanel : CustomPanel
     static SaveLoadManager Records => SaveLoadManager.instance;
     static int EnergyPerPlay => Records.remoteConfigData.energyPerPlay;
 
+    /// <summary>The old island stays until the new one has been announced.</summary>
+    static int ShownStage => Player.GetCurrentStageIndex() - (Player.showNewStagePopup ? 1 : 0);
+
     public override void Activate(bool init)
     {
         base.Activate(init);
@@ -56,17 +59,12 @@ public sealed partial class MainPanel : CustomPanel
 
     public void UpdateProgress()
     {
-        var reached = Math.Min(Player.GetStageProgress(Player.GetCurrentStageIndex()), PlayerData.WavesPerStage);
+        var reached = Math.Min(Player.GetStageProgress(ShownStage), PlayerData.WavesPerStage);
         chapterProgressFill.FillAmount = (float)reached / PlayerData.WavesPerStage;
         progressText.Text = Captions.Percent(reached * 100 / PlayerData.WavesPerStage);
     }
 
-    /// <summary>The old island stays until the new one has been announced.</summary>
-    public void UpdateChapterVisual() =>
-        stageUiManager.UpdateChapter(
-            Player.GetCurrentStageIndex() - (Player.showNewStagePopup ? 1 : 0),
-            updateSea: true
-        );
+    public void UpdateChapterVisual() => stageUiManager.UpdateChapter(ShownStage, updateSea: true);
 
     public void UpdatePlayButton() => energyText.Text = LanguageManager.Format("xAmount", EnergyPerPlay);
 

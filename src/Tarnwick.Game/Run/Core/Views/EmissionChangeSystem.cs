@@ -15,6 +15,7 @@ public sealed class EmissionChangeSystem(Contexts contexts) : ReactiveSystem<Gam
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities)
-            entity.materialPropertyBlock.value.Flash = entity.emission.value * (entity.isBoss || entity.isElite ? ChampionFlash : 1);
+            entity.materialPropertyBlock.value.Flash =
+                entity.emission.value * (entity.isBoss || entity.isElite ? ChampionFlash : 1);
     }
 }
