@@ -63,7 +63,7 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
-            using (var stream = new FileStream(Temporary, FileMode.Create, FileAccess.Write))
+            using (var stream = CreatePrivate(Temporary))
             {
                 using var text = new StreamWriter(stream, leaveOpen: true);
                 new JsonSerializer { Formatting = Formatting.Indented }.Serialize(
@@ -85,6 +85,15 @@ sealed class PrefsFile : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    // The save holds the player's sign-in token. On Windows the user-data folder is private already.
+    static FileStream CreatePrivate(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
 
     static Dictionary<string, string>? Parse(string text)
     {
