@@ -10,7 +10,7 @@ public sealed class BenchCommand : IPlaytestCommand
     const int MeasuredFrames = 1800;
 
     /// <summary>The costliest three that share no parent, each timed alone with --spells.</summary>
-    static readonly SkillType[] Costliest = [SkillType.BURNADO, SkillType.CHAINNOVA, SkillType.BOLTOFORBS];
+    static readonly SkillType[] Costliest = [SkillType.BURNADO, SkillType.DRAGONROAR, SkillType.BOLTOFORBS];
 
     readonly Option<int> _enemies = new("--enemies") { DefaultValueFactory = _ => SpawnHordeSystem.MaxLiveEnemies };
     readonly Option<bool> _window = new("--window") { Description = "Also draws each frame in a window." };
