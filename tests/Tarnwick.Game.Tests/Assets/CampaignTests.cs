@@ -3,9 +3,6 @@ namespace Tarnwick.Game.Tests;
 /// <summary>What the ten stages promise as a whole, which an edit to one of them could quietly break.</summary>
 public sealed class CampaignTests
 {
-    /// <summary>More names for the plain chaser, which no creature needs.</summary>
-    static readonly EnemyType[] SpareKinds = [EnemyType.NONE, EnemyType.WEAK4, EnemyType.STRONG4, EnemyType.STRONG5];
-
     [Fact]
     public void The_waves_bring_every_kind_of_enemy_and_boss_skill_and_no_stage_repeats_another() =>
         Isolated.Run(() =>
@@ -20,7 +17,7 @@ public sealed class CampaignTests
             var met = stages.SelectMany(Met).ToList();
             var bosses = met.FindAll(enemy => enemy.type == EnemyType.BOSS);
             Assert.True(Names(bosses).Count() >= 12 && Names(met.Except(bosses)).Count() >= 30);
-            Assert.Empty(Enum.GetValues<EnemyType>().Except(SpareKinds).Except(met.Select(enemy => enemy.type)));
+            Assert.Empty(Enum.GetValues<EnemyType>().Except([EnemyType.NONE]).Except(met.Select(enemy => enemy.type)));
             Assert.Empty(Enum.GetValues<EnemySkill>().Except(bosses.SelectMany(boss => boss.skills!)));
 
             var grounds = Enumerable
