@@ -161,6 +161,43 @@ public class TimedOfferTests
     }
 
     [Fact]
+    public void Triggers_count_only_toward_an_offer_that_could_show_and_only_unasked_shows_use_up_its_limit() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            const string Pool = """
+                {"OffersPool":{"x":{"OfferID":"x","OfferGroup":"G","TriggerType":2,"TriggerValue":3,"ConditionType":1,
+                "ConditionValue":1,"ForceLimit":2,"RefreshForceLimitOnAppRestart":true,"DurationSeconds":3600,
+                "CooldownSeconds":7200}}}
+                """;
+            ReloadWith("remoteOfferConfig", Pool);
+            static OfferData Offer() => Store.offersData.GetOffers()["G"];
+            static bool[] Enter(int times) =>
+                [.. Enumerable.Range(0, times).Select(_ => Offer().CanBeShown(OfferTriggerType.MainMenuEnter))];
+
+            Assert.Equal([false, false], Enter(2));
+            GameDriver.CountRuns(0, 1);
+            Assert.False(Offer().CanBeShown(OfferTriggerType.GameplaySuccess));
+            Assert.Equal([false, false, true], Enter(3));
+
+            Offer().OnShown();
+            Offer().OnButtonPressed();
+            Offer().OnShown();
+            Assert.Equal([false, false, true], Enter(3));
+            Offer().OnShown();
+            Assert.Equal([false, false, false], Enter(3));
+
+            ReloadWith("remoteOfferConfig", Pool);
+            Assert.True(Enter(1)[0]);
+
+            // Out of time, it counts nothing until its cooldown is over, and then starts from nothing.
+            game.PassTime(TimeSpan.FromHours(2));
+            Assert.Equal([false, false, false], Enter(3));
+            game.PassTime(TimeSpan.FromHours(1.5));
+            Assert.Equal([false, false, true], Enter(3));
+        });
+
+    [Fact]
     public void The_queue_goes_by_priority_and_holds_back_what_has_not_been_downloaded() =>
         Isolated.Run(() =>
         {
