@@ -105,6 +105,17 @@ public class LiveEventTests
             Assert.Equal([Fourth / 2 + 1, Fourth / 2 + 2], market.offers!.Select(deal => deal.seed));
         });
 
+    [Fact]
+    public void The_events_still_come_round_after_2038() =>
+        Isolated.Run(() =>
+        {
+            var late = new DateTimeOffset(2040, 3, 7, 12, 0, 0, TimeSpan.Zero);
+            using var game = GameDriver.StartMenu(new() { Stage = Stage }, new DriverOptions { Now = late });
+            Assert.NotNull(Store.blackMarketData.remoteData);
+            Assert.NotNull(Store.endlessRewardData.remoteData ?? Store.endlessRewardV2Data.remoteData);
+            Assert.NotEmpty(CalendarEvent.seasonalOffers!);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
