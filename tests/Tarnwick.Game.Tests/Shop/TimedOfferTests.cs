@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Tarnwick.Game.Tests.ProfileRig;
 using static Tarnwick.Game.Tests.PromotionRig;
 
@@ -195,6 +196,42 @@ public class TimedOfferTests
             Assert.Equal([false, false, false], Enter(3));
             game.PassTime(TimeSpan.FromHours(1.5));
             Assert.Equal([false, false, true], Enter(3));
+        });
+
+    [Fact]
+    public void A_broken_festival_is_skipped_and_a_good_one_takes_over_its_group_with_the_groups_state() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            ReloadWith("remoteOfferConfig", """{"OffersPool":{"x":{"OfferID":"x","OfferGroup":"G"}}}""");
+            Store.offersData.GetOffers()["G"].OnShown();
+            var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+            CalendarEvent.Index(
+                new()
+                {
+                    events =
+                    [
+                        Festival("""{"OfferID":"bad","OfferGroup":"G","TriggerType":"often"}"""),
+                        Festival("""{"OfferID":"fair","OfferGroup":"G","Priority":7}"""),
+                    ],
+                }
+            );
+
+            Isolated.ExpectError("is skipped");
+            Store.offersData.LoadRemoteData();
+            Store.offersData.LoadCalenderData();
+            var offer = Assert.Single(Store.offersData.GetOffers()).Value;
+            Assert.Equal(("fair", 7, true, true), (offer.OfferID, offer.Priority, offer.IsSeasonal(), offer.HasIcon()));
+
+            CorbelLiveOpsCalendar.EventData Festival(string config) =>
+                new()
+                {
+                    id = "festival",
+                    templateId = CalendarEvent.seasonalOffer,
+                    startDateSec = now - 60,
+                    endDateSec = now + 3600,
+                    config = JToken.Parse(config),
+                };
         });
 
     [Fact]
