@@ -8,6 +8,9 @@ public class TimedOfferTests
 {
     static OfferData Group(string name) => OfferPopupManager.GetOffers()[name];
 
+    static int Gold(RewardData reward) =>
+        reward.items.Where(item => item.type == ItemType.Gold).Sum(item => item.GetAmount());
+
     static void Claim(GameDriver game)
     {
         var button = game.UntilOffer().claimButton;
@@ -72,10 +75,13 @@ public class TimedOfferTests
             game.Run(1);
             Assert.Null(GameDriver.OpenOffer);
 
+            // Scaled for the stage of its first showing, however far the player has come since.
             Network.IsReachable = true;
+            Player.lastUnlockedStage = Stage + 4;
+            var gold = Player.gold + Gold(RewardBundles.Find("hamper")!.GetRewardData(Stage, isRandom: false));
             game.Press(icon.button);
             Claim(game);
-            Assert.Equal(gems + RewardBundles.Find("hamper")!.gem, Player.gem);
+            Assert.Equal((gems + RewardBundles.Find("hamper")!.gem, gold), (Player.gem, Player.gold));
             Assert.False(icon.Exists());
 
             OfferPopupManager.instance.ShowOffer(Group("Welcome"));
