@@ -122,6 +122,29 @@ public class TimedOfferTests
         });
 
     [Fact]
+    public void A_taken_offer_sits_out_its_longer_cooldown_across_launches_and_then_comes_back()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        foreach (var (hours, shows) in new[] { (0.0, true), (30.0, false), (49.0, true) })
+        {
+            var shown = Isolated.Run(() =>
+            {
+                using var game = LaunchWithOnly("Victory", folder, hours);
+                OfferPopupManager.instance.OnTriggered(OfferTriggerType.GameplaySuccess);
+                if (!game.TryUntil(() => GameDriver.OpenOffer is { visualOpen: true }, 2))
+                    return false;
+
+                var gold = Player.gold;
+                Claim(game);
+                Assert.Equal(gold + Gold(RewardBundles.Find("spoils")!.GetRewardData(Stage, false)), Player.gold);
+                return true;
+            });
+            Assert.Equal(shows, shown);
+        }
+    }
+
+    [Fact]
     public void A_run_counts_toward_an_offer_without_showing_it() =>
         Isolated.Run(() =>
         {
