@@ -49,8 +49,11 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
         var offer = OfferedSkills.instance;
         (offer.targetLevel, offer.lastPlayerLevel, offer.rerolled) = (saved.level, saved.lastLevel, saved.rerolled);
         offer.lastShownSkills = saved.LoadLastShownSkills(_game);
+        var chests = InGameUIManager.instance.slotMachineUI;
         if (saved.hasLuckyChestRewards)
-            InGameUIManager.instance.slotMachineUI.AddChest(saved.min2SkillChest);
+            chests.AddChest(saved.min2SkillChest);
+        foreach (var atLeastTwoSkills in saved.laterLuckyChests ?? [])
+            chests.AddChest(atLeastTwoSkills);
         InGameUIManager.instance.UpdateGoldText(true);
     }
 
