@@ -41,8 +41,11 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
         _state.waveEntity.isNoSpawnWave = !owesHorde && !owesBoss;
     }
 
+    /// <summary>The wave's own boss; one called by the map does not stand in for it.</summary>
     bool HasRestoredBoss() =>
-        _game.GetGroup(GameMatcher.EnemyData).Any(enemy => enemy.enemyData.value.type == EnemyType.BOSS);
+        _game
+            .GetGroup(GameMatcher.EnemyData)
+            .Any(enemy => enemy.enemyData.value.type == EnemyType.BOSS && !enemy.isBossEncounter);
 
     void RestoreScreens()
     {
