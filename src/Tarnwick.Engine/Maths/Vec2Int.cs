@@ -6,5 +6,8 @@ public record struct Vec2Int(int x, int y)
     public int x = x;
     public int y = y;
 
+    /// <summary>Written beside the pair, as stored records have it; reading takes the pair alone.</summary>
+    public readonly float magnitude => MathF.Sqrt(x * x + y * y);
+
     public override readonly string ToString() => $"({x}, {y})";
 }

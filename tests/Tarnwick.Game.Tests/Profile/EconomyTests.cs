@@ -177,14 +177,15 @@ public class EconomyTests
     [Fact]
     public void A_products_items_and_properties_become_one_reward()
     {
-        var reward = RemoteRewardData.GetRewardDataFromIapProduct(new Product());
+        var reward = RemoteRewardData.GetRewardDataFromIapProduct(new Product("diamond"));
         Assert.Equal((50, 1000), (reward.gem, reward.gold));
         Assert.Equal([0, 0, 3], reward.blueprintArray!);
+        Assert.Equal(50, RemoteRewardData.GetRewardDataFromIapProduct(new Product("diamondAmount")).gem);
     }
 
-    sealed class Product : IBaseIAPProduct
+    sealed class Product(string gems) : IBaseIAPProduct
     {
-        public Dictionary<string, uint> GetItems() => new() { ["diamond"] = 50, ["goldAmount"] = 1000 };
+        public Dictionary<string, uint> GetItems() => new() { [gems] = 50, ["goldAmount"] = 1000 };
 
         public Dictionary<string, string> GetProperties() => new() { ["blueprintArray"] = "[0, 0, 3]" };
     }

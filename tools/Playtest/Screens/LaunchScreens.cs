@@ -16,6 +16,8 @@ public sealed class LaunchScreens : ScreenTour
         Shot("update-required");
         loading.forcePopup.Active = false;
 
+        // As a player meets it: a newer version is out.
+        VeskaFramework.Settings.SetConfigValueObject("latestAppVersion", NextVersion());
         var popups = VeskaFramework.frameworkHandler!.PopupHandler;
         popups.Show<UpdatePopup>();
         Shot("update-available");
@@ -32,5 +34,12 @@ public sealed class LaunchScreens : ScreenTour
         Shot("offline");
         Driver.PressLabel("ui_retry");
         Shot("reconnecting", after: 2.5f);
+    }
+
+    static string NextVersion()
+    {
+        var pieces = VeskaVersionUtils.VersionStringToInts(App.Version);
+        pieces[^1]++;
+        return string.Join('.', pieces);
     }
 }

@@ -148,6 +148,6 @@ public sealed class RemoteRewardData
             document.Add(RewardName(name), JToken.Parse(json));
         return document.ToObject<RemoteRewardData>()!;
 
-        static string RewardName(string name) => name == "diamond" ? "gem" : name;
+        static string RewardName(string name) => name.Replace("diamond", "gem", StringComparison.Ordinal);
     }
 }
