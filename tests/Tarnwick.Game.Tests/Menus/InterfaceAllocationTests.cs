@@ -58,16 +58,24 @@ public class InterfaceAllocationTests
             Assert.InRange(drawn, 1, draw.Vertices.Length + 100);
         });
 
-    [Fact]
-    public void The_menu_at_rest_with_its_timers_allocates_nothing_between_its_checks() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_at_rest_allocates_nothing_between_its_checks(bool tutorialWaits) =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartMenu();
+            if (tutorialWaits)
+            {
+                SaveLoadManager.instance.tutorialData.gearEquipTutorialDone = false;
+                GameDriver.GiveGear(ItemSlot.Ring);
+                game.Until(() => game.TutorialPrompt is not null);
+            }
             var draw = new DrawList(new Atlas());
 
             Allocated(180, draw);
-            // The marks on the buttons are looked at once a second; no other frame may allocate.
+            // The marks on the buttons are looked at once a second, and a wait may end now and then; that is all.
             var allocating = Enumerable.Range(0, 3 * Clock.MaxFrameRate).Count(_ => Allocated(1, draw) > 0);
-            Assert.InRange(allocating, 0, 3);
+            Assert.InRange(allocating, 0, 6);
         });
 }

@@ -61,15 +61,15 @@ public sealed class UIScenePopupManager : Behaviour
 
     async Task TryShowPopups(CancellationToken token)
     {
-        while (!ready)
-            await Wait.NextFrame(token);
+        if (!ready)
+            await Wait.Until(() => ready, token);
         ready = false;
         while (NextWaiting() is { } waiting)
         {
             // The player may have left the start panel by the time the screen is free, so choose again then.
             if (!IsScreenFree)
             {
-                await Wait.NextFrame(token);
+                await Wait.Until(static () => IsScreenFree, token);
                 continue;
             }
             waiting[0].Open();
