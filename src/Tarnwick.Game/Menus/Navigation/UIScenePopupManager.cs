@@ -61,7 +61,8 @@ public sealed class UIScenePopupManager : Behaviour
 
     async Task TryShowPopups(CancellationToken token)
     {
-        if (!ready)
+        // Another request may be let through in the same frame, and take the turn first.
+        while (!ready)
             await Wait.Until(() => ready, token);
         ready = false;
         while (NextWaiting() is { } waiting)
