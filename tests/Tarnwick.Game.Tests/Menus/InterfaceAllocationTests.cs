@@ -59,12 +59,14 @@ public class InterfaceAllocationTests
         });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_menu_at_rest_allocates_nothing_between_its_checks(bool tutorialWaits) =>
+    [InlineData(MenuPanels.Start, false)]
+    [InlineData(MenuPanels.Store, false)]
+    [InlineData(MenuPanels.Start, true)]
+    public void The_menu_at_rest_allocates_nothing_between_its_checks(int panel, bool tutorialWaits) =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartMenu();
+            game.GoToPanel(panel);
             if (tutorialWaits)
             {
                 SaveLoadManager.instance.tutorialData.gearEquipTutorialDone = false;
