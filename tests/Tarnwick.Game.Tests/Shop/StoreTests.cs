@@ -123,7 +123,11 @@ public class StoreTests
             game.Press(paid.claimedLabel);
             Assert.Equal(paid.price, Player.gold);
 
-            game.Press(free.freeLabel);
+            // The rest of a double click does not start the video that the next one takes.
+            game.Until(VeskaFramework.HasRewardedVideo);
+            game.DoubleClick(free.freeLabel);
+            game.Run(3.5f);
+            Assert.Equal(free.data.value, Player.gem);
             for (var i = 0; i < 3; i++)
                 game.WatchVideo(() => game.PressWhenReady(free.nameText));
             Assert.Equal(3 * free.data.value, Player.gem);

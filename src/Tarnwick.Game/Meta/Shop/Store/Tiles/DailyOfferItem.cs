@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public sealed class DailyOfferItem : UiBehaviour
 {
     const float CollectedAlpha = 0.7f;
+    const float DoubleClickSeconds = 0.4f;
 
     [NotCopied]
     public DailyOfferItemData data = null!;
@@ -77,6 +78,13 @@ public sealed class DailyOfferItem : UiBehaviour
         }
         item.Flow();
         Initialize(data);
+
+        // A free offer asks for a video next, which the rest of a double click would start.
+        if (NeedsAd && !data.IsCollected())
+        {
+            Widget.Interactable = false;
+            Tween.After(DoubleClickSeconds, () => Widget.Interactable = true).For(this);
+        }
     }
 
     public void RewardedAvailabilityChanged(bool hasAd) => (adIcon.Active, adLoadingIcon.Active) = (hasAd, !hasAd);
