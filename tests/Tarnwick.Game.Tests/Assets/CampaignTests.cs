@@ -8,11 +8,22 @@ public sealed class CampaignTests
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartRun();
-            var stages = GameSettings.Load().chapterData;
+            var settings = GameSettings.Load();
+            var stages = settings.chapterData;
             Assert.Equal(Enumerable.Repeat(90, 10), stages.Select(stage => stage.chapterWaveData.Length));
             Assert.All(stages, stage => Assert.Empty(Names(stage.GetRoster()).Except(Names(Met(stage)))));
             Assert.Distinct(stages.Select(stage => string.Join(' ', Names(Met(stage)))));
             Assert.Distinct(stages.Select(stage => stage.boss3.nameStr));
+
+            // A stage pools its enemies by name, so two kinds of one stage never share one.
+            EnemyDataSO[] visitors = [settings.swarmData, settings.megaBossData, settings.guardianData];
+            Assert.All(
+                stages,
+                stage =>
+                    Assert.Distinct(
+                        WithMinions(stage.GetRoster().Concat(visitors)).Distinct().Select(enemy => enemy.nameStr)
+                    )
+            );
 
             var met = stages.SelectMany(Met).ToList();
             var bosses = met.FindAll(enemy => enemy.type == EnemyType.BOSS);
@@ -54,9 +65,10 @@ public sealed class CampaignTests
         Scenes.FindAll<SoundPlayer>().SingleOrDefault(player => player.Sound == Sound.Load(path));
 
     static IEnumerable<EnemyDataSO> Met(ChapterData stage) =>
-        stage
-            .chapterWaveData.SelectMany(wave => wave.enemies.Concat(wave.elites))
-            .SelectMany(enemy => enemy.minionSo is { } minion ? new[] { enemy, minion } : [enemy]);
+        WithMinions(stage.chapterWaveData.SelectMany(wave => wave.enemies.Concat(wave.elites)));
+
+    static IEnumerable<EnemyDataSO> WithMinions(IEnumerable<EnemyDataSO> enemies) =>
+        enemies.SelectMany(enemy => enemy.minionSo is { } minion ? new[] { enemy, minion } : [enemy]);
 
     static IEnumerable<string> Names(IEnumerable<EnemyDataSO> enemies) =>
         enemies.Select(enemy => enemy.nameStr).Distinct().Order();

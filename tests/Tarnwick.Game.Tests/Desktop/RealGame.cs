@@ -22,7 +22,9 @@ public sealed class RealGame : IDisposable
     {
         (_display, _folder) = (display.Name, folder);
         var game = Path.Combine(AppContext.BaseDirectory, "Tarnwick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" --data-dir \"{folder}\" {flags}")
+        // The flags may name a folder of their own.
+        var folderFlag = flags.Contains("--data-dir") ? "" : $"--data-dir \"{folder}\"";
+        var start = new ProcessStartInfo("dotnet", $"\"{game}\" {folderFlag} {flags}")
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = _display, ["LC_ALL"] = "C" },

@@ -29,6 +29,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("", "DISPLAY=", "no display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
     [InlineData("--fly", "", "--fly")]
+    [InlineData("--data-dir \"\"", "", "--data-dir needs")]
     public void What_cannot_run_is_explained_in_a_line(string flags, string variable, string explanation)
     {
         using var game = new RealGame(_display, _data.Path, flags, variable);

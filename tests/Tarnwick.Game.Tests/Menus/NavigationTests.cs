@@ -142,6 +142,22 @@ public sealed class NavigationTests
         });
 
     [Fact]
+    public void Without_an_account_there_is_no_id_to_copy_and_no_claim_that_it_was() =>
+        Isolated.Run(() =>
+        {
+            LocalServer.Sessions.Link.Condition = ServiceCondition.Failing;
+            using var game = GameDriver.StartMenu();
+            game.GoToPanel(MenuPanels.Settings);
+            var settings = Scenes.Find<SettingsPanel>()!;
+            App.Clipboard = "before";
+
+            game.Press(settings.playerIdText);
+            game.Run(0.2f);
+            Assert.Equal(("", "before"), (settings.playerIdText.Text, App.Clipboard));
+            Assert.False(game.Sees(LanguageManager.GetString("ui_settings_playerIdCopied")));
+        });
+
+    [Fact]
     public void Marks_follow_the_profile_within_a_second_but_never_light_the_selected_button() =>
         Isolated.Run(() =>
         {

@@ -64,6 +64,22 @@ public sealed class NewPlayerTests
         });
     }
 
+    [Fact]
+    public void A_first_run_lost_in_its_lessons_is_taken_again_without_the_story() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            PlayUntil(game, () => Stops["first fight"](game), "first fight");
+            game.Kill(game.Hero);
+            PlayUntil(game, () => InMenu(game), "the menu");
+            Assert.True(SaveLoadManager.IsTutorialActive());
+
+            PlayUntil(game, () => InRun(game), "the first run again");
+            game.Run(1);
+            Assert.True(StoryManager.instance.completed && !game.Sees("Skip"));
+            Assert.True(game.Sees(LanguageManager.GetString("tutorial_text_1")));
+        });
+
     static bool InMenu(GameDriver game) => game.CurrentScene == SceneNames.Menu;
 
     static bool InRun(GameDriver game) => game.CurrentScene == SceneNames.Run && GameController.instance.ready;

@@ -256,7 +256,7 @@ public class SavingTests
             { typeof(IapGiftData), "FirstPurchaseDate FirstSeenDate daysClaimed" },
             { typeof(OffersData), "offers" },
             { typeof(MetaChestData), "keys progress unlocked" },
-            { typeof(Vec2Int), "x y magnitude" },
+            { typeof(Vec2i), "x y magnitude" },
         };
 
     [Theory]

@@ -80,6 +80,42 @@ public class LiveEventTests
             );
         });
 
+    [Fact]
+    public void A_stock_is_known_by_the_same_number_in_every_process_and_each_deal_has_the_next_seed() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            var start = new DateTime(2024, 5, 7, 12, 0, 0, DateTimeKind.Utc);
+            var market = new BlackMarketData { _lastSeenTime = start, resetIntervalMinutes = 60 };
+
+            // The hash of "3202457": the fourth stock of a window opened on 7 May 2024.
+            const int Fourth = -2143477862;
+            Assert.Equal(
+                [Fourth, Fourth, Fourth],
+                [
+                    market.GetCurrentReset(start, customReset: 3),
+                    market.GetCurrentReset(start.AddHours(3), 0),
+                    market.GetCurrentReset(start.AddMinutes(239.5), 0),
+                ]
+            );
+            Assert.NotEqual(Fourth, market.GetCurrentReset(start.AddHours(4), 0));
+
+            market.remoteData = new() { ResetIntervalMinutes = 60, Offers = [new(), new()] };
+            market.Initialize(customReset: 3);
+            Assert.Equal([Fourth / 2 + 1, Fourth / 2 + 2], market.offers!.Select(deal => deal.seed));
+        });
+
+    [Fact]
+    public void The_events_still_come_round_after_2038() =>
+        Isolated.Run(() =>
+        {
+            var late = new DateTimeOffset(2040, 3, 7, 12, 0, 0, TimeSpan.Zero);
+            using var game = GameDriver.StartMenu(new() { Stage = Stage }, new DriverOptions { Now = late });
+            Assert.NotNull(Store.blackMarketData.remoteData);
+            Assert.NotNull(Store.endlessRewardData.remoteData ?? Store.endlessRewardV2Data.remoteData);
+            Assert.NotEmpty(CalendarEvent.seasonalOffers!);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

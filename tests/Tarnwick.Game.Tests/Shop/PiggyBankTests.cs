@@ -37,6 +37,45 @@ public class PiggyBankTests
         });
 
     [Fact]
+    public void Each_stage_of_filling_has_its_own_limit_of_unasked_shows_and_a_bank_without_a_window_keeps_its_gems() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            ReloadWith(
+                "piggyBankConfig",
+                """
+                {"MinStage":1,"MilestoneGemLimit":10,"FinalGemLimit":20,"MilestoneForceLimit":2,"FullForceLimit":1,
+                "DurationSeconds":0,"CooldownSeconds":3600}
+                """
+            );
+            bool[] Forced(int shows) =>
+                [
+                    .. Enumerable
+                        .Range(0, shows + 1)
+                        .Select(_ =>
+                        {
+                            var forced = Bank.CanBeForced();
+                            Bank.OnShown();
+                            return forced;
+                        }),
+                ];
+
+            Assert.False(Bank.CanBeForced());
+            Bank.AddGems(10);
+            Assert.True(Bank.IsDurationStarted());
+            Assert.Equal([true, true, false], Forced(2));
+            Bank.AddGems(15);
+            Assert.Equal([true, false], Forced(1));
+
+            game.PassTime(TimeSpan.FromMinutes(1));
+            Assert.True(Bank.IsAvailable() && Bank.IsOnCooldown());
+            game.PassTime(TimeSpan.FromHours(1));
+            Assert.True(Bank.IsAvailable());
+            Assert.Equal((false, false, 20), (Bank.IsOnCooldown(), Bank.IsShown(), Bank.GetCurrentGemCount()));
+            Assert.Equal([true, false], Forced(1));
+        });
+
+    [Fact]
     public void The_bank_comes_up_at_its_milestone_naps_after_its_window_and_wakes_with_its_gems()
     {
         using var save = new TempFolder();

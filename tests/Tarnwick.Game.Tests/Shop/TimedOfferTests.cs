@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Tarnwick.Game.Tests.ProfileRig;
 using static Tarnwick.Game.Tests.PromotionRig;
 
@@ -6,6 +7,9 @@ namespace Tarnwick.Game.Tests;
 public class TimedOfferTests
 {
     static OfferData Group(string name) => OfferPopupManager.GetOffers()[name];
+
+    static int Gold(RewardData reward) =>
+        reward.items.Where(item => item.type == ItemType.Gold).Sum(item => item.GetAmount());
 
     static void Claim(GameDriver game)
     {
@@ -71,10 +75,13 @@ public class TimedOfferTests
             game.Run(1);
             Assert.Null(GameDriver.OpenOffer);
 
+            // Scaled for the stage of its first showing, however far the player has come since.
             Network.IsReachable = true;
+            Player.lastUnlockedStage = Stage + 4;
+            var gold = Player.gold + Gold(RewardBundles.Find("hamper")!.GetRewardData(Stage, isRandom: false));
             game.Press(icon.button);
             Claim(game);
-            Assert.Equal(gems + RewardBundles.Find("hamper")!.gem, Player.gem);
+            Assert.Equal((gems + RewardBundles.Find("hamper")!.gem, gold), (Player.gem, Player.gold));
             Assert.False(icon.Exists());
 
             OfferPopupManager.instance.ShowOffer(Group("Welcome"));
@@ -113,6 +120,29 @@ public class TimedOfferTests
             OfferPopupManager.instance.OnTriggered(OfferTriggerType.GameplaySuccess);
             game.UntilOffer();
         });
+
+    [Fact]
+    public void A_taken_offer_sits_out_its_longer_cooldown_across_launches_and_then_comes_back()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        foreach (var (hours, shows) in new[] { (0.0, true), (30.0, false), (49.0, true) })
+        {
+            var shown = Isolated.Run(() =>
+            {
+                using var game = LaunchWithOnly("Victory", folder, hours);
+                OfferPopupManager.instance.OnTriggered(OfferTriggerType.GameplaySuccess);
+                if (!game.TryUntil(() => GameDriver.OpenOffer is { visualOpen: true }, 2))
+                    return false;
+
+                var gold = Player.gold;
+                Claim(game);
+                Assert.Equal(gold + Gold(RewardBundles.Find("spoils")!.GetRewardData(Stage, false)), Player.gold);
+                return true;
+            });
+            Assert.Equal(shows, shown);
+        }
+    }
 
     [Fact]
     public void A_run_counts_toward_an_offer_without_showing_it() =>
@@ -159,6 +189,79 @@ public class TimedOfferTests
             Assert.Equal(expected, shown);
         }
     }
+
+    [Fact]
+    public void Triggers_count_only_toward_an_offer_that_could_show_and_only_unasked_shows_use_up_its_limit() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            const string Pool = """
+                {"OffersPool":{"x":{"OfferID":"x","OfferGroup":"G","TriggerType":2,"TriggerValue":3,"ConditionType":1,
+                "ConditionValue":1,"ForceLimit":2,"RefreshForceLimitOnAppRestart":true,"DurationSeconds":3600,
+                "CooldownSeconds":7200}}}
+                """;
+            ReloadWith("remoteOfferConfig", Pool);
+            static OfferData Offer() => Store.offersData.GetOffers()["G"];
+            static bool[] Enter(int times) =>
+                [.. Enumerable.Range(0, times).Select(_ => Offer().CanBeShown(OfferTriggerType.MainMenuEnter))];
+
+            Assert.Equal([false, false], Enter(2));
+            GameDriver.CountRuns(0, 1);
+            Assert.False(Offer().CanBeShown(OfferTriggerType.GameplaySuccess));
+            Assert.Equal([false, false, true], Enter(3));
+
+            Offer().OnShown();
+            Offer().OnButtonPressed();
+            Offer().OnShown();
+            Assert.Equal([false, false, true], Enter(3));
+            Offer().OnShown();
+            Assert.Equal([false, false, false], Enter(3));
+
+            ReloadWith("remoteOfferConfig", Pool);
+            Assert.True(Enter(1)[0]);
+
+            // Out of time, it counts nothing until its cooldown is over, and then starts from nothing.
+            game.PassTime(TimeSpan.FromHours(2));
+            Assert.Equal([false, false, false], Enter(3));
+            game.PassTime(TimeSpan.FromHours(1.5));
+            Assert.Equal([false, false, true], Enter(3));
+        });
+
+    [Fact]
+    public void A_broken_festival_is_skipped_and_a_good_one_takes_over_its_group_with_the_groups_state() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            ReloadWith("remoteOfferConfig", """{"OffersPool":{"x":{"OfferID":"x","OfferGroup":"G"}}}""");
+            Store.offersData.GetOffers()["G"].OnShown();
+            var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+            CalendarEvent.Index(
+                new()
+                {
+                    events =
+                    [
+                        Festival("""{"OfferID":"bad","OfferGroup":"G","TriggerType":"often"}"""),
+                        Festival("""{"OfferID":"fair","OfferGroup":"G","Priority":7}"""),
+                    ],
+                }
+            );
+
+            Isolated.ExpectError("is skipped");
+            Store.offersData.LoadRemoteData();
+            Store.offersData.LoadCalenderData();
+            var offer = Assert.Single(Store.offersData.GetOffers()).Value;
+            Assert.Equal(("fair", 7, true, true), (offer.OfferID, offer.Priority, offer.IsSeasonal(), offer.HasIcon()));
+
+            CorbelLiveOpsCalendar.EventData Festival(string config) =>
+                new()
+                {
+                    id = "festival",
+                    templateId = CalendarEvent.seasonalOffer,
+                    startDateSec = now - 60,
+                    endDateSec = now + 3600,
+                    config = JToken.Parse(config),
+                };
+        });
 
     [Fact]
     public void The_queue_goes_by_priority_and_holds_back_what_has_not_been_downloaded() =>

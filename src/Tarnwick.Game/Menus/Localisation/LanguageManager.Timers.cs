@@ -4,6 +4,10 @@ namespace Tarnwick.Game;
 
 public sealed partial class LanguageManager
 {
+    const long SecondsPerMinute = 60;
+    const long SecondsPerHour = 3600;
+    const long SecondsPerDay = 86400;
+
     /// <summary>Every unit from the largest one in use down to seconds.</summary>
     public static string GetRemainingTimeString(double totalSeconds)
     {
@@ -24,6 +28,17 @@ public sealed partial class LanguageManager
         return time.Hours > 0
             ? Format("ui_timeFormat_h_m", hours, minutes)
             : Format("ui_timeFormat_m_s", minutes, seconds);
+    }
+
+    /// <summary>The seconds that <see cref="GetShortRemainingTimeString"/> tells, once its smaller units are dropped.</summary>
+    public static long ShortTimeShown(double totalSeconds)
+    {
+        var seconds = (long)Math.Clamp(totalSeconds, 0, int.MaxValue);
+        var unit =
+            seconds >= SecondsPerDay ? SecondsPerHour
+            : seconds >= SecondsPerHour ? SecondsPerMinute
+            : 1;
+        return seconds - seconds % unit;
     }
 
     public static string TimeToString(int time) => time.ToString("00", CultureInfo.InvariantCulture);

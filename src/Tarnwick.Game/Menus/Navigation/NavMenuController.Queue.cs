@@ -93,11 +93,11 @@ public sealed partial class NavMenuController
 
     static void SyncShownLevel() => (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);
 
-    static async Task WaitForFlights(CancellationToken token)
-    {
-        while (VeskaFlowHandler.instance.IsFlowing())
-            await Wait.NextFrame(token);
-    }
+    // One wait that polls, rather than a new one every frame: the pass can wait for minutes while a tutorial runs.
+    static Task WaitForFlights(CancellationToken token) =>
+        VeskaFlowHandler.instance.IsFlowing()
+            ? Wait.Until(static () => !VeskaFlowHandler.instance.IsFlowing(), token)
+            : Task.CompletedTask;
 
     void FlowEndGameRewards()
     {
@@ -178,11 +178,8 @@ public sealed partial class NavMenuController
         return true;
     }
 
-    async Task WaitForPopups(CancellationToken token)
-    {
-        while (!IsAllPopupsDone())
-            await Wait.NextFrame(token);
-    }
+    Task WaitForPopups(CancellationToken token) =>
+        IsAllPopupsDone() ? Task.CompletedTask : Wait.Until(IsAllPopupsDone, token);
 
     void StartDueTutorial()
     {

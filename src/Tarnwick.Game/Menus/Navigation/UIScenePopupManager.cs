@@ -61,15 +61,16 @@ public sealed class UIScenePopupManager : Behaviour
 
     async Task TryShowPopups(CancellationToken token)
     {
+        // Another request may be let through in the same frame, and take the turn first.
         while (!ready)
-            await Wait.NextFrame(token);
+            await Wait.Until(() => ready, token);
         ready = false;
         while (NextWaiting() is { } waiting)
         {
             // The player may have left the start panel by the time the screen is free, so choose again then.
             if (!IsScreenFree)
             {
-                await Wait.NextFrame(token);
+                await Wait.Until(static () => IsScreenFree, token);
                 continue;
             }
             waiting[0].Open();

@@ -14,13 +14,24 @@ public class MainMenuButton : UiBehaviour
     public UiText ribbonText = null!;
     public UiRect notifGo = null!;
 
+    (long Seconds, SupportedLanguage? Language) _shownTime = (-1, null);
+
     public UiRect rt => Widget;
 
     public void UpdateSprite(Sprite? sprite) => iconImage.Sprite = sprite;
 
+    /// <summary>Asked every frame, but the words are made again only when what they say has changed.</summary>
     public void ShowTimeLeft(double seconds)
     {
-        ribbonText.Text = LanguageManager.GetShortRemainingTimeString(seconds);
+        var shown = (LanguageManager.ShortTimeShown(seconds), TextStore.Current);
+        if (shown != _shownTime)
+            (ribbonText.Text, _shownTime) = (LanguageManager.GetShortRemainingTimeString(seconds), shown);
         ribbonGo.Active = true;
+    }
+
+    protected void ShowRibbon(string text)
+    {
+        (ribbonText.Text, ribbonGo.Active) = (text, true);
+        _shownTime = (-1, null);
     }
 }

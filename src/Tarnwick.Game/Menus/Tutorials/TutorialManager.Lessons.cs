@@ -55,7 +55,9 @@ public sealed partial class TutorialManager
     async Task GearEquipTutorial(CancellationToken token)
     {
         await GuideToItemPopup(() => Inventory.inventoryList.FirstOrDefault(), token);
-        await GuideToFinish(Inventory.equipButton, OnButton, token);
+        // With the gain it would bring, which sits beside the button and would stay behind the dimmer.
+        var equip = Inventory.equipButton;
+        await GuideToFinish(equip, OnButton, token, control: (UiRect)equip.Owner.Parent!);
     }
 
     async Task GearUpgradeTutorial(CancellationToken token)

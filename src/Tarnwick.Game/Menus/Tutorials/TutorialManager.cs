@@ -148,8 +148,15 @@ public sealed partial class TutorialManager : Behaviour
     }
 
     /// <summary>The last step: what it teaches and the record of it are saved in one frame.</summary>
-    Task GuideToFinish(CustomButton button, Vec2 handOffset, CancellationToken token, Action? beforeClosing = null) =>
+    Task GuideToFinish(
+        CustomButton button,
+        Vec2 handOffset,
+        CancellationToken token,
+        Action? beforeClosing = null,
+        UiRect? control = null
+    ) =>
         Guide(
+            control ?? button,
             button,
             handOffset,
             token,

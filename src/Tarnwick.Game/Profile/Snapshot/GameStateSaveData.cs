@@ -21,6 +21,9 @@ public sealed partial class GameStateSaveData
     public bool rerolled;
     public bool hasLuckyChestRewards;
     public bool min2SkillChest;
+
+    /// <summary>For each chest that waits behind the first, whether it holds at least two skills.</summary>
+    public List<bool>? laterLuckyChests;
     public float xp;
     public float currentHp;
     public float maxHp;

@@ -53,6 +53,33 @@ public sealed class EncounterTests
         });
     }
 
+    [Fact]
+    public void A_called_boss_comes_back_with_the_run_and_still_finishes_the_encounter()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var stage = Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            var stage = Enumerable.Range(1, 9).First(stage => RunOrigin.FindWalls(stage) is null);
+            game.EnterRun(new() { Stage = stage });
+            game.CallTruce();
+            game.Teleport(game.Hero, game.Reveal(game.DropMap(EncounterType.BOSS)).position.value.XY);
+            game.Until(() => game.World.GetGroup(GameMatcher.Boss) is [{ isUntargetable: false }], 8);
+            return stage;
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = Resume(stage, folder);
+            var bosses = game.World.GetGroup(GameMatcher.Boss);
+            game.Until(() => bosses is [{ isUntargetable: false }], 4);
+            Assert.True(bosses[0].isBossEncounter && !game.World.isBossCage);
+            game.Kill(bosses[0]);
+            Assert.True(IsDone);
+        });
+    }
+
     static GameDriver Resume(int stage, string folder)
     {
         var game = GameDriver.StartRun(new() { Stage = stage, Waves = true }, new() { DataFolder = folder });

@@ -84,6 +84,11 @@ public sealed class EnemyKindTests
                 return !cactus.hasCount;
             });
             Assert.Equal((4, false), (volleys.Count, cactus.isCasting));
+
+            // It stood still, so only its shots can have hurt, each as much as a touch.
+            var blows = game.Lost() / cactus.damage.value;
+            Assert.True(blows >= 1);
+            Assert.Equal(MathF.Round(blows), blows, 0.001f);
         },
         ["watcher"] = (game, watcher) =>
         {

@@ -162,6 +162,30 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void Every_chest_that_waits_as_the_window_closes_opens_after_it()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            game.Hud.Pause();
+            game.ReceiveChest(atLeastTwoSkills: true);
+            game.ReceiveChest();
+            game.Step(2);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            var chestGold = (int)SaveLoadManager.instance.remoteConfigData.gameplayChestGoldEarnings;
+            game.PlayChest();
+            game.PlayChest();
+            game.Walk(Vec2.Up, 0.1f);
+            Assert.Equal((2 * chestGold, false), (game.RunState.goldCollected.value, GameController.instance.paused));
+        });
+    }
+
+    [Fact]
     public void Skills_evolutions_and_their_damage_come_back_as_they_were()
     {
         using var save = new TempFolder();

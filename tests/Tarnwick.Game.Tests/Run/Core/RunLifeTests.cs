@@ -38,6 +38,39 @@ public sealed class RunLifeTests
         });
 
     [Fact]
+    public void Talents_bought_since_the_last_count_and_gear_bonuses_reach_the_hero() =>
+        Isolated.Run(() =>
+        {
+            // The purchases are only marked, so nothing but the run's own count can find them.
+            using var game = GameDriver.StartRun(
+                new()
+                {
+                    Prepare = profile =>
+                    {
+                        profile.level = 5;
+                        foreach (var group in (int[])[0, 1, 3, 5])
+                            profile.talentGroupData[group].talents[TalentGroupData.MajorSlot].purchased = true;
+                        GameDriver.GiveGear(ItemSlot.Weapon, ItemRarity.Legendary, archetype: 2).Equip();
+                        GameDriver.GiveGear(ItemSlot.Ring, ItemRarity.Epic, archetype: 3).Equip();
+                    },
+                }
+            );
+            var (world, hero) = (game.World, game.Hero);
+
+            // Head start, light step and long reach; the recuperation lies beyond the account's level.
+            Assert.Equal((1f, 2f, 10f), (world.talentWisdom.value, world.talentDash.value, world.talentGreed.value));
+            Assert.False(world.hasTalentRecuperate || world.hasTalentDrain);
+            Assert.Equal(1, hero.level.value);
+            Assert.Equal(6 * 1.02f, hero.baseMovementSpeed.value, 1e-4f);
+            Assert.Equal(
+                VeskaFramework.Settings.BaseLootRadius / 100 * 50 * 1.1f * 3,
+                hero.baseLootRadius.value,
+                1e-3f
+            );
+            Assert.Equal(3, hero.critChance.value);
+        });
+
+    [Fact]
     public void Cooldown_reduction_from_gear_arrives_undiminished() =>
         Isolated.Run(() =>
         {

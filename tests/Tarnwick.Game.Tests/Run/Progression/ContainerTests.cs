@@ -41,7 +41,7 @@ public sealed class ContainerTests
             game.CallTruce();
             var containers = game.World.GetGroup(GameMatcher.Container);
             var container = containers[0];
-            var cell = new Vec2Int(container.coordinate.x, container.coordinate.y);
+            var cell = new Vec2i(container.coordinate.x, container.coordinate.y);
 
             game.Teleport(game.Hero, container.position.value.XY);
             container.gettingDestroyed = true;

@@ -62,6 +62,12 @@ public sealed class SkillContentTests
                 config.activeSkillDatas["Tornado"] is var tornado && tornado.speed[0] * tornado.duration[0] >= 50
             );
 
+            // A card has room for the partners of the spell that evolves with the most others.
+            var partners = game
+                .World.GetGroup(GameMatcher.Skill)
+                .Select(skill => game.Hud.GetLinkedIds(skill.id.value));
+            Assert.Equal(game.Offer.offeredSkillUis[0].evolveHints.Length, partners.Max(Enumerable.Count));
+
             // The card rounds a step of half a percent a second up to 1, which its text makes true.
             var regen = config.passiveSkillDatas["HPRegen"];
             Assert.Equal(0.05f * regen.maxLevel, regen.value[^1], 1e-5f);

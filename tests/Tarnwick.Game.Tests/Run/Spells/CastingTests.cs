@@ -32,6 +32,22 @@ public sealed class CastingTests
         });
 
     [Theory]
+    [InlineData(SkillType.TORNADO, false)]
+    [InlineData(SkillType.BURNADO, true)]
+    [InlineData(SkillType.DRAGONBOLT, true)]
+    [InlineData(SkillType.FROSTBARRAGE, true)]
+    [InlineData(SkillType.LIGHTNINGCIRCLE, true)]
+    [InlineData(SkillType.METEORAGE, true)]
+    public void A_spell_on_a_timer_lets_its_first_projectile_go_in_the_frame_of_its_cast(SkillType type, bool atOnce) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(5, 0));
+            game.Learn(type);
+            Assert.Equal(atOnce, game.NextCast(type)[0].hasPrefab);
+        });
+
+    [Theory]
     [InlineData(false, false, Multicast.Usual, 0)]
     [InlineData(true, false, Multicast.Usual, 2)]
     [InlineData(true, true, Multicast.Usual, 2)]

@@ -20,7 +20,7 @@ public sealed class EvolveReadyComponent : IComponent;
 [Game]
 public sealed class EvolveLinksComponent : IComponent
 {
-    public Vec2Int value;
+    public Vec2i value;
 }
 
 /// <summary>A skill's name: the key of its data and the stem of its resource names.</summary>

@@ -50,5 +50,5 @@ public sealed class DoubleXPPowerupLockedWaveComponent : IComponent
 [GameState, Unique]
 public sealed class ContainerSpawnDataComponent : IComponent
 {
-    public List<Vec2Int> value;
+    public List<Vec2i> value;
 }

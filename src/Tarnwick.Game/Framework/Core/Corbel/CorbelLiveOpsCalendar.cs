@@ -101,8 +101,10 @@ public sealed class CorbelLiveOpsCalendar(CorbelSessionService sessionService, V
         public string? name;
         public string? templateId;
         public JToken? config;
-        public int startDateSec;
-        public int endDateSec;
+
+        // Wider than the service's 32 bits, which run out in January 2038.
+        public long startDateSec;
+        public long endDateSec;
         public int templateVersion;
         public string? templateTypeId;
         public string? templateTypeName;

@@ -37,7 +37,8 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
     public IGameNotificationsPlatform? Platform { get; private set; }
     public List<PendingNotification> PendingNotifications { get; } = [];
 
-    bool Queues => Mode.HasFlag(OperatingMode.Queue);
+    // Asked every frame; HasFlag boxes until the method is compiled for speed.
+    bool Queues => (Mode & OperatingMode.Queue) != 0;
 
     public async Task Initialize()
     {

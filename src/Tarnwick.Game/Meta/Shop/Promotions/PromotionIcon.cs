@@ -18,6 +18,5 @@ public abstract class PromotionIcon : MainMenuButton
     }
 
     /// <summary>In place of a timer, while no clock is running.</summary>
-    protected void ShowLimited() =>
-        (ribbonText.Text, ribbonGo.Active) = (LanguageManager.GetString("ui_limited"), true);
+    protected void ShowLimited() => ShowRibbon(LanguageManager.GetString("ui_limited"));
 }

@@ -6,6 +6,8 @@ public sealed partial class StorePanel
     public UiText dailyOfferTimerText = null!;
     public List<DailyOfferItem> dailyItems = [];
 
+    (long Seconds, SupportedLanguage? Language) _shownTimer = (long.MinValue, null);
+
     /// <summary>The arguments are for the debug page.</summary>
     public void InitializeDailyOffers(
         bool ordered = false,
@@ -58,10 +60,16 @@ public sealed partial class StorePanel
             UpdateDailyOfferTimer();
     }
 
+    // Asked every frame, but written only when the second, the language or the connection changes.
     void UpdateDailyOfferTimer()
     {
         var left = Records.dailyOffersData.GetTimePassed();
-        dailyOfferTimerText.Text = ServerTimeController.instance.IsOnline()
+        var isOnline = ServerTimeController.instance.IsOnline();
+        var shown = (isOnline ? (long)left.TotalSeconds : -1, TextStore.Current);
+        if (shown == _shownTimer)
+            return;
+        _shownTimer = shown;
+        dailyOfferTimerText.Text = isOnline
             ? LanguageManager.Format("ui_newOffersIn", left.Hours, left.Minutes, left.Seconds)
             : LanguageManager.GetString("ui_no_connection");
     }

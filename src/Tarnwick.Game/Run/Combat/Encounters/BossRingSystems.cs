@@ -46,6 +46,8 @@ public sealed class CallingBossSystem(Contexts contexts) : IExecuteSystem
         var boss = _game.RequestEnemy(data, wave.damageMultiplier.value, wave.healthMultiplier.value);
         boss.isDelayed = true;
         boss.isBossEncounter = true;
+        // The ring is spent, so a run left in the middle of the fight must bring the boss back.
+        boss.isSavable = true;
     }
 }
 

@@ -26,10 +26,10 @@ public sealed class ChapterData : IResource<ChapterData>
     public int t4Weight;
 
     /// <summary>The first and the last wave number that may introduce the tier.</summary>
-    public Vec2Int t1AltIntroduceWave;
-    public Vec2Int t2IntroduceWave;
-    public Vec2Int t3IntroduceWave;
-    public Vec2Int t4IntroduceWave;
+    public Vec2i t1AltIntroduceWave;
+    public Vec2i t2IntroduceWave;
+    public Vec2i t3IntroduceWave;
+    public Vec2i t4IntroduceWave;
 
     /// <summary>Fixes the generated table, so that a stage plays the same waves for everyone.</summary>
     public int waveSeed;

@@ -20,7 +20,7 @@ public sealed class EnemyData
     public float mass = 1;
     public float radius = 1;
     public bool fixedTeleport;
-    public Vec2Int spawnCount;
+    public Vec2i spawnCount;
     public EnemyType type;
     public float cooldown;
     public float projectileSpeed;

@@ -15,7 +15,7 @@ public sealed class EnemyDataSO : IResource<EnemyDataSO>
 
     /// <summary>Stage number to palette number, both counted from 1.</summary>
     public Dictionary<int, int>? stagePaletteOverrides;
-    public Vec2Int spawnCount;
+    public Vec2i spawnCount;
     public EnemyType type;
     public float cooldown;
     public float projectileSpeed;

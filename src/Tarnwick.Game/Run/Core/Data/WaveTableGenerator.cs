@@ -47,7 +47,7 @@ public sealed class WaveTableGenerator(ChapterData chapter)
     /// <summary>Just after a boss or just before the next, clear of the elite in between.</summary>
     int DrawHorde(int earliest) => earliest + 15 * _random.Range(0, 2) + _random.Range(0, 6);
 
-    int DrawIntroduction(Vec2Int window)
+    int DrawIntroduction(Vec2i window)
     {
         var waves = Enumerable
             .Range(1, WaveCount)

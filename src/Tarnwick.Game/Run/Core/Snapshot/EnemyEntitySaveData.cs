@@ -14,6 +14,7 @@ public sealed class EnemyEntitySaveData
     public bool isElite;
     public bool isMinion;
     public bool isSwarm;
+    public bool isBossEncounter;
     public int enemyChapterIndex = -1;
 
     [JsonConverter(typeof(WrittenOnceConverter))]
@@ -46,6 +47,7 @@ public sealed class EnemyEntitySaveData
         healthMultiplier = entity.healthMultiplier.value;
         damageMultiplier = entity.damageMultiplier.value;
         (isHorde, isElite, isMinion, isSwarm) = (entity.isHorde, entity.isElite, entity.isMinion, entity.isSwarm);
+        isBossEncounter = entity.isBossEncounter;
         enemyData = entity.enemyData.value;
         loadPosition = entity.position.value;
         if (entity.hasEnemyChapterIndex)
@@ -67,6 +69,7 @@ public sealed class EnemyEntitySaveData
 
         var enemy = context.RequestEnemy(enemyData, damageMultiplier, healthMultiplier);
         (enemy.isHorde, enemy.isElite, enemy.isMinion, enemy.isSwarm) = (isHorde, isElite, isMinion, isSwarm);
+        enemy.isBossEncounter = isBossEncounter;
         enemy.isSavable = true;
         enemy.AddLoadPosition(loadPosition);
         if (xpAmount >= 0)

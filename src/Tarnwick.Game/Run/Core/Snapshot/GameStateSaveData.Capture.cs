@@ -85,6 +85,7 @@ public partial class GameStateSaveData
         (lastLevel, rerolled) = (offer.lastPlayerLevel, offer.rerolled);
         SaveLastShownSkills(offer.lastShownSkills);
         (hasLuckyChestRewards, min2SkillChest) = (chests.hasLuckyChestRewards, chests.min2SkillChest);
+        laterLuckyChests = [.. chests.ChestsWaiting.Skip(1)];
     }
 
     void SaveLastShownSkills(List<GameEntity>? skills) =>

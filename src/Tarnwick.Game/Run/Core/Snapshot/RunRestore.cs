@@ -41,16 +41,22 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
         _state.waveEntity.isNoSpawnWave = !owesHorde && !owesBoss;
     }
 
+    /// <summary>The wave's own boss; one called by the map does not stand in for it.</summary>
     bool HasRestoredBoss() =>
-        _game.GetGroup(GameMatcher.EnemyData).Any(enemy => enemy.enemyData.value.type == EnemyType.BOSS);
+        _game
+            .GetGroup(GameMatcher.EnemyData)
+            .Any(enemy => enemy.enemyData.value.type == EnemyType.BOSS && !enemy.isBossEncounter);
 
     void RestoreScreens()
     {
         var offer = OfferedSkills.instance;
         (offer.targetLevel, offer.lastPlayerLevel, offer.rerolled) = (saved.level, saved.lastLevel, saved.rerolled);
         offer.lastShownSkills = saved.LoadLastShownSkills(_game);
+        var chests = InGameUIManager.instance.slotMachineUI;
         if (saved.hasLuckyChestRewards)
-            InGameUIManager.instance.slotMachineUI.AddChest(saved.min2SkillChest);
+            chests.AddChest(saved.min2SkillChest);
+        foreach (var atLeastTwoSkills in saved.laterLuckyChests ?? [])
+            chests.AddChest(atLeastTwoSkills);
         InGameUIManager.instance.UpdateGoldText(true);
     }
 

@@ -25,7 +25,7 @@ public sealed class BootstrapSystem(Contexts contexts) : IInitializeSystem
 
         var unlocked = SaveLoadManager.instance.playerData.GetUnlockedSkills();
         new SkillEntities(_game, contexts.config.gameConfig.value, unlocked).CreateAll();
-        _state.SetContainerSpawnData([new Vec2Int(0, 0)]);
+        _state.SetContainerSpawnData([new Vec2i(0, 0)]);
     }
 
     void FindSoundPlayers()

@@ -101,7 +101,7 @@ public sealed class SkillEntities(GameContext game, GameConfigData config, List<
             return;
         var skill = CreateSpell(type);
         skill.isEvolveSkill = true;
-        skill.AddEvolveLinks(new Vec2Int(x.id.value, y.id.value));
+        skill.AddEvolveLinks(new Vec2i(x.id.value, y.id.value));
         skill.isArcane = x.isArcane || y.isArcane;
         skill.isFire = x.isFire || y.isFire;
         skill.isFrost = x.isFrost || y.isFrost;

@@ -28,10 +28,10 @@ public sealed class ContainerDestroySystem(Contexts contexts)
 
         // A closed stage has few cells, so they are used again.
         if (Game.isClosedWall && container.hasCoordinate)
-            ReleaseLater(new Vec2Int(container.coordinate.x, container.coordinate.y));
+            ReleaseLater(new Vec2i(container.coordinate.x, container.coordinate.y));
     }
 
-    void ReleaseLater(Vec2Int cell) =>
+    void ReleaseLater(Vec2i cell) =>
         Game.CreateEntity()
             .AddDelayedAction(
                 timer =>

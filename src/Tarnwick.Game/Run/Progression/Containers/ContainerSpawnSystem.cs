@@ -17,7 +17,7 @@ public sealed class ContainerSpawnSystem(Contexts contexts)
         {
             for (var dy = -1; dy <= 1; dy++)
             {
-                var cell = new Vec2Int(hero.coordinate.x + dx, hero.coordinate.y + dy);
+                var cell = new Vec2i(hero.coordinate.x + dx, hero.coordinate.y + dy);
                 if ((dx == 0 && dy == 0) || visited.Contains(cell))
                     continue;
                 visited.Add(cell);
@@ -31,7 +31,7 @@ public sealed class ContainerSpawnSystem(Contexts contexts)
     static float Scatter(float centre, float size, float reach) =>
         Rng.Range(MathF.Max(centre - size / 2, -reach), MathF.Min(centre + size / 2, reach));
 
-    void Fill(Vec2Int cell)
+    void Fill(Vec2i cell)
     {
         var size = Game.coordinateSize.size;
         var centre = new Vec2(cell.x * size.x, cell.y * size.y);

@@ -114,13 +114,22 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         GoToMainMenu();
     }
 
+    /// <summary>
+    /// Only the loading screen tells it, to a new player. A first run that is lost and tried again from the menu goes
+    /// without, or its lessons would wait for a story that nobody starts.
+    /// </summary>
+    static bool IsStoryTold =>
+        SaveLoadManager.IsTutorialActive()
+        && VeskaFramework.Settings.ShowStory
+        && Scenes.Find<LoadingSceneHandler>().Exists();
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
     {
         analogGo = InputController.instance.visuals;
         analogGo.Active = !Records.settingsData.joystickDisabled;
-        if (!SaveLoadManager.IsTutorialActive() || !VeskaFramework.Settings.ShowStory)
+        if (!IsStoryTold)
             StoryManager.instance.Dismiss();
 
         var stateListener = State.CreateEntity();

@@ -29,6 +29,9 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
 
     public bool min2SkillChest => _waiting.TryPeek(out var atLeastTwo) && atLeastTwo;
 
+    /// <summary>In the order in which they will open.</summary>
+    public IEnumerable<bool> ChestsWaiting => _waiting;
+
     public bool IsOpen => holder.Active;
 
     static GameContext Game => Contexts.sharedInstance.game;
@@ -53,9 +56,10 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     /// <summary>On its own, for a chest that a saved run had not opened yet.</summary>
     public void AddChest(bool atLeastTwoSkills) => _waiting.Enqueue(atLeastTwoSkills);
 
+    /// <summary>Opens the chests that a saved run had not opened yet, each holding a pause of its own.</summary>
     public void CheckInitial()
     {
-        if (hasLuckyChestRewards)
+        for (var chest = 0; chest < _waiting.Count; chest++)
             Claim();
     }
 

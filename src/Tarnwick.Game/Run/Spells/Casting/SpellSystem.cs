@@ -33,6 +33,12 @@ public abstract class SpellSystem : IExecuteSystem
     /// <summary>Whether what is already cast also stands still while the hero is dead.</summary>
     protected virtual bool StopsWithHero => false;
 
+    /// <summary>
+    /// Whether a projectile goes out in the very frame that it falls due, as one on a timer does. Otherwise it waits
+    /// for the next, so that a volley's first leaves the frame after its cast.
+    /// </summary>
+    protected virtual bool IsTimed => false;
+
     public void Execute()
     {
         if (!Spell.IsActive)
@@ -48,7 +54,8 @@ public abstract class SpellSystem : IExecuteSystem
 
         foreach (var projectile in _waiting)
         {
-            if (projectile.lastActiveTime.value < Now)
+            var due = projectile.lastActiveTime.value;
+            if (due < Now || (IsTimed && due == Now))
                 Launch(projectile);
         }
         Update();

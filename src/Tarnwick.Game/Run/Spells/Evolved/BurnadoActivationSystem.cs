@@ -16,6 +16,7 @@ public sealed class BurnadoActivationSystem(Contexts contexts) : SpellSystem(con
     SpellPart Tornado => Spell.FromSecond(TornadoDamageFactor);
 
     protected override float Cooldown => Spell.Second.cooldown.value;
+    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {

@@ -21,6 +21,7 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool StopsWithHero => true;
+    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {

@@ -22,6 +22,7 @@ public sealed class FrostBarrageActivationSystem(Contexts contexts) : SpellSyste
 
     protected override float Cooldown => base.Cooldown * CooldownFactor;
     protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {

@@ -18,6 +18,7 @@ public sealed class LightningCircleActivationSystem(Contexts contexts)
 
     protected override float Cooldown => base.Cooldown * CooldownFactor;
     protected override bool CanCast => Strikes.HaveTarget(Caster);
+    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {

@@ -12,6 +12,7 @@ public sealed class MeteorageActivationSystem(Contexts contexts) : SpellSystem(c
     SpellPart Missile => Spell.FromSecond(MissileDamageFactor) with { Volume = Bolts.BarrageVolume };
 
     protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles() => Meteors.CreateRing(Meteor);
 

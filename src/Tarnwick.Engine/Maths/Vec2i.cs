@@ -1,7 +1,7 @@
 namespace Tarnwick.Engine;
 
 /// <summary>A pair of whole numbers: a cell of a grid, or the two ends of a range.</summary>
-public record struct Vec2Int(int x, int y)
+public record struct Vec2i(int x, int y)
 {
     public int x = x;
     public int y = y;
