@@ -83,6 +83,8 @@ public sealed partial class SaveLoadManager
             piggyBankData,
             endlessRewardData,
             metaChestData,
+            // The day's quests may be drawn only later, in the middle of a busy frame.
+            new DailyQuestsData { quests = new() { [QuestType.PlayAStage] = new() } },
         ];
         foreach (var record in records)
             Json.Write(record);
