@@ -49,10 +49,17 @@ public class StoreTests
             Assert.Equal((small.GetAmount(), 210), (Player.gold, Player.gem));
 
             game.WatchVideo(() => game.PressInStore(StorePanel.Gold, small.adButton));
-            game.PressInStore(StorePanel.Gold, large.priceButton);
+            // A double click buys one pack; later presses buy until the gems are short.
+            Player.gem = 410;
+            StorePanel.instance.GoToCategory(StorePanel.Gold);
+            game.Run(0.5f);
+            game.DoubleClick(large.priceButton);
+            Assert.Equal(210, Player.gem);
+            game.Press(large.priceButton);
+            game.Run(0.5f);
             game.Press(large.priceButton);
             var bought = (int)(MetaConverter.ConvertGemToGold(200, 1) * 1.25f);
-            Assert.Equal((2 * small.GetAmount() + bought, 10), (Player.gold, Player.gem));
+            Assert.Equal((2 * small.GetAmount() + 2 * bought, 10), (Player.gold, Player.gem));
         });
 
     [Fact]
@@ -90,7 +97,10 @@ public class StoreTests
             game.Run(0.5f);
             Assert.True(game.Sees(LanguageManager.GetString("ui_full")));
 
-            game.Press(store.buyEnergyGemButton);
+            Player.gem *= 2;
+            game.DoubleClick(store.buyEnergyGemButton);
+            Assert.Equal((Config.GetEnergyPopupGemCost(), packs.maxAttempts - 1), (Player.gem, packs.currentAttempts));
+            Player.gem = 0;
             game.Press(store.buyEnergyGemButton);
             Assert.Equal((0, packs.maxAttempts - 1), (Player.gem, packs.currentAttempts));
             game.Until(() => !store.energyPopup.isOpen);

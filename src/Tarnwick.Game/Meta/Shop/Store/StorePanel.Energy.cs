@@ -5,6 +5,7 @@ public sealed partial class StorePanel
 {
     const int AdOffer = 0;
     const int GemOffer = 1;
+    const float DoubleClickSeconds = 0.4f;
 
     public CustomPopup energyPopup = null!;
     public UiText remainingBuyEnergyAdText = null!;
@@ -46,6 +47,11 @@ public sealed partial class StorePanel
         {
             EnergyPacks.SpendAttempt();
             GrantEnergy(ContextCategory.Shop, Config.energyPopupEnergyWithGemAmount, GemOffer);
+
+            // The rest of a double click would buy a second pack.
+            var button = buyEnergyGemButton.Widget;
+            button.Interactable = false;
+            Tween.After(DoubleClickSeconds, () => button.Interactable = true).For(this);
         }
     }
 

@@ -99,7 +99,10 @@ public sealed class CurrencyShopItem : ShopItem
         if (isFree && FreeClaims.TryFree())
             OnBought(ContextCategory.ShopFree);
         else if (StoreTill.PayGems(ContextCategory.Shop, (int)price))
+        {
             OnBought(ContextCategory.Shop);
+            HoldOffDoubleClick();
+        }
         else if (hostMenu == HostMenu.PERMANENT_UPGRADES)
             ToastManager.ShowToast("ui_toast_Gems");
         else
@@ -108,9 +111,8 @@ public sealed class CurrencyShopItem : ShopItem
 
     public void OnFreeButtonPressed()
     {
-        // The price button takes the free one's place, where the rest of a double click would spend gems.
-        nonFreeGroup.Interactable = false;
-        Tween.After(DoubleClickSeconds, () => nonFreeGroup.Interactable = true).For(this);
+        // The price button takes the free one's place.
+        HoldOffDoubleClick();
         if (FreeClaims.TryFree())
             OnBought(ContextCategory.ShopFree);
         else
@@ -118,6 +120,13 @@ public sealed class CurrencyShopItem : ShopItem
     }
 
     public void OnAdButtonPressed() => Videos.TryShowAd();
+
+    /// <summary>So that the rest of a double click neither buys a second time nor spends gems on what was free.</summary>
+    void HoldOffDoubleClick()
+    {
+        nonFreeGroup.Interactable = false;
+        Tween.After(DoubleClickSeconds, () => nonFreeGroup.Interactable = true).For(this);
+    }
 
     public void OnBought(ContextCategory category)
     {
