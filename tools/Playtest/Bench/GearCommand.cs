@@ -83,15 +83,19 @@ public sealed class GearCommand : IPlaytestCommand
         );
     }
 
-    /// <summary>Whatever the two callbacks do counts toward a frame, as a press would.</summary>
+    /// <summary>
+    /// Whatever the two callbacks do counts toward a frame. The first is called inside the first frame, as a press
+    /// would be, so that what it leaves for the next frame counts toward that one.
+    /// </summary>
     static object Time(GameDriver game, Action begin, Func<bool> isOver)
     {
         List<double> times = [];
+        var collections = GC.CollectionCount(0);
         for (var over = false; !over; )
         {
             var start = Stopwatch.GetTimestamp();
             if (times.Count == 0)
-                begin();
+                InFrame(begin).Forget();
             game.Step();
             over = isOver();
             times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2));
@@ -105,6 +109,14 @@ public sealed class GearCommand : IPlaytestCommand
             p95Ms = times[times.Count * 95 / 100],
             worstMs = times[^1],
             worstFrame,
+            // A young collection can cost more than a frame, wherever it happens to fall.
+            collections = GC.CollectionCount(0) - collections,
         };
+    }
+
+    static async Task InFrame(Action press)
+    {
+        await Wait.NextFrame();
+        press();
     }
 }

@@ -18,7 +18,9 @@ public sealed class GearMerge
     public static async Task<GearMerge> GetMerged(List<Gear> gearList, bool isMerge)
     {
         var merge = new GearMerge();
-        var groups = new OrderedDictionary<(ItemRarity, ItemSlot, int), List<Gear>>();
+        var groups = new Dictionary<(ItemRarity, ItemSlot, int), List<Gear>>();
+        // Walking a tuple-keyed dictionary's values would be compiled on first use, in the frame that applies it.
+        List<List<Gear>> inOrder = [];
         var waiting = new Queue<Gear>(gearList);
         var processed = 0;
         while (waiting.TryDequeue(out var gear))
@@ -30,7 +32,10 @@ public sealed class GearMerge
             }
 
             if (!groups.TryGetValue(gear.FuseKind, out var group))
+            {
                 groups.Add(gear.FuseKind, group = []);
+                inOrder.Add(group);
+            }
             group.Add(gear);
             if (group.Count == PiecesPerFuse)
                 waiting.Enqueue(merge.Promote(group, isMerge));
@@ -39,7 +44,8 @@ public sealed class GearMerge
                 await Wait.NextFrame();
         }
 
-        merge.Result.AddRange(groups.Values.SelectMany(leftOver => leftOver));
+        foreach (var leftOver in inOrder)
+            merge.Result.AddRange(leftOver);
         return merge;
     }
 

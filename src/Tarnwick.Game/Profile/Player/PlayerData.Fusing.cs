@@ -61,7 +61,7 @@ public sealed partial class PlayerData
         try
         {
             GearMerge merge;
-            List<(Gear, int, bool)> planned;
+            List<PieceState> planned;
             do
             {
                 pieces = [.. pieces.Intersect(AllGear())];
@@ -135,6 +135,10 @@ public sealed partial class PlayerData
         };
     }
 
-    static List<(Gear, int, bool)> StateOf(IEnumerable<Gear> pieces) =>
-        [.. pieces.Select(gear => (gear, gear.level, gear.equipped))];
+    static List<PieceState> StateOf(IEnumerable<Gear> pieces) =>
+        [.. pieces.Select(gear => new PieceState(gear, gear.level, gear.equipped))];
+
+    // Not a tuple: the library's code for a class is compiled ahead, while a tuple's is compiled on first use, in
+    // the very frame that applies the merge.
+    sealed record PieceState(Gear Piece, int Level, bool Equipped);
 }

@@ -28,6 +28,7 @@ public sealed partial class SaveLoadManager
         LoadMetaChestData();
         CheckFeatureUnlocks();
         CheckStageUnlock();
+        PrepareSaving();
     }
 
     public void LoadRemoteConfigData()
@@ -59,6 +60,34 @@ public sealed partial class SaveLoadManager
                 .GetRewardedAdData(type)
                 .Initialize(type, cooldown, maxAttempts, firstTime: (int)type >= stored.Length);
         }
+    }
+
+    // The first time a kind of record is written, the serializer prepares a reader for each of its members, which
+    // comes to several milliseconds a record: behind the loading screen rather than in the frame of the first save.
+    // The run's snapshot is written off the main thread, where it does no harm.
+    void PrepareSaving()
+    {
+        object[] records =
+        [
+            playerData,
+            settingsData,
+            tutorialData,
+            trackingEventData,
+            dailyLoginSaveData,
+            idleEarningsSaveData,
+            dailyQuestsData,
+            dailyOffersData,
+            blackMarketData,
+            iapGiftData,
+            offersData,
+            piggyBankData,
+            endlessRewardData,
+            metaChestData,
+            // The day's quests may be drawn only later, in the middle of a busy frame.
+            new DailyQuestsData { quests = new() { [QuestType.PlayAStage] = new() } },
+        ];
+        foreach (var record in records)
+            Json.Write(record);
     }
 
     static T Load<T>(string key)

@@ -39,6 +39,26 @@ public class TrackingEventTests
     }
 
     [Fact]
+    public void A_large_haul_is_reported_whole_and_once_but_after_the_frame_that_opened_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu();
+            List<Item> haul = [new Currency(ItemType.Gold, 40), .. Enumerable.Range(0, 30).Select(_ => new Gear())];
+            var logged = Record();
+            Catalogue.SendChestOpenEvent(1, "Key", haul);
+            Assert.DoesNotContain(logged, entry => entry.Name is "chest_open" or "reward_collected");
+
+            game.Step(5);
+            var reported = logged.FindAll(entry => entry.Name is "chest_open" or "reward_collected");
+            Assert.Equal(["chest_open", .. Enumerable.Repeat("reward_collected", 31)], reported.Select(e => e.Name));
+            Assert.Single(reported.Select(entry => entry.Parameters["reward_id"]).Distinct());
+            Assert.Equal(
+                30,
+                reported.Count(entry => entry.Parameters.GetValueOrDefault("reward_gear") is not (null or "null"))
+            );
+        });
+
+    [Fact]
     public void Attempts_add_up_from_a_stage_on_and_tolerate_a_short_record()
     {
         var record = new TrackingEventData { stageAttempts = [3, 2, 1] };

@@ -101,6 +101,8 @@ public sealed partial class StorePanel : CustomPanel
         StockChests();
         StockGold();
         InitializeDailyOffers();
+        // Building the chest's reward tile takes most of a frame, and the first opening has enough to do.
+        PoolManager.instance.InitializePool(RewardTileLayout.ChestPath);
     }
 
     protected override void OnUpdate()

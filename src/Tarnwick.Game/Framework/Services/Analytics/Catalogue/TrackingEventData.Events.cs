@@ -129,7 +129,16 @@ public sealed partial class TrackingEventData
         );
     }
 
+    /// <summary>Hundreds of rewards take long to count up, so they are reported in the frame after their opening.</summary>
     public void SendChestOpenEvent(int level, string spendType, IReadOnlyList<Item>? rewards)
+    {
+        if (rewards?.Count > EventsPerFrame)
+            SendNextFrame(() => SendChestOpened(level, spendType, rewards)).Forget();
+        else
+            SendChestOpened(level, spendType, rewards);
+    }
+
+    void SendChestOpened(int level, string spendType, IReadOnlyList<Item>? rewards)
     {
         var category = level == 0 ? ContextCategory.SmallChest : ContextCategory.MegaChest;
         var rewardId = GetRewardId(category);
@@ -210,15 +219,25 @@ public sealed partial class TrackingEventData
     public void SendPlayerStateEvent() =>
         SendEvent("player_state", PlayerStateReport.Of(Player, SaveLoadManager.instance.settingsData));
 
-    /// <summary>An ordinary haul is sent at once; one of hundreds would hold up its frame.</summary>
+    /// <summary>
+    /// An ordinary haul is sent at once; one of hundreds would hold up its frame, so it starts in the next, after
+    /// the frame that granted and saved it.
+    /// </summary>
     static async Task SendOverFrames<T>(T[] subjects, Action<T> send)
     {
+        var isLarge = subjects.Length > EventsPerFrame;
         for (var i = 0; i < subjects.Length; i++)
         {
-            if (i > 0 && i % EventsPerFrame == 0)
+            if (i % EventsPerFrame == 0 && (i > 0 || isLarge))
                 await Wait.NextFrame();
             send(subjects[i]);
         }
+    }
+
+    static async Task SendNextFrame(Action send)
+    {
+        await Wait.NextFrame();
+        send();
     }
 
     static void TrackReward(string categoryName, int rewardId, string rewardText, string gearText) =>

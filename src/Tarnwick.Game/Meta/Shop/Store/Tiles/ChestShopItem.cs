@@ -27,7 +27,12 @@ public sealed class ChestShopItem : ShopItem
     /// <summary>Opens a chest for every key, each rolled for the stage that its key was found on.</summary>
     public static void OnChestBoughtWithKeys(int chestLevel, List<ItemKey> keys)
     {
-        var items = Open(chestLevel, [.. keys.SelectMany(key => Enumerable.Repeat(key.stageIndex, key.amount))]);
+        // A loop rather than a query over numbers, whose code would be compiled on first use, in this busy frame.
+        List<int> stages = [];
+        foreach (var key in keys)
+            for (var chest = 0; chest < key.amount; chest++)
+                stages.Add(key.stageIndex);
+        var items = Open(chestLevel, [.. stages]);
         Records.trackingEventData.SendChestOpenEvent(chestLevel, "Key", items);
     }
 
