@@ -162,6 +162,35 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void A_killed_process_resumes_a_wave_that_had_only_just_begun_with_its_enemies()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var waiting = Isolated.Run(() =>
+        {
+            // Never disposed, so the game is not told that it is closing.
+            var game = GameDriver.StartRun(new() { Waves = true }, new() { DataFolder = folder });
+            game.CallTruce();
+            game.RunState.ReplaceWave(2);
+            game.Run(1);
+            game.ClearField();
+            game.Until(() => game.RunState.wave.value == 3);
+            var pooled = game.World.GetGroup(GameMatcher.SpawnPool).Count;
+            Prefs.WriteChanges();
+            return pooled;
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Waves = true }, new() { DataFolder = folder });
+            game.CallTruce();
+            game.Run(1);
+
+            Assert.Equal(3, game.RunState.wave.value);
+            Assert.Equal(waiting, game.Enemies.Count(enemy => !enemy.isSwarm));
+        });
+    }
+
+    [Fact]
     public void Every_chest_that_waits_as_the_window_closes_opens_after_it()
     {
         using var save = new TempFolder();

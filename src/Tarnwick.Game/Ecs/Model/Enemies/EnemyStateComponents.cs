@@ -14,7 +14,7 @@ public sealed class EnemyChapterIndex : IComponent
     public int value;
 }
 
-/// <summary>The wave in which the enemy spawned.</summary>
+/// <summary>The wave in which the enemy spawned; on a request of the wave schedule, the wave it was made for.</summary>
 [Game]
 public sealed class WaveIdComponent : IComponent
 {

@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace Tarnwick.Game;
 
-/// <summary>One living enemy of a saved run. A value of −1 stands for a component that it did not have.</summary>
+/// <summary>
+/// One enemy of a saved run, on the field or still waiting to enter it. A value of −1 stands for a component that it
+/// did not have.
+/// </summary>
 public sealed class EnemyEntitySaveData
 {
     public float health = -1;
@@ -26,6 +29,12 @@ public sealed class EnemyEntitySaveData
     public float directionYPos;
     public float directionZPos;
 
+    /// <summary>Requested but not yet on the field: it comes back to wait its turn again, wherever it is then put.</summary>
+    public bool isWaiting;
+
+    /// <summary>The wave that a request held back in the spawn pool was made for; −1 for any other.</summary>
+    public int poolWave = -1;
+
     [JsonIgnore]
     public Vec3 loadPosition
     {
@@ -43,21 +52,35 @@ public sealed class EnemyEntitySaveData
 
     public void SaveEntity(GameEntity entity)
     {
+        SaveKind(entity);
         health = entity.health.value;
+        loadPosition = entity.position.value;
+        if (entity.hasLastActiveTime)
+            lastActiveTime = entity.lastActiveTime.value;
+        if (isSwarm)
+            loadDirection = entity.direction.value;
+    }
+
+    /// <summary>Saves an enemy that has been asked for, but has yet to be given a place and its health.</summary>
+    public void SaveRequest(GameEntity request)
+    {
+        SaveKind(request);
+        isWaiting = true;
+        if (request.inSpawnPool && request.hasWaveId)
+            poolWave = request.waveId.value;
+    }
+
+    void SaveKind(GameEntity entity)
+    {
         healthMultiplier = entity.healthMultiplier.value;
         damageMultiplier = entity.damageMultiplier.value;
         (isHorde, isElite, isMinion, isSwarm) = (entity.isHorde, entity.isElite, entity.isMinion, entity.isSwarm);
         isBossEncounter = entity.isBossEncounter;
         enemyData = entity.enemyData.value;
-        loadPosition = entity.position.value;
         if (entity.hasEnemyChapterIndex)
             enemyChapterIndex = entity.enemyChapterIndex.value;
         if (entity.hasXpAmount)
             xpAmount = entity.xpAmount.value;
-        if (entity.hasLastActiveTime)
-            lastActiveTime = entity.lastActiveTime.value;
-        if (isSwarm)
-            loadDirection = entity.direction.value;
     }
 
     /// <summary>Requests the enemy anew. A boss comes back with full health.</summary>
@@ -71,11 +94,17 @@ public sealed class EnemyEntitySaveData
         (enemy.isHorde, enemy.isElite, enemy.isMinion, enemy.isSwarm) = (isHorde, isElite, isMinion, isSwarm);
         enemy.isBossEncounter = isBossEncounter;
         enemy.isSavable = true;
-        enemy.AddLoadPosition(loadPosition);
         if (xpAmount >= 0)
             enemy.AddXpAmount(xpAmount);
         if (enemyChapterIndex >= 0)
             enemy.AddEnemyChapterIndex(enemyChapterIndex);
+        if (isWaiting)
+        {
+            enemy.isDelayed = true;
+            return;
+        }
+
+        enemy.AddLoadPosition(loadPosition);
         if (enemyData.type != EnemyType.BOSS)
             enemy.AddInitialHealth(health);
         if (!isSwarm)

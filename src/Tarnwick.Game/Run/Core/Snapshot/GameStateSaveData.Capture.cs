@@ -22,8 +22,19 @@ public partial class GameStateSaveData
     public void LoadEntities(GameContext gameContext, GameStateContext gameStateContext) =>
         RestoreEach(entitySaveData, saved => new WorldEntityLoader(gameContext, saved).Load());
 
+    /// <summary>
+    /// Brings back the enemies on the field and those about to enter it. Of those held back in the spawn pool only the
+    /// current wave's are still owed: the next wave's are made again as the current one opens.
+    /// </summary>
     public void LoadEnemies(GameContext gameContext) =>
-        RestoreEach(enemyEntitySaveData, saved => saved.LoadEntity(gameContext));
+        RestoreEach(
+            enemyEntitySaveData,
+            saved =>
+            {
+                if (saved.poolWave < 0 || saved.poolWave == waveCount)
+                    saved.LoadEntity(gameContext);
+            }
+        );
 
     public List<GameEntity> LoadLastShownSkills(GameContext gameContext) =>
         [.. (lastShownSkills ?? []).Select(name => SkillEntities.Find(gameContext, name)).OfType<GameEntity>()];
@@ -125,6 +136,17 @@ public partial class GameStateSaveData
         {
             var saved = new EnemyEntitySaveData();
             saved.SaveEntity(enemy);
+            enemyEntitySaveData.Add(saved);
+        }
+
+        // A wave's enemies wait in the pool until it opens, which is a frame after the snapshot that its start takes.
+        var requests = GameMatcher
+            .AllOf(GameMatcher.EnemyData, GameMatcher.Savable)
+            .NoneOf(GameMatcher.Enemy, GameMatcher.Destroyed);
+        foreach (var request in game.GetGroup(requests))
+        {
+            var saved = new EnemyEntitySaveData();
+            saved.SaveRequest(request);
             enemyEntitySaveData.Add(saved);
         }
     }

@@ -31,7 +31,7 @@ public sealed class EnemySpawnSystem(Contexts contexts)
         enemy.AddDirection(enemy.hasLoadDirection ? enemy.loadDirection.value : direction);
         enemy.AddRadius(data.radius);
         enemy.AddMass(data.mass);
-        enemy.AddWaveId(State.hasWave ? State.wave.value : 0);
+        enemy.ReplaceWaveId(State.hasWave ? State.wave.value : 0);
         enemy.AddId(enemy.CreationIndex);
         enemy.AddKnockbackInfo(data.knockbackMultiplier, data.maxKnockback);
         enemy.Place(

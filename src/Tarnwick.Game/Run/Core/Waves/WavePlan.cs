@@ -62,6 +62,7 @@ public readonly struct WavePlan(ChapterData chapter, int index, WaveScaling scal
         request.inSpawnPool = pooled;
         request.isDelayed = true;
         request.isSavable = savable;
+        request.AddWaveId(index);
         return request;
     }
 }
