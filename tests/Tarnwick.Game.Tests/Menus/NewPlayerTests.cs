@@ -10,12 +10,21 @@ public sealed class NewPlayerTests
         ["first fight"] = game => InRun(game) && game.Enemies.Count > 0,
         ["first run proper"] = game => InRun(game) && SaveLoadManager.tutorialComplete,
         ["end screen"] = game => InRun(game) && game.Hud.gameover,
+        ["menu"] = game => InMenu(game) && PlayerData.Current.showEndGameFlow,
         ["rewards in flight"] = game => InMenu(game) && VeskaFlowHandler.instance.IsFlowing(),
         ["level-up"] = game => InMenu(game) && game.Menu.levelUpPopup.TakesInput,
         ["feature"] = game => InMenu(game) && game.Menu.featureUnlockPopup.TakesInput,
+        ["Talents announced"] = game => Announces(game, "Talents"),
+        ["talent tab"] = game => Lesson(game, 0) && !Tutorials.permanentUpgradeTutorialDone,
+        ["talent entry"] = game => Lesson(game, 1) && !Tutorials.permanentUpgradeTutorialDone,
         ["talent on offer"] = game => Prompts(game) && game.Talents.tooltipOpen,
+        ["key tab"] = game =>
+            Lesson(game, 0) && Tutorials is { permanentUpgradeTutorialDone: true, keyTutorialDone: false },
         ["key at the chest"] = game => Prompts(game) && game.Menu.currentPanelIndex == MenuPanels.Store,
         ["chest opening"] = game => InMenu(game) && !game.Menu.chestPopup.IsDone(),
+        ["Gear announced"] = game => Announces(game, "Gear"),
+        ["equip tab"] = game => Lesson(game, 0) && Tutorials is { keyTutorialDone: true, gearEquipTutorialDone: false },
+        ["gear tile"] = game => Lesson(game, 1) && Tutorials is { keyTutorialDone: true, gearEquipTutorialDone: false },
         ["about to equip"] = game => Prompts(game) && game.Inventory.itemPopup.isOpen,
         ["equipped"] = game => InMenu(game) && Tutorials.gearEquipTutorialDone,
     };
@@ -41,11 +50,14 @@ public sealed class NewPlayerTests
             AssertWasTaught();
         });
 
-    // A quit can forgo a later show, such as the rewards' flight, so the stops take more than one road.
+    // A quit can forgo a later show, such as the rewards' flight or, once the level is reached, the talents' announcement,
+    // so the stops take more than one road.
     [Theory]
     [InlineData("terms, story, first fight, first run proper, end screen")]
     [InlineData("rewards in flight, feature, talent on offer, key at the chest, chest opening, about to equip")]
     [InlineData("level-up, level-up, equipped")]
+    [InlineData("menu, talent tab, key tab, equip tab")]
+    [InlineData("Talents announced, talent entry, Gear announced, gear tile")]
     public void Quitting_anywhere_on_the_way_leads_on_at_the_next_launch(string stops)
     {
         using var save = new TempFolder();
@@ -85,6 +97,13 @@ public sealed class NewPlayerTests
     static bool InRun(GameDriver game) => game.CurrentScene == SceneNames.Run && GameController.instance.ready;
 
     static bool Prompts(GameDriver game) => InMenu(game) && game.TutorialPrompt is not null;
+
+    static bool Lesson(GameDriver game, int step) => Prompts(game) && TutorialManager.instance.step == step;
+
+    static bool Announces(GameDriver game, string feature) =>
+        InMenu(game)
+        && game.Menu.featureUnlockPopup.TakesInput
+        && Scenes.Find<FeatureUnlockPopupWrapper>()!.featureNameLabel.Text == feature;
 
     static bool InSecondRun(GameDriver game) =>
         InRun(game) && SaveLoadManager.instance.trackingEventData.GetTotalAttempts() == 2;
