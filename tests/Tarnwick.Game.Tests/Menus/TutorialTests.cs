@@ -78,6 +78,62 @@ public sealed class TutorialTests
         });
     }
 
+    // Nothing of a lesson is saved before its last press, so a quit at any earlier one begins it again.
+    [Theory]
+    [InlineData("upgrade", 0)]
+    [InlineData("upgrade", 2)]
+    [InlineData("fuse", 0)]
+    [InlineData("fuse", 3)]
+    [InlineData("fuse", 5)]
+    public void A_gear_tutorial_left_at_any_press_is_taken_again_at_the_next_launch(string tutorial, int presses)
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var isFuse = tutorial == "fuse";
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new() { Settle = false, Prepare = profile => Prepare(profile, isFuse) },
+                new() { DataFolder = folder }
+            );
+            for (var i = 0; i < presses; i++)
+            {
+                game.Until(() => game.TutorialPrompt is not null);
+                var prompt = game.TutorialPrompt!;
+                game.Press(prompt);
+                game.Until(() => game.TutorialPrompt != prompt);
+            }
+            game.Until(() => game.TutorialPrompt is not null);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Assert.Equal(isFuse ? 6 : 3, Follow(game));
+            game.AnswerAnnouncements();
+            var ring = PlayerData.Current.equippedGears[(int)ItemSlot.Ring]!;
+            Assert.Equal(isFuse ? (ItemRarity.Uncommon, 1) : (ItemRarity.Common, 2), (ring.rarity, ring.level));
+            Assert.False(game.Menu.IsInputBlocked());
+        });
+
+        static void Prepare(PlayerData profile, bool isFuse)
+        {
+            GameDriver.GiveGear(ItemSlot.Ring, equipped: true);
+            if (isFuse)
+            {
+                GameDriver.GiveGear(ItemSlot.Ring);
+                GameDriver.GiveGear(ItemSlot.Ring);
+                Tutorials.gearFuseTutorialDone = false;
+            }
+            else
+            {
+                (profile.gold, Tutorials.gearUpgradeTutorialDone) = (1000, false);
+                profile.GainMaterial(ItemSlot.Ring, 1);
+            }
+            profile.Save();
+            Tutorials.Save();
+        }
+    }
+
     [Fact]
     public void A_tutorial_closes_the_popup_whose_reward_made_it_due_and_holds_back_the_next() =>
         Isolated.Run(() =>
