@@ -9,6 +9,7 @@ public sealed class NewPlayerTests
         ["story"] = game => InRun(game) && StoryManager.instance.panels[1].AnchoredX == 0,
         ["first fight"] = game => InRun(game) && game.Enemies.Count > 0,
         ["first run proper"] = game => InRun(game) && SaveLoadManager.tutorialComplete,
+        ["continue offered"] = game => InMenu(game) && game.Menu.continuePopup is { isOpen: true, visualOpen: true },
         ["end screen"] = game => InRun(game) && game.Hud.gameover,
         ["menu"] = game => InMenu(game) && PlayerData.Current.showEndGameFlow,
         ["rewards in flight"] = game => InMenu(game) && VeskaFlowHandler.instance.IsFlowing(),
@@ -53,7 +54,7 @@ public sealed class NewPlayerTests
     // A quit can forgo a later show, such as the rewards' flight or, once the level is reached, the talents' announcement,
     // so the stops take more than one road.
     [Theory]
-    [InlineData("terms, story, first fight, first run proper, end screen")]
+    [InlineData("terms, story, first fight, first run proper, continue offered, end screen")]
     [InlineData("rewards in flight, feature, talent on offer, key at the chest, chest opening, about to equip")]
     [InlineData("level-up, level-up, equipped")]
     [InlineData("menu, talent tab, key tab, equip tab")]
