@@ -1,8 +1,8 @@
 namespace Tarnwick.Game;
 
 /// <summary>
-/// Records what lies about the stage. The cage is left out: a restored boss raises its own. A pickup on its way to the
-/// hero is put at his feet, or a run resumed from this moment would never hand it over.
+/// Records what lies about the stage. The cage is left out: a restored boss raises its own. A chest, key or power-up on its way to
+/// the hero is put at his feet, or a run resumed from this moment would never hand it over.
 /// </summary>
 public sealed class WorldEntitySaver(GameContext game)
 {
@@ -24,11 +24,8 @@ public sealed class WorldEntitySaver(GameContext game)
             SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
         foreach (var camp in Placed(GameMatcher.GuardianEncounter).Where(camp => !camp.isChest))
             SaveGuardians(camp);
-        foreach (
-            var gem in Placed(GameMatcher.Xp)
-                .Concat(Flying(GameMatcher.Xp))
-                .Where(gem => gem.hasXpAmount && gem.hasPrefab)
-        )
+        // Gems already flying in are not kept, only those that still lie about.
+        foreach (var gem in Placed(GameMatcher.Xp).Where(gem => gem.hasXpAmount && gem.hasPrefab))
             SaveGem(gem);
         foreach (var container in Placed(GameMatcher.Container).Where(container => container.hasDistanceToPlayerSqr))
             SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
