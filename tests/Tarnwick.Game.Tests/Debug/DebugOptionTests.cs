@@ -162,6 +162,20 @@ public sealed class DebugOptionTests
             AssertSets("ClearPreferences", 0, () => Prefs.GetInt("mark", 0));
         });
 
+    [Theory]
+    [InlineData(typeof(float), "0,5", 0.5f)]
+    [InlineData(typeof(double), " 2.25 ", 2.25)]
+    [InlineData(typeof(decimal), "0,1", 0.1)]
+    [InlineData(typeof(float), "1,000.5", null)]
+    [InlineData(typeof(float), "1e40", null)]
+    [InlineData(typeof(int), "1,000", null)]
+    public void A_typed_number_means_what_it_reads(Type type, string text, object? expected)
+    {
+        object? value = null;
+        new DebugSetting("dial", "c", type, () => value, typed => value = typed).Enter(text);
+        Assert.Equal(expected is null ? null : Convert.ChangeType(expected, type), value);
+    }
+
     [Fact]
     public void Ads_come_on_demand_unless_they_are_skipped() =>
         Isolated.Run(() =>

@@ -67,6 +67,34 @@ public class EconomyTests
         });
 
     [Fact]
+    public void The_wallet_caps_energy_floors_blueprints_and_spends_by_size() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (Config.maxEnergy, Player.energy) = (30, 28);
+            List<int> granted = [];
+            PlayerData.OnEnergyGained += granted.Add;
+
+            Player.GainEnergy(ContextCategory.Shop, 5, overflow: false);
+            Player.GainEnergy(ContextCategory.Shop, 5, overflow: true);
+            Player.GainEnergy(ContextCategory.Shop, 5, overflow: false);
+            Assert.Equal([2, 5], granted);
+            Assert.Equal(35, Player.energy);
+            Player.SpendEnergy(ContextCategory.StartStage, -5);
+            Assert.Equal(30, Player.energy);
+
+            Player.materials[(int)ItemSlot.Ring].amount = 4;
+            Player.SpendMaterial(ItemSlot.Ring, 10);
+            Assert.Equal(0, Player.materials[(int)ItemSlot.Ring].amount);
+
+            Assert.False(Player.TrySpendToken(ContextCategory.Shop, TokenType.NIGHTGUARD, 0));
+            var goldKey = new ItemKey { subType = ItemKey.Golden, amount = 3 };
+            Player.GainKey(ContextCategory.Shop, goldKey);
+            Assert.Equal([goldKey], Player.TrySpendKeys(ItemKey.Golden));
+            Assert.Empty(Player.goldKeys);
+        });
+
+    [Fact]
     public void Costs_and_prices_follow_the_tuning() =>
         Isolated.Run(() =>
         {

@@ -46,7 +46,7 @@ public sealed class DebugSetting(string name, string category, Type type, Func<o
                 ?? throw Unfit(text);
         try
         {
-            var value = Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            var value = Convert.ChangeType(IsFraction ? ParseFraction(text) : text, type, CultureInfo.InvariantCulture);
             return value is float or double && !double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture))
                 ? throw Unfit(text)
                 : value;
@@ -55,6 +55,18 @@ public sealed class DebugSetting(string name, string category, Type type, Func<o
         {
             throw Unfit(text);
         }
+    }
+
+    bool IsFraction => type == typeof(float) || type == typeof(double) || type == typeof(decimal);
+
+    // A comma is read as the decimal point, as the remote settings read it, and never as a thousands mark: "0,5" would
+    // otherwise become 5.
+    object ParseFraction(string text)
+    {
+        var number = text.Trim().Replace(',', '.');
+        return type == typeof(decimal)
+            ? decimal.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : double.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     // Many of the game's enums end in a member that only counts the others.

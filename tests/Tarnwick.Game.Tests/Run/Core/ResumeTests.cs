@@ -215,6 +215,44 @@ public sealed class ResumeTests
     }
 
     [Fact]
+    public void What_flies_to_the_hero_as_the_window_closes_reaches_him_after_it()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        const int coin = 7;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            game.CallTruce();
+            game.Hero.isLevelupBlocked = true;
+            var chest = game.World.CreateEntity();
+            (chest.isChest, chest.isMin2SkillChest) = (true, true);
+            chest.Place(game.Hero.position.value + new Vec3(2, 0, 0), ChestSpawnSystem.Look, PhysicsTemplates.Chest);
+            GameEntity[] loot =
+            [
+                chest,
+                game.World.CreatePowerup(PowerupKind.Gold, game.Hero.position.value + new Vec3(-2, 0, 0), coin),
+                game.DropGem(new Vec2(0, 2), xp: 5),
+            ];
+            game.Until(() => loot.All(pickup => pickup.gettingPulled && !pickup.hasPosition));
+            game.Hud.Pause();
+            game.Step(2);
+            Assert.All(loot, pickup => Assert.False(pickup.gettingDestroyed));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            var chestGold = (int)SaveLoadManager.instance.remoteConfigData.gameplayChestGoldEarnings;
+            game.PlayChest();
+            game.Walk(Vec2.Up, 0.5f);
+            Assert.Equal(
+                (1, chestGold + coin, true),
+                (game.RunState.totalCollectedChest.value, game.RunState.goldCollected.value, game.Gems.Count == 0)
+            );
+        });
+    }
+
+    [Fact]
     public void Skills_evolutions_and_their_damage_come_back_as_they_were()
     {
         using var save = new TempFolder();

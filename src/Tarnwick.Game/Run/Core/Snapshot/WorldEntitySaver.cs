@@ -1,6 +1,9 @@
 namespace Tarnwick.Game;
 
-/// <summary>Records what lies about the stage. The cage is left out: a restored boss raises its own.</summary>
+/// <summary>
+/// Records what lies about the stage. The cage is left out: a restored boss raises its own. A chest, key or power-up on its way to
+/// the hero is put at his feet, or a run resumed from this moment would never hand it over.
+/// </summary>
 public sealed class WorldEntitySaver(GameContext game)
 {
     readonly List<EntitySaveData> _saved = [];
@@ -11,7 +14,9 @@ public sealed class WorldEntitySaver(GameContext game)
             SaveEntity(EntityType.Map, map);
         foreach (var chest in Placed(GameMatcher.Chest).Where(chest => !chest.isGuardianEncounter))
             SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
-        foreach (var key in Placed(GameMatcher.Key))
+        foreach (var chest in Flying(GameMatcher.Chest))
+            SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
+        foreach (var key in Placed(GameMatcher.Key).Concat(Flying(GameMatcher.Key)))
             SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
         foreach (var shrine in Placed(GameMatcher.BlessingShrine).Where(shrine => shrine.hasBlessingType))
             SaveShrine(shrine);
@@ -19,12 +24,15 @@ public sealed class WorldEntitySaver(GameContext game)
             SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
         foreach (var camp in Placed(GameMatcher.GuardianEncounter).Where(camp => !camp.isChest))
             SaveGuardians(camp);
+        // Gems already flying in are not kept, only those that still lie about.
         foreach (var gem in Placed(GameMatcher.Xp).Where(gem => gem.hasXpAmount && gem.hasPrefab))
             SaveGem(gem);
         foreach (var container in Placed(GameMatcher.Container).Where(container => container.hasDistanceToPlayerSqr))
             SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
         foreach (
-            var powerup in Placed(GameMatcher.Powerup).Where(powerup => powerup.hasPowerupType && powerup.hasPrefab)
+            var powerup in Placed(GameMatcher.Powerup)
+                .Concat(Flying(GameMatcher.Powerup))
+                .Where(powerup => powerup.hasPowerupType && powerup.hasPrefab)
         )
             SavePowerup(powerup);
         return _saved;
@@ -33,9 +41,13 @@ public sealed class WorldEntitySaver(GameContext game)
     Group<GameEntity> Placed(Matcher<GameEntity> kind) =>
         game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Position).NoneOf(GameMatcher.Destroyed));
 
+    Group<GameEntity> Flying(Matcher<GameEntity> kind) =>
+        game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Pulled).NoneOf(GameMatcher.Destroyed, GameMatcher.Position));
+
     EntitySaveData SaveEntity(EntityType type, GameEntity entity)
     {
-        _saved.Add(new EntitySaveData { type = type, position = entity.position.value });
+        var position = entity.hasPosition ? entity.position.value : game.playerEntity.position.value;
+        _saved.Add(new EntitySaveData { type = type, position = position });
         return _saved[^1];
     }
 
