@@ -68,4 +68,74 @@ public sealed class BeamAndOrbEvolutionTests
             var volley = game.NextCast(SkillType.BOLTOFORBS);
             Assert.Equal(orbs.Select(orb => orb.position.value), volley.Select(bolt => bolt.position.value));
         });
+
+    /// <summary>What the evolution keeps in play for the whole run, by the flag of the parent each part plays.</summary>
+    [Theory]
+    [InlineData(SkillType.DISCNADO, "ArcaneDisc:5 Tornado:5")]
+    [InlineData(SkillType.DISCOFCHANNELING, "ArcaneDisc:half")]
+    [InlineData(SkillType.PULSINGORBS, "FrostOrbs:4")]
+    [InlineData(SkillType.BEAMORBS, "FrostOrbs:4")]
+    [InlineData(SkillType.BOLTOFORBS, "FrostOrbs:4")]
+    public void A_resumed_run_brings_back_what_an_evolution_keeps_in_play_once_and_only_once(
+        SkillType spell,
+        string keeps
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            // An odd count shows how a half is rounded.
+            game.Learn(SkillType.ARCANEDISC).ReplaceProjectileCount(3);
+            game.Learn(spell);
+            var parts = keeps
+                .Split(' ')
+                .Select(part => part.Split(':'))
+                .Select(part =>
+                    (
+                        Flag: part[0] == "Tornado" ? GameMatcher.Tornado
+                        : part[0] == "ArcaneDisc" ? GameMatcher.ArcaneDisc
+                        : GameMatcher.FrostOrbs,
+                        Count: part[1]
+                    )
+                )
+                .ToArray();
+            game.Run(1);
+            Assert.Equal(Expected(), Counts());
+
+            foreach (var dead in (bool[])[false, true])
+            {
+                game.Steer(Vec2.Zero);
+                if (dead)
+                {
+                    game.Hero.ReplaceExtraLives(1);
+                    game.Hero.ReplaceHealth(0);
+                    game.Until(() => game.Hero.isDead);
+                }
+                else
+                    GameController.instance.TrySave(onPause: true);
+                GameController.instance.LoadMainMenu();
+                game.EnterRun();
+                if (dead)
+                {
+                    game.Until(() => game.RunState.hasRevive);
+                    game.Step(2);
+                    InGameUIManager.instance.Revive();
+                }
+                GameController.instance.Unpause();
+                game.Run(1);
+                Assert.Equal(Expected(), Counts());
+            }
+
+            IEnumerable<string> Counts() =>
+                parts.Select(part => game.ProjectilesOf(spell, part.Flag, GameMatcher.View).Length.ToString());
+
+            // Half the first parent's count as it stands, rounded up.
+            IEnumerable<string> Expected() =>
+                parts.Select(part =>
+                    part.Count == "half"
+                        ? MathF
+                            .Ceiling(game.World.ParentsOf(game.SkillOf(spell)).First.projectileCount.value / 2)
+                            .ToString()
+                        : part.Count
+                );
+        });
 }
