@@ -57,4 +57,17 @@ public class MathsTests
         var firstDraws = Enumerable.Range(0, 1000).Select(seed => new RandomStream(seed).Range(0, 10));
         Assert.All(firstDraws.CountBy(draw => draw), tally => Assert.InRange(tally.Value, 60, 140));
     }
+
+    [Fact]
+    public void Integer_ranges_leave_out_the_top_and_a_saved_state_replays_the_same_draws()
+    {
+        var random = new RandomStream(4);
+        Assert.Equal([-3, -2, -1], Enumerable.Range(0, 300).Select(_ => random.Range(-3, 0)).Distinct().Order());
+        Assert.Equal((5, 2f), (random.Range(5, 3), random.Range(2f, 2f)));
+
+        var state = random.State;
+        var first = Enumerable.Range(0, 5).Select(_ => random.Range(0f, 100f)).ToList();
+        random.State = state;
+        Assert.Equal(first, Enumerable.Range(0, 5).Select(_ => random.Range(0f, 100f)));
+    }
 }

@@ -121,4 +121,29 @@ public sealed class BodyTests
 
     static void Press(List<Body> crowd, Vec2 point, float speed) =>
         crowd.ForEach(body => body.Velocity = (point - body.Position).Normalized * speed);
+
+    [Fact]
+    public void Small_fast_things_stop_at_a_thin_wall_and_meet_each_other_head_on() =>
+        Isolated.Run(() =>
+        {
+            SceneObject Dot(float x, float y, float speed, bool trigger = false, bool kinematic = false)
+            {
+                var dot = Ball(x, y, trigger, new() { Velocity = new(speed, 0), IsKinematic = kinematic });
+                dot.LocalScale = Vec3.One * 0.1f;
+                return dot;
+            }
+
+            Box(12.5f, new(0.02f, 6));
+            var (solid, mover) = (Dot(0, -2, 100), Dot(0, 0, 0));
+            var (shot, target) = (Dot(0, 10, 100, trigger: true), Dot(9, 10, -100, trigger: true));
+            var (bullet, paddle) = (Dot(0, 20, 100), Dot(9, 20, -100, kinematic: true));
+            for (var i = 0; i < 6; i++)
+            {
+                mover.Require<Body>().MoveTo(new(mover.Position.x + 100 * Clock.MaxDelta, 0));
+                Frame.Run(Clock.MaxDelta);
+            }
+            Assert.True(solid.Position.x < 12.5f && mover.Position.x < 12.5f, $"{solid.Position} {mover.Position}");
+            Assert.Equal(("enter exit", "enter exit"), (shot.Heard(), target.Heard()));
+            Assert.True(bullet.Position.x < paddle.Position.x, $"{bullet.Position} {paddle.Position}");
+        });
 }

@@ -135,4 +135,25 @@ public sealed class ContactTests
                 balls.Select(ball => ball.Require<Ear>().Calls.Count)
             );
         });
+
+    [Fact]
+    public void A_collider_disabled_by_a_callback_leaves_both_and_one_that_grows_back_from_nothing_enters() =>
+        Isolated.Run(() =>
+        {
+            var (zone, visitor) = (Box(0, new(4, 4), trigger: true), Ball(1, trigger: true, body: new()));
+            var (wall, stuck) = (Box(10, new(4, 4)), Ball(10, body: new()));
+            zone.Require<Ear>().Entered = () => visitor.Require<Collider>().Enabled = false;
+            Frames.Run(2);
+            Assert.Equal(("enter exit", "enter exit"), (zone.Heard(), visitor.Heard()));
+            Assert.Equal(("bump press", "bump press"), (wall.Heard(), stuck.Heard()));
+
+            zone.Require<Ear>().Entered = null;
+            visitor.LocalScale = Vec3.Zero;
+            visitor.Require<Collider>().Enabled = true;
+            Frames.Run();
+            Assert.Equal("", zone.Heard());
+            visitor.LocalScale = -Vec3.One;
+            Frames.Run();
+            Assert.Equal(("enter", "enter"), (zone.Heard(), visitor.Heard()));
+        });
 }

@@ -36,4 +36,15 @@ public class WaitTests
             Wait.NextFrame(new CancellationToken(canceled: true)).Forget();
             Frames.Run();
         });
+
+    [Fact]
+    public void A_wait_until_tests_nothing_before_the_next_frame() =>
+        Isolated.Run(() =>
+        {
+            var tests = 0;
+            var (until, timed) = (Wait.Until(() => ++tests > 0), Wait.Until(() => ++tests > 0, 5));
+            Assert.Equal(0, tests);
+            Frames.Run();
+            Assert.Equal((2, true, true), (tests, until.IsCompleted, timed.IsCompleted));
+        });
 }

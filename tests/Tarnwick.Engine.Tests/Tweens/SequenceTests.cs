@@ -119,4 +119,16 @@ public sealed class SequenceTests
             Frames.RunFor(1);
             Assert.Equal((expectedX, expectedEnds), (thing.Position.x, ends));
         });
+
+    [Fact]
+    public void A_sequence_is_linear_unless_eased_as_a_whole_and_a_tween_eases_out() =>
+        Isolated.Run(() =>
+        {
+            var (plain, eased, alone) = (0f, 0f, 0f);
+            new Sequence().Append(Tween.Value(0f, 10, 1, v => plain = v).Eased(Ease.Linear));
+            new Sequence().Append(Tween.Value(0f, 10, 1, v => eased = v).Eased(Ease.Linear)).Eased(Ease.OutQuad);
+            Tween.Value(0f, 10, 1, v => alone = v);
+            Frames.RunFor(0.5f);
+            Assert.Equal((5f, 7.5f, 7.5f), (plain, eased, alone));
+        });
 }

@@ -161,4 +161,25 @@ public sealed class TweenTests
             Frames.RunFor(0.1f);
             Assert.Equal((false, true), (failing.IsAlive, other.IsComplete));
         });
+
+    [Fact]
+    public void Rewinding_puts_back_the_value_from_before_and_completing_runs_each_callback_once() =>
+        Isolated.Run(() =>
+        {
+            var (thing, calls) = (Thing(), "");
+            thing.Position = new(3, 0, 0);
+            var slide = thing
+                .LocalMoveXTo(10, 1)
+                .Delayed(0.2f)
+                .OnStart(() => calls += "s")
+                .OnComplete(() => calls += "c");
+            Frames.RunFor(0.6f);
+            slide.Rewind();
+            Assert.Equal((3f, "s"), (thing.Position.x, calls));
+            slide.Complete();
+            slide.Complete();
+            slide.Kill(complete: true);
+            Frames.RunFor(1);
+            Assert.Equal((10f, "ssc"), (thing.Position.x, calls));
+        });
 }

@@ -195,10 +195,17 @@ public class WidgetTests
         {
             var items = Enumerable.Range(0, 10).Select(_ => Box(200, 100)).ToArray();
             var strip = Scroll(Axis.Horizontal, Row(0, items)).Sized(600, 100);
-            using var game = Show(strip);
+            var rows = Enumerable.Range(0, 10).Select(_ => Box(100, 200)).ToArray();
+            var list = Scroll(Axis.Vertical, Column(0, rows)).Sized(100, 600).At(0, 600);
+            using var game = Show(strip, list);
 
             strip.ScrollToCenter(items[5]);
             Assert.Equal(540, items[5].ScreenCenter.x, 0.01f);
             Assert.Equal(1, strip.GetScrollToCenter(items[9]).x);
+
+            var middle = list.Widget.ScreenCenter.y;
+            list.ScrollToCenter(rows[5]);
+            Assert.Equal(middle, rows[5].ScreenCenter.y, 0.01f);
+            Assert.Equal((1f, 0f), (list.GetScrollToCenter(rows[0]).y, list.GetScrollToCenter(rows[9]).y));
         });
 }

@@ -23,7 +23,11 @@ public static class CalcUtils
         // Log10 is exact at powers of ten, where a base-1000 logarithm can fall just short.
         var unit = (int)(Math.Log10(value) / 3);
         var scaled = Math.Floor(value / Math.Pow(1000, unit) * 100) / 100;
-        scaled.TryFormat(buffer, out var digits, scaled >= 100 || isInt ? "N0" : "0.#", CultureInfo.InvariantCulture);
+        var whole = scaled >= 100 || isInt;
+        // "N0" rounds halves to even (2.5K would read 2K, 3.5K 4K); the one decimal of "0.#" rounds them up.
+        if (whole)
+            scaled = Math.Round(scaled, MidpointRounding.AwayFromZero);
+        scaled.TryFormat(buffer, out var digits, whole ? "N0" : "0.#", CultureInfo.InvariantCulture);
         var suffix = Suffix(unit);
         suffix.CopyTo(buffer[digits..]);
         return buffer[..(digits + suffix.Length)];
