@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -22,6 +24,15 @@ public static class Json
         );
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Records);
+
+    /// <summary>Appends what <see cref="Write(object?)"/> returns.</summary>
+    public static void Write(object? value, StringBuilder into)
+    {
+        var serializer = JsonSerializer.CreateDefault(Records);
+        using var json = new JsonTextWriter(new StringWriter(into, CultureInfo.InvariantCulture));
+        json.Formatting = serializer.Formatting;
+        serializer.Serialize(json, value);
+    }
 
     /// <summary>Null for empty text and for "null".</summary>
     /// <exception cref="JsonException">The text is malformed.</exception>

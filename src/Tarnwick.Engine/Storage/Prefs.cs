@@ -118,8 +118,11 @@ public static class Prefs
         _writeDue = float.PositiveInfinity;
         if (_file is not { } file)
             return;
-        var snapshot = _values.ToArray();
-        _writing = Task.Run(() => file.Write(snapshot.ToDictionary(pair => pair.Key, pair => pair.Value.Read())));
+        SavedValue[] snapshot =
+        [
+            .. _values.Select(pair => new SavedValue(pair.Key, pair.Value.Text, pair.Value.Record)),
+        ];
+        _writing = Task.Run(() => file.WriteValues(snapshot));
     }
 
     static void FinishWrite()

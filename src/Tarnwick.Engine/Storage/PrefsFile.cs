@@ -14,6 +14,9 @@ sealed class PrefsFile : IDisposable
     readonly string _folder;
     readonly FileStream _lock;
 
+    // Only one write runs at a time.
+    readonly StringBuilder _recordText = new();
+
     public PrefsFile(string folder)
     {
         _folder = folder;
@@ -59,17 +62,47 @@ sealed class PrefsFile : IDisposable
     }
 
     /// <summary>Gives what went wrong, or null. Whenever the process dies, one whole copy is on disk.</summary>
-    public string? Write(Dictionary<string, string> values)
+    public string? Write(Dictionary<string, string> values) =>
+        WriteValues([.. values.Select(pair => new SavedValue(pair.Key, pair.Value))]);
+
+    /// <inheritdoc cref="Write(Dictionary{string, string})"/>
+    /// <remarks>Records become JSON here, into a buffer kept from one write to the next: the run's snapshot is
+    /// megabytes of text, written again every few seconds.</remarks>
+    public string? WriteValues(IReadOnlyList<SavedValue> values)
+    {
+        _recordText.Clear();
+        var ranges = new Range[values.Count];
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (values[i].Text is not null)
+                continue;
+            var start = _recordText.Length;
+            Json.Write(values[i].Record, _recordText);
+            ranges[i] = start.._recordText.Length;
+        }
+
+        var records = ArrayPool<char>.Shared.Rent(_recordText.Length);
+        try
+        {
+            _recordText.CopyTo(0, records, _recordText.Length);
+            return Write(values, i => values[i].Text is { } text ? text : records.AsSpan(ranges[i]));
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(records);
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    string? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
         try
         {
             using (var stream = CreatePrivate(Temporary))
             {
                 using var text = new StreamWriter(stream, leaveOpen: true);
-                new JsonSerializer { Formatting = Formatting.Indented }.Serialize(
-                    text,
-                    new Document(Checksum(values), values)
-                );
+                WriteDocument(text, values, textOf);
                 text.Flush();
                 stream.Flush(flushToDisk: true);
             }
@@ -84,7 +117,59 @@ sealed class PrefsFile : IDisposable
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    /// <summary>What the serializer writes for a <see cref="Document"/>, without making a string of each value.</summary>
+    static void WriteDocument(TextWriter text, IReadOnlyList<SavedValue> values, TextOf textOf)
+    {
+        using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented, CloseOutput = false };
+        json.WriteStartObject();
+        json.WritePropertyName(nameof(Document.checksum));
+        json.WriteValue(Checksum(values, textOf));
+        json.WritePropertyName(nameof(Document.values));
+        json.WriteStartObject();
+        for (var i = 0; i < values.Count; i++)
+        {
+            json.WritePropertyName(values[i].Key);
+            if (values[i].Text is { } plain)
+            {
+                json.WriteValue(plain);
+                continue;
+            }
+            // Leaves the writer as if it had written the value itself.
+            json.WriteRawValue(string.Empty);
+            WriteQuoted(text, textOf(i));
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The serializer's own escaping of a string value in double quotes.</summary>
+    static void WriteQuoted(TextWriter text, ReadOnlySpan<char> value)
+    {
+        text.Write('"');
+        var plain = 0;
+        for (var i = 0; i < value.Length; i++)
+        {
+            var escape = value[i] switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                '\f' => "\\f",
+                '\b' => "\\b",
+                '\u0085' or '\u2028' or '\u2029' or < ' ' => $"\\u{(int)value[i]:x4}",
+                _ => null,
+            };
+            if (escape is null)
+                continue;
+            text.Write(value[plain..i]);
+            text.Write(escape);
+            plain = i + 1;
+        }
+        text.Write(value[plain..]);
+        text.Write('"');
+    }
 
     // The save holds the player's sign-in token. On Windows the user-data folder is private already.
     static FileStream CreatePrivate(string path)
@@ -112,15 +197,21 @@ sealed class PrefsFile : IDisposable
     // Catches the damage that still parses, such as one changed digit.
     static string Checksum(Dictionary<string, string> values)
     {
+        SavedValue[] saved = [.. values.Select(pair => new SavedValue(pair.Key, pair.Value))];
+        return Checksum(saved, i => saved[i].Text);
+    }
+
+    static string Checksum(IReadOnlyList<SavedValue> values, TextOf textOf)
+    {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var i in Enumerable.Range(0, values.Count).OrderBy(i => values[i].Key, StringComparer.Ordinal))
         {
-            Append(key);
-            Append(value ?? "");
+            Append(values[i].Key);
+            Append(textOf(i));
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset());
 
-        void Append(string text)
+        void Append(ReadOnlySpan<char> text)
         {
             var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
             hash.AppendData(bytes, 0, Encoding.UTF8.GetBytes(text, bytes));
@@ -148,4 +239,9 @@ sealed class PrefsFile : IDisposable
     static bool IsHeldElsewhere(Exception exception) => exception.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     sealed record Document(string? checksum, Dictionary<string, string>? values);
+
+    delegate ReadOnlySpan<char> TextOf(int index);
 }
+
+/// <summary>A saved value: its text, or a record that becomes JSON as it is written.</summary>
+readonly record struct SavedValue(string Key, string? Text, object? Record = null);

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Tarnwick.Engine.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -48,6 +51,25 @@ public sealed class PrefsTests : IDisposable
             Prefs.WriteChanges();
         });
         Assert.Equal(new() { ["run"] = """{"wave":3}""", ["other"] = "" }, Read().Values);
+    }
+
+    [Fact]
+    public void A_record_is_saved_as_the_serializer_would_save_its_json()
+    {
+        var record = new { name = "\"quoted\" \\ back\u2028slash\u0085 é\n", wave = 3.25f };
+        using (var file = new PrefsFile(_folder.Path))
+            Assert.Null(file.WriteValues([new("gold", "7\t\"x\""), new("run", null, record), new("a", "")]));
+
+        var saved = File.ReadAllText(_folder.File(PrefsFile.FileName));
+        var values = new Dictionary<string, string>
+        {
+            ["gold"] = "7\t\"x\"",
+            ["run"] = Json.Write(record),
+            ["a"] = "",
+        };
+        var checksum = JObject.Parse(saved)["checksum"]!.ToString();
+        Assert.Equal(JsonConvert.SerializeObject(new { checksum, values }, Formatting.Indented), saved);
+        Assert.Equal(values, Read().Values);
     }
 
     [Fact]
