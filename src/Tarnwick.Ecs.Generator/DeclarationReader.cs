@@ -62,9 +62,16 @@ static class DeclarationReader
             new(contexts),
             new(reports),
             IsUnique: Named(marks, UniqueMark).Any(),
-            FlagPrefix: Named(marks, PrefixMark).Select(mark => Argument(mark, 0) as string).FirstOrDefault() ?? "is"
+            FlagPrefix: Named(marks, PrefixMark).Select(mark => Argument(mark, 0) as string).FirstOrDefault() ?? "is",
+            Place: PlaceOf(type)
         );
     }
+
+    /// <summary>Sorts by file, then by position in the file.</summary>
+    static string PlaceOf(INamedTypeSymbol type) =>
+        type.Locations.FirstOrDefault(location => location.IsInSource) is { } location
+            ? $"{location.SourceTree!.FilePath}#{location.SourceSpan.Start:D9}"
+            : "";
 
     static DiagnosticDescriptor? BrokenRule(INamedTypeSymbol type, Component component, List<AttributeData> marks)
     {

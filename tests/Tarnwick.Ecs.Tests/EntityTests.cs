@@ -44,6 +44,21 @@ public class EntityTests
     }
 
     [Fact]
+    public void Values_have_slots_of_their_own_in_the_order_declared_and_flags_share_an_empty_one()
+    {
+        var slots = ToyComponentsLookup.componentSlots;
+        int[] flags = [ToyComponentsLookup.Red, ToyComponentsLookup.Round, ToyComponentsLookup.Broken];
+        Assert.All(flags, flag => Assert.Equal(0, slots[flag]));
+        Assert.InRange(slots[ToyComponentsLookup.Weight], 1, slots[ToyComponentsLookup.Shelf] - 1);
+
+        var toy = _toys.Weighing(4);
+        toy.isRed = toy.gotBroken = true;
+        toy.AddShelf(2, 3);
+        toy.isRed = false;
+        Assert.Equal((4, 2, 3, true), (toy.weight.value, toy.shelf.width, toy.shelf.height, toy.gotBroken));
+    }
+
+    [Fact]
     public void A_destroyed_entity_is_recycled_empty_with_a_new_index_once_nothing_retains_it()
     {
         var toy = _toys.Weighing(1);

@@ -9,7 +9,8 @@ sealed record Component(
     ValueList<Report> Reports,
     bool IsUnique = false,
     string FlagPrefix = "is",
-    string? ListenerType = null
+    string? ListenerType = null,
+    string Place = ""
 )
 {
     public string Name { get; } = ClassName.WithoutSuffix("Component");

@@ -25,6 +25,7 @@ sealed class Event(string context, Component watched, Report report)
             new([new Field($"List<{Interface}>", "value")]),
             new([context]),
             new([]),
-            ListenerType: Interface
+            ListenerType: Interface,
+            Place: watched.Place + "+" + Name
         );
 }

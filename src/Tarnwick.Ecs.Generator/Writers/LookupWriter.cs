@@ -17,6 +17,10 @@ static class LookupWriter
                     public static readonly string[] componentNames = [{{components.Select(NameOf).Joined()}}];
 
                     public static readonly Type[] componentTypes = [{{components.Select(TypeOf).Joined()}}];
+
+                    public static readonly int[] componentSlots = [{{catalogue.Slots.Select(slot =>
+                    slot.ToString()
+                ).Joined()}}];
                 }
                 """
             )

@@ -10,9 +10,12 @@ public abstract class Entity
 
     Context _context = null!;
 
-    // A flag is only its bit; a value component also has an instance in its slot.
+    // A flag is only its bit, and shares one slot that stays empty; a value component also has an instance in its own.
     BitSet _present;
     Slot<IComponent>[] _values = [];
+
+    // By component index, where its value lives in _values.
+    int[] _slotOf = [];
     List<object>? _owners;
 
     /// <summary>Rises by one for every entity that the context creates, recycled or not.</summary>
@@ -83,7 +86,7 @@ public abstract class Entity
 
     protected IComponent GetComponent(int index)
     {
-        var component = _values[index].Value;
+        var component = _values[_slotOf[index]].Value;
         if (component is null)
             Refuse("get", index, "The entity does not have it: test for it first.");
         return component;
@@ -101,7 +104,7 @@ public abstract class Entity
 
     protected void ReplaceComponent(int index, IComponent component)
     {
-        ref var slot = ref _values[index];
+        ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is not { } previous)
         {
             Attach(index, component);
@@ -123,13 +126,14 @@ public abstract class Entity
         _context.Groups.Removed(this, index);
     }
 
-    internal IComponent? FindComponent(int index) => _values[index].Value;
+    internal IComponent? FindComponent(int index) => _values[_slotOf[index]].Value;
 
     internal void Join(Context context, int number)
     {
         _context = context;
         _present = new BitSet(context.TotalComponents);
-        _values = new Slot<IComponent>[context.TotalComponents];
+        _values = new Slot<IComponent>[context.Info.SlotCount];
+        _slotOf = context.Info.Slots;
         Number = number;
     }
 
@@ -154,13 +158,13 @@ public abstract class Entity
 
         _present.Add(index);
         if (component is not null)
-            _values[index].Value = component;
+            _values[_slotOf[index]].Value = component;
         _context.Groups.Added(this, index);
     }
 
     void ReturnValue(int index)
     {
-        ref var slot = ref _values[index];
+        ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
             return;
         _context.Spares[index].Return(slot.Value);
