@@ -4,8 +4,10 @@ namespace Tarnwick.Ecs;
 public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
 {
     readonly List<ISystem> _members = [];
-    readonly List<IExecuteSystem> _executeSystems = [];
-    readonly List<ICleanupSystem> _cleanupSystems = [];
+
+    // Delegates, because a call through an interface that hundreds of systems implement takes a slow lookup each time.
+    readonly List<Action> _executeSystems = [];
+    readonly List<Action> _cleanupSystems = [];
 
     public IReadOnlyList<ISystem> Members => _members;
 
@@ -13,9 +15,9 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
     {
         _members.Add(system);
         if (system is IExecuteSystem execute)
-            _executeSystems.Add(execute);
+            _executeSystems.Add(execute.Execute);
         if (system is ICleanupSystem cleanup)
-            _cleanupSystems.Add(cleanup);
+            _cleanupSystems.Add(cleanup.Cleanup);
         return this;
     }
 
@@ -27,14 +29,14 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
 
     public void Execute()
     {
-        foreach (var system in _executeSystems)
-            system.Execute();
+        foreach (var execute in _executeSystems)
+            execute();
     }
 
     public void Cleanup()
     {
-        foreach (var system in _cleanupSystems)
-            system.Cleanup();
+        foreach (var cleanup in _cleanupSystems)
+            cleanup();
     }
 
     public void TearDown()
