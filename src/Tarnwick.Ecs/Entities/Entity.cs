@@ -6,7 +6,7 @@ namespace Tarnwick.Ecs;
 public abstract class Entity
 {
     /// <summary>The ids of the groups that this entity is in.</summary>
-    internal BitSet Groups = new(0);
+    internal BitSet Groups;
 
     Context _context = null!;
 
@@ -131,7 +131,9 @@ public abstract class Entity
     internal void Join(Context context, int number)
     {
         _context = context;
+        // Sized for the groups there are already, and made together, so that the entity and its sets lie side by side.
         _present = new BitSet(context.TotalComponents);
+        Groups = new BitSet(context.Groups.Count);
         _values = new Slot<IComponent>[context.Info.SlotCount];
         _slotOf = context.Info.Slots;
         Number = number;

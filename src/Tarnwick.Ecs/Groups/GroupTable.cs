@@ -12,6 +12,8 @@ sealed class GroupTable(int totalComponents)
     // A replacement changes no membership, so it only concerns groups that something watches.
     readonly Route[][] _watched = NoRoutes(totalComponents);
 
+    public int Count => _byId.Count;
+
     public int Register(Group group)
     {
         var id = _byId.Count;
