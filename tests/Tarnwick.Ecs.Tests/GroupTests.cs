@@ -56,6 +56,60 @@ public class GroupTests
     }
 
     [Fact]
+    public void Every_group_of_a_crowded_context_keeps_its_members_through_random_changes()
+    {
+        Matcher<ToyEntity>[] parts = [ToyMatcher.Weight, ToyMatcher.Red, ToyMatcher.Round, ToyMatcher.Broken];
+        Matcher<ToyEntity>[] Pick(int mask) => [.. parts.Where((_, bit) => (mask & (1 << bit)) != 0)];
+        var matchers = new List<Matcher<ToyEntity>>();
+        for (var all = 1; all < 16; all++)
+        {
+            for (var none = 0; none < 16; none++)
+            {
+                if ((all & none) == 0)
+                    matchers.Add(
+                        none == 0 ? ToyMatcher.AllOf(Pick(all)) : ToyMatcher.AllOf(Pick(all)).NoneOf(Pick(none))
+                    );
+            }
+            matchers.Add(ToyMatcher.AnyOf(Pick(all)).NoneOf(ToyMatcher.Broken));
+        }
+        var groups = matchers.Select(_toys.GetGroup).ToArray();
+        var expected = groups.Select(_ => new List<ToyEntity>()).ToArray();
+        var random = new Random(2);
+        var toys = Enumerable.Range(0, 20).Select(_ => _toys.CreateEntity()).ToArray();
+        Action<ToyEntity>[] changes =
+        [
+            toy => toy.ReplaceWeight(1),
+            toy =>
+            {
+                if (toy.hasWeight)
+                    toy.RemoveWeight();
+            },
+            toy => toy.isRed ^= true,
+            toy => toy.isRound ^= true,
+            toy => toy.gotBroken ^= true,
+            toy => toy.Destroy(),
+        ];
+
+        Assert.True(groups.Length > 64);
+        for (var turn = 0; turn < 3000; turn++)
+        {
+            ref var toy = ref toys[random.Next(toys.Length)];
+            changes[random.Next(changes.Length)](toy);
+            for (var i = 0; i < groups.Length; i++)
+            {
+                if (!toy.IsEnabled || !matchers[i].Matches(toy))
+                    expected[i].Remove(toy);
+                else if (!expected[i].Contains(toy))
+                    expected[i].Add(toy);
+            }
+            if (!toy.IsEnabled)
+                toy = _toys.CreateEntity();
+        }
+
+        Assert.All(groups.Zip(expected), pair => Assert.Equal(pair.Second, pair.First.GetEntities([])));
+    }
+
+    [Fact]
     public void A_walk_skips_leavers_ignores_newcomers_and_is_not_moved_by_replacements()
     {
         var toys = Enumerable.Range(0, 8).Select(_toys.Weighing).ToArray();

@@ -30,22 +30,28 @@ struct BitSet(int capacity)
 
     public readonly void Clear() => Array.Clear(_words);
 
-    public readonly Enumerator GetEnumerator() => new(_words);
+    public readonly Enumerator GetEnumerator() => new(_words, null);
 
-    public struct Enumerator(ulong[] words)
+    /// <summary>The numbers in both sets. Removing the current one during the walk is safe.</summary>
+    public readonly Enumerator AlsoIn(in BitSet other) => new(_words, other._words);
+
+    public struct Enumerator(ulong[] words, ulong[]? mask)
     {
+        readonly int _length = mask is null ? words.Length : Math.Min(words.Length, mask.Length);
         int _word = -1;
         ulong _rest;
 
         public int Current { get; private set; }
 
+        public readonly Enumerator GetEnumerator() => this;
+
         public bool MoveNext()
         {
             while (_rest == 0)
             {
-                if (++_word >= words.Length)
+                if (++_word >= _length)
                     return false;
-                _rest = words[_word];
+                _rest = mask is null ? words[_word] : words[_word] & mask[_word];
             }
 
             Current = (_word << WordShift) + BitOperations.TrailingZeroCount(_rest);

@@ -9,6 +9,10 @@ sealed class GroupTable(int totalComponents)
     readonly Route[][] _including = NoRoutes(totalComponents);
     readonly Route[][] _excluding = NoRoutes(totalComponents);
 
+    // The same groups by id. An entity is in few groups, so those that it may have to leave are found among its own.
+    readonly BitSet[] _includingIds = NoIds(totalComponents);
+    readonly BitSet[] _excludingIds = NoIds(totalComponents);
+
     // A replacement changes no membership, so it only concerns groups that something watches.
     readonly Route[][] _watched = NoRoutes(totalComponents);
 
@@ -20,6 +24,10 @@ sealed class GroupTable(int totalComponents)
         _byId.Add(group);
         AddRoutes(_including, Included(group), group, id);
         AddRoutes(_excluding, group.Matcher.None, group, id);
+        foreach (var index in Included(group))
+            _includingIds[index].Add(id);
+        foreach (var index in group.Matcher.None)
+            _excludingIds[index].Add(id);
         return id;
     }
 
@@ -33,13 +41,13 @@ sealed class GroupTable(int totalComponents)
 
     public void Added(Entity entity, int index)
     {
-        Leave(_excluding[index], entity);
+        Leave(_excludingIds[index], entity);
         Enter(_including[index], entity);
     }
 
     public void Removed(Entity entity, int index)
     {
-        Leave(_including[index], entity);
+        Leave(_includingIds[index], entity);
         Enter(_excluding[index], entity);
     }
 
@@ -69,12 +77,14 @@ sealed class GroupTable(int totalComponents)
         }
     }
 
-    static void Leave(ReadOnlySpan<Route> routes, Entity entity)
+    /// <summary>In the order of the groups' ids, as they were registered.</summary>
+    void Leave(in BitSet naming, Entity entity)
     {
-        foreach (ref readonly var route in routes)
+        foreach (var id in entity.Groups.AlsoIn(naming))
         {
-            if (entity.Groups[route.GroupId] && !route.Group.Matcher.Matches(entity))
-                route.Group.Leave(entity);
+            var group = _byId[id];
+            if (!group.Matcher.Matches(entity))
+                group.Leave(entity);
         }
     }
 
@@ -90,6 +100,8 @@ sealed class GroupTable(int totalComponents)
     static IEnumerable<int> Included(Group group) => group.Matcher.All.Union(group.Matcher.Any);
 
     static Route[][] NoRoutes(int count) => [.. Enumerable.Repeat(Array.Empty<Route>(), count)];
+
+    static BitSet[] NoIds(int count) => [.. Enumerable.Range(0, count).Select(_ => new BitSet(0))];
 
     /// <summary>
     /// The gate is one more component that the group requires. Dozens of groups name a common component, and the
