@@ -125,7 +125,7 @@ public sealed partial class ParticleEmitter
         var sprite = Sprite ?? Discs.Soft;
         var width = particle.Size * Grow.At(share) * scale;
         var height = width * sprite.Size.y / sprite.Size.x;
-        if (!view.Sees(position, width + height + lift.Length()))
+        if (!view.Sees(position, width + height + lift.Length(), out var at, out var units))
             return;
 
         var right = Unit(-particle.Angle - particle.Spin * age);
@@ -138,7 +138,6 @@ public sealed partial class ParticleEmitter
         var square =
             new Matrix3x2(width, 0, 0, height, -width * sprite.Pivot.x, -height * sprite.Pivot.y)
             * new Matrix3x2(right.X, right.Y, -right.Y, right.X, lift.X, lift.Y);
-        var at = view.Point(position, out var units);
         var surface = Flat
             ? new Surface(position, Vector2.UnitX, Vector2.UnitY)
             : new Surface(new Matrix3x2(units, 0, 0, units, at.X, at.Y));
