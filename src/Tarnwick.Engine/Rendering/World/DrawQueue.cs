@@ -15,14 +15,10 @@ sealed class DrawQueue
     // Shared by every queue, so that a drawable's rank is never read as another queue's.
     static int _passes;
 
-    long[] _keys = [];
-    Drawable[] _sorted = [];
-    long[] _newKeys = [];
-    Drawable[] _new = [];
-    long[] _mergedKeys = [];
-    Drawable[] _merged = [];
-    Drawable?[] _byRank = [];
-    long[] _keysByRank = [];
+    Entry[] _sorted = [];
+    Entry[] _new = [];
+    Entry[] _merged = [];
+    Entry[] _byRank = [];
     int _lastPass = -1;
     int _lastCount;
 
@@ -30,38 +26,37 @@ sealed class DrawQueue
     {
         var visible = Sorted(drawables, host, view);
         var underShadows = 0;
-        while (underShadows < visible.Length && visible[underShadows].Layer < DrawLayer.Shadows)
+        while (underShadows < visible.Length && visible[underShadows].Drawable.Layer < DrawLayer.Shadows)
             underShadows++;
 
         var transform = draw.Transform;
         DrawEach(visible[..underShadows], draw, view);
         if (Quality.Shadows)
-            foreach (var drawable in visible)
-                drawable.DrawShadow(draw, view);
+            foreach (var entry in visible)
+                entry.Drawable.DrawShadow(draw, view);
         DrawEach(visible[underShadows..], draw, view);
         draw.Transform = transform;
     }
 
-    static void DrawEach(ReadOnlySpan<Drawable> drawables, DrawList draw, in Projection view)
+    static void DrawEach(ReadOnlySpan<Entry> entries, DrawList draw, in Projection view)
     {
-        foreach (var drawable in drawables)
+        foreach (var entry in entries)
         {
             draw.Transform = Matrix3x2.Identity;
-            drawable.Draw(draw, view);
+            entry.Drawable.Draw(draw, view);
         }
     }
 
     /// <summary>The visible drawables, back to front. Those seen last frame start from last frame's order.</summary>
-    ReadOnlySpan<Drawable> Sorted(ReadOnlySpan<Drawable> drawables, Diorama? host, in Projection view)
+    ReadOnlySpan<Entry> Sorted(ReadOnlySpan<Drawable> drawables, Diorama? host, in Projection view)
     {
-        if (_keys.Length < drawables.Length)
+        if (_sorted.Length < drawables.Length)
         {
             var room = drawables.Length * 2;
-            (_keys, _sorted, _newKeys, _new) = (new long[room], new Drawable[room], new long[room], new Drawable[room]);
-            (_mergedKeys, _merged) = (new long[room], new Drawable[room]);
+            (_sorted, _new, _merged) = (new Entry[room], new Entry[room], new Entry[room]);
         }
         if (_byRank.Length < _lastCount)
-            (_byRank, _keysByRank) = (new Drawable?[_keys.Length], new long[_keys.Length]);
+            _byRank = new Entry[_sorted.Length];
 
         var (ranked, fresh) = (0, 0);
         foreach (var drawable in drawables)
@@ -71,65 +66,64 @@ sealed class DrawQueue
             var position = drawable.Owner.Position;
             if (!view.Sees(position, drawable.Reach))
                 continue;
+            var entry = new Entry(KeyOf(drawable, position.y), drawable);
             if (drawable.RankedIn == _lastPass)
             {
-                (_keysByRank[drawable.Rank], _byRank[drawable.Rank]) = (KeyOf(drawable, position.y), drawable);
+                _byRank[drawable.Rank] = entry;
                 ranked++;
             }
             else
-                (_newKeys[fresh], _new[fresh++]) = (KeyOf(drawable, position.y), drawable);
+                _new[fresh++] = entry;
         }
 
         var kept = 0;
         for (var rank = 0; kept < ranked; rank++)
-            if (_byRank[rank] is { } drawable)
+            if (_byRank[rank].Drawable is not null)
             {
-                (_keys[kept], _sorted[kept++]) = (_keysByRank[rank], drawable);
-                _byRank[rank] = null;
+                _sorted[kept++] = _byRank[rank];
+                _byRank[rank] = default;
             }
-        if (!InsertionSort(_keys.AsSpan(0, kept), _sorted.AsSpan(0, kept), kept * MostMovesPerDrawable))
-            Array.Sort(_keys, _sorted, 0, kept);
-        Array.Sort(_newKeys, _new, 0, fresh);
+        if (!InsertionSort(_sorted.AsSpan(0, kept), kept * MostMovesPerDrawable))
+            _sorted.AsSpan(0, kept).Sort(Entry.ByKey);
+        _new.AsSpan(0, fresh).Sort(Entry.ByKey);
         var count = Merge(kept, fresh);
 
         var pass = ++_passes;
         for (var rank = 0; rank < count; rank++)
-            (_sorted[rank].Rank, _sorted[rank].RankedIn) = (rank, pass);
+            (_sorted[rank].Drawable.Rank, _sorted[rank].Drawable.RankedIn) = (rank, pass);
         (_lastPass, _lastCount) = (pass, count);
         Array.Clear(_new, 0, fresh);
         return _sorted.AsSpan(0, count);
     }
 
-    /// <returns>False if it gave up after <paramref name="mostMoves"/>, leaving the items in another order.</returns>
-    static bool InsertionSort(Span<long> keys, Span<Drawable> items, int mostMoves)
+    /// <returns>False if it gave up after <paramref name="mostMoves"/>, leaving the entries in another order.</returns>
+    static bool InsertionSort(Span<Entry> entries, int mostMoves)
     {
-        for (var i = 1; i < keys.Length; i++)
+        for (var i = 1; i < entries.Length; i++)
         {
-            var (key, item) = (keys[i], items[i]);
+            var entry = entries[i];
             var j = i - 1;
-            for (; j >= 0 && keys[j] > key; j--, mostMoves--)
-                (keys[j + 1], items[j + 1]) = (keys[j], items[j]);
-            (keys[j + 1], items[j + 1]) = (key, item);
+            for (; j >= 0 && entries[j].Key > entry.Key; j--, mostMoves--)
+                entries[j + 1] = entries[j];
+            entries[j + 1] = entry;
             if (mostMoves < 0)
                 return false;
         }
         return true;
     }
 
-    /// <summary>Merges the sorted kept and new drawables into <see cref="_sorted"/>.</summary>
+    /// <summary>Merges the sorted kept and new entries into <see cref="_sorted"/>.</summary>
     int Merge(int kept, int fresh)
     {
         if (fresh == 0)
             return kept;
         var (a, b, to) = (0, 0, 0);
         while (a < kept && b < fresh)
-            (_mergedKeys[to], _merged[to++]) =
-                _keys[a] <= _newKeys[b] ? (_keys[a], _sorted[a++]) : (_newKeys[b], _new[b++]);
+            _merged[to++] = _sorted[a].Key <= _new[b].Key ? _sorted[a++] : _new[b++];
         while (a < kept)
-            (_mergedKeys[to], _merged[to++]) = (_keys[a], _sorted[a++]);
+            _merged[to++] = _sorted[a++];
         while (b < fresh)
-            (_mergedKeys[to], _merged[to++]) = (_newKeys[b], _new[b++]);
-        (_keys, _mergedKeys) = (_mergedKeys, _keys);
+            _merged[to++] = _new[b++];
         (_sorted, _merged) = (_merged, _sorted);
         Array.Clear(_merged, 0, kept);
         return to;
@@ -141,4 +135,9 @@ sealed class DrawQueue
         | (long)Math.Clamp(drawable.Order + 128, 0, 255) << 48
         | (long)Math.Clamp(MiddleStep - (long)MathF.Round(y * StepsPerUnit), 0, 2 * MiddleStep - 1) << 24
         | (long)(drawable.Serial & SerialMask);
+
+    readonly record struct Entry(long Key, Drawable Drawable)
+    {
+        public static readonly Comparison<Entry> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
+    }
 }
