@@ -63,8 +63,12 @@ sealed class DrawQueue
         {
             if (drawable.Slot < 0 || drawable.Host != host)
                 continue;
+            // Nothing of it can be seen, wherever it is, so its object need not be looked at.
+            var reach = drawable.Reach;
+            if (!(reach > 0))
+                continue;
             var position = drawable.Owner.Position;
-            if (!view.Sees(position, drawable.Reach))
+            if (!view.Sees(position, reach))
                 continue;
             var entry = new Entry(KeyOf(drawable, position.y), drawable);
             if (drawable.RankedIn == _lastPass)
