@@ -41,8 +41,11 @@ public partial class SceneObject : IDestructible
 
     public SceneObject Root => _parent?.Root ?? this;
 
-    /// <summary>Spares a crowd's thousands of contacts the search for a listener.</summary>
-    internal bool MayHearContacts { get; private set; }
+    /// <summary>Null until a contact behaviour is added, which spares a crowd's thousands of contacts the search.</summary>
+    internal ContactListeners? ContactListeners { get; private set; }
+
+    /// <summary>Counts additions and removals of behaviours, so that what is read from them can tell it is stale.</summary>
+    internal int BehavioursVersion { get; private set; }
 
     /// <summary>Kept for life, so that pooled objects come and go as roots without allocating.</summary>
     internal LinkedListNode<SceneObject>? SceneNode { get; set; }
@@ -144,7 +147,9 @@ public partial class SceneObject : IDestructible
     {
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
-        MayHearContacts |= behaviour is ContactBehaviour;
+        BehavioursVersion++;
+        if (behaviour is ContactBehaviour)
+            ContactListeners ??= new();
         behaviour.Refresh();
         return behaviour;
     }
@@ -182,7 +187,11 @@ public partial class SceneObject : IDestructible
     /// <summary>A child came, went or changed its place.</summary>
     protected virtual void OnChildrenChanged() { }
 
-    internal void Detach(Behaviour behaviour) => _behaviours.Remove(behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        _behaviours.Remove(behaviour);
+        BehavioursVersion++;
+    }
 
     internal void FinishDestruction()
     {

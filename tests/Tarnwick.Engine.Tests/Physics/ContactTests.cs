@@ -156,4 +156,59 @@ public sealed class ContactTests
             Frames.Run();
             Assert.Equal(("enter", "enter"), (zone.Heard(), visitor.Heard()));
         });
+
+    [Theory]
+    [InlineData("adds one", "enter", "enter")]
+    [InlineData("disables the next", "", "")]
+    [InlineData("destroys the next", "", "")]
+    [InlineData("destroys itself", "", "")]
+    public void A_callback_that_changes_its_objects_listeners_is_followed_by_the_list_as_it_now_stands(
+        string change,
+        string nextHears,
+        string addedHears
+    ) =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            var (first, next, added) = (zone.Require<Ear>(), zone.Add(new Ear()), new Ear());
+            Ball(1, trigger: true, body: new());
+            first.Entered = change switch
+            {
+                "adds one" => () => zone.Add(added),
+                "disables the next" => () => next.Enabled = false,
+                "destroys the next" => next.Destroy,
+                _ => first.Destroy,
+            };
+            Frames.Run();
+            Assert.Equal((nextHears, addedHears), (string.Join(' ', next.Calls), string.Join(' ', added.Calls)));
+        });
+
+    [Fact]
+    public void A_listener_hears_each_callback_that_it_overrides() =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            var wall = Box(10, new(4, 4));
+            var (stays, presses) = (zone.Add(new Stays()), wall.Add(new Presses()));
+            var visitor = Ball(1, trigger: true, body: new());
+            Ball(10, body: new());
+            Frames.Run(3);
+            visitor.Position = new(20, 0, 0);
+            Frames.Run();
+            Assert.Equal((2, 3), (stays.Count, presses.Count));
+        });
+
+    sealed class Stays : ContactBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void OnTriggerStay(Collider other) => Count++;
+    }
+
+    sealed class Presses : ContactBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void OnCollisionStay(Collider other) => Count++;
+    }
 }

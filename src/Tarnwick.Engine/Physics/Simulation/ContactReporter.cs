@@ -5,21 +5,12 @@ namespace Tarnwick.Engine;
 /// <summary>Turns the difference between two steps' contacts into callbacks: exits first, then enters and stays.</summary>
 static class ContactReporter
 {
-    enum Kind
-    {
-        TriggerEnter,
-        TriggerStay,
-        TriggerExit,
-        CollisionEnter,
-        CollisionStay,
-    }
-
     public static void Report(ContactSet previous, ContactSet current)
     {
         var proxies = CollectionsMarshal.AsSpan(previous.Proxies);
         foreach (ref var contact in previous.Contacts)
             if (contact is { IsTrigger: true, Entered: true } && !GoesOn(contact, current))
-                TellBoth(Kind.TriggerExit, proxies[contact.A], proxies[contact.B]);
+                TellBoth(ContactKind.TriggerExit, proxies[contact.A], proxies[contact.B]);
 
         proxies = CollectionsMarshal.AsSpan(current.Proxies);
         foreach (ref var contact in current.Contacts)
@@ -32,8 +23,8 @@ static class ContactReporter
                 continue;
 
             var kind = contact.IsTrigger
-                ? (contact.Entered ? Kind.TriggerStay : Kind.TriggerEnter)
-                : (contact.Entered ? Kind.CollisionStay : Kind.CollisionEnter);
+                ? (contact.Entered ? ContactKind.TriggerStay : ContactKind.TriggerEnter)
+                : (contact.Entered ? ContactKind.CollisionStay : ContactKind.CollisionEnter);
             contact.Entered = true;
             TellBoth(kind, a, b);
         }
@@ -44,13 +35,13 @@ static class ContactReporter
 
     static bool IsInPlay(in Proxy proxy) => proxy.Collider.Id == proxy.Id;
 
-    static void TellBoth(Kind kind, in Proxy a, in Proxy b)
+    static void TellBoth(ContactKind kind, in Proxy a, in Proxy b)
     {
         Tell(kind, a, b.Collider);
         Tell(kind, b, a.Collider);
     }
 
-    static void Tell(Kind kind, in Proxy proxy, Collider other)
+    static void Tell(ContactKind kind, in Proxy proxy, Collider other)
     {
         var owner = proxy.Collider.Owner;
         Tell(kind, owner, other);
@@ -58,35 +49,53 @@ static class ContactReporter
             Tell(kind, body.Owner, other);
     }
 
-    static void Tell(Kind kind, SceneObject owner, Collider other)
+    static void Tell(ContactKind kind, SceneObject owner, Collider other)
     {
-        if (!owner.MayHearContacts)
+        if (owner.ContactListeners is not { } listeners)
             return;
+        var version = owner.BehavioursVersion;
+        foreach (ref readonly var entry in listeners.For(owner, kind))
+        {
+            if ((entry.Kinds & kind) == 0 || entry.Listener is not { Enabled: true, IsDestroyed: false } listener)
+                continue;
+            Call(kind, listener, other);
+
+            // The callback added or removed behaviours here: the rest goes by the object's list as it now stands.
+            if (owner.BehavioursVersion != version)
+            {
+                TellFrom(entry.Index + 1, kind, owner, other);
+                return;
+            }
+        }
+    }
+
+    static void TellFrom(int start, ContactKind kind, SceneObject owner, Collider other)
+    {
         var behaviours = owner.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
+        for (var i = start; i < behaviours.Count; i++)
             if (behaviours[i] is ContactBehaviour { Enabled: true, IsDestroyed: false } listener)
                 Call(kind, listener, other);
     }
 
-    static void Call(Kind kind, ContactBehaviour listener, Collider other)
+    static void Call(ContactKind kind, ContactBehaviour listener, Collider other)
     {
         try
         {
             switch (kind)
             {
-                case Kind.TriggerEnter:
+                case ContactKind.TriggerEnter:
                     listener.OnTriggerEnter(other);
                     break;
-                case Kind.TriggerStay:
+                case ContactKind.TriggerStay:
                     listener.OnTriggerStay(other);
                     break;
-                case Kind.TriggerExit:
+                case ContactKind.TriggerExit:
                     listener.OnTriggerExit(other);
                     break;
-                case Kind.CollisionEnter:
+                case ContactKind.CollisionEnter:
                     listener.OnCollisionEnter(other);
                     break;
-                case Kind.CollisionStay:
+                case ContactKind.CollisionStay:
                     listener.OnCollisionStay(other);
                     break;
             }
