@@ -9,7 +9,7 @@ static class ContactReporter
     {
         var proxies = CollectionsMarshal.AsSpan(previous.Proxies);
         foreach (ref var contact in previous.Contacts)
-            if (contact is { IsTrigger: true, Entered: true } && !GoesOn(contact, current))
+            if (contact is { IsTrigger: true, Entered: true, GoesOn: false })
                 TellBoth(ContactKind.TriggerExit, proxies[contact.A], proxies[contact.B]);
 
         proxies = CollectionsMarshal.AsSpan(current.Proxies);
@@ -29,9 +29,6 @@ static class ContactReporter
             TellBoth(kind, a, b);
         }
     }
-
-    static bool GoesOn(in Contact contact, ContactSet current) =>
-        current.Find(contact.Key) is >= 0 and var found && current.Contacts[found].IsTrigger;
 
     static bool IsInPlay(in Proxy proxy) => proxy.Collider.Id == proxy.Id;
 

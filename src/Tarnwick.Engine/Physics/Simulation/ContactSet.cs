@@ -10,8 +10,8 @@ sealed class ContactSet
 
     readonly List<Contact> _contacts = [];
 
-    /// <summary>Open addressing, at most a quarter full; each slot holds a contact's index plus one.</summary>
-    int[] _slots = new int[1];
+    /// <summary>Open addressing, at most a quarter full. A slot holds its key, so that a probe reads nothing else.</summary>
+    Slot[] _slots = new Slot[1];
 
     public List<Proxy> Proxies { get; } = [];
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
@@ -29,23 +29,26 @@ sealed class ContactSet
     {
         var contacts = Contacts;
         if (_slots.Length < contacts.Length * 4)
-            _slots = new int[BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4)];
+            _slots = new Slot[BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4)];
         Array.Clear(_slots);
 
         for (var i = 0; i < contacts.Length; i++)
-            _slots[SlotOf(contacts[i].Key)] = i + 1;
+            _slots[SlotOf(contacts[i].Key)] = new(contacts[i].Key, i + 1);
     }
 
     /// <summary>The index of a pair's contact, or -1.</summary>
-    public int Find(long key) => _slots[SlotOf(key)] - 1;
+    public int Find(long key) => _slots[SlotOf(key)].Index - 1;
 
     int SlotOf(long key)
     {
-        var contacts = Contacts;
-        var wrap = _slots.Length - 1;
+        var slots = _slots;
+        var wrap = slots.Length - 1;
         var slot = (int)((ulong)key * HashMultiplier >> 40) & wrap;
-        while (_slots[slot] != 0 && contacts[_slots[slot] - 1].Key != key)
+        while (slots[slot].Index != 0 && slots[slot].Key != key)
             slot = (slot + 1) & wrap;
         return slot;
     }
+
+    /// <summary>A contact's key, and its index plus one; zero when empty.</summary>
+    readonly record struct Slot(long Key, int Index);
 }

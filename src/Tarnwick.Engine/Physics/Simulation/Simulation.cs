@@ -9,7 +9,7 @@ sealed class Simulation
     const float LightestMass = 0.001f;
 
     readonly List<Mover> _movers = [];
-    readonly List<Contact> _triggerPairs = [];
+    readonly List<(Contact Contact, int Previous)> _triggerPairs = [];
     readonly Broadphase _broadphase = new();
     readonly Solver _solver = new();
     ContactSet _current = new();
@@ -104,15 +104,14 @@ sealed class Simulation
                 B = indexB,
                 IsTrigger = a.IsTrigger || b.IsTrigger,
             };
-            if (
-                _previous.Find(contact.Key) is >= 0 and var found
-                && _previous.Contacts[found] is var old
-                && old.IsTrigger == contact.IsTrigger
-            )
+            var found = _previous.Find(contact.Key);
+            if (found >= 0 && _previous.Contacts[found] is var old && old.IsTrigger == contact.IsTrigger)
                 (contact.Entered, contact.Pressure) = (old.Entered, old.Pressure);
+            else
+                found = -1;
 
             if (contact.IsTrigger)
-                _triggerPairs.Add(contact);
+                _triggerPairs.Add((contact, found));
             else if (movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0)
                 _solver.Add(contact, a, b, movers);
         }
@@ -128,7 +127,7 @@ sealed class Simulation
 
     void TestTriggers()
     {
-        foreach (var pair in _triggerPairs)
+        foreach (var (pair, previous) in _triggerPairs)
         {
             ref var a = ref Proxies[pair.A];
             ref var b = ref Proxies[pair.B];
@@ -139,7 +138,11 @@ sealed class Simulation
                 Shape.Gap(a.Shape, b.Shape, move, out _) <= 0
                 || (!pair.Entered && PassedThrough(a.Shape, b.Shape, move))
             )
+            {
                 _current.Add(pair);
+                if (previous >= 0)
+                    _previous.Contacts[previous].GoesOn = true;
+            }
         }
     }
 

@@ -43,6 +43,9 @@ struct Contact
     /// <summary>Its enter has been reported.</summary>
     public bool Entered;
 
+    /// <summary>Set on last step's trigger contact when this step's goes on from it, so that it needs no exit.</summary>
+    public bool GoesOn;
+
     /// <summary>How hard the two were held apart, per second.</summary>
     public float Pressure;
 
