@@ -7,6 +7,9 @@ public abstract class Collider : Behaviour
 {
     static int _lastId;
 
+    Body? _ownBody;
+    int _ownBodyVersion = -1;
+
     /// <summary>A trigger reports what it overlaps and blocks nothing.</summary>
     public bool IsTrigger { get; set; }
 
@@ -21,7 +24,15 @@ public abstract class Collider : Behaviour
     /// <summary>The body that carries it, if any.</summary>
     internal Body? FindBody()
     {
-        for (var holder = Owner; holder is not null; holder = holder.Parent)
+        // Most colliders sit on their body's own object, whose behaviours seldom change.
+        if (_ownBodyVersion == Owner.BehavioursVersion)
+            return _ownBody;
+        if (Owner.Get<Body>() is { } own)
+        {
+            (_ownBody, _ownBodyVersion) = (own, Owner.BehavioursVersion);
+            return own;
+        }
+        for (var holder = Owner.Parent; holder is not null; holder = holder.Parent)
             if (holder.Get<Body>() is { } body)
                 return body;
         return null;

@@ -198,6 +198,24 @@ public sealed class ContactTests
             Assert.Equal((2, 3), (stays.Count, presses.Count));
         });
 
+    [Fact]
+    public void A_collider_whose_own_body_is_destroyed_is_carried_by_the_body_above() =>
+        Isolated.Run(() =>
+        {
+            var carrier = new SceneObject
+            {
+                Behaviours = [new Body(), new Ear()],
+                Children = [new() { Behaviours = [new CircleCollider { IsTrigger = true }, new Body()] }],
+            }.Spawn();
+            Ball(0.5f);
+            Frames.Run();
+            Assert.Equal("", carrier.Heard());
+
+            carrier.Children[0].Require<Body>().Destroy();
+            Frames.Run();
+            Assert.Equal("stay", carrier.Heard());
+        });
+
     sealed class Stays : ContactBehaviour
     {
         public int Count { get; private set; }
