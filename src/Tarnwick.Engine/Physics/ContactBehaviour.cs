@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -6,6 +8,12 @@ namespace Tarnwick.Engine;
 /// </summary>
 public abstract class ContactBehaviour : Behaviour
 {
+    static readonly Dictionary<Type, ContactKind> KindsByType = [];
+
+    ContactKind _kinds;
+    int _index;
+    int _indexVersion = -1;
+
     public virtual void OnTriggerEnter(Collider other) { }
 
     public virtual void OnTriggerStay(Collider other) { }
@@ -17,4 +25,51 @@ public abstract class ContactBehaviour : Behaviour
     public virtual void OnCollisionEnter(Collider other) { }
 
     public virtual void OnCollisionStay(Collider other) { }
+
+    /// <summary>The callbacks that it overrides; in a crowd most contacts reach an object with nothing to say.</summary>
+    internal ContactKind Kinds => _kinds == 0 ? _kinds = KindsOf(GetType()) : _kinds;
+
+    /// <summary>Its place among its object's behaviours.</summary>
+    internal int Index
+    {
+        get
+        {
+            if (_indexVersion != Owner.BehavioursVersion)
+            {
+                _indexVersion = Owner.BehavioursVersion;
+                for (_index = 0; Owner.Behaviours[_index] != this; _index++) { }
+            }
+            return _index;
+        }
+    }
+
+    static ContactKind KindsOf(Type type)
+    {
+        if (KindsByType.TryGetValue(type, out var known))
+            return known;
+        var kinds = ContactKind.Known;
+        foreach (var kind in Enum.GetValues<ContactKind>())
+        {
+            if (kind == ContactKind.Known)
+                continue;
+            var method = type.GetMethod($"On{kind}", BindingFlags.Instance | BindingFlags.Public, [typeof(Collider)])!;
+            if (method.DeclaringType != typeof(ContactBehaviour))
+                kinds |= kind;
+        }
+        return KindsByType[type] = kinds;
+    }
+}
+
+/// <summary>The kinds of contact callback, as flags so that a listener can say which it overrides.</summary>
+[Flags]
+enum ContactKind
+{
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    CollisionEnter = 8,
+    CollisionStay = 16,
+
+    /// <summary>Marks a listener's kinds as read, even when it overrides none.</summary>
+    Known = 32,
 }

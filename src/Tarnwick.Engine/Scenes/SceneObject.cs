@@ -11,6 +11,7 @@ public partial class SceneObject : IDestructible
     SceneObject? _parent;
     Scene? _rootOf;
     bool _active = true;
+    int _contactBehaviours;
 
     public SceneObject() => Name = GetType().Name;
 
@@ -41,8 +42,11 @@ public partial class SceneObject : IDestructible
 
     public SceneObject Root => _parent?.Root ?? this;
 
-    /// <summary>Null until a contact behaviour is added, which spares a crowd's thousands of contacts the search.</summary>
-    internal ContactListeners? ContactListeners { get; private set; }
+    /// <summary>Spares a crowd's thousands of contacts the search for a listener.</summary>
+    internal bool MayHearContacts => _contactBehaviours > 0;
+
+    /// <summary>Its contact behaviour while it has just one, as nearly every object does.</summary>
+    internal ContactBehaviour? SoleListener { get; private set; }
 
     /// <summary>Counts additions and removals of behaviours, so that what is read from them can tell it is stale.</summary>
     internal int BehavioursVersion { get; private set; }
@@ -148,8 +152,8 @@ public partial class SceneObject : IDestructible
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
         BehavioursVersion++;
-        if (behaviour is ContactBehaviour)
-            ContactListeners ??= new();
+        if (behaviour is ContactBehaviour listener)
+            SoleListener = ++_contactBehaviours == 1 ? listener : null;
         behaviour.Refresh();
         return behaviour;
     }
@@ -191,6 +195,8 @@ public partial class SceneObject : IDestructible
     {
         _behaviours.Remove(behaviour);
         BehavioursVersion++;
+        if (behaviour is ContactBehaviour)
+            SoleListener = --_contactBehaviours == 1 ? Get<ContactBehaviour>() : null;
     }
 
     internal void FinishDestruction()

@@ -48,22 +48,21 @@ static class ContactReporter
 
     static void Tell(ContactKind kind, SceneObject owner, Collider other)
     {
-        if (owner.ContactListeners is not { } listeners)
-            return;
-        var version = owner.BehavioursVersion;
-        foreach (ref readonly var entry in listeners.For(owner, kind))
+        if (owner.SoleListener is not { } listener)
         {
-            if ((entry.Kinds & kind) == 0 || entry.Listener is not { Enabled: true, IsDestroyed: false } listener)
-                continue;
-            Call(kind, listener, other);
-
-            // The callback added or removed behaviours here: the rest goes by the object's list as it now stands.
-            if (owner.BehavioursVersion != version)
-            {
-                TellFrom(entry.Index + 1, kind, owner, other);
-                return;
-            }
+            if (owner.MayHearContacts)
+                TellFrom(0, kind, owner, other);
+            return;
         }
+        if ((listener.Kinds & kind) == 0 || listener is not { Enabled: true, IsDestroyed: false })
+            return;
+
+        var (version, index) = (owner.BehavioursVersion, listener.Index);
+        Call(kind, listener, other);
+
+        // The callback added or removed behaviours here: the rest goes by the object's list as it now stands.
+        if (owner.BehavioursVersion != version)
+            TellFrom(index + 1, kind, owner, other);
     }
 
     static void TellFrom(int start, ContactKind kind, SceneObject owner, Collider other)
