@@ -159,6 +159,7 @@ public sealed class ContactTests
 
     [Theory]
     [InlineData("adds one", "enter", "enter")]
+    [InlineData("adds one to a lone listener", "", "enter")]
     [InlineData("disables the next", "", "")]
     [InlineData("destroys the next", "", "")]
     [InlineData("destroys itself", "", "")]
@@ -170,11 +171,12 @@ public sealed class ContactTests
         Isolated.Run(() =>
         {
             var zone = Box(0, new(4, 4), trigger: true);
-            var (first, next, added) = (zone.Require<Ear>(), zone.Add(new Ear()), new Ear());
+            var first = zone.Require<Ear>();
+            var (next, added) = (change.EndsWith("lone listener") ? new Ear() : zone.Add(new Ear()), new Ear());
             Ball(1, trigger: true, body: new());
             first.Entered = change switch
             {
-                "adds one" => () => zone.Add(added),
+                "adds one" or "adds one to a lone listener" => () => zone.Add(added),
                 "disables the next" => () => next.Enabled = false,
                 "destroys the next" => next.Destroy,
                 _ => first.Destroy,
