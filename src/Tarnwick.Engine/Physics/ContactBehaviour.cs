@@ -48,10 +48,12 @@ public abstract class ContactBehaviour : Behaviour
         if (KindsByType.TryGetValue(type, out var known))
             return known;
         var kinds = ContactKind.Known;
-        foreach (var kind in Enum.GetValues<ContactKind>())
+        for (
+            var kind = ContactKind.TriggerEnter;
+            kind <= ContactKind.CollisionStay;
+            kind = (ContactKind)((int)kind << 1)
+        )
         {
-            if (kind == ContactKind.Known)
-                continue;
             var method = type.GetMethod($"On{kind}", BindingFlags.Instance | BindingFlags.Public, [typeof(Collider)])!;
             if (method.DeclaringType != typeof(ContactBehaviour))
                 kinds |= kind;
@@ -69,6 +71,7 @@ enum ContactKind
     TriggerExit = 4,
     CollisionEnter = 8,
     CollisionStay = 16,
+    Any = TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionStay,
 
     /// <summary>Marks a listener's kinds as read, even when it overrides none.</summary>
     Known = 32,

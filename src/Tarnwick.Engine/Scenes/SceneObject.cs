@@ -45,6 +45,9 @@ public partial class SceneObject : IDestructible
     /// <summary>Spares a crowd's thousands of contacts the search for a listener.</summary>
     internal bool MayHearContacts => _contactBehaviours > 0;
 
+    /// <summary>Counts the contact behaviours ever added, so that what was read of the listeners can tell it is stale.</summary>
+    internal static int ListenersAdded { get; private set; }
+
     /// <summary>Its contact behaviour while it has just one, as nearly every object does.</summary>
     internal ContactBehaviour? SoleListener { get; private set; }
 
@@ -153,7 +156,10 @@ public partial class SceneObject : IDestructible
         _behaviours.Add(behaviour);
         BehavioursVersion++;
         if (behaviour is ContactBehaviour listener)
+        {
             SoleListener = ++_contactBehaviours == 1 ? listener : null;
+            ListenersAdded++;
+        }
         behaviour.Refresh();
         return behaviour;
     }

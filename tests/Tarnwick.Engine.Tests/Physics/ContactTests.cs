@@ -186,6 +186,26 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void A_listener_that_a_callback_adds_elsewhere_hears_the_rest_of_the_same_step() =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            Ball(1, trigger: true, body: new());
+            var (deaf, other) = (Silent(10), Silent(10.5f));
+            var added = new Ear();
+            zone.Require<Ear>().Entered = () => deaf.Add(added);
+            Frames.Run();
+            Assert.Equal("enter", string.Join(' ', added.Calls));
+
+            static SceneObject Silent(float x) =>
+                new SceneObject
+                {
+                    Position = new(x, 0, 0),
+                    Behaviours = [new CircleCollider { IsTrigger = true }],
+                }.Spawn();
+        });
+
+    [Fact]
     public void A_listener_hears_each_callback_that_it_overrides() =>
         Isolated.Run(() =>
         {

@@ -10,7 +10,7 @@ static class ContactReporter
         var proxies = CollectionsMarshal.AsSpan(previous.Proxies);
         foreach (ref var contact in previous.Contacts)
             if (contact is { IsTrigger: true, Entered: true, GoesOn: false })
-                TellBoth(ContactKind.TriggerExit, proxies[contact.A], proxies[contact.B]);
+                TellBoth(previous, ContactKind.TriggerExit, proxies[contact.A], proxies[contact.B]);
 
         proxies = CollectionsMarshal.AsSpan(current.Proxies);
         foreach (ref var contact in current.Contacts)
@@ -26,14 +26,27 @@ static class ContactReporter
                 ? (contact.Entered ? ContactKind.TriggerStay : ContactKind.TriggerEnter)
                 : (contact.Entered ? ContactKind.CollisionStay : ContactKind.CollisionEnter);
             contact.Entered = true;
-            TellBoth(kind, a, b);
+            TellBoth(current, kind, a, b);
         }
     }
 
+    /// <summary>What the listeners of a collider's object and of its body's object override.</summary>
+    public static ContactKind Heard(Collider collider, Body? body)
+    {
+        var owner = collider.Owner;
+        return HeardBy(owner) | (body is not null && body.Owner != owner ? HeardBy(body.Owner) : 0);
+    }
+
+    static ContactKind HeardBy(SceneObject owner) =>
+        owner.SoleListener?.Kinds ?? (owner.MayHearContacts ? ContactKind.Any : 0);
+
     static bool IsInPlay(in Proxy proxy) => proxy.Collider.Id == proxy.Id;
 
-    static void TellBoth(ContactKind kind, in Proxy a, in Proxy b)
+    static void TellBoth(ContactSet contacts, ContactKind kind, in Proxy a, in Proxy b)
     {
+        // Most contacts in a crowd reach no one who cares, unless a callback has since added a listener.
+        if (((a.Heard | b.Heard) & kind) == 0 && contacts.ListenersAdded == SceneObject.ListenersAdded)
+            return;
         Tell(kind, a, b.Collider);
         Tell(kind, b, a.Collider);
     }

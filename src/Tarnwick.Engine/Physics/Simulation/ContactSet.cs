@@ -14,6 +14,9 @@ sealed class ContactSet
     Slot[] _slots = new Slot[1];
 
     public List<Proxy> Proxies { get; } = [];
+
+    /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
+    public int ListenersAdded { get; set; }
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
 
     public void Clear()

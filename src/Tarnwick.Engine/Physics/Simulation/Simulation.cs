@@ -59,6 +59,7 @@ sealed class Simulation
     void ReadColliders(ReadOnlySpan<Collider> colliders)
     {
         _broadphase.Clear();
+        _current.ListenersAdded = SceneObject.ListenersAdded;
         foreach (var collider in colliders)
         {
             // One lost object must not spread its NaN through the crowd.
@@ -67,7 +68,15 @@ sealed class Simulation
                 continue;
 
             var body = collider.FindBody();
-            var proxy = new Proxy(collider, body, collider.Id, body?.Slot ?? Mover.World, collider.IsTrigger, shape);
+            var proxy = new Proxy(
+                collider,
+                body,
+                collider.Id,
+                body?.Slot ?? Mover.World,
+                collider.IsTrigger,
+                ContactReporter.Heard(collider, body),
+                shape
+            );
             var extent = shape.Extent + new Vector2(Margin(proxy));
             _broadphase.Add(
                 collider.Owner.Layer,

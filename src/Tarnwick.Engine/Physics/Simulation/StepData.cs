@@ -17,8 +17,19 @@ struct Mover
     public float InverseMass;
 }
 
-/// <summary>A collider as it stands at the start of a step.</summary>
-readonly record struct Proxy(Collider Collider, Body? Body, int Id, int Mover, bool IsTrigger, Shape Shape);
+/// <summary>
+/// A collider as it stands at the start of a step. <paramref name="Heard"/> holds the callbacks that its listeners
+/// override: removing or disabling one leaves it on the safe side, and only an added one can make it wrong.
+/// </summary>
+readonly record struct Proxy(
+    Collider Collider,
+    Body? Body,
+    int Id,
+    int Mover,
+    bool IsTrigger,
+    ContactKind Heard,
+    Shape Shape
+);
 
 /// <summary>Everywhere that a proxy may get to during a step, and what it cares to meet there.</summary>
 readonly record struct Reach(Vector2 Min, Vector2 Max, int Proxy, LayerMask Touches)
