@@ -136,11 +136,15 @@ sealed class Simulation
 
     void TestTriggers()
     {
-        foreach (var (pair, previous) in _triggerPairs)
+        var proxies = Proxies;
+        var movers = Movers;
+        var earlier = _previous.Contacts;
+        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(_triggerPairs))
         {
-            ref var a = ref Proxies[pair.A];
-            ref var b = ref Proxies[pair.B];
-            var move = Movers[a.Mover].Move - Movers[b.Mover].Move;
+            ref readonly var pair = ref trigger.Contact;
+            ref var a = ref proxies[pair.A];
+            ref var b = ref proxies[pair.B];
+            var move = movers[a.Mover].Move - movers[b.Mover].Move;
 
             // A new contact counts even if it was only passed through; an old one lasts while the two overlap.
             if (
@@ -149,8 +153,8 @@ sealed class Simulation
             )
             {
                 _current.Add(pair);
-                if (previous >= 0)
-                    _previous.Contacts[previous].GoesOn = true;
+                if (trigger.Previous >= 0)
+                    earlier[trigger.Previous].GoesOn = true;
             }
         }
     }
