@@ -10,8 +10,8 @@ sealed class ContactSet
 
     readonly List<Contact> _contacts = [];
 
-    /// <summary>Open addressing, at most a quarter full. A slot holds its key, so that a probe reads nothing else.</summary>
-    Slot[] _slots = new Slot[1];
+    /// <summary>Open addressing, at most a quarter full; each slot holds a contact's index plus one.</summary>
+    int[] _slots = new int[1];
 
     /// <summary>The slots in use: sized to this step's contacts, not to the most there have ever been.</summary>
     int _wrap;
@@ -37,26 +37,24 @@ sealed class ContactSet
         var contacts = Contacts;
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4 | 1);
         if (_slots.Length < size)
-            _slots = new Slot[size];
+            _slots = new int[size];
         Array.Clear(_slots, 0, size);
         _wrap = size - 1;
 
         for (var i = 0; i < contacts.Length; i++)
-            _slots[SlotOf(contacts[i].Key)] = new(contacts[i].Key, i + 1);
+            _slots[SlotOf(contacts[i].Key)] = i + 1;
     }
 
     /// <summary>The index of a pair's contact, or -1.</summary>
-    public int Find(long key) => _slots[SlotOf(key)].Index - 1;
+    public int Find(long key) => _slots[SlotOf(key)] - 1;
 
     int SlotOf(long key)
     {
+        var contacts = Contacts;
         var (slots, wrap) = (_slots, _wrap);
         var slot = (int)((ulong)key * HashMultiplier >> 40) & wrap;
-        while (slots[slot].Index != 0 && slots[slot].Key != key)
+        while (slots[slot] != 0 && contacts[slots[slot] - 1].Key != key)
             slot = (slot + 1) & wrap;
         return slot;
     }
-
-    /// <summary>A contact's key, and its index plus one; zero when empty.</summary>
-    readonly record struct Slot(long Key, int Index);
 }
