@@ -12,7 +12,6 @@ public abstract class ContactBehaviour : Behaviour
 
     ContactKind _kinds;
     int _index;
-    int _indexVersion = -1;
 
     public virtual void OnTriggerEnter(Collider other) { }
 
@@ -29,16 +28,14 @@ public abstract class ContactBehaviour : Behaviour
     /// <summary>The callbacks that it overrides; in a crowd most contacts reach an object with nothing to say.</summary>
     internal ContactKind Kinds => _kinds == 0 ? _kinds = KindsOf(GetType()) : _kinds;
 
-    /// <summary>Its place among its object's behaviours.</summary>
+    /// <summary>Its place among its object's behaviours, which are only ever appended: it moves when one before it goes.</summary>
     internal int Index
     {
         get
         {
-            if (_indexVersion != Owner.BehavioursVersion)
-            {
-                _indexVersion = Owner.BehavioursVersion;
-                for (_index = 0; Owner.Behaviours[_index] != this; _index++) { }
-            }
+            var behaviours = Owner.Behaviours;
+            if (_index >= behaviours.Count || behaviours[_index] != this)
+                for (_index = 0; behaviours[_index] != this; _index++) { }
             return _index;
         }
     }

@@ -51,8 +51,8 @@ public partial class SceneObject : IDestructible
     /// <summary>Its contact behaviour while it has just one, as nearly every object does.</summary>
     internal ContactBehaviour? SoleListener { get; private set; }
 
-    /// <summary>Counts additions and removals of behaviours, so that what is read from them can tell it is stale.</summary>
-    internal int BehavioursVersion { get; private set; }
+    /// <summary>Counts additions and removals of behaviours anywhere, so that a walk over them can tell it is stale.</summary>
+    internal static int BehavioursChanged { get; private set; }
 
     /// <summary>Kept for life, so that pooled objects come and go as roots without allocating.</summary>
     internal LinkedListNode<SceneObject>? SceneNode { get; set; }
@@ -154,7 +154,7 @@ public partial class SceneObject : IDestructible
     {
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
-        BehavioursVersion++;
+        BehavioursChanged++;
         if (behaviour is ContactBehaviour listener)
         {
             SoleListener = ++_contactBehaviours == 1 ? listener : null;
@@ -200,7 +200,7 @@ public partial class SceneObject : IDestructible
     internal void Detach(Behaviour behaviour)
     {
         _behaviours.Remove(behaviour);
-        BehavioursVersion++;
+        BehavioursChanged++;
         if (behaviour is ContactBehaviour)
             SoleListener = --_contactBehaviours == 1 ? Get<ContactBehaviour>() : null;
     }

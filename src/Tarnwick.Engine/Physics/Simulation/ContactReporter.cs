@@ -70,11 +70,11 @@ static class ContactReporter
         if ((listener.Kinds & kind) == 0 || listener is not { Enabled: true, IsDestroyed: false })
             return;
 
-        var (version, index) = (owner.BehavioursVersion, listener.Index);
+        var (changes, index) = (SceneObject.BehavioursChanged, listener.Index);
         Call(kind, listener, other);
 
-        // The callback added or removed behaviours here: the rest goes by the object's list as it now stands.
-        if (owner.BehavioursVersion != version)
+        // A callback added or removed behaviours, perhaps here: the rest goes by this object's list as it now stands.
+        if (SceneObject.BehavioursChanged != changes)
             TellFrom(index + 1, kind, owner, other);
     }
 
