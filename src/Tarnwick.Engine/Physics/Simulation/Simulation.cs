@@ -99,11 +99,16 @@ sealed class Simulation
         _triggerPairs.Clear();
         var movers = Movers;
         var proxies = Proxies;
-        foreach (var (indexA, indexB) in pairs)
+        foreach (var (indexA, indexB) in CollectionsMarshal.AsSpan(pairs))
         {
             ref var a = ref proxies[indexA];
             ref var b = ref proxies[indexB];
             if (a.Body is null ? a.Collider.Owner == b.Collider.Owner : a.Body == b.Body)
+                continue;
+
+            // Two solids that nothing can push have nothing to settle, and no contact to look up.
+            var isTrigger = a.IsTrigger || b.IsTrigger;
+            if (!isTrigger && !(movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0))
                 continue;
 
             var contact = new Contact
@@ -111,7 +116,7 @@ sealed class Simulation
                 Key = Contact.KeyOf(a.Id, b.Id),
                 A = indexA,
                 B = indexB,
-                IsTrigger = a.IsTrigger || b.IsTrigger,
+                IsTrigger = isTrigger,
             };
             var found = _previous.Find(contact.Key);
             if (found >= 0 && _previous.Contacts[found] is var old && old.IsTrigger == contact.IsTrigger)
@@ -119,9 +124,9 @@ sealed class Simulation
             else
                 found = -1;
 
-            if (contact.IsTrigger)
+            if (isTrigger)
                 _triggerPairs.Add((contact, found));
-            else if (movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0)
+            else
                 _solver.Add(contact, a, b, movers);
         }
     }
