@@ -7,6 +7,9 @@ public abstract class Collider : Behaviour
 {
     static int _lastId;
 
+    /// <summary>The body on its own object, when it was last found there.</summary>
+    Body? _ownBody;
+
     /// <summary>A trigger reports what it overlaps and blocks nothing.</summary>
     public bool IsTrigger { get; set; }
 
@@ -21,7 +24,13 @@ public abstract class Collider : Behaviour
     /// <summary>The body that carries it, if any.</summary>
     internal Body? FindBody()
     {
-        for (var holder = Owner; holder is not null; holder = holder.Parent)
+        // Most colliders sit on their body's own object. Behaviours are only ever appended, so the first body found
+        // there stays the answer until it is removed.
+        if (_ownBody is { IsDestroyed: false })
+            return _ownBody;
+        if ((_ownBody = Owner.Get<Body>()) is { } own)
+            return own;
+        for (var holder = Owner.Parent; holder is not null; holder = holder.Parent)
             if (holder.Get<Body>() is { } body)
                 return body;
         return null;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace Tarnwick.Engine;
 /// </summary>
 public abstract class ContactBehaviour : Behaviour
 {
+    static readonly Dictionary<Type, ContactKind> KindsByType = [];
+
+    ContactKind _kinds;
+    int _index;
+
     public virtual void OnTriggerEnter(Collider other) { }
 
     public virtual void OnTriggerStay(Collider other) { }
@@ -17,4 +24,52 @@ public abstract class ContactBehaviour : Behaviour
     public virtual void OnCollisionEnter(Collider other) { }
 
     public virtual void OnCollisionStay(Collider other) { }
+
+    /// <summary>The callbacks that it overrides; in a crowd most contacts reach an object with nothing to say.</summary>
+    internal ContactKind Kinds => _kinds == 0 ? _kinds = KindsOf(GetType()) : _kinds;
+
+    /// <summary>Its place among its object's behaviours, which are only ever appended: it moves when one before it goes.</summary>
+    internal int Index
+    {
+        get
+        {
+            var behaviours = Owner.Behaviours;
+            if (_index >= behaviours.Count || behaviours[_index] != this)
+                for (_index = 0; behaviours[_index] != this; _index++) { }
+            return _index;
+        }
+    }
+
+    static ContactKind KindsOf(Type type)
+    {
+        if (KindsByType.TryGetValue(type, out var known))
+            return known;
+        var kinds = ContactKind.Known;
+        for (
+            var kind = ContactKind.TriggerEnter;
+            kind <= ContactKind.CollisionStay;
+            kind = (ContactKind)((int)kind << 1)
+        )
+        {
+            var method = type.GetMethod($"On{kind}", BindingFlags.Instance | BindingFlags.Public, [typeof(Collider)])!;
+            if (method.DeclaringType != typeof(ContactBehaviour))
+                kinds |= kind;
+        }
+        return KindsByType[type] = kinds;
+    }
+}
+
+/// <summary>The kinds of contact callback, as flags so that a listener can say which it overrides.</summary>
+[Flags]
+enum ContactKind
+{
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    CollisionEnter = 8,
+    CollisionStay = 16,
+    Any = TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionStay,
+
+    /// <summary>Marks a listener's kinds as read, even when it overrides none.</summary>
+    Known = 32,
 }

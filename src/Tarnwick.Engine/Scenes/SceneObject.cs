@@ -11,6 +11,7 @@ public partial class SceneObject : IDestructible
     SceneObject? _parent;
     Scene? _rootOf;
     bool _active = true;
+    int _contactBehaviours;
 
     public SceneObject() => Name = GetType().Name;
 
@@ -42,7 +43,16 @@ public partial class SceneObject : IDestructible
     public SceneObject Root => _parent?.Root ?? this;
 
     /// <summary>Spares a crowd's thousands of contacts the search for a listener.</summary>
-    internal bool MayHearContacts { get; private set; }
+    internal bool MayHearContacts => _contactBehaviours > 0;
+
+    /// <summary>Counts the contact behaviours ever added, so that what was read of the listeners can tell it is stale.</summary>
+    internal static int ListenersAdded { get; private set; }
+
+    /// <summary>Its contact behaviour while it has just one, as nearly every object does.</summary>
+    internal ContactBehaviour? SoleListener { get; private set; }
+
+    /// <summary>Counts additions and removals of behaviours anywhere, so that a walk over them can tell it is stale.</summary>
+    internal static int BehavioursChanged { get; private set; }
 
     /// <summary>Kept for life, so that pooled objects come and go as roots without allocating.</summary>
     internal LinkedListNode<SceneObject>? SceneNode { get; set; }
@@ -144,7 +154,12 @@ public partial class SceneObject : IDestructible
     {
         behaviour.Owner = this;
         _behaviours.Add(behaviour);
-        MayHearContacts |= behaviour is ContactBehaviour;
+        BehavioursChanged++;
+        if (behaviour is ContactBehaviour listener)
+        {
+            SoleListener = ++_contactBehaviours == 1 ? listener : null;
+            ListenersAdded++;
+        }
         behaviour.Refresh();
         return behaviour;
     }
@@ -182,7 +197,13 @@ public partial class SceneObject : IDestructible
     /// <summary>A child came, went or changed its place.</summary>
     protected virtual void OnChildrenChanged() { }
 
-    internal void Detach(Behaviour behaviour) => _behaviours.Remove(behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        _behaviours.Remove(behaviour);
+        BehavioursChanged++;
+        if (behaviour is ContactBehaviour)
+            SoleListener = --_contactBehaviours == 1 ? Get<ContactBehaviour>() : null;
+    }
 
     internal void FinishDestruction()
     {

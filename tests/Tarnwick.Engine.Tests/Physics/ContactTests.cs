@@ -156,4 +156,99 @@ public sealed class ContactTests
             Frames.Run();
             Assert.Equal(("enter", "enter"), (zone.Heard(), visitor.Heard()));
         });
+
+    [Theory]
+    [InlineData("adds one", "enter", "enter")]
+    [InlineData("adds one to a lone listener", "", "enter")]
+    [InlineData("disables the next", "", "")]
+    [InlineData("destroys the next", "", "")]
+    [InlineData("destroys itself", "", "")]
+    public void A_callback_that_changes_its_objects_listeners_is_followed_by_the_list_as_it_now_stands(
+        string change,
+        string nextHears,
+        string addedHears
+    ) =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            var first = zone.Require<Ear>();
+            var (next, added) = (change.EndsWith("lone listener") ? new Ear() : zone.Add(new Ear()), new Ear());
+            Ball(1, trigger: true, body: new());
+            first.Entered = change switch
+            {
+                "adds one" or "adds one to a lone listener" => () => zone.Add(added),
+                "disables the next" => () => next.Enabled = false,
+                "destroys the next" => next.Destroy,
+                _ => first.Destroy,
+            };
+            Frames.Run();
+            Assert.Equal((nextHears, addedHears), (string.Join(' ', next.Calls), string.Join(' ', added.Calls)));
+        });
+
+    [Fact]
+    public void A_listener_that_a_callback_adds_elsewhere_hears_the_rest_of_the_same_step() =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            Ball(1, trigger: true, body: new());
+            var (deaf, other) = (Silent(10), Silent(10.5f));
+            var added = new Ear();
+            zone.Require<Ear>().Entered = () => deaf.Add(added);
+            Frames.Run();
+            Assert.Equal("enter", string.Join(' ', added.Calls));
+
+            static SceneObject Silent(float x) =>
+                new SceneObject
+                {
+                    Position = new(x, 0, 0),
+                    Behaviours = [new CircleCollider { IsTrigger = true }],
+                }.Spawn();
+        });
+
+    [Fact]
+    public void A_listener_hears_each_callback_that_it_overrides() =>
+        Isolated.Run(() =>
+        {
+            var zone = Box(0, new(4, 4), trigger: true);
+            var wall = Box(10, new(4, 4));
+            var (stays, presses) = (zone.Add(new Stays()), wall.Add(new Presses()));
+            var visitor = Ball(1, trigger: true, body: new());
+            Ball(10, body: new());
+            Frames.Run(3);
+            visitor.Position = new(20, 0, 0);
+            Frames.Run();
+            Assert.Equal((2, 3), (stays.Count, presses.Count));
+        });
+
+    [Fact]
+    public void A_collider_whose_own_body_is_destroyed_is_carried_by_the_body_above() =>
+        Isolated.Run(() =>
+        {
+            var carrier = new SceneObject
+            {
+                Behaviours = [new Body(), new Ear()],
+                Children = [new() { Behaviours = [new CircleCollider { IsTrigger = true }, new Body()] }],
+            }.Spawn();
+            Ball(0.5f);
+            Frames.Run();
+            Assert.Equal("", carrier.Heard());
+
+            carrier.Children[0].Require<Body>().Destroy();
+            Frames.Run();
+            Assert.Equal("stay", carrier.Heard());
+        });
+
+    sealed class Stays : ContactBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void OnTriggerStay(Collider other) => Count++;
+    }
+
+    sealed class Presses : ContactBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void OnCollisionStay(Collider other) => Count++;
+    }
 }

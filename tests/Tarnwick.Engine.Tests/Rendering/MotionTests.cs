@@ -59,6 +59,20 @@ public sealed class MotionTests
             Assert.Equal((0f, 30f), (player.Sample().Rotate, player.Sample("tail").Rotate));
         });
 
+    [Fact]
+    public void A_clip_moves_each_part_by_all_of_its_channels_in_whatever_order_they_are_written()
+    {
+        var clip = MotionClip.Read(
+            Newtonsoft.Json.Linq.JObject.Parse(
+                """{ "x": 0.5, "tail.rotate": 30, "y": 0.25, "tail.x": 0.1, "tail.scale": 2, "head.flash": 1 }"""
+            )
+        );
+        var (whole, tail) = (clip.Sample("", 0), clip.Sample("tail", 0));
+        Assert.Equal((0.5f, 0.25f, 0f, 1f), (whole.X, whole.Y, whole.Rotate, whole.ScaleX));
+        Assert.Equal((0.1f, 0f, 30f, 2f), (tail.X, tail.Y, tail.Rotate, tail.ScaleX));
+        Assert.Equal(Pose.Rest, clip.Sample("leg", 0));
+    }
+
     [Theory]
     [InlineData("\"x\"", "\"wobble\"")]
     [InlineData("\"Die\": \"Death\"", "\"Die\": \"Dead\"")]

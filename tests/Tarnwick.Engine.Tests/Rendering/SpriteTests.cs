@@ -36,6 +36,25 @@ public sealed class SpriteTests
         Assert.Equal([0u, 0xffff0000, 0u], Thirds(flag.Parts[1].Sprite));
     }
 
+    [Fact]
+    public void A_sprite_finds_the_pixels_for_each_size_again_until_the_atlas_empties()
+    {
+        var atlas = new Atlas(256, 256);
+        atlas.BeginFrame(patient: true);
+        var sprite = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.White));
+        var (small, large) = (sprite.Resolve(atlas, 20), sprite.Resolve(atlas, 64));
+        var middle = sprite.Resolve(atlas, 30);
+
+        Assert.Equal(3, new[] { small, middle, large }.Distinct().Count());
+        // 25 lies between sizes already seen, but its nearest pixels are those made for 30.
+        Assert.Equal(
+            [small, small, middle, large, small],
+            new[] { 19f, 20.5f, 25, 60, 20 }.Select(size => sprite.Resolve(atlas, size))
+        );
+        atlas.Empty(coarser: false);
+        Assert.NotSame(small, sprite.Resolve(atlas, 20));
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 1 1'><g></svg>")]
     [InlineData("<svg/>")]

@@ -71,6 +71,46 @@ public sealed class WorldDrawingTests
         });
 
     [Fact]
+    public void The_order_stays_right_as_views_pass_each_other_leave_and_arrive() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var views = new List<SpriteView>();
+            void Add(int count)
+            {
+                for (var i = 0; i < count; i++)
+                    views.Add(Place(Vec3.Zero, new() { Color = new(views.Count / 255f, 0, 0, 1) }));
+            }
+            Add(40);
+            // Where each view stands in each frame: in a row, jostled, reversed, shuffled.
+            Func<int, float>[] frames =
+            [
+                i => i * 0.25f,
+                i => i * 0.25f + i % 2 * 0.3f,
+                i => -i * 0.25f,
+                i => i * 7 % 40 * 0.25f - 5,
+            ];
+            foreach (var (frame, north) in frames.Index())
+            {
+                if (frame == 2)
+                {
+                    views[3].Owner.Active = false;
+                    Add(5);
+                }
+                views[3].Owner.Active = frame != 2;
+                for (var i = 0; i < views.Count; i++)
+                    views[i].Owner.Position = new(0, north(i), 0);
+
+                var drawn = Draw().Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255);
+                var expected = views
+                    .Where(view => view.Owner.Active)
+                    .OrderByDescending(view => view.Owner.Position.y)
+                    .Select(view => (uint)views.IndexOf(view));
+                Assert.Equal(expected, drawn);
+            }
+        });
+
+    [Fact]
     public void A_billboard_keeps_its_side_while_heading_north_and_a_flat_sprite_turns() =>
         Isolated.Run(() =>
         {

@@ -5,21 +5,12 @@ namespace Tarnwick.Engine;
 /// <summary>Turns the difference between two steps' contacts into callbacks: exits first, then enters and stays.</summary>
 static class ContactReporter
 {
-    enum Kind
-    {
-        TriggerEnter,
-        TriggerStay,
-        TriggerExit,
-        CollisionEnter,
-        CollisionStay,
-    }
-
     public static void Report(ContactSet previous, ContactSet current)
     {
         var proxies = CollectionsMarshal.AsSpan(previous.Proxies);
         foreach (ref var contact in previous.Contacts)
-            if (contact is { IsTrigger: true, Entered: true } && !GoesOn(contact, current))
-                TellBoth(Kind.TriggerExit, proxies[contact.A], proxies[contact.B]);
+            if (contact is { IsTrigger: true, Entered: true, GoesOn: false })
+                TellBoth(previous, ContactKind.TriggerExit, proxies[contact.A], proxies[contact.B]);
 
         proxies = CollectionsMarshal.AsSpan(current.Proxies);
         foreach (ref var contact in current.Contacts)
@@ -32,25 +23,35 @@ static class ContactReporter
                 continue;
 
             var kind = contact.IsTrigger
-                ? (contact.Entered ? Kind.TriggerStay : Kind.TriggerEnter)
-                : (contact.Entered ? Kind.CollisionStay : Kind.CollisionEnter);
+                ? (contact.Entered ? ContactKind.TriggerStay : ContactKind.TriggerEnter)
+                : (contact.Entered ? ContactKind.CollisionStay : ContactKind.CollisionEnter);
             contact.Entered = true;
-            TellBoth(kind, a, b);
+            TellBoth(current, kind, a, b);
         }
     }
 
-    static bool GoesOn(in Contact contact, ContactSet current) =>
-        current.Find(contact.Key) is >= 0 and var found && current.Contacts[found].IsTrigger;
+    /// <summary>What the listeners of a collider's object and of its body's object override.</summary>
+    public static ContactKind Heard(Collider collider, Body? body)
+    {
+        var owner = collider.Owner;
+        return HeardBy(owner) | (body is not null && body.Owner != owner ? HeardBy(body.Owner) : 0);
+    }
+
+    static ContactKind HeardBy(SceneObject owner) =>
+        owner.SoleListener?.Kinds ?? (owner.MayHearContacts ? ContactKind.Any : 0);
 
     static bool IsInPlay(in Proxy proxy) => proxy.Collider.Id == proxy.Id;
 
-    static void TellBoth(Kind kind, in Proxy a, in Proxy b)
+    static void TellBoth(ContactSet contacts, ContactKind kind, in Proxy a, in Proxy b)
     {
+        // Most contacts in a crowd reach no one who cares, unless a callback has since added a listener.
+        if (((a.Heard | b.Heard) & kind) == 0 && contacts.ListenersAdded == SceneObject.ListenersAdded)
+            return;
         Tell(kind, a, b.Collider);
         Tell(kind, b, a.Collider);
     }
 
-    static void Tell(Kind kind, in Proxy proxy, Collider other)
+    static void Tell(ContactKind kind, in Proxy proxy, Collider other)
     {
         var owner = proxy.Collider.Owner;
         Tell(kind, owner, other);
@@ -58,35 +59,52 @@ static class ContactReporter
             Tell(kind, body.Owner, other);
     }
 
-    static void Tell(Kind kind, SceneObject owner, Collider other)
+    static void Tell(ContactKind kind, SceneObject owner, Collider other)
     {
-        if (!owner.MayHearContacts)
+        if (owner.SoleListener is not { } listener)
+        {
+            if (owner.MayHearContacts)
+                TellFrom(0, kind, owner, other);
             return;
+        }
+        if ((listener.Kinds & kind) == 0 || listener is not { Enabled: true, IsDestroyed: false })
+            return;
+
+        var (changes, index) = (SceneObject.BehavioursChanged, listener.Index);
+        Call(kind, listener, other);
+
+        // A callback added or removed behaviours, perhaps here: the rest goes by this object's list as it now stands.
+        if (SceneObject.BehavioursChanged != changes)
+            TellFrom(index + 1, kind, owner, other);
+    }
+
+    static void TellFrom(int start, ContactKind kind, SceneObject owner, Collider other)
+    {
         var behaviours = owner.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
+        for (var i = start; i < behaviours.Count; i++)
             if (behaviours[i] is ContactBehaviour { Enabled: true, IsDestroyed: false } listener)
                 Call(kind, listener, other);
     }
 
-    static void Call(Kind kind, ContactBehaviour listener, Collider other)
+    static void Call(ContactKind kind, ContactBehaviour listener, Collider other)
     {
         try
         {
             switch (kind)
             {
-                case Kind.TriggerEnter:
+                case ContactKind.TriggerEnter:
                     listener.OnTriggerEnter(other);
                     break;
-                case Kind.TriggerStay:
+                case ContactKind.TriggerStay:
                     listener.OnTriggerStay(other);
                     break;
-                case Kind.TriggerExit:
+                case ContactKind.TriggerExit:
                     listener.OnTriggerExit(other);
                     break;
-                case Kind.CollisionEnter:
+                case ContactKind.CollisionEnter:
                     listener.OnCollisionEnter(other);
                     break;
-                case Kind.CollisionStay:
+                case ContactKind.CollisionStay:
                     listener.OnCollisionStay(other);
                     break;
             }

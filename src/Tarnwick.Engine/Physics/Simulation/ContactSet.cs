@@ -13,7 +13,14 @@ sealed class ContactSet
     /// <summary>Open addressing, at most a quarter full; each slot holds a contact's index plus one.</summary>
     int[] _slots = new int[1];
 
+    /// <summary>The slots in use: sized to this step's contacts, not to the most there have ever been.</summary>
+    int _wrap;
+
     public List<Proxy> Proxies { get; } = [];
+
+    /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
+    public int ListenersAdded { get; set; }
+
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
 
     public void Clear()
@@ -28,9 +35,11 @@ sealed class ContactSet
     public void Index()
     {
         var contacts = Contacts;
-        if (_slots.Length < contacts.Length * 4)
-            _slots = new int[BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4)];
-        Array.Clear(_slots);
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)contacts.Length * 4 | 1);
+        if (_slots.Length < size)
+            _slots = new int[size];
+        Array.Clear(_slots, 0, size);
+        _wrap = size - 1;
 
         for (var i = 0; i < contacts.Length; i++)
             _slots[SlotOf(contacts[i].Key)] = i + 1;
@@ -42,9 +51,9 @@ sealed class ContactSet
     int SlotOf(long key)
     {
         var contacts = Contacts;
-        var wrap = _slots.Length - 1;
+        var (slots, wrap) = (_slots, _wrap);
         var slot = (int)((ulong)key * HashMultiplier >> 40) & wrap;
-        while (_slots[slot] != 0 && contacts[_slots[slot] - 1].Key != key)
+        while (slots[slot] != 0 && contacts[slots[slot] - 1].Key != key)
             slot = (slot + 1) & wrap;
         return slot;
     }

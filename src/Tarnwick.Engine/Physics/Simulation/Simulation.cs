@@ -9,7 +9,7 @@ sealed class Simulation
     const float LightestMass = 0.001f;
 
     readonly List<Mover> _movers = [];
-    readonly List<Contact> _triggerPairs = [];
+    readonly List<(Contact Contact, int Previous)> _triggerPairs = [];
     readonly Broadphase _broadphase = new();
     readonly Solver _solver = new();
     ContactSet _current = new();
@@ -59,6 +59,7 @@ sealed class Simulation
     void ReadColliders(ReadOnlySpan<Collider> colliders)
     {
         _broadphase.Clear();
+        _current.ListenersAdded = SceneObject.ListenersAdded;
         foreach (var collider in colliders)
         {
             // One lost object must not spread its NaN through the crowd.
@@ -67,7 +68,15 @@ sealed class Simulation
                 continue;
 
             var body = collider.FindBody();
-            var proxy = new Proxy(collider, body, collider.Id, body?.Slot ?? Mover.World, collider.IsTrigger, shape);
+            var proxy = new Proxy(
+                collider,
+                body,
+                collider.Id,
+                body?.Slot ?? Mover.World,
+                collider.IsTrigger,
+                ContactReporter.Heard(collider, body),
+                shape
+            );
             var extent = shape.Extent + new Vector2(Margin(proxy));
             _broadphase.Add(
                 collider.Owner.Layer,
@@ -90,11 +99,16 @@ sealed class Simulation
         _triggerPairs.Clear();
         var movers = Movers;
         var proxies = Proxies;
-        foreach (var (indexA, indexB) in pairs)
+        foreach (var (indexA, indexB) in CollectionsMarshal.AsSpan(pairs))
         {
             ref var a = ref proxies[indexA];
             ref var b = ref proxies[indexB];
             if (a.Body is null ? a.Collider.Owner == b.Collider.Owner : a.Body == b.Body)
+                continue;
+
+            // Two solids that nothing can push have nothing to settle, and no contact to look up.
+            var isTrigger = a.IsTrigger || b.IsTrigger;
+            if (!isTrigger && !(movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0))
                 continue;
 
             var contact = new Contact
@@ -102,18 +116,17 @@ sealed class Simulation
                 Key = Contact.KeyOf(a.Id, b.Id),
                 A = indexA,
                 B = indexB,
-                IsTrigger = a.IsTrigger || b.IsTrigger,
+                IsTrigger = isTrigger,
             };
-            if (
-                _previous.Find(contact.Key) is >= 0 and var found
-                && _previous.Contacts[found] is var old
-                && old.IsTrigger == contact.IsTrigger
-            )
+            var found = _previous.Find(contact.Key);
+            if (found >= 0 && _previous.Contacts[found] is var old && old.IsTrigger == contact.IsTrigger)
                 (contact.Entered, contact.Pressure) = (old.Entered, old.Pressure);
+            else
+                found = -1;
 
-            if (contact.IsTrigger)
-                _triggerPairs.Add(contact);
-            else if (movers[a.Mover].InverseMass + movers[b.Mover].InverseMass > 0)
+            if (isTrigger)
+                _triggerPairs.Add((contact, found));
+            else
                 _solver.Add(contact, a, b, movers);
         }
     }
@@ -128,18 +141,26 @@ sealed class Simulation
 
     void TestTriggers()
     {
-        foreach (var pair in _triggerPairs)
+        var proxies = Proxies;
+        var movers = Movers;
+        var earlier = _previous.Contacts;
+        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(_triggerPairs))
         {
-            ref var a = ref Proxies[pair.A];
-            ref var b = ref Proxies[pair.B];
-            var move = Movers[a.Mover].Move - Movers[b.Mover].Move;
+            ref readonly var pair = ref trigger.Contact;
+            ref var a = ref proxies[pair.A];
+            ref var b = ref proxies[pair.B];
+            var move = movers[a.Mover].Move - movers[b.Mover].Move;
 
             // A new contact counts even if it was only passed through; an old one lasts while the two overlap.
             if (
                 Shape.Gap(a.Shape, b.Shape, move, out _) <= 0
                 || (!pair.Entered && PassedThrough(a.Shape, b.Shape, move))
             )
+            {
                 _current.Add(pair);
+                if (trigger.Previous >= 0)
+                    earlier[trigger.Previous].GoesOn = true;
+            }
         }
     }
 

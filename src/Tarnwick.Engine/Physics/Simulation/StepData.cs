@@ -17,8 +17,19 @@ struct Mover
     public float InverseMass;
 }
 
-/// <summary>A collider as it stands at the start of a step.</summary>
-readonly record struct Proxy(Collider Collider, Body? Body, int Id, int Mover, bool IsTrigger, Shape Shape);
+/// <summary>
+/// A collider as it stands at the start of a step. <paramref name="Heard"/> holds the callbacks that its listeners
+/// override: removing or disabling one leaves it on the safe side, and only an added one can make it wrong.
+/// </summary>
+readonly record struct Proxy(
+    Collider Collider,
+    Body? Body,
+    int Id,
+    int Mover,
+    bool IsTrigger,
+    ContactKind Heard,
+    Shape Shape
+);
 
 /// <summary>Everywhere that a proxy may get to during a step, and what it cares to meet there.</summary>
 readonly record struct Reach(Vector2 Min, Vector2 Max, int Proxy, LayerMask Touches)
@@ -42,6 +53,9 @@ struct Contact
 
     /// <summary>Its enter has been reported.</summary>
     public bool Entered;
+
+    /// <summary>Set on last step's trigger contact when this step's goes on from it, so that it needs no exit.</summary>
+    public bool GoesOn;
 
     /// <summary>How hard the two were held apart, per second.</summary>
     public float Pressure;

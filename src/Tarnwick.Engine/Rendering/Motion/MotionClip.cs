@@ -10,7 +10,8 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
     /// <summary>As <see cref="Then"/>: stay on the last pose.</summary>
     public const string Hold = "hold";
 
-    readonly List<(string Part, Channel Channel, Curve Curve)> _tracks = [];
+    // Grouped by part, in the order written, since every sprite asks for each of its parts every frame.
+    readonly List<(string Part, List<(Channel Channel, Curve Curve)> Tracks)> _parts = [];
 
     enum Channel
     {
@@ -51,9 +52,14 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
         var laps = seconds / Seconds;
         var time = (float)(Then is null ? laps - Math.Floor(laps) : laps);
         var pose = Pose.Rest;
-        foreach (var track in _tracks)
-            if (track.Part == part)
-                pose = Apply(pose, track.Channel, track.Curve.At(time));
+        foreach (var (name, tracks) in _parts)
+        {
+            if (name != part)
+                continue;
+            foreach (var (channel, curve) in tracks)
+                pose = Apply(pose, channel, curve.At(time));
+            break;
+        }
         return pose;
     }
 
@@ -77,9 +83,18 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
                 var dot = name.LastIndexOf('.');
                 if (!Enum.TryParse<Channel>(name[(dot + 1)..], ignoreCase: true, out var channel))
                     throw new FormatException($"'{name}' is not something a motion can move");
-                _tracks.Add((name[..Math.Max(dot, 0)], channel, Curve.Read(value)));
+                TracksOf(name[..Math.Max(dot, 0)]).Add((channel, Curve.Read(value)));
                 break;
         }
+    }
+
+    List<(Channel, Curve)> TracksOf(string part)
+    {
+        foreach (var (name, tracks) in _parts)
+            if (name == part)
+                return tracks;
+        _parts.Add((part, []));
+        return _parts[^1].Tracks;
     }
 
     static Pose Apply(in Pose pose, Channel channel, float value) =>

@@ -47,13 +47,25 @@ public sealed partial class ParticleEmitter
             Emit(now, Owner.Position - origin);
 
         var particles = CollectionsMarshal.AsSpan(_particles);
+        var (sprite, ownScale) = (
+            Sprite ?? Discs.Soft,
+            Space == ParticleSpace.Local ? MathF.Abs(Owner.WorldScale.x) : 0
+        );
         var alive = 0;
         foreach (ref readonly var particle in particles)
         {
             var age = (float)(now - particle.BornAt);
             if (age >= particle.Life)
                 continue;
-            DrawOne(draw, view, particle, origin, age);
+            DrawOne(
+                draw,
+                view,
+                particle,
+                sprite,
+                Space == ParticleSpace.Local ? ownScale : particle.Scale,
+                origin,
+                age
+            );
             particles[alive++] = particle;
         }
         CollectionsMarshal.SetCount(_particles, alive);
@@ -111,21 +123,27 @@ public sealed partial class ParticleEmitter
         );
     }
 
-    void DrawOne(DrawList draw, in Projection view, in Particle particle, Vec3 origin, float age)
+    void DrawOne(
+        DrawList draw,
+        in Projection view,
+        in Particle particle,
+        Sprite sprite,
+        float scale,
+        Vec3 origin,
+        float age
+    )
     {
         var share = age / particle.Life;
-        var scale = Space == ParticleSpace.Local ? MathF.Abs(Owner.WorldScale.x) : particle.Scale;
-        var speedLeft = MathF.Exp(-Drag * age);
+        var speedLeft = Drag == 0 ? 1 : MathF.Exp(-Drag * age);
         var coasted = Drag > 0 ? (1 - speedLeft) / Drag : age;
         var direction = Swirl == 0 ? particle.Direction : Turned(particle.Direction, Unit(Swirl * age));
         var outward = direction * ((particle.Radius + particle.Speed * coasted) * scale);
         var position = origin + particle.Start + new Vec3(outward.X, outward.Y, 0);
         var lift = new Vector2(Offset.x, Offset.y + particle.Rise * coasted - Gravity * age * age / 2) * scale;
 
-        var sprite = Sprite ?? Discs.Soft;
         var width = particle.Size * Grow.At(share) * scale;
         var height = width * sprite.Size.y / sprite.Size.x;
-        if (!view.Sees(position, width + height + lift.Length()))
+        if (!view.Sees(position, width + height + lift.Length(), out var at, out var units))
             return;
 
         var right = Unit(-particle.Angle - particle.Spin * age);
@@ -138,7 +156,6 @@ public sealed partial class ParticleEmitter
         var square =
             new Matrix3x2(width, 0, 0, height, -width * sprite.Pivot.x, -height * sprite.Pivot.y)
             * new Matrix3x2(right.X, right.Y, -right.Y, right.X, lift.X, lift.Y);
-        var at = view.Point(position, out var units);
         var surface = Flat
             ? new Surface(position, Vector2.UnitX, Vector2.UnitY)
             : new Surface(new Matrix3x2(units, 0, 0, units, at.X, at.Y));

@@ -12,7 +12,14 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
     // Up to half size, bilinear filtering still reads every pixel.
     const int ReusableLevelsAbove = 2;
 
+    // Where each level's sizes begin, so that finding a level takes a few comparisons instead of a logarithm.
+    static readonly float[] LevelStarts = StartsOfLevels();
+
     TextureRegion?[]? _levels;
+
+    // What each level has led to. Only a level with nothing ready near it adds another, so that stays the same until
+    // the atlas empties.
+    TextureRegion?[]? _found;
     Atlas? _atlas;
     int _generation;
 
@@ -31,19 +38,40 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
 
     internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)
     {
-        if (_levels is null || _atlas != atlas || _generation != atlas.Generation)
-            (_levels, _atlas, _generation) = (new TextureRegion?[LevelCount], atlas, atlas.Generation);
+        if (_levels is null || _found is null || _atlas != atlas || _generation != atlas.Generation)
+            (_levels, _found, _atlas, _generation) = (
+                new TextureRegion?[LevelCount],
+                new TextureRegion?[LevelCount],
+                atlas,
+                atlas.Generation
+            );
 
         var longest = MathF.Max(Size.x, Size.y);
-        var level = LevelFor(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels));
+        var level = LevelOf(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels));
+        if (_found[level] is { } found)
+            return found;
         for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
             if (_levels[i] is { } ready)
-                return ready;
+                return _found[level] = ready;
         if (atlas.IsOutOfTime && Nearest(level) is { } standIn)
             return standIn;
 
         var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
-        return _levels[level] = atlas.Add(this, scale);
+        return _found[level] = _levels[level] = atlas.Add(this, scale);
+    }
+
+    static int LevelOf(float pixels)
+    {
+        var (low, high) = (0, LevelStarts.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (LevelStarts[middle] <= pixels)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     static int LevelFor(float pixels) =>
@@ -51,6 +79,29 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
             ? (int)
                 MathF.Min(MathF.Ceiling(MathF.Log2(pixels / SmallestPixels) * LevelsPerDoubling - 0.1f), LevelCount - 1)
             : 0;
+
+    /// <summary>The smallest size of each level above the first, found by halving the range of floats.</summary>
+    static float[] StartsOfLevels()
+    {
+        var starts = new float[LevelCount - 1];
+        for (var level = 1; level < LevelCount; level++)
+        {
+            var (below, atOrAbove) = (
+                BitConverter.SingleToInt32Bits(SmallestPixels),
+                BitConverter.SingleToInt32Bits(float.MaxValue)
+            );
+            while (atOrAbove - below > 1)
+            {
+                var middle = below + (atOrAbove - below) / 2;
+                if (LevelFor(BitConverter.Int32BitsToSingle(middle)) >= level)
+                    atOrAbove = middle;
+                else
+                    below = middle;
+            }
+            starts[level - 1] = BitConverter.Int32BitsToSingle(atOrAbove);
+        }
+        return starts;
+    }
 
     TextureRegion? Nearest(int level)
     {

@@ -9,51 +9,128 @@ sealed class DrawQueue
     const int MiddleStep = 1 << 23;
     const int SerialMask = (1 << 24) - 1;
 
-    long[] _keys = [];
-    int[] _indices = [];
+    // Mending last frame's order is worth it while things only step past a few neighbours.
+    const int MostMovesPerDrawable = 4;
+
+    // Shared by every queue, so that a drawable's rank is never read as another queue's.
+    static int _passes;
+
+    Entry[] _sorted = [];
+    Entry[] _new = [];
+    Entry[] _merged = [];
+    Entry[] _byRank = [];
+    int _lastPass = -1;
+    int _lastCount;
 
     public void Draw(ReadOnlySpan<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
         var visible = Sorted(drawables, host, view);
         var underShadows = 0;
-        while (underShadows < visible.Length && drawables[visible[underShadows]].Layer < DrawLayer.Shadows)
+        while (underShadows < visible.Length && visible[underShadows].Drawable.Layer < DrawLayer.Shadows)
             underShadows++;
 
         var transform = draw.Transform;
-        DrawEach(drawables, visible[..underShadows], draw, view);
+        DrawEach(visible[..underShadows], draw, view);
         if (Quality.Shadows)
-            foreach (var index in visible)
-                drawables[index].DrawShadow(draw, view);
-        DrawEach(drawables, visible[underShadows..], draw, view);
+            foreach (var entry in visible)
+                entry.Drawable.DrawShadow(draw, view);
+        DrawEach(visible[underShadows..], draw, view);
         draw.Transform = transform;
     }
 
-    static void DrawEach(ReadOnlySpan<Drawable> drawables, ReadOnlySpan<int> indices, DrawList draw, in Projection view)
+    static void DrawEach(ReadOnlySpan<Entry> entries, DrawList draw, in Projection view)
     {
-        foreach (var index in indices)
+        foreach (var entry in entries)
         {
             draw.Transform = Matrix3x2.Identity;
-            drawables[index].Draw(draw, view);
+            entry.Drawable.Draw(draw, view);
         }
     }
 
-    ReadOnlySpan<int> Sorted(ReadOnlySpan<Drawable> drawables, Diorama? host, in Projection view)
+    /// <summary>The visible drawables, back to front. Those seen last frame start from last frame's order.</summary>
+    ReadOnlySpan<Entry> Sorted(ReadOnlySpan<Drawable> drawables, Diorama? host, in Projection view)
     {
-        if (_keys.Length < drawables.Length)
-            (_keys, _indices) = (new long[drawables.Length * 2], new int[drawables.Length * 2]);
-
-        var count = 0;
-        for (var i = 0; i < drawables.Length; i++)
+        if (_sorted.Length < drawables.Length)
         {
-            var drawable = drawables[i];
+            var room = drawables.Length * 2;
+            (_sorted, _new, _merged) = (new Entry[room], new Entry[room], new Entry[room]);
+        }
+        if (_byRank.Length < _lastCount)
+            _byRank = new Entry[_sorted.Length];
+
+        var (ranked, fresh) = (0, 0);
+        foreach (var drawable in drawables)
+        {
             if (drawable.Slot < 0 || drawable.Host != host)
                 continue;
+            // Nothing of it can be seen, wherever it is, so its object need not be looked at.
+            var reach = drawable.Reach;
+            if (!(reach > 0))
+                continue;
             var position = drawable.Owner.Position;
-            if (view.Sees(position, drawable.Reach))
-                (_keys[count], _indices[count++]) = (KeyOf(drawable, position.y), i);
+            if (!view.Sees(position, reach))
+                continue;
+            var entry = new Entry(KeyOf(drawable, position.y), drawable);
+            if (drawable.RankedIn == _lastPass)
+            {
+                _byRank[drawable.Rank] = entry;
+                ranked++;
+            }
+            else
+                _new[fresh++] = entry;
         }
-        Array.Sort(_keys, _indices, 0, count);
-        return _indices.AsSpan(0, count);
+
+        var kept = 0;
+        for (var rank = 0; kept < ranked; rank++)
+            if (_byRank[rank].Drawable is not null)
+            {
+                _sorted[kept++] = _byRank[rank];
+                _byRank[rank] = default;
+            }
+        if (!InsertionSort(_sorted.AsSpan(0, kept), kept * MostMovesPerDrawable))
+            _sorted.AsSpan(0, kept).Sort(Entry.ByKey);
+        _new.AsSpan(0, fresh).Sort(Entry.ByKey);
+        var count = Merge(kept, fresh);
+
+        var pass = ++_passes;
+        for (var rank = 0; rank < count; rank++)
+            (_sorted[rank].Drawable.Rank, _sorted[rank].Drawable.RankedIn) = (rank, pass);
+        (_lastPass, _lastCount) = (pass, count);
+        Array.Clear(_new, 0, fresh);
+        return _sorted.AsSpan(0, count);
+    }
+
+    /// <returns>False if it gave up after <paramref name="mostMoves"/>, leaving the entries in another order.</returns>
+    static bool InsertionSort(Span<Entry> entries, int mostMoves)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            var entry = entries[i];
+            var j = i - 1;
+            for (; j >= 0 && entries[j].Key > entry.Key; j--, mostMoves--)
+                entries[j + 1] = entries[j];
+            entries[j + 1] = entry;
+            if (mostMoves < 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Merges the sorted kept and new entries into <see cref="_sorted"/>.</summary>
+    int Merge(int kept, int fresh)
+    {
+        if (fresh == 0)
+            return kept;
+        var (a, b, to) = (0, 0, 0);
+        while (a < kept && b < fresh)
+            _merged[to++] = _sorted[a].Key <= _new[b].Key ? _sorted[a++] : _new[b++];
+        while (a < kept)
+            _merged[to++] = _sorted[a++];
+        while (b < fresh)
+            _merged[to++] = _new[b++];
+        (_sorted, _merged) = (_merged, _sorted);
+        Array.Clear(_merged, 0, kept);
+        return to;
     }
 
     // The serial keeps equals in the order they were made, so that they never flicker.
@@ -62,4 +139,9 @@ sealed class DrawQueue
         | (long)Math.Clamp(drawable.Order + 128, 0, 255) << 48
         | (long)Math.Clamp(MiddleStep - (long)MathF.Round(y * StepsPerUnit), 0, 2 * MiddleStep - 1) << 24
         | (long)(drawable.Serial & SerialMask);
+
+    readonly record struct Entry(long Key, Drawable Drawable)
+    {
+        public static readonly Comparison<Entry> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
+    }
 }

@@ -20,6 +20,11 @@ public abstract class Drawable : Behaviour
     internal int Serial { get; } = _made++;
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Where it was in the order of the queue pass that last drew it, which saves that queue sorting anew.</summary>
+    internal int Rank { get; set; }
+
+    internal int RankedIn { get; set; }
+
     /// <summary>What shows it in the camera's place.</summary>
     internal Diorama? Host { get; set; }
 

@@ -78,6 +78,20 @@ public readonly struct Projection
             && at.y < Screen.Height + margin;
     }
 
+    /// <summary>Whether anything within a reach of a point can be on the screen, and where the point is.</summary>
+    internal bool Sees(Vec3 point, float reach, out Vector2 at, out float unitsPerWorld)
+    {
+        at = Point(point, out unitsPerWorld);
+        if (float.IsPositiveInfinity(reach))
+            return true;
+        var margin = reach * unitsPerWorld;
+        return margin > 0
+            && at.X > -margin
+            && at.X < Screen.Width + margin
+            && at.Y > -margin
+            && at.Y < Screen.Height + margin;
+    }
+
     internal Vector2 Point(Vec3 point, out float unitsPerWorld)
     {
         var at = ToScreen(point, out unitsPerWorld);

@@ -11,6 +11,10 @@ public abstract class RibbonView : Drawable
     const float LongestMitre = 1.6f;
     static readonly List<Knot> Knots = [];
 
+    // Shared by the band and its core, and each found once.
+    static readonly List<Vector2> Headings = [];
+    static readonly List<Vector2> Tangents = [];
+
     protected RibbonView() => Layer = DrawLayer.Spells;
 
     /// <summary>A soft disc unless given.</summary>
@@ -53,6 +57,7 @@ public abstract class RibbonView : Drawable
         Project(view, points, width * pose.ScaleY);
         if (Knots.Count < 2)
             return;
+        FindTangents();
         Strip(draw, Sprite ?? Discs.Soft, 1, new Paint(view.Faded(Color, pose.Alpha)) { Additive = Additive });
         if (Core > 0)
             Strip(draw, Discs.Firm, Core, view.Faded(CoreColor, pose.Alpha * Color.a));
@@ -67,12 +72,13 @@ public abstract class RibbonView : Drawable
             var (from, to) = (points[Math.Max(i - 1, 0)], points[i]);
             var span = to.Point - from.Point;
             var steps = Jitter > 0 ? Math.Clamp((int)(span.Length / JitterStep), 1, MostJitterSteps) : 1;
+            var side = steps > 1 ? new Vec3(span.z - span.y, span.x, 0).Normalized : default;
             for (var step = 1; step <= steps; step++)
             {
                 var share = step / (float)steps;
                 var point = from.Point + span * share;
                 if (step < steps)
-                    point += new Vec3(span.z - span.y, span.x, 0).Normalized * (Jitter * (noise.Next() * 2 - 1));
+                    point += side * (Jitter * (noise.Next() * 2 - 1));
                 var along = float.Lerp(from.Along, to.Along, share);
                 var at = view.Point(point, out var scale);
                 if (Knots.Count == 0 || Vector2.DistanceSquared(at, Knots[^1].At) > 1)
@@ -93,7 +99,7 @@ public abstract class RibbonView : Drawable
         {
             var index = Math.Clamp(i, 0, Knots.Count - 1);
             var (knot, beyondEnd) = (Knots[index], i - index);
-            var tangent = TangentAt(index) * (knot.HalfWidth * widthShare);
+            var tangent = Tangents[index] * (knot.HalfWidth * widthShare);
             var (at, normal) = (knot.At + tangent * beyondEnd, new Vector2(-tangent.Y, tangent.X));
             var u = Stretched ? knot.Along : 0.5f + beyondEnd / 2f;
             var packed = (paint with { Color = paint.Color with { a = paint.Color.a * Fade.At(knot.Along) } }).Pack();
@@ -107,14 +113,20 @@ public abstract class RibbonView : Drawable
         }
     }
 
-    /// <summary>The direction at a knot, longer at a bend so that the band keeps its width.</summary>
-    static Vector2 TangentAt(int index)
+    /// <summary>The direction at each knot, longer at a bend so that the band keeps its width.</summary>
+    static void FindTangents()
     {
-        var (before, after) = (Math.Max(index - 1, 0), Math.Min(index, Knots.Count - 2));
-        var arriving = Vector2.Normalize(Knots[before + 1].At - Knots[before].At);
-        var middle = (arriving + Vector2.Normalize(Knots[after + 1].At - Knots[after].At)) / 2;
-        var length = middle.Length();
-        return length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre);
+        Headings.Clear();
+        for (var i = 0; i < Knots.Count - 1; i++)
+            Headings.Add(Vector2.Normalize(Knots[i + 1].At - Knots[i].At));
+        Tangents.Clear();
+        for (var i = 0; i < Knots.Count; i++)
+        {
+            var arriving = Headings[Math.Max(i - 1, 0)];
+            var middle = (arriving + Headings[Math.Min(i, Knots.Count - 2)]) / 2;
+            var length = middle.Length();
+            Tangents.Add(length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre));
+        }
     }
 
     readonly record struct Knot(Vector2 At, float HalfWidth, float Along);

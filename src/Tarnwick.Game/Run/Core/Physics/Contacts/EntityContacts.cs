@@ -11,13 +11,7 @@ public abstract class EntityContacts : ContactBehaviour
     protected static GameEntity? EntityOf(SceneObject body) => body.LinkedEntity;
 
     /// <summary>A contact event of one of the hero's spells with whatever it touched.</summary>
-    protected GameEntity? ReportSpell(Collider other)
-    {
-        // Containers break by their own script.
-        var contact = other.Owner.Layer == Layers.Container ? null : Report(EntityOf(other.Owner), Entity);
-        contact?.isProjectile = true;
-        return contact;
-    }
+    protected GameEntity? ReportSpell(Collider other) => ReportSpell(other, EntityOf(other.Owner), Entity);
 
     /// <summary>
     /// A lingering spell still covers something. Over a crowd that is thousands of contacts a step, nearly all with
@@ -30,7 +24,7 @@ public abstract class EntityContacts : ContactBehaviour
             && EntityOf(other.Owner) is { } target
             && !ProjectileHitStaySystem.IsBetweenTicks(target, spell)
         )
-            ReportSpell(other)?.isTriggerStay = true;
+            ReportSpell(other, target, spell)?.isTriggerStay = true;
     }
 
     /// <summary>A contact event of something that hurts the hero.</summary>
@@ -54,6 +48,14 @@ public abstract class EntityContacts : ContactBehaviour
         // Two neighbouring bars are often met together, and a second bounce would undo the first.
         if (along < 0)
             entity.ReplaceDirection(entity.direction.value - normal * (2 * along));
+    }
+
+    static GameEntity? ReportSpell(Collider other, GameEntity? target, GameEntity? spell)
+    {
+        // Containers break by their own script.
+        var contact = other.Owner.Layer == Layers.Container ? null : Report(target, spell);
+        contact?.isProjectile = true;
+        return contact;
     }
 
     static GameEntity? Report(GameEntity? receiver, GameEntity? cause)
