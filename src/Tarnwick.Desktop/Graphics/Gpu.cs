@@ -10,6 +10,7 @@ sealed unsafe class Gpu
 
     readonly SpriteShader _shader = new();
     readonly VertexBuffer _vertices = new();
+    readonly VisibleTriangles _visible = new();
     readonly RenderTargets _targets = new();
     readonly uint _atlas;
 
@@ -38,16 +39,17 @@ sealed unsafe class Gpu
             Clear(new Rect(0, 0, box.Width, box.Height), Color.Black);
         Clear(box.Area, draw.Background);
 
-        _vertices.Load(draw.Vertices);
-        foreach (var batch in draw.Batches)
-            Draw(batch, framebuffer, box.Area);
+        _visible.Pick(draw.Vertices, draw.Batches, box.Area);
+        _vertices.Load(_visible.Vertices);
+        foreach (var (batch, greys) in _visible.Runs)
+            Draw(batch, greys, framebuffer, box.Area);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
     }
 
-    void Draw(in DrawBatch batch, uint framebuffer, Rect area)
+    void Draw(in DrawBatch batch, bool greys, uint framebuffer, Rect area)
     {
         var texture = batch.Texture is { } source ? _targets.Of(source).Texture.Id : _atlas;
         if (batch.Target is { } target)
@@ -67,7 +69,7 @@ sealed unsafe class Gpu
             )
         );
         Rlgl.Viewport((int)area.x, (int)area.y, (int)area.width, (int)area.height);
-        _shader.Use(view);
+        _shader.Use(view, greys);
         Rlgl.EnableTexture(texture);
         Rlgl.DrawVertexArray(batch.Start, batch.Count);
     }

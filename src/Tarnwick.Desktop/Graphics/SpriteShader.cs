@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Tarnwick.Desktop;
 
-/// <summary>The one shader. Colours are premultiplied, so lowering alpha alone turns a sprite into added light.</summary>
+/// <summary>
+/// The one shader, in two builds. Colours are premultiplied, so lowering alpha alone turns a sprite into added light.
+/// </summary>
 sealed class SpriteShader
 {
     // Whatever can be is worked out per vertex: a software renderer pays for every operation on every pixel.
@@ -42,16 +44,43 @@ sealed class SpriteShader
         }
         """;
 
-    readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-    readonly int _view;
+    // The same without grey, which few pictures use: a software renderer would pay for the mix on every pixel.
+    const string InColourSource = """
+        #version 330
+        uniform sampler2D texture0;
+        in vec2 uv;
+        in vec4 tint;
+        in float flash;
+        out vec4 pixel;
 
-    public SpriteShader() => _view = Raylib.GetShaderLocation(_shader, "view");
+        void main() {
+            vec4 texel = texture(texture0, uv);
+            pixel = vec4(texel.rgb * tint.rgb + flash * texel.a, texel.a * tint.a);
+        }
+        """;
+
+    readonly Program _anyColour = new(FragmentSource);
+    readonly Program _inColour = new(InColourSource);
 
     /// <summary>Draws from now on so that this area of the screen fills the viewport.</summary>
-    public unsafe void Use(Rect view)
+    /// <param name="greys">Whether any of what follows is drawn with some grey.</param>
+    public unsafe void Use(Rect view, bool greys)
     {
-        Rlgl.EnableShader(_shader.Id);
+        var program = greys ? _anyColour : _inColour;
+        Rlgl.EnableShader(program.Shader.Id);
         var values = stackalloc float[] { view.x, view.y, view.width, view.height };
-        Rlgl.SetUniform(_view, values, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(program.View, values, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    sealed class Program
+    {
+        public Program(string fragmentSource)
+        {
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
+            View = Raylib.GetShaderLocation(Shader, "view");
+        }
+
+        public Shader Shader { get; }
+        public int View { get; }
     }
 }
