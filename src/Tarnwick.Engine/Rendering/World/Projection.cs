@@ -65,18 +65,7 @@ public readonly struct Projection
     }
 
     /// <summary>Whether anything within <paramref name="reach"/> of a point can be on the screen.</summary>
-    public bool Sees(Vec3 point, float reach)
-    {
-        if (float.IsPositiveInfinity(reach))
-            return true;
-        var at = ToScreen(point, out var scale);
-        var margin = reach * scale;
-        return margin > 0
-            && at.x > -margin
-            && at.x < Screen.Width + margin
-            && at.y > -margin
-            && at.y < Screen.Height + margin;
-    }
+    public bool Sees(Vec3 point, float reach) => float.IsPositiveInfinity(reach) || Sees(point, reach, out _, out _);
 
     /// <summary>Whether anything within a reach of a point can be on the screen, and where the point is.</summary>
     internal bool Sees(Vec3 point, float reach, out Vector2 at, out float unitsPerWorld)
