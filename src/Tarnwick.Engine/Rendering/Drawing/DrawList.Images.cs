@@ -155,7 +155,10 @@ public sealed partial class DrawList
     }
 
     TextureRegion Use(Sprite sprite, in Matrix3x2 square) =>
-        Use(sprite, new Vector2(square.M11, square.M12).Length(), new Vector2(square.M21, square.M22).Length());
+        Use(sprite, Length(square.M11, square.M12), Length(square.M21, square.M22));
+
+    // Exactly the vector's length, without the slow dot-product instruction that the library's compiles to.
+    static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
 
     void Patch(TextureRegion region, Rect rect, Rect part, PackedPaint bottom, PackedPaint top)
     {
