@@ -111,6 +111,37 @@ public sealed class WorldDrawingTests
         });
 
     [Fact]
+    public void A_fault_while_culling_leaves_no_trace_in_the_next_frames_order() =>
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("lost its picture");
+            AddCamera();
+            var views = Enumerable
+                .Range(0, 4)
+                .Select(i => Place(new(0, i, 0), new() { Color = new(i / 255f, 0, 0, 1) }))
+                .ToList();
+            var faulty = new SceneObject().Spawn().Add<Faulty>();
+            uint[] Drawn() =>
+                [.. Draw().Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255)];
+            Assert.Equal([3u, 2, 1, 0], Drawn());
+
+            faulty.Fails = true;
+            Draw();
+            faulty.Fails = false;
+            views[3].Owner.Active = false;
+            Assert.Equal([2u, 1, 0], Drawn());
+        });
+
+    sealed class Faulty : Drawable
+    {
+        public bool Fails { get; set; }
+
+        protected internal override float Reach => Fails ? throw new InvalidOperationException("lost its picture") : 0;
+
+        protected internal override void Draw(DrawList draw, in Projection view) { }
+    }
+
+    [Fact]
     public void A_billboard_keeps_its_side_while_heading_north_and_a_flat_sprite_turns() =>
         Isolated.Run(() =>
         {

@@ -59,25 +59,34 @@ sealed class DrawQueue
             _byRank = new Entry[_sorted.Length];
 
         var (ranked, fresh) = (0, 0);
-        foreach (var drawable in drawables)
+        try
         {
-            if (drawable.Slot < 0 || drawable.Host != host)
-                continue;
-            // Nothing of it can be seen, wherever it is, so its object need not be looked at.
-            var reach = drawable.Reach;
-            if (!(reach > 0))
-                continue;
-            var position = drawable.Owner.Position;
-            if (!view.Sees(position, reach))
-                continue;
-            var entry = new Entry(KeyOf(drawable, position.y), drawable);
-            if (drawable.RankedIn == _lastPass)
+            foreach (var drawable in drawables)
             {
-                _byRank[drawable.Rank] = entry;
-                ranked++;
+                if (drawable.Slot < 0 || drawable.Host != host)
+                    continue;
+                // Nothing of it can be seen, wherever it is, so its object need not be looked at.
+                var reach = drawable.Reach;
+                if (!(reach > 0))
+                    continue;
+                var position = drawable.Owner.Position;
+                if (!view.Sees(position, reach))
+                    continue;
+                var entry = new Entry(KeyOf(drawable, position.y), drawable);
+                if (drawable.RankedIn == _lastPass)
+                {
+                    _byRank[drawable.Rank] = entry;
+                    ranked++;
+                }
+                else
+                    _new[fresh++] = entry;
             }
-            else
-                _new[fresh++] = entry;
+        }
+        catch
+        {
+            // Left behind, they would be taken next frame for whatever then holds their ranks.
+            Array.Clear(_byRank);
+            throw;
         }
 
         var kept = 0;
