@@ -17,34 +17,13 @@ public static class TransformTweens
         Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, seconds).For(target);
 
     public static ValueTween<float> LocalMoveXTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(
-                () => target.LocalPosition.x,
-                x => target.LocalPosition = target.LocalPosition with { x = x },
-                end,
-                seconds
-            )
-            .For(target);
+        target.LocalMoveAxisTo(0, end, seconds);
 
     public static ValueTween<float> LocalMoveYTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(
-                () => target.LocalPosition.y,
-                y => target.LocalPosition = target.LocalPosition with { y = y },
-                end,
-                seconds
-            )
-            .For(target);
+        target.LocalMoveAxisTo(1, end, seconds);
 
     public static ValueTween<float> LocalMoveZTo(this SceneObject target, float end, float seconds) =>
-        Tween
-            .To(
-                () => target.LocalPosition.z,
-                z => target.LocalPosition = target.LocalPosition with { z = z },
-                end,
-                seconds
-            )
-            .For(target);
+        target.LocalMoveAxisTo(2, end, seconds);
 
     public static ValueTween<Vec3> ScaleTo(this SceneObject target, Vec3 end, float seconds) =>
         Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, seconds).For(target);
@@ -134,4 +113,30 @@ public static class TransformTweens
         new(Nearest(angles.x, goal.x), Nearest(angles.y, goal.y), Nearest(angles.z, goal.z));
 
     static float Nearest(float angle, float goal) => goal + MathF.IEEERemainder(angle - goal, 360);
+
+    static ValueTween<float> LocalMoveAxisTo(this SceneObject target, int axis, float end, float seconds) =>
+        Tween
+            .To(
+                () => Axis(target.LocalPosition, axis),
+                value => target.LocalPosition = WithAxis(target.LocalPosition, axis, value),
+                end,
+                seconds
+            )
+            .For(target);
+
+    static float Axis(Vec3 vector, int axis) =>
+        axis switch
+        {
+            0 => vector.x,
+            1 => vector.y,
+            _ => vector.z,
+        };
+
+    static Vec3 WithAxis(Vec3 vector, int axis, float value) =>
+        axis switch
+        {
+            0 => vector with { x = value },
+            1 => vector with { y = value },
+            _ => vector with { z = value },
+        };
 }

@@ -56,6 +56,20 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void Each_axis_tween_moves_its_own_axis_alone() =>
+        Isolated.Run(() =>
+        {
+            var (x, y, z) = (Thing(), Thing(), Thing());
+            foreach (var thing in new[] { x, y, z })
+                thing.LocalPosition = new(1, 2, 3);
+            x.LocalMoveXTo(10, 1);
+            y.LocalMoveYTo(10, 1);
+            z.LocalMoveZTo(10, 1);
+            Frames.RunFor(1.5f);
+            Assert.Equal([new(10, 2, 3), new(1, 10, 3), new(1, 2, 10)], new[] { x, y, z }.Select(t => t.LocalPosition));
+        });
+
+    [Fact]
     public void Only_unscaled_tweens_run_at_time_scale_0() =>
         Isolated.Run(() =>
         {
