@@ -18,21 +18,13 @@ public sealed class CorbelInterstitial(VeskaAnalytics analytics, string adUnit)
 
     public override bool IsLoaded() => _corbelAds?.GetState(AdUnit) == Ads.State.Ready;
 
-    public void Follow(Ads.State state)
-    {
-        switch (state)
-        {
-            case Ads.State.Ready:
-                OnAdLoadedCallback();
-                break;
-            case Ads.State.Shown:
-                OnInterstitialDisplayedEvent();
-                break;
-            case Ads.State.Hidden:
-                OnInterstitialDismissedEvent();
-                break;
-        }
-    }
+    public void Follow(Ads.State state) =>
+        CorbelStates.Follow(
+            state,
+            ready: OnAdLoadedCallback,
+            shown: OnInterstitialDisplayedEvent,
+            hidden: OnInterstitialDismissedEvent
+        );
 
     protected override void Present(string placement) => _corbelAds?.Show(AdUnit);
 }

@@ -14,21 +14,13 @@ public sealed class CorbelRewarded(VeskaAnalytics analytics, string adUnit, ExpB
         ads.AddPlacement(AdUnit, Ads.Format.Rewarded);
     }
 
-    public void Follow(Ads.State state)
-    {
-        switch (state)
-        {
-            case Ads.State.Ready:
-                OnAdLoadedCallback();
-                break;
-            case Ads.State.Shown:
-                OnRewardedAdDisplayedEvent();
-                break;
-            case Ads.State.Hidden:
-                OnRewardedAdDismissedEvent();
-                break;
-        }
-    }
+    public void Follow(Ads.State state) =>
+        CorbelStates.Follow(
+            state,
+            ready: OnAdLoadedCallback,
+            shown: OnRewardedAdDisplayedEvent,
+            hidden: OnRewardedAdDismissedEvent
+        );
 
     protected override bool Present(string placement) => _corbelAds?.Show(AdUnit) == true;
 }
