@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Ecs.Tests;
 
 public class EntityTests
@@ -89,6 +91,26 @@ public class EntityTests
 
         Assert.Equal(0, _toys.Count);
         Assert.Equal(0, _toys.CreateEntity().CreationIndex);
+    }
+
+    [Fact]
+    public void Reset_lets_go_of_the_old_worlds_components_spare_or_in_use()
+    {
+        var old = Used(_toys);
+        _toys.Reset();
+        GC.Collect();
+
+        Assert.All(old, component => Assert.False(component.IsAlive));
+        Assert.Equal(3, _toys.Weighing(3).weight.value);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference[] Used(ToyContext toys)
+        {
+            var toy = toys.Weighing(1);
+            var replaced = toy.weight;
+            toy.ReplaceWeight(2);
+            return [new(replaced), new(toy.weight)];
+        }
     }
 
     [Fact]

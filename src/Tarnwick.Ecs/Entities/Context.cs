@@ -25,7 +25,10 @@ public abstract class Context
     internal GroupTable Groups { get; }
     private protected EntitySet Alive { get; } = new();
 
-    /// <summary>Destroys every entity and starts creation indices again at 0. Groups and pools stay.</summary>
+    /// <summary>
+    /// Destroys every entity and starts creation indices again at 0. Groups and recycled entities stay; spare components
+    /// go, because they still hold the old world's values, such as the scene objects of a finished run.
+    /// </summary>
     public void Reset()
     {
         while (Alive.First is { } entity)
@@ -40,6 +43,8 @@ public abstract class Context
             );
         }
 
+        foreach (var spares in Spares)
+            spares.Clear();
         _nextCreationIndex = 0;
     }
 
