@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
@@ -14,8 +14,10 @@ sealed class PrefsFile : IDisposable
     readonly string _folder;
     readonly FileStream _lock;
 
-    // Only one write runs at a time.
+    // Only one write runs at a time. The records' text is kept here from one write to the next, not rented: the shared
+    // pool would keep a copy for each thread that has written.
     readonly StringBuilder _recordText = new();
+    char[] _records = [];
 
     public PrefsFile(string folder)
     {
@@ -81,16 +83,10 @@ sealed class PrefsFile : IDisposable
             ranges[i] = start.._recordText.Length;
         }
 
-        var records = ArrayPool<char>.Shared.Rent(_recordText.Length);
-        try
-        {
-            _recordText.CopyTo(0, records, _recordText.Length);
-            return Write(values, i => values[i].Text is { } text ? text : records.AsSpan(ranges[i]));
-        }
-        finally
-        {
-            ArrayPool<char>.Shared.Return(records);
-        }
+        if (_records.Length < _recordText.Length)
+            _records = new char[BitOperations.RoundUpToPowerOf2((uint)_recordText.Length)];
+        _recordText.CopyTo(0, _records, _recordText.Length);
+        return Write(values, i => values[i].Text is { } text ? text : _records.AsSpan(ranges[i]));
     }
 
     public void Dispose() => _lock.Dispose();
@@ -201,6 +197,9 @@ sealed class PrefsFile : IDisposable
         return Checksum(saved, i => saved[i].Text);
     }
 
+    // Characters hashed at once; each is at most three bytes of UTF-8.
+    const int HashedPiece = 1024;
+
     static string Checksum(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -211,12 +210,20 @@ sealed class PrefsFile : IDisposable
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset());
 
+        // In pieces, so that a snapshot of megabytes needs no buffer of its size.
         void Append(ReadOnlySpan<char> text)
         {
-            var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
-            hash.AppendData(bytes, 0, Encoding.UTF8.GetBytes(text, bytes));
+            Span<byte> bytes = stackalloc byte[HashedPiece * 3];
+            while (!text.IsEmpty)
+            {
+                var length = Math.Min(HashedPiece, text.Length);
+                // A surrogate pair is one character in UTF-8.
+                if (length < text.Length && char.IsHighSurrogate(text[length - 1]))
+                    length--;
+                hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
+                text = text[length..];
+            }
             hash.AppendData([0]);
-            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -70,6 +72,20 @@ public sealed class PrefsTests : IDisposable
         var checksum = JObject.Parse(saved)["checksum"]!.ToString();
         Assert.Equal(JsonConvert.SerializeObject(new { checksum, values }, Formatting.Indented), saved);
         Assert.Equal(values, Read().Values);
+    }
+
+    [Fact]
+    public void The_checksum_is_of_each_key_and_value_in_utf8_in_key_order_as_earlier_saves_have_it()
+    {
+        // Long enough to be hashed in pieces, and with pairs of surrogates across their ends.
+        var wide = string.Concat(Enumerable.Repeat("😀é", 2000));
+        using (var file = new PrefsFile(_folder.Path))
+            Assert.Null(file.WriteValues([new("run", null, wide), new("gold", "7")]));
+
+        var saved = JObject.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)));
+        var hashed = Encoding.UTF8.GetBytes($"gold\u00007\u0000run\u0000{Json.Write(wide)}\u0000");
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(hashed)), saved["checksum"]!.ToString());
+        Assert.Equal(Json.Write(wide), Read().Values["run"]);
     }
 
     [Fact]
