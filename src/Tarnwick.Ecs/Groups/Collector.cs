@@ -43,6 +43,9 @@ public sealed class Collector<TEntity>
         Clear();
     }
 
+    /// <summary>Moves every entity to the list, oldest first. They stay held: the caller must let go of them.</summary>
+    internal void TakeAll(List<TEntity> list) => _collected.MoveTo(list);
+
     /// <summary>Removes the oldest entity, which stays held: the caller must let go of it.</summary>
     internal TEntity? Take()
     {
