@@ -164,6 +164,29 @@ public class GroupTests
     }
 
     [Fact]
+    public void A_leaving_collector_takes_only_losses_whoever_else_watches_the_group()
+    {
+        var (kept, lost, doomed) = (_toys.Weighing(1), _toys.Weighing(2), _toys.Weighing(3));
+        var left = _toys.OnLeft(ToyMatcher.Weight);
+        var removed = _toys.OnRemoved(ToyMatcher.Weight);
+
+        kept.ReplaceWeight(10);
+        lost.ReplaceWeight(20);
+        Assert.Equal((0, 2), (left.Count, removed.Count));
+
+        lost.RemoveWeight();
+        doomed.Destroy();
+        removed.Deactivate();
+        kept.ReplaceWeight(100);
+        Assert.Equal([lost, doomed], left.GetEntities());
+
+        left.Deactivate();
+        var replaced = _toys.OnAdded(ToyMatcher.Weight);
+        kept.ReplaceWeight(1000);
+        Assert.Equal([kept], replaced.GetEntities());
+    }
+
+    [Fact]
     public void Steady_play_allocates_nothing()
     {
         var group = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Weight, ToyMatcher.Red));

@@ -37,6 +37,9 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     /// <summary>Collects entities that stop matching (also by dying), or have a matched component replaced.</summary>
     public Collector<TEntity> OnRemoved(Matcher<TEntity> matcher) => new Collector<TEntity>(this).OrRemoved(matcher);
 
+    /// <summary>Collects entities that stop matching (also by dying), and none that only have a component replaced.</summary>
+    public Collector<TEntity> OnLeft(Matcher<TEntity> matcher) => new Collector<TEntity>(this).OrLeft(matcher);
+
     /// <summary>The entity that holds a unique component, or null.</summary>
     protected TEntity? FindHolder(int index) => (_uniques[index] ?? WatchUnique(index)).GetSingleEntity();
 

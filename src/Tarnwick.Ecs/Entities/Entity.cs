@@ -32,6 +32,9 @@ public abstract class Entity
 
     public bool HasComponent(int index) => _present[index];
 
+    /// <summary>The indices of the components that the entity has.</summary>
+    internal BitSet Components => _present;
+
     /// <summary>Removes every component at once. The object is recycled when nothing retains it.</summary>
     public void Destroy()
     {

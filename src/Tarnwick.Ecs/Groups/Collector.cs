@@ -18,10 +18,13 @@ public sealed class Collector<TEntity>
     public int Count => _collected.Count;
 
     /// <summary>Also collects what <see cref="Context{TEntity}.OnAdded"/> would.</summary>
-    public Collector<TEntity> OrAdded(Matcher<TEntity> matcher) => Watch(matcher, Change.Added);
+    public Collector<TEntity> OrAdded(Matcher<TEntity> matcher) => Watch(matcher, Change.Added, replacements: true);
 
     /// <summary>Also collects what <see cref="Context{TEntity}.OnRemoved"/> would.</summary>
-    public Collector<TEntity> OrRemoved(Matcher<TEntity> matcher) => Watch(matcher, Change.Removed);
+    public Collector<TEntity> OrRemoved(Matcher<TEntity> matcher) => Watch(matcher, Change.Removed, replacements: true);
+
+    /// <summary>Also collects what <see cref="Context{TEntity}.OnLeft"/> would.</summary>
+    public Collector<TEntity> OrLeft(Matcher<TEntity> matcher) => Watch(matcher, Change.Removed, replacements: false);
 
     public TEntity[] GetEntities() => _collected.ToArray<TEntity>();
 
@@ -40,6 +43,9 @@ public sealed class Collector<TEntity>
         Clear();
     }
 
+    /// <summary>Moves every entity to the list, oldest first. They stay held: the caller must let go of them.</summary>
+    internal void TakeAll(List<TEntity> list) => _collected.MoveTo(list);
+
     /// <summary>Removes the oldest entity, which stays held: the caller must let go of it.</summary>
     internal TEntity? Take()
     {
@@ -49,17 +55,19 @@ public sealed class Collector<TEntity>
         return Unsafe.As<TEntity?>(entity);
     }
 
-    Collector<TEntity> Watch(Matcher<TEntity> matcher, Change change)
+    Collector<TEntity> Watch(Matcher<TEntity> matcher, Change change, bool replacements)
     {
-        var trigger = new Trigger(_context.GetGroup(matcher), change, _collected);
+        var trigger = new Trigger(_context.GetGroup(matcher), change, replacements, _collected);
         _triggers.Add(trigger);
         trigger.Group.Subscribe(trigger);
         return this;
     }
 
-    sealed class Trigger(Group group, Change change, EntitySet collected) : IGroupWatcher
+    sealed class Trigger(Group group, Change change, bool replacements, EntitySet collected) : IGroupWatcher
     {
         public Group Group => group;
+
+        public bool SeesReplacements => replacements;
 
         public void Entered(Entity entity)
         {
@@ -73,8 +81,12 @@ public sealed class Collector<TEntity>
                 Collect(entity);
         }
 
-        // A replacement is a removal followed by an addition, so it sets off either kind.
-        public void Replaced(Entity entity) => Collect(entity);
+        // A replacement is a removal followed by an addition, so it sets off either kind, unless it is told not to.
+        public void Replaced(Entity entity)
+        {
+            if (replacements)
+                Collect(entity);
+        }
 
         void Collect(Entity entity)
         {

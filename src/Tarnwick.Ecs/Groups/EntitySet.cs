@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Ecs;
 
 /// <summary>
@@ -66,6 +68,24 @@ sealed class EntitySet
             if (_items[position].Value is { } entity && index-- == 0)
                 return entity;
         }
+    }
+
+    /// <summary>Empties the set into a list, in order.</summary>
+    public void MoveTo<TEntity>(List<TEntity> list)
+        where TEntity : Entity
+    {
+        for (var position = _start; position < _end; position++)
+        {
+            if (_items[position].Value is not { } entity)
+                continue;
+            _items[position].Value = null;
+            _positions[entity.Number] = 0;
+            list.Add(Unsafe.As<TEntity>(entity));
+        }
+
+        Count = 0;
+        if (_walkers == 0)
+            _start = _end = 0;
     }
 
     public TEntity[] ToArray<TEntity>()

@@ -5,6 +5,7 @@ public abstract class Group
 {
     readonly GroupTable _table;
     IGroupWatcher[] _watchers = [];
+    int _replacementWatchers;
 
     private protected Group(Matcher matcher, GroupTable table)
     {
@@ -46,14 +47,14 @@ public abstract class Group
     internal void Subscribe(IGroupWatcher watcher)
     {
         _watchers = [.. _watchers, watcher];
-        if (_watchers.Length == 1)
+        if (watcher.SeesReplacements && ++_replacementWatchers == 1)
             _table.Watch(this);
     }
 
     internal void Unsubscribe(IGroupWatcher watcher)
     {
         _watchers = Array.FindAll(_watchers, other => other != watcher);
-        if (_watchers.Length == 0)
+        if (watcher.SeesReplacements && --_replacementWatchers == 0)
             _table.Unwatch(this);
     }
 }

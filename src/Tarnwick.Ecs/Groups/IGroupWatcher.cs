@@ -6,4 +6,10 @@ interface IGroupWatcher
     void Entered(Entity entity);
     void Left(Entity entity);
     void Replaced(Entity entity);
+
+    /// <summary>
+    /// Whether <see cref="Replaced"/> does anything. A group that none of its watchers asks about replacements is
+    /// not told of them at all: hundreds of its members may have a component replaced every frame.
+    /// </summary>
+    bool SeesReplacements { get; }
 }

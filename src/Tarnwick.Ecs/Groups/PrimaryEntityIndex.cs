@@ -28,6 +28,8 @@ public sealed class PrimaryEntityIndex<TEntity, TKey> : IGroupWatcher
 
     void IGroupWatcher.Left(Entity entity) => Remove(entity);
 
+    bool IGroupWatcher.SeesReplacements => true;
+
     void IGroupWatcher.Replaced(Entity entity)
     {
         Remove(entity);

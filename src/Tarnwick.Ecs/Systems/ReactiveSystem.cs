@@ -17,9 +17,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
         try
         {
-            while (_collector.Take() is { } entity)
+            _collector.TakeAll(_held);
+            foreach (var entity in _held)
             {
-                _held.Add(entity);
                 if (Filter(entity))
                     _passed.Add(entity);
             }

@@ -23,6 +23,7 @@ public sealed class SyncPositionSystem(Contexts contexts) : IExecuteSystem
         var hero = _game.playerEntity;
         var bounds = new Vec2(_state.screenBounds.xBound, _state.screenBounds.yBound);
         var chills = _game.hasAmulet1_2 && hero.hasShield;
+        var targets = new Targets(_game.closestEnemyEntity, _game.secondClosestEnemyEntity);
         foreach (var entity in _bodies)
         {
             var offset = ReadPosition(entity) - hero.position.value;
@@ -47,7 +48,7 @@ public sealed class SyncPositionSystem(Contexts contexts) : IExecuteSystem
             }
             if (entity.isRanged)
                 entity.isInRange = entity.isCloseToPlayer && distanceSqr < entity.range.value * entity.range.value;
-            ConsiderAsTarget(entity, distanceSqr);
+            targets.Consider(entity, distanceSqr);
         }
     }
 
@@ -91,24 +92,34 @@ public sealed class SyncPositionSystem(Contexts contexts) : IExecuteSystem
             || _state.time.value - enemy.lastActiveTime.value > SwarmGraceSeconds
         );
 
-    /// <summary>Second place is simply whoever was first before; it is never sorted for.</summary>
-    void ConsiderAsTarget(GameEntity enemy, float distanceSqr)
+    /// <summary>
+    /// Second place is simply whoever was first before; it is never sorted for. Nothing else moves the two flags
+    /// during the pass, so their holders are looked up once, not for every enemy.
+    /// </summary>
+    struct Targets(GameEntity? closest, GameEntity? second)
     {
-        if (!_game.isSecondClosestEnemy)
-            enemy.isSecondClosestEnemy = true;
-
-        if (!_game.isClosestEnemy)
+        public void Consider(GameEntity enemy, float distanceSqr)
         {
-            enemy.isClosestEnemy = true;
-            return;
-        }
+            if (second is null)
+            {
+                enemy.isSecondClosestEnemy = true;
+                second = enemy;
+            }
 
-        var closest = _game.closestEnemyEntity;
-        if (distanceSqr >= closest.distanceToPlayerSqr.value)
-            return;
-        _game.secondClosestEnemyEntity.isSecondClosestEnemy = false;
-        closest.isSecondClosestEnemy = true;
-        closest.isClosestEnemy = false;
-        enemy.isClosestEnemy = true;
+            if (closest is null)
+            {
+                enemy.isClosestEnemy = true;
+                closest = enemy;
+                return;
+            }
+
+            if (distanceSqr >= closest.distanceToPlayerSqr.value)
+                return;
+            second.isSecondClosestEnemy = false;
+            closest.isSecondClosestEnemy = true;
+            closest.isClosestEnemy = false;
+            enemy.isClosestEnemy = true;
+            (second, closest) = (closest, enemy);
+        }
     }
 }
