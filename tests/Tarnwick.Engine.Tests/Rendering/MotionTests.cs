@@ -74,6 +74,27 @@ public sealed class MotionTests
     }
 
     [Theory]
+    [InlineData("\"hold\"", 0.25, 0.5f, 15f)]
+    [InlineData("\"hold\"", 0.75, 1f, 25f)]
+    [InlineData("\"hold\"", 9, 1f, 10f)]
+    [InlineData("null", 9.25, 0.5f, 15f)]
+    public void A_clip_that_ends_rests_on_its_last_keys_and_one_that_loops_comes_round(
+        string then,
+        double seconds,
+        float x,
+        float tailRotate
+    )
+    {
+        var clip = MotionClip.Read(
+            Newtonsoft.Json.Linq.JObject.Parse(
+                $$"""{ "then": {{then}}, "x": "0:0 0.25:0.5 0.5:1", "tail.rotate": "0:10 0.25:15 0.75:25 1:10" }"""
+            )
+        );
+        var (whole, tail) = (clip.Sample("", seconds), clip.Sample("tail", seconds));
+        Assert.Equal((x, tailRotate), (whole.X, tail.Rotate));
+    }
+
+    [Theory]
     [InlineData("\"x\"", "\"wobble\"")]
     [InlineData("\"Die\": \"Death\"", "\"Die\": \"Dead\"")]
     [InlineData("[0, 1]", "\"0.5:0 0.2:1\"")]
