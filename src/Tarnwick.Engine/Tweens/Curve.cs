@@ -37,6 +37,9 @@ public sealed class Curve : IReadFromToken<Curve>
             _ => Even((float)token),
         };
 
+    /// <summary>Where the last key lies; from there on the value stays the same.</summary>
+    public float LastTime => _keys[^1].Time;
+
     public float At(float time)
     {
         if (time <= _keys[0].Time)

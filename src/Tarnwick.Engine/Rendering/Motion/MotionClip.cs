@@ -13,6 +13,11 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
     // Grouped by part, in the order written, since every sprite asks for each of its parts every frame.
     readonly List<(string Part, List<(Channel Channel, Curve Curve)> Tracks)> _parts = [];
 
+    // Where a clip that does not loop stops changing, and each part's pose from there on: a gem rests on its last pose
+    // for all its life.
+    float _settlesAt;
+    Pose[] _settled = [];
+
     enum Channel
     {
         X,
@@ -43,7 +48,10 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
         var clip = new MotionClip();
         foreach (var (name, value) in (JObject)token)
             clip.Set(name, value!);
-        return clip.Seconds > 0 ? clip : throw new FormatException("seconds must be above 0");
+        if (clip.Seconds <= 0)
+            throw new FormatException("seconds must be above 0");
+        clip.Settle();
+        return clip;
     }
 
     /// <summary>The pose of a part, or with an empty name of the whole picture.</summary>
@@ -51,16 +59,29 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
     {
         var laps = seconds / Seconds;
         var time = (float)(Then is null ? laps - Math.Floor(laps) : laps);
+        var settled = Then is not null && time >= _settlesAt;
+        for (var i = 0; i < _parts.Count; i++)
+            if (_parts[i].Part == part)
+                return settled ? _settled[i] : PoseOf(_parts[i].Tracks, time);
+        return Pose.Rest;
+    }
+
+    static Pose PoseOf(List<(Channel Channel, Curve Curve)> tracks, float time)
+    {
         var pose = Pose.Rest;
-        foreach (var (name, tracks) in _parts)
-        {
-            if (name != part)
-                continue;
-            foreach (var (channel, curve) in tracks)
-                pose = Apply(pose, channel, curve.At(time));
-            break;
-        }
+        foreach (var (channel, curve) in tracks)
+            pose = Apply(pose, channel, curve.At(time));
         return pose;
+    }
+
+    void Settle()
+    {
+        foreach (var (_, tracks) in _parts)
+        foreach (var (_, curve) in tracks)
+            _settlesAt = MathF.Max(_settlesAt, curve.LastTime);
+        _settled = new Pose[_parts.Count];
+        for (var i = 0; i < _parts.Count; i++)
+            _settled[i] = PoseOf(_parts[i].Tracks, _settlesAt);
     }
 
     void Set(string name, JToken value)

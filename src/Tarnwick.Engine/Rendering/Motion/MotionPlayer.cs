@@ -5,7 +5,7 @@ public sealed class MotionPlayer : Behaviour
 {
     const float BlendSeconds = 0.1f;
 
-    readonly Playhead _playhead = new();
+    Playhead _playhead = new();
     HashSet<string>? _flags;
     string _state = "";
     MotionClip? _clip;

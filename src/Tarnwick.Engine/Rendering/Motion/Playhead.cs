@@ -1,12 +1,15 @@
 namespace Tarnwick.Engine;
 
-/// <summary>A position in an animation, read from the clock on demand, so that playing costs nothing per frame.</summary>
-sealed class Playhead
+/// <summary>
+/// A position in an animation, read from the clock on demand, so that playing costs nothing per frame. Kept inside its
+/// owner, which reads it for every frame that it draws; it must not live in a readonly field, where it could not move.
+/// </summary>
+struct Playhead()
 {
     double _anchor;
     double _secondsAtAnchor;
 
-    public double Seconds => _secondsAtAnchor + (Now - _anchor) * Speed;
+    public readonly double Seconds => _secondsAtAnchor + (Now - _anchor) * Speed;
 
     public float Speed
     {
@@ -29,7 +32,7 @@ sealed class Playhead
         }
     }
 
-    double Now => Clock.Precise(scaled: !Unscaled);
+    readonly double Now => Clock.Precise(scaled: !Unscaled);
 
     public void Seek(double seconds) => (_anchor, _secondsAtAnchor) = (Now, seconds);
 }

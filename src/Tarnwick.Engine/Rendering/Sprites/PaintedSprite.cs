@@ -23,6 +23,9 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
     Atlas? _atlas;
     int _generation;
 
+    // The level of the last size asked for: a sprite is mostly drawn at about the same size, many times a frame.
+    int _lastLevel;
+
     /// <summary>The longest side worth rasterising; soft pictures gain nothing from more.</summary>
     public int MaxPixels { get; init; } = int.MaxValue;
 
@@ -47,7 +50,7 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
             );
 
         var longest = MathF.Max(Size.x, Size.y);
-        var level = LevelOf(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels));
+        var level = _lastLevel = LevelOf(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels), _lastLevel);
         if (_found[level] is { } found)
             return found;
         for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
@@ -60,8 +63,13 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
         return _found[level] = _levels[level] = atlas.Add(this, scale);
     }
 
-    static int LevelOf(float pixels)
+    static int LevelOf(float pixels, int guess)
     {
+        if (
+            (guess == 0 || LevelStarts[guess - 1] <= pixels)
+            && (guess == LevelStarts.Length || pixels < LevelStarts[guess])
+        )
+            return guess;
         var (low, high) = (0, LevelStarts.Length);
         while (low < high)
         {

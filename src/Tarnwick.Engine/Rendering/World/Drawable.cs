@@ -28,7 +28,7 @@ public abstract class Drawable : Behaviour
     /// <summary>What shows it in the camera's place.</summary>
     internal Diorama? Host { get; set; }
 
-    private protected Playhead Playhead { get; } = new();
+    private protected Playhead Playhead = new();
 
     /// <summary>How far from its position it may draw, in world units; infinite for what cannot tell.</summary>
     protected internal virtual float Reach => 8;

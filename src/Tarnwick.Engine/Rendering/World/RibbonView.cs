@@ -82,7 +82,7 @@ public abstract class RibbonView : Drawable
                 var along = float.Lerp(from.Along, to.Along, share);
                 var at = view.Point(point, out var scale);
                 if (Knots.Count == 0 || Vector2.DistanceSquared(at, Knots[^1].At) > 1)
-                    Knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along));
+                    Knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along, Fade.At(along)));
             }
         }
     }
@@ -102,7 +102,7 @@ public abstract class RibbonView : Drawable
             var tangent = Tangents[index] * (knot.HalfWidth * widthShare);
             var (at, normal) = (knot.At + tangent * beyondEnd, new Vector2(-tangent.Y, tangent.X));
             var u = Stretched ? knot.Along : 0.5f + beyondEnd / 2f;
-            var packed = (paint with { Color = paint.Color with { a = paint.Color.a * Fade.At(knot.Along) } }).Pack();
+            var packed = (paint with { Color = paint.Color with { a = paint.Color.a * knot.Alpha } }).Pack();
             var (low, high) = (
                 DrawList.Corner(region, at - normal, u, 0, packed),
                 DrawList.Corner(region, at + normal, u, 1, packed)
@@ -129,5 +129,6 @@ public abstract class RibbonView : Drawable
         }
     }
 
-    readonly record struct Knot(Vector2 At, float HalfWidth, float Along);
+    // The alpha is found once for the band and its core.
+    readonly record struct Knot(Vector2 At, float HalfWidth, float Along, float Alpha);
 }
