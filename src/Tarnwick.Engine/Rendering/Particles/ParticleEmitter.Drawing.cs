@@ -105,21 +105,22 @@ public sealed partial class ParticleEmitter
         var heading = Heading.Of(Owner, out _);
         var scale = MathF.Abs(Owner.WorldScale.x);
         var inArea = Turned(new Vector2(Area.x * Centred.Roll(), Area.y * Centred.Roll()), heading) * scale;
-        var particle = new Particle
-        {
-            BornAt = bornAt,
-            Life = Life.Roll(),
-            Start = position + new Vec3(inArea.X, inArea.Y, 0),
-            Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll())),
-            Scale = scale,
-            Radius = Radius.Roll(),
-            Speed = Speed.Roll(),
-            Rise = Rise.Roll(),
-            Size = Size.Roll(),
-            Angle = Angle.Roll(),
-            Spin = Spin.Roll(),
-        };
-        _particles.Add(particle with { Facing = Unit(-particle.Angle) });
+        _particles.Add(
+            new Particle
+            {
+                BornAt = bornAt,
+                Life = Life.Roll(),
+                Start = position + new Vec3(inArea.X, inArea.Y, 0),
+                Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll())),
+                Scale = scale,
+                Radius = Radius.Roll(),
+                Speed = Speed.Roll(),
+                Rise = Rise.Roll(),
+                Size = Size.Roll(),
+                Angle = Angle.Roll(),
+                Spin = Spin.Roll(),
+            }
+        );
     }
 
     void DrawOne(
@@ -145,7 +146,7 @@ public sealed partial class ParticleEmitter
         if (!view.Sees(position, width + height + lift.Length(), out var at, out var units))
             return;
 
-        var right = particle.Spins ? Unit(-particle.Angle - particle.Spin * age) : particle.Facing;
+        var right = Unit(-particle.Angle - particle.Spin * age);
         if (Aligned)
         {
             var velocity =
@@ -196,11 +197,6 @@ public sealed partial class ParticleEmitter
         float Rise,
         float Size,
         float Angle,
-        float Spin,
-        Vector2 Facing
-    )
-    {
-        // Only a spin of exactly +0 leaves the turn with the very bits of the angle at birth, whatever the age.
-        public bool Spins => BitConverter.SingleToInt32Bits(Spin) != 0;
-    }
+        float Spin
+    );
 }
