@@ -24,6 +24,9 @@ sealed class ContactSet
     /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
     public int ListenersAdded { get; set; }
 
+    /// <summary>The count of colliders disabled when the proxies were read; while it stands, all are in play.</summary>
+    public int CollidersDisabled { get; set; }
+
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
 
     public void Clear()

@@ -59,7 +59,7 @@ sealed class Simulation
     void ReadColliders(ReadOnlySpan<Collider> colliders)
     {
         _broadphase.Clear();
-        _current.ListenersAdded = SceneObject.ListenersAdded;
+        (_current.ListenersAdded, _current.CollidersDisabled) = (SceneObject.ListenersAdded, Collider.Disabled);
         foreach (var collider in colliders)
         {
             // One lost object must not spread its NaN through the crowd.
