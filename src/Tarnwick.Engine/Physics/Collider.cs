@@ -21,6 +21,9 @@ public abstract class Collider : Behaviour
     /// <summary>New each time it is enabled, so that a pooled object starts its contacts afresh; 0 while disabled.</summary>
     internal int Id { get; private set; }
 
+    /// <summary>Counts the colliders ever disabled, so that a step can tell that all that it read are still in play.</summary>
+    internal static int Disabled { get; private set; }
+
     /// <summary>The body that carries it, if any.</summary>
     internal Body? FindBody()
     {
@@ -61,6 +64,7 @@ public abstract class Collider : Behaviour
     protected override void OnDisable()
     {
         Id = 0;
+        Disabled++;
         Physics.Colliders.Remove(this);
     }
 }

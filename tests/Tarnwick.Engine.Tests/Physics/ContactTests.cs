@@ -137,6 +137,43 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void Contacts_keep_their_history_when_the_pairs_come_in_a_new_order() =>
+        Isolated.Run(() =>
+        {
+            var random = new RandomStream(5);
+            var balls = Enumerable.Range(0, 300).Select(_ => Ball(0, trigger: true)).ToList();
+            HashSet<(int, int)> before = [];
+            for (var step = 0; step < 8; step++)
+            {
+                // Those that jump land in other cells of the grid, which reorders the pairs of those that stay.
+                foreach (var ball in balls)
+                    if (step == 0 || random.Range(0f, 1f) < 0.3f)
+                        ball.Position = new(random.Range(-10f, 10f), random.Range(-10f, 10f), 0);
+                Frames.Run();
+
+                var now = new HashSet<(int, int)>();
+                for (var i = 0; i < balls.Count; i++)
+                for (var j = i + 1; j < balls.Count; j++)
+                    if (Vec3.Distance(balls[i].Position, balls[j].Position) <= 1)
+                        now.Add((i, j));
+                Assert.Equal(
+                    balls.Select((_, i) => Expected(i, now, before)),
+                    balls.Select(ball => string.Join(' ', ball.Heard().Split(' ').Order()))
+                );
+                before = now;
+            }
+
+            static string Expected(int ball, HashSet<(int, int)> now, HashSet<(int, int)> before)
+            {
+                var calls = now.Concat(before)
+                    .Distinct()
+                    .Where(pair => pair.Item1 == ball || pair.Item2 == ball)
+                    .Select(pair => now.Contains(pair) ? (before.Contains(pair) ? "stay" : "enter") : "exit");
+                return string.Join(' ', calls.Order());
+            }
+        });
+
+    [Fact]
     public void A_collider_disabled_by_a_callback_leaves_both_and_one_that_grows_back_from_nothing_enters() =>
         Isolated.Run(() =>
         {

@@ -19,7 +19,7 @@ static class ContactReporter
             ref var b = ref proxies[contact.B];
 
             // An earlier callback may have taken either out of play.
-            if (!IsInPlay(a) || !IsInPlay(b))
+            if (current.CollidersDisabled != Collider.Disabled && (!IsInPlay(a) || !IsInPlay(b)))
                 continue;
 
             var kind = contact.IsTrigger

@@ -16,10 +16,16 @@ sealed class ContactSet
     /// <summary>The slots in use: sized to this step's contacts, not to the most there have ever been.</summary>
     int _wrap;
 
+    /// <summary>Where the next pair's contact is likely to be.</summary>
+    int _next;
+
     public List<Proxy> Proxies { get; } = [];
 
     /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
     public int ListenersAdded { get; set; }
+
+    /// <summary>The count of colliders disabled when the proxies were read; while it stands, all are in play.</summary>
+    public int CollidersDisabled { get; set; }
 
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(_contacts);
 
@@ -39,14 +45,26 @@ sealed class ContactSet
         if (_slots.Length < size)
             _slots = new int[size];
         Array.Clear(_slots, 0, size);
-        _wrap = size - 1;
+        (_wrap, _next) = (size - 1, 0);
 
         for (var i = 0; i < contacts.Length; i++)
             _slots[SlotOf(contacts[i].Key)] = i + 1;
     }
 
-    /// <summary>The index of a pair's contact, or -1.</summary>
-    public int Find(long key) => _slots[SlotOf(key)] - 1;
+    /// <summary>
+    /// The index of a pair's contact, or -1. The pairs come in nearly the same order every step, so the contact after
+    /// the one last found is tried before the table.
+    /// </summary>
+    public int Find(long key)
+    {
+        var contacts = Contacts;
+        if ((uint)_next < (uint)contacts.Length && contacts[_next].Key == key)
+            return _next++;
+        var found = _slots[SlotOf(key)] - 1;
+        if (found >= 0)
+            _next = found + 1;
+        return found;
+    }
 
     int SlotOf(long key)
     {

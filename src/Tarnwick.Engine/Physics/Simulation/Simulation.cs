@@ -59,7 +59,7 @@ sealed class Simulation
     void ReadColliders(ReadOnlySpan<Collider> colliders)
     {
         _broadphase.Clear();
-        _current.ListenersAdded = SceneObject.ListenersAdded;
+        (_current.ListenersAdded, _current.CollidersDisabled) = (SceneObject.ListenersAdded, Collider.Disabled);
         foreach (var collider in colliders)
         {
             // One lost object must not spread its NaN through the crowd.
@@ -71,6 +71,7 @@ sealed class Simulation
             var proxy = new Proxy(
                 collider,
                 body,
+                (object?)body ?? collider.Owner,
                 collider.Id,
                 body?.Slot ?? Mover.World,
                 collider.IsTrigger,
@@ -103,7 +104,7 @@ sealed class Simulation
         {
             ref var a = ref proxies[indexA];
             ref var b = ref proxies[indexB];
-            if (a.Body is null ? a.Collider.Owner == b.Collider.Owner : a.Body == b.Body)
+            if (a.Holder == b.Holder)
                 continue;
 
             // Two solids that nothing can push have nothing to settle, and no contact to look up.

@@ -20,10 +20,13 @@ struct Mover
 /// <summary>
 /// A collider as it stands at the start of a step. <paramref name="Heard"/> holds the callbacks that its listeners
 /// override: removing or disabling one leaves it on the safe side, and only an added one can make it wrong.
+/// <paramref name="Holder"/> is its body, or its object when it has none: two colliders of one holder never meet, and
+/// the pairs tell that without reaching into the scene.
 /// </summary>
 readonly record struct Proxy(
     Collider Collider,
     Body? Body,
+    object Holder,
     int Id,
     int Mover,
     bool IsTrigger,
