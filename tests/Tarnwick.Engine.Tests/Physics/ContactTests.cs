@@ -194,6 +194,27 @@ public sealed class ContactTests
             Assert.Equal(("enter", "enter"), (zone.Heard(), visitor.Heard()));
         });
 
+    [Fact]
+    public void A_collider_turned_off_and_on_in_one_callback_meets_no_one_else_that_step_and_then_starts_afresh() =>
+        Isolated.Run(() =>
+        {
+            var zones = new[] { Box(-1.2f, new(2, 2), trigger: true), Box(1.2f, new(2, 2), trigger: true) };
+            var visitor = Ball(0, trigger: true, body: new());
+            var collider = visitor.Require<Collider>();
+            var toggled = false;
+            foreach (var zone in zones)
+                zone.Require<Ear>().Entered = () =>
+                {
+                    if (!toggled)
+                        (toggled, collider.Enabled, collider.Enabled) = (true, false, true);
+                };
+
+            Frames.Run();
+            Assert.Equal(["", "enter"], zones.Select(zone => zone.Heard()).Order());
+            Frames.Run();
+            Assert.Equal(["enter", "exit enter"], zones.Select(zone => zone.Heard()).Order());
+        });
+
     [Theory]
     [InlineData("adds one", "enter", "enter")]
     [InlineData("adds one to a lone listener", "", "enter")]

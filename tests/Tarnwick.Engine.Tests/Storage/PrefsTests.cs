@@ -88,6 +88,23 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(Json.Write(wide), Read().Values["run"]);
     }
 
+    [Theory]
+    [InlineData(0, "", "")]
+    [InlineData(1023, "\uD83D", "after")]
+    [InlineData(1023, "\uD83D", "")]
+    [InlineData(2047, "\uD83D\uDE00", "")]
+    public void Text_hashed_in_pieces_gives_the_checksum_of_the_whole(int lead, string middle, string after)
+    {
+        // A lone surrogate becomes a replacement character, however the text is cut.
+        var text = new string('a', lead) + middle + after;
+        using (var file = new PrefsFile(_folder.Path))
+            Assert.Null(file.WriteValues([new("key", text)]));
+
+        var saved = JObject.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)));
+        var hashed = Encoding.UTF8.GetBytes($"key\u0000{text}\u0000");
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(hashed)), saved["checksum"]!.ToString());
+    }
+
     [Fact]
     public void A_second_instance_is_refused()
     {
