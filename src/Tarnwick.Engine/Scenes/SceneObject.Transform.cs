@@ -103,24 +103,26 @@ public partial class SceneObject
             child.InvalidateWorld();
     }
 
+    // While nothing moves, as in the physics step and the draw, several threads may read the world transform at once.
+    // Two that find it stale compute the same values, and the flag is only lowered once those values are in place.
     SceneObject Fresh()
     {
-        if (_worldIsStale)
+        if (Volatile.Read(ref _worldIsStale))
             ComputeWorld();
         return this;
     }
 
     void ComputeWorld()
     {
-        _worldIsStale = false;
         if (_parent is not { } parent)
-        {
             (_position, _rotation, _scale) = (_localPosition, _localRotation, _localScale);
-            return;
+        else
+        {
+            _position = parent.ToWorld(_localPosition);
+            _rotation = parent._rotation * _localRotation;
+            _scale = parent._scale * _localScale;
         }
-        _position = parent.ToWorld(_localPosition);
-        _rotation = parent._rotation * _localRotation;
-        _scale = parent._scale * _localScale;
+        Volatile.Write(ref _worldIsStale, false);
     }
 
     static Vec3 Divide(Vec3 a, Vec3 b) =>

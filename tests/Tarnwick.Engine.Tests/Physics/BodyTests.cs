@@ -107,6 +107,40 @@ public sealed class BodyTests
                 Assert.InRange(MeanStep(0), 0, 0.08f);
         });
 
+    [Fact]
+    public void A_crowd_shared_out_among_threads_moves_and_meets_exactly_as_it_does_on_one()
+    {
+        var shared = CrowdStory(threads: 3);
+        Assert.Contains("enter", shared);
+        Assert.Equal(CrowdStory(threads: 0), shared);
+    }
+
+    /// <summary>Every position, bit for bit, and every call heard, after a crowd has pressed on a wall and been shot through.</summary>
+    static string CrowdStory(int threads) =>
+        Isolated.Run(() =>
+        {
+            var simulation = new Simulation(new Workers(threads));
+            var crowd = Crowd(500, new(5, 0));
+            Box(-4, new(0.5f, 40));
+            var shots = Enumerable
+                .Range(0, 60)
+                .Select(i => Ball(-30, i - 30, trigger: true, body: new() { Velocity = new(40, 0) }))
+                .ToList();
+            var story = new List<string>();
+            for (var step = 0; step < 90; step++)
+            {
+                Press(crowd, new(-10, 0), 4);
+                simulation.Step(Physics.Bodies.Members(), Physics.Colliders.Members(), 1 / 60f);
+                story.Add(string.Join(' ', shots.Select(shot => shot.Heard())));
+            }
+            story.AddRange(
+                crowd.Select(body =>
+                    $"{BitConverter.SingleToInt32Bits(body.Position.x)},{BitConverter.SingleToInt32Bits(body.Position.y)}"
+                )
+            );
+            return string.Join('\n', story);
+        });
+
     static List<Body> Crowd(int size, Vec2 centre)
     {
         var random = new RandomStream(1);

@@ -16,9 +16,6 @@ sealed class ContactSet
     /// <summary>The slots in use: sized to this step's contacts, not to the most there have ever been.</summary>
     int _wrap;
 
-    /// <summary>Where the next pair's contact is likely to be.</summary>
-    int _next;
-
     public List<Proxy> Proxies { get; } = [];
 
     /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
@@ -45,7 +42,7 @@ sealed class ContactSet
         if (_slots.Length < size)
             _slots = new int[size];
         Array.Clear(_slots, 0, size);
-        (_wrap, _next) = (size - 1, 0);
+        _wrap = size - 1;
 
         for (var i = 0; i < contacts.Length; i++)
             _slots[SlotOf(contacts[i].Key)] = i + 1;
@@ -53,16 +50,17 @@ sealed class ContactSet
 
     /// <summary>
     /// The index of a pair's contact, or -1. The pairs come in nearly the same order every step, so the contact after
-    /// the one last found is tried before the table.
+    /// the one last found, which <paramref name="next"/> keeps, is tried before the table. Safe on several threads at
+    /// once, each with a <paramref name="next"/> of its own.
     /// </summary>
-    public int Find(long key)
+    public int Find(long key, ref int next)
     {
         var contacts = Contacts;
-        if ((uint)_next < (uint)contacts.Length && contacts[_next].Key == key)
-            return _next++;
+        if ((uint)next < (uint)contacts.Length && contacts[next].Key == key)
+            return next++;
         var found = _slots[SlotOf(key)] - 1;
         if (found >= 0)
-            _next = found + 1;
+            next = found + 1;
         return found;
     }
 

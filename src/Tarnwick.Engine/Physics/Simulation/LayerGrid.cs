@@ -45,6 +45,13 @@ sealed class LayerGrid(int layer)
         Touches = new(Touches.Bits | reach.Touches.Bits);
     }
 
+    /// <summary>Readies the layer for searching, which may then go on on several threads at once.</summary>
+    public void Ready()
+    {
+        if (Count > ScanLimit && !_isFiled)
+            File();
+    }
+
     /// <summary>Pairs a seeker from another layer, or from this one, with the members that it may meet.</summary>
     public void Search(in Reach seeker, int seekerLayer, List<(int A, int B)> pairs)
     {
@@ -55,7 +62,7 @@ sealed class LayerGrid(int layer)
         }
 
         if (!_isFiled)
-            File();
+            throw new InvalidOperationException("A layer must be readied before it is searched.");
         var (left, bottom) = (Cell(seeker.Min.X - _slack), Cell(seeker.Min.Y - _slack));
         var columns = Math.Min(Cell(seeker.Max.X + _slack) - left + 1, Side);
         var rows = Math.Min(Cell(seeker.Max.Y + _slack) - bottom + 1, Side);

@@ -9,24 +9,42 @@ sealed class Simulation
     const float LightestMass = 0.001f;
 
     readonly List<Mover> _movers = [];
-    readonly List<(Contact Contact, int Previous)> _triggerPairs = [];
     readonly Broadphase _broadphase = new();
     readonly Solver _solver = new();
+    readonly Workers _workers;
+    readonly Action<int> _meet;
+
+    // By slice of the broadphase, so that the slices can be met on several threads at once.
+    readonly List<List<(int A, int B)>> _pairs = [];
+    readonly List<List<(Contact Contact, int Previous)>> _triggerPairs = [];
+    int _sliceCount;
+
     ContactSet _current = new();
     ContactSet _previous = new();
+
+    public Simulation(Workers? workers = null) => (_workers, _meet) = (workers ?? Workers.Shared, Meet);
 
     Span<Mover> Movers => CollectionsMarshal.AsSpan(_movers);
     Span<Proxy> Proxies => CollectionsMarshal.AsSpan(_current.Proxies);
 
     public void Step(ReadOnlySpan<Body> bodies, ReadOnlySpan<Collider> colliders, float seconds)
     {
+        // A crowd last step is likely a crowd again: the threads are woken while this one reads the scene.
+        if (_sliceCount > 1)
+            _workers.Warm();
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         ReadBodies(bodies, seconds);
         ReadColliders(colliders);
 
-        _solver.Begin(seconds);
-        SortPairs(_broadphase.FindPairs());
+        _sliceCount = _broadphase.Plan();
+        while (_pairs.Count < _sliceCount)
+        {
+            _pairs.Add([]);
+            _triggerPairs.Add([]);
+        }
+        _solver.Begin(seconds, _sliceCount);
+        _workers.Run(_sliceCount, _meet);
         _solver.Solve(Movers);
         _solver.Collect(Movers, _current);
         MoveBodies(bodies);
@@ -95,11 +113,17 @@ sealed class Simulation
         return mover.Intended.Length() + (mover.InverseMass == 0 && !proxy.IsTrigger ? Solver.MaxShove : Jostle);
     }
 
-    void SortPairs(List<(int A, int B)> pairs)
+    /// <summary>Finds one slice's pairs and sizes each up: a trigger to be tested, or a solid for the solver.</summary>
+    void Meet(int slice)
     {
-        _triggerPairs.Clear();
+        var (pairs, triggerPairs) = (_pairs[slice], _triggerPairs[slice]);
+        pairs.Clear();
+        triggerPairs.Clear();
+        _broadphase.Search(slice, pairs);
+
         var movers = Movers;
         var proxies = Proxies;
+        var next = 0;
         foreach (var (indexA, indexB) in CollectionsMarshal.AsSpan(pairs))
         {
             ref var a = ref proxies[indexA];
@@ -119,16 +143,16 @@ sealed class Simulation
                 B = indexB,
                 IsTrigger = isTrigger,
             };
-            var found = _previous.Find(contact.Key);
+            var found = _previous.Find(contact.Key, ref next);
             if (found >= 0 && _previous.Contacts[found] is var old && old.IsTrigger == contact.IsTrigger)
                 (contact.Entered, contact.Pressure) = (old.Entered, old.Pressure);
             else
                 found = -1;
 
             if (isTrigger)
-                _triggerPairs.Add((contact, found));
+                triggerPairs.Add((contact, found));
             else
-                _solver.Add(contact, a, b, movers);
+                _solver.Add(slice, contact, a, b, movers);
         }
     }
 
@@ -145,7 +169,8 @@ sealed class Simulation
         var proxies = Proxies;
         var movers = Movers;
         var earlier = _previous.Contacts;
-        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(_triggerPairs))
+        foreach (var triggerPairs in CollectionsMarshal.AsSpan(_triggerPairs)[.._sliceCount])
+        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(triggerPairs))
         {
             ref readonly var pair = ref trigger.Contact;
             ref var a = ref proxies[pair.A];

@@ -27,85 +27,96 @@ sealed class Solver
     const float MaxRecoverySpeed = 6;
 
     // Solved in this order. The last word goes to the walls, so no crowd can press anything through one.
-    readonly List<Constraint> _free = [];
-    readonly List<Constraint> _kinematic = [];
-    readonly List<Constraint> _walls = [];
+    const int Free = 0;
+    const int Kinematic = 1;
+    const int Walls = 2;
+
+    // By slice of the broadphase, then by kind. Taken slice after slice, each kind is in the order of the pairs.
+    readonly List<List<Constraint>[]> _slices = [];
+    int _sliceCount;
 
     float _seconds;
 
-    public void Begin(float seconds)
+    public void Begin(float seconds, int slices)
     {
         _seconds = seconds;
-        _free.Clear();
-        _kinematic.Clear();
-        _walls.Clear();
+        while (_slices.Count < slices)
+            _slices.Add([
+                [],
+                [],
+                [],
+            ]);
+        _sliceCount = slices;
+        foreach (var kinds in CollectionsMarshal.AsSpan(_slices)[..slices])
+        foreach (var constraints in kinds)
+            constraints.Clear();
     }
 
-    public void Add(in Contact contact, in Proxy a, in Proxy b, ReadOnlySpan<Mover> movers)
+    /// <summary>Adds a solid pair found in one slice. Different slices may be added to on several threads at once.</summary>
+    public void Add(int slice, in Contact contact, in Proxy a, in Proxy b, ReadOnlySpan<Mover> movers)
     {
         ref readonly var moverA = ref movers[a.Mover];
         ref readonly var moverB = ref movers[b.Mover];
         var isFree = moverA.InverseMass > 0 && moverB.InverseMass > 0;
         var (_, gap, normal) = Shape.Sweep(a.Shape, b.Shape, moverA.Intended - moverB.Intended);
         var recovery = Math.Max(isFree ? gap * Recovery : gap, -MaxRecoverySpeed * _seconds);
-        var list =
-            isFree ? _free
-            : a.Mover == Mover.World || b.Mover == Mover.World ? _walls
-            : _kinematic;
-        list.Add(
-            new()
-            {
-                A = a.Mover,
-                B = b.Mover,
-                Normal = normal,
-                Room = gap > 0 ? gap : recovery,
-                Mass = 1 / (moverA.InverseMass + moverB.InverseMass),
-                Push = contact.Pressure * PressureKept * _seconds,
-                Contact = contact,
-            }
-        );
+        var kind =
+            isFree ? Free
+            : a.Mover == Mover.World || b.Mover == Mover.World ? Walls
+            : Kinematic;
+        _slices[slice]
+            [kind]
+            .Add(
+                new()
+                {
+                    A = a.Mover,
+                    B = b.Mover,
+                    Normal = normal,
+                    Room = gap > 0 ? gap : recovery,
+                    Mass = 1 / (moverA.InverseMass + moverB.InverseMass),
+                    Push = contact.Pressure * PressureKept * _seconds,
+                    Contact = contact,
+                }
+            );
     }
 
     public void Solve(Span<Mover> movers)
     {
-        Preload(_free, movers);
-        Preload(_kinematic, movers);
-        Preload(_walls, movers);
+        Preload(Free, movers);
+        Preload(Kinematic, movers);
+        Preload(Walls, movers);
         for (var pass = 0; pass < Passes; pass++)
         {
-            Relax(_free, movers);
-            Relax(_kinematic, movers);
-            Relax(_walls, movers);
+            Relax(Free, movers);
+            Relax(Kinematic, movers);
+            Relax(Walls, movers);
         }
 
         LimitShoves(movers);
         for (var pass = 0; pass < Passes; pass++)
-            Relax(_walls, movers);
+            Relax(Walls, movers);
     }
 
     /// <summary>Adds a contact for each pair that ended up touching.</summary>
     public void Collect(ReadOnlySpan<Mover> movers, ContactSet contacts)
     {
-        Collect(_free, movers, contacts);
-        Collect(_kinematic, movers, contacts);
-        Collect(_walls, movers, contacts);
+        for (var kind = Free; kind <= Walls; kind++)
+            foreach (var constraints in Of(kind))
+            foreach (ref var constraint in CollectionsMarshal.AsSpan(constraints))
+                if (constraint.Push > 0 || constraint.Excess(movers) > -Skin || constraint.Room < 0)
+                    contacts.Add(constraint.Contact with { Pressure = constraint.Push / _seconds });
     }
 
-    void Collect(List<Constraint> constraints, ReadOnlySpan<Mover> movers, ContactSet contacts)
+    void Preload(int kind, Span<Mover> movers)
     {
-        foreach (ref var constraint in CollectionsMarshal.AsSpan(constraints))
-            if (constraint.Push > 0 || constraint.Excess(movers) > -Skin || constraint.Room < 0)
-                contacts.Add(constraint.Contact with { Pressure = constraint.Push / _seconds });
-    }
-
-    static void Preload(List<Constraint> constraints, Span<Mover> movers)
-    {
+        foreach (var constraints in Of(kind))
         foreach (ref var constraint in CollectionsMarshal.AsSpan(constraints))
             constraint.Apply(constraint.Push, movers);
     }
 
-    static void Relax(List<Constraint> constraints, Span<Mover> movers)
+    void Relax(int kind, Span<Mover> movers)
     {
+        foreach (var constraints in Of(kind))
         foreach (ref var constraint in CollectionsMarshal.AsSpan(constraints))
         {
             var change = float.MaxNative(constraint.Excess(movers) * constraint.Mass, -constraint.Push);
@@ -113,6 +124,9 @@ sealed class Solver
             constraint.Apply(change, movers);
         }
     }
+
+    /// <summary>One kind's constraints, slice after slice.</summary>
+    KindLists Of(int kind) => new(CollectionsMarshal.AsSpan(_slices)[.._sliceCount], kind);
 
     /// <summary>Keeps each body within the distance in which its walls were looked for.</summary>
     static void LimitShoves(Span<Mover> movers)
@@ -143,6 +157,23 @@ sealed class Solver
         {
             movers[A].Move -= Normal * (push * movers[A].InverseMass);
             movers[B].Move += Normal * (push * movers[B].InverseMass);
+        }
+    }
+
+    readonly ref struct KindLists(ReadOnlySpan<List<Constraint>[]> slices, int kind)
+    {
+        readonly ReadOnlySpan<List<Constraint>[]> _slices = slices;
+
+        public Enumerator GetEnumerator() => new(_slices, kind);
+
+        public ref struct Enumerator(ReadOnlySpan<List<Constraint>[]> slices, int kind)
+        {
+            readonly ReadOnlySpan<List<Constraint>[]> _slices = slices;
+            int _index = -1;
+
+            public readonly List<Constraint> Current => _slices[_index][kind];
+
+            public bool MoveNext() => ++_index < _slices.Length;
         }
     }
 }

@@ -1,0 +1,70 @@
+namespace Tarnwick.Engine.Tests;
+
+public sealed class WorkersTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public async Task Every_job_runs_once_round_after_round_even_with_two_callers(int threads)
+    {
+        var workers = new Workers(threads);
+        void Rounds(int[] runs)
+        {
+            for (var round = 1; round <= 200; round++)
+            {
+                workers.Run(runs.Length, i => Interlocked.Increment(ref runs[i]));
+                Assert.All(runs, count => Assert.Equal(round, count));
+            }
+        }
+
+        var (mine, theirs) = (new int[37], new int[5]);
+        var other = Task.Run(() => Rounds(theirs), TestContext.Current.CancellationToken);
+        Rounds(mine);
+        await other;
+    }
+
+    [Fact]
+    public void A_job_that_throws_is_thrown_to_the_caller_once_all_the_others_have_run()
+    {
+        var workers = new Workers(3);
+        var ran = 0;
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            workers.Run(
+                64,
+                i =>
+                {
+                    Interlocked.Increment(ref ran);
+                    if (i == 7)
+                        throw new InvalidOperationException("seven");
+                }
+            )
+        );
+        Assert.Equal(("seven", 64), (error.Message, ran));
+
+        // The threads are still there for the next round.
+        var next = new int[16];
+        workers.Run(next.Length, i => next[i]++);
+        Assert.All(next, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
+    public void Threads_that_have_gone_to_sleep_wake_for_the_next_round()
+    {
+        var workers = new Workers(2);
+        var threads = new HashSet<int>();
+        for (var round = 0; round < 20; round++)
+        {
+            Thread.Sleep(5);
+            workers.Run(
+                8,
+                _ =>
+                {
+                    lock (threads)
+                        threads.Add(Environment.CurrentManagedThreadId);
+                    Thread.Sleep(1);
+                }
+            );
+        }
+        Assert.True(threads.Count > 1, "the caller ran every job alone");
+    }
+}
