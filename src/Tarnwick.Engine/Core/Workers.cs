@@ -25,6 +25,7 @@ sealed class Workers
     // Each round is its own object, so that a thread that comes late to one can never take a job from the next.
     Round? _round;
     int _warmth;
+    bool _resting;
 
     // When a round last went to the threads; 0 for never.
     long _sharedAt;
@@ -45,11 +46,16 @@ sealed class Workers
         if (_threadCount == 0)
             return;
         Start();
+        Volatile.Write(ref _resting, false);
         Interlocked.Increment(ref _warmth);
         if (Volatile.Read(ref _sleepers) > 0)
             lock (_gate)
                 Monitor.PulseAll(_gate);
     }
+
+    /// <summary>Sends the threads to sleep at once: the frame has nothing more to share, and a renderer that fills the
+    /// pixels on the processor needs the cores.</summary>
+    public void Rest() => Volatile.Write(ref _resting, true);
 
     /// <summary>Runs <paramref name="job"/> once for each index below <paramref name="count"/>, and returns when all have run.</summary>
     /// <remarks>The jobs may run in any order and at once. The first to throw is thrown here, once all have ended.</remarks>
@@ -106,7 +112,7 @@ sealed class Workers
             {
                 if (Volatile.Read(ref _warmth) != warmth)
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
-                else if (Stopwatch.GetElapsedTime(spunSince).TotalSeconds > SpinSeconds)
+                else if (Volatile.Read(ref _resting) || Stopwatch.GetElapsedTime(spunSince).TotalSeconds > SpinSeconds)
                 {
                     Sleep(round, warmth);
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());

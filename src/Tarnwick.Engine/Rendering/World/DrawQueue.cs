@@ -85,7 +85,9 @@ sealed class DrawQueue
         (_drawableCount, _host, _view) = (drawables.Length, host, view);
         try
         {
+            // The cull is the frame's last shared work.
             _workers.Run(jobs, _cull);
+            _workers.Rest();
         }
         catch
         {
