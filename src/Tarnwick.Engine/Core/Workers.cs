@@ -79,6 +79,7 @@ sealed class Workers
             var spin = new SpinWait();
             while (Volatile.Read(ref round.Done) < count)
                 spin.SpinOnce(sleep1Threshold: -1);
+            round.Forget();
             if (round.Fault is { } fault)
                 ExceptionDispatchInfo.Throw(fault);
         }
@@ -141,7 +142,11 @@ sealed class Workers
     {
         public int Done;
         public Exception? Fault;
+        Action<int>? _job = job;
         int _next;
+
+        /// <summary>Lets go of the job once all have run: the threads keep the round until the next one comes.</summary>
+        public void Forget() => _job = null;
 
         public void Take()
         {
@@ -150,7 +155,7 @@ sealed class Workers
             {
                 try
                 {
-                    job(index);
+                    _job!(index);
                 }
                 catch (Exception error)
                 {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Engine.Tests;
 
 public sealed class WorkersTests
@@ -45,6 +47,29 @@ public sealed class WorkersTests
         var next = new int[16];
         workers.Run(next.Length, i => next[i]++);
         Assert.All(next, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
+    public void A_round_that_has_run_holds_on_to_nothing_that_its_jobs_used()
+    {
+        var workers = new Workers(3);
+        var used = ShareOut(workers);
+        // A thread may still be on its way out of the round.
+        for (var attempt = 0; attempt < 20 && used.IsAlive; attempt++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(5);
+        }
+        Assert.False(used.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference ShareOut(Workers workers)
+        {
+            var runs = new int[16];
+            workers.Run(runs.Length, i => runs[i]++);
+            return new(runs);
+        }
     }
 
     [Fact]
