@@ -103,7 +103,7 @@ public partial class SceneObject
             child.InvalidateWorld();
     }
 
-    // While nothing moves, as in the physics step and the draw, several threads may read the world transform at once.
+    // While nothing moves, as in the draw's cull, several threads may read the world transform at once.
     // Two that find it stale compute the same values, and the flag is only lowered once those values are in place.
     SceneObject Fresh()
     {
