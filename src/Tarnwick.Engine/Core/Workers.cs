@@ -4,14 +4,13 @@ using System.Runtime.ExceptionServices;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// A few threads that share out a frame's jobs with the thread that asks: the physics step's search for pairs and the
-/// draw's cull. They spin for a while after each round, since waking a sleeping thread costs more than a round takes,
-/// and <see cref="Warm"/> wakes them ahead of one. A round's jobs must only read what others may touch at the same time.
+/// A few threads that share out the physics step's search for pairs with the thread that asks. They spin for a while
+/// after each round, since waking a sleeping thread costs more than a round takes, and <see cref="Warm"/> wakes them
+/// ahead of one. A round's jobs must only read what others may touch at the same time.
 /// </summary>
 sealed class Workers
 {
     const double SpinSeconds = 0.002;
-    const double BusySeconds = 0.5;
 
     /// <summary>One thread in four stays free for the window, the sound and everything else on the machine.</summary>
     public static Workers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount * 3 / 4 - 1, 0, 3));
@@ -25,20 +24,8 @@ sealed class Workers
     // Each round is its own object, so that a thread that comes late to one can never take a job from the next.
     Round? _round;
     int _warmth;
-    bool _resting;
-
-    // When a round last went to the threads; 0 for never.
-    long _sharedAt;
 
     public Workers(int threads) => _threadCount = threads;
-
-    /// <summary>Wakes the threads at the start of a frame if the last frames shared out work, ready for this one's.</summary>
-    public void WarmIfBusy()
-    {
-        var sharedAt = Volatile.Read(ref _sharedAt);
-        if (sharedAt != 0 && Stopwatch.GetElapsedTime(sharedAt).TotalSeconds < BusySeconds)
-            Warm();
-    }
 
     /// <summary>Gets sleeping threads spinning, so that a round that follows soon starts at once.</summary>
     public void Warm()
@@ -46,16 +33,11 @@ sealed class Workers
         if (_threadCount == 0)
             return;
         Start();
-        Volatile.Write(ref _resting, false);
         Interlocked.Increment(ref _warmth);
         if (Volatile.Read(ref _sleepers) > 0)
             lock (_gate)
                 Monitor.PulseAll(_gate);
     }
-
-    /// <summary>Sends the threads to sleep at once: the frame has nothing more to share, and a renderer that fills the
-    /// pixels on the processor needs the cores.</summary>
-    public void Rest() => Volatile.Write(ref _resting, true);
 
     /// <summary>Runs <paramref name="job"/> once for each index below <paramref name="count"/>, and returns when all have run.</summary>
     /// <remarks>The jobs may run in any order and at once. The first to throw is thrown here, once all have ended.</remarks>
@@ -72,7 +54,6 @@ sealed class Workers
         try
         {
             Warm();
-            Volatile.Write(ref _sharedAt, Stopwatch.GetTimestamp());
             var round = new Round(job, count);
             Volatile.Write(ref _round, round);
             round.Take();
@@ -113,7 +94,7 @@ sealed class Workers
             {
                 if (Volatile.Read(ref _warmth) != warmth)
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
-                else if (Volatile.Read(ref _resting) || Stopwatch.GetElapsedTime(spunSince).TotalSeconds > SpinSeconds)
+                else if (Stopwatch.GetElapsedTime(spunSince).TotalSeconds > SpinSeconds)
                 {
                     Sleep(round, warmth);
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());

@@ -103,26 +103,24 @@ public partial class SceneObject
             child.InvalidateWorld();
     }
 
-    // While nothing moves, as in the draw's cull, several threads may read the world transform at once.
-    // Two that find it stale compute the same values, and the flag is only lowered once those values are in place.
     SceneObject Fresh()
     {
-        if (Volatile.Read(ref _worldIsStale))
+        if (_worldIsStale)
             ComputeWorld();
         return this;
     }
 
     void ComputeWorld()
     {
+        _worldIsStale = false;
         if (_parent is not { } parent)
-            (_position, _rotation, _scale) = (_localPosition, _localRotation, _localScale);
-        else
         {
-            _position = parent.ToWorld(_localPosition);
-            _rotation = parent._rotation * _localRotation;
-            _scale = parent._scale * _localScale;
+            (_position, _rotation, _scale) = (_localPosition, _localRotation, _localScale);
+            return;
         }
-        Volatile.Write(ref _worldIsStale, false);
+        _position = parent.ToWorld(_localPosition);
+        _rotation = parent._rotation * _localRotation;
+        _scale = parent._scale * _localScale;
     }
 
     static Vec3 Divide(Vec3 a, Vec3 b) =>

@@ -8,7 +8,6 @@ public static class Frame
     {
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Clock.Advance(realSeconds);
-        Workers.Shared.WarmIfBusy();
 
         Pointer.BeginFrame();
         Keyboard.BeginFrame();

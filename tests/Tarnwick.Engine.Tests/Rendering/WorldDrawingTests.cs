@@ -70,19 +70,8 @@ public sealed class WorldDrawingTests
             Assert.Equal(1, draw.Batches.Length);
         });
 
-    // A mark in red and green tells up to 65,536 views apart.
-    static Color Mark(int number) => new(number % 256 / 255f, number / 256 / 255f, 0, 1);
-
-    static uint[] Marks(DrawList draw) =>
-        [.. draw.Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 0xFFFF)];
-
-    static uint MarkOf(int number) => (uint)(number % 256 | number / 256 << 8);
-
-    // Enough views for the culling to be shared out among threads.
-    [Theory]
-    [InlineData(40)]
-    [InlineData(900)]
-    public void The_order_stays_right_as_views_pass_each_other_leave_and_arrive(int count) =>
+    [Fact]
+    public void The_order_stays_right_as_views_pass_each_other_leave_and_arrive() =>
         Isolated.Run(() =>
         {
             AddCamera();
@@ -90,18 +79,16 @@ public sealed class WorldDrawingTests
             void Add(int count)
             {
                 for (var i = 0; i < count; i++)
-                    views.Add(Place(Vec3.Zero, new() { Color = Mark(views.Count), Size = 0.1f }));
+                    views.Add(Place(Vec3.Zero, new() { Color = new(views.Count / 255f, 0, 0, 1) }));
             }
-            Add(count);
-            // Far enough apart to sort apart, and all on the screen.
-            var step = 36f / (count + 5);
+            Add(40);
             // Where each view stands in each frame: in a row, jostled, reversed, shuffled.
             Func<int, float>[] frames =
             [
-                i => i * step - 18,
-                i => i * step - 18 + i % 2 * 0.3f,
-                i => 18 - i * step,
-                i => i * 7 % count * step - 18,
+                i => i * 0.25f,
+                i => i * 0.25f + i % 2 * 0.3f,
+                i => -i * 0.25f,
+                i => i * 7 % 40 * 0.25f - 5,
             ];
             foreach (var (frame, north) in frames.Index())
             {
@@ -114,35 +101,35 @@ public sealed class WorldDrawingTests
                 for (var i = 0; i < views.Count; i++)
                     views[i].Owner.Position = new(0, north(i), 0);
 
+                var drawn = Draw().Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255);
                 var expected = views
                     .Where(view => view.Owner.Active)
                     .OrderByDescending(view => view.Owner.Position.y)
-                    .Select(view => MarkOf(views.IndexOf(view)));
-                Assert.Equal(expected, Marks(Draw()));
+                    .Select(view => (uint)views.IndexOf(view));
+                Assert.Equal(expected, drawn);
             }
         });
 
-    [Theory]
-    [InlineData(4)]
-    [InlineData(900)]
-    public void A_fault_while_culling_leaves_no_trace_in_the_next_frames_order(int count) =>
+    [Fact]
+    public void A_fault_while_culling_leaves_no_trace_in_the_next_frames_order() =>
         Isolated.Run(() =>
         {
             Isolated.ExpectError("lost its picture");
             AddCamera();
             var views = Enumerable
-                .Range(0, count)
-                .Select(i => Place(new(0, i * 30f / count - 15, 0), new() { Color = Mark(i), Size = 0.1f }))
+                .Range(0, 4)
+                .Select(i => Place(new(0, i, 0), new() { Color = new(i / 255f, 0, 0, 1) }))
                 .ToList();
             var faulty = new SceneObject().Spawn().Add<Faulty>();
-            var all = Enumerable.Range(0, count).Reverse().Select(MarkOf).ToArray();
-            Assert.Equal(all, Marks(Draw()));
+            uint[] Drawn() =>
+                [.. Draw().Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255)];
+            Assert.Equal([3u, 2, 1, 0], Drawn());
 
             faulty.Fails = true;
             Draw();
             faulty.Fails = false;
-            views[^1].Owner.Active = false;
-            Assert.Equal(all[1..], Marks(Draw()));
+            views[3].Owner.Active = false;
+            Assert.Equal([2u, 1, 0], Drawn());
         });
 
     sealed class Faulty : Drawable

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
 
@@ -13,20 +12,8 @@ sealed class DrawQueue
     // Mending last frame's order is worth it while things only step past a few neighbours.
     const int MostMovesPerDrawable = 4;
 
-    const int DrawablesPerJob = 256;
-
     // Shared by every queue, so that a drawable's rank is never read as another queue's.
     static int _passes;
-
-    readonly Workers _workers = Workers.Shared;
-    readonly Action<int> _cull;
-
-    // What each job culled, and the drawables and view that it culled them from.
-    readonly List<Seen> _seen = [];
-    Drawable[] _drawables = [];
-    int _drawableCount;
-    Diorama? _host;
-    Projection _view;
 
     Entry[] _sorted = [];
     Entry[] _new = [];
@@ -34,8 +21,6 @@ sealed class DrawQueue
     Entry[] _byRank = [];
     int _lastPass = -1;
     int _lastCount;
-
-    public DrawQueue() => _cull = Cull;
 
     public void Draw(ReadOnlySpan<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
@@ -68,48 +53,40 @@ sealed class DrawQueue
         if (_sorted.Length < drawables.Length)
         {
             var room = drawables.Length * 2;
-            (_sorted, _new, _merged, _drawables) = (
-                new Entry[room],
-                new Entry[room],
-                new Entry[room],
-                new Drawable[room]
-            );
+            (_sorted, _new, _merged) = (new Entry[room], new Entry[room], new Entry[room]);
         }
         if (_byRank.Length < _lastCount)
             _byRank = new Entry[_sorted.Length];
 
-        var jobs = (drawables.Length + DrawablesPerJob - 1) / DrawablesPerJob;
-        while (_seen.Count < jobs)
-            _seen.Add(new());
-        drawables.CopyTo(_drawables);
-        (_drawableCount, _host, _view) = (drawables.Length, host, view);
+        var (ranked, fresh) = (0, 0);
         try
         {
-            // The cull is the frame's last shared work.
-            _workers.Run(jobs, _cull);
-            _workers.Rest();
+            foreach (var drawable in drawables)
+            {
+                if (drawable.Slot < 0 || drawable.Host != host)
+                    continue;
+                // Nothing of it can be seen, wherever it is, so its object need not be looked at.
+                var reach = drawable.Reach;
+                if (!(reach > 0))
+                    continue;
+                var position = drawable.Owner.Position;
+                if (!view.Sees(position, reach))
+                    continue;
+                var entry = new Entry(KeyOf(drawable, position.y), drawable);
+                if (drawable.RankedIn == _lastPass)
+                {
+                    _byRank[drawable.Rank] = entry;
+                    ranked++;
+                }
+                else
+                    _new[fresh++] = entry;
+            }
         }
         catch
         {
             // Left behind, they would be taken next frame for whatever then holds their ranks.
             Array.Clear(_byRank);
-            foreach (var seen in _seen)
-                seen.Forget();
             throw;
-        }
-        finally
-        {
-            Array.Clear(_drawables, 0, drawables.Length);
-            _host = null;
-        }
-
-        var (ranked, fresh) = (0, 0);
-        foreach (var seen in CollectionsMarshal.AsSpan(_seen)[..jobs])
-        {
-            ranked += seen.Ranked;
-            seen.Fresh.CopyTo(_new, fresh);
-            fresh += seen.Fresh.Count;
-            seen.Forget();
         }
 
         var kept = 0;
@@ -130,34 +107,6 @@ sealed class DrawQueue
         (_lastPass, _lastCount) = (pass, count);
         Array.Clear(_new, 0, fresh);
         return _sorted.AsSpan(0, count);
-    }
-
-    /// <summary>Keys one job's share of the drawables that can be seen: those ranked last pass go back to their ranks.</summary>
-    void Cull(int job)
-    {
-        var seen = _seen[job];
-        var (view, end) = (_view, Math.Min((job + 1) * DrawablesPerJob, _drawableCount));
-        for (var i = job * DrawablesPerJob; i < end; i++)
-        {
-            var drawable = _drawables[i];
-            if (drawable.Slot < 0 || drawable.Host != _host)
-                continue;
-            // Nothing of it can be seen, wherever it is, so its object need not be looked at.
-            var reach = drawable.Reach;
-            if (!(reach > 0))
-                continue;
-            var position = drawable.Owner.Position;
-            if (!view.Sees(position, reach))
-                continue;
-            var entry = new Entry(KeyOf(drawable, position.y), drawable);
-            if (drawable.RankedIn == _lastPass)
-            {
-                _byRank[drawable.Rank] = entry;
-                seen.Ranked++;
-            }
-            else
-                seen.Fresh.Add(entry);
-        }
     }
 
     /// <returns>False if it gave up after <paramref name="mostMoves"/>, leaving the entries in another order.</returns>
@@ -203,17 +152,5 @@ sealed class DrawQueue
     readonly record struct Entry(long Key, Drawable Drawable)
     {
         public static readonly Comparison<Entry> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
-    }
-
-    sealed class Seen
-    {
-        public readonly List<Entry> Fresh = [];
-        public int Ranked;
-
-        public void Forget()
-        {
-            Fresh.Clear();
-            Ranked = 0;
-        }
     }
 }
