@@ -4,12 +4,22 @@ namespace Tarnwick.Game;
 public sealed class MediationSdkInterstitial : VeskaInterstitialAd
 {
     readonly IMediatedFullScreenAds _ads;
+    readonly FullScreenAdEvents _events;
     readonly ExpBackoff _backoff;
 
     public MediationSdkInterstitial(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff, IMediationSdk sdk)
         : base(analytics, adUnit, autoFetch: true)
     {
         _ads = sdk.Interstitials;
+        _events = new(_ads)
+        {
+            Loaded = OnInterstitialLoadedEvent,
+            LoadFailed = OnInterstitialFailedEvent,
+            DisplayFailed = InterstitialFailedToDisplayEvent,
+            Displayed = OnInterstitialDisplayedEvent,
+            Hidden = OnInterstitialDismissedEvent,
+            Clicked = OnAdClickedCallback,
+        };
         _backoff = backoff;
         _backoff.Init(Fetch);
         RegisterEvents();
@@ -36,23 +46,13 @@ public sealed class MediationSdkInterstitial : VeskaInterstitialAd
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        _ads.Loaded += OnInterstitialLoadedEvent;
-        _ads.LoadFailed += OnInterstitialFailedEvent;
-        _ads.DisplayFailed += InterstitialFailedToDisplayEvent;
-        _ads.Hidden += OnInterstitialDismissedEvent;
-        _ads.Clicked += OnAdClickedCallback;
-        _ads.Displayed += OnInterstitialDisplayedEvent;
+        _events.Listen();
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        _ads.Loaded -= OnInterstitialLoadedEvent;
-        _ads.LoadFailed -= OnInterstitialFailedEvent;
-        _ads.DisplayFailed -= InterstitialFailedToDisplayEvent;
-        _ads.Hidden -= OnInterstitialDismissedEvent;
-        _ads.Clicked -= OnAdClickedCallback;
-        _ads.Displayed -= OnInterstitialDisplayedEvent;
+        _events.StopListening();
     }
 
     void OnInterstitialLoadedEvent()

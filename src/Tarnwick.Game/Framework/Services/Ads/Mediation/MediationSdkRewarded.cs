@@ -4,11 +4,21 @@ namespace Tarnwick.Game;
 public sealed class MediationSdkRewarded : RewardedVideoAd
 {
     readonly IMediatedFullScreenAds _ads;
+    readonly FullScreenAdEvents _events;
 
     public MediationSdkRewarded(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff, IMediationSdk sdk)
         : base(analytics, mediation: adUnit, adUnit, autofetch: true, backoff)
     {
         _ads = sdk.RewardedVideos;
+        _events = new(_ads)
+        {
+            Loaded = OnAdLoadedCallback,
+            LoadFailed = OnRewardedAdFailedEvent,
+            DisplayFailed = OnAdFailedToPlayCallback,
+            Displayed = OnRewardedAdDisplayedEvent,
+            Hidden = OnRewardedAdDismissedEvent,
+            RewardEarned = OnAdReceivedRewardCallback,
+        };
         RegisterEvents();
     }
 
@@ -29,23 +39,13 @@ public sealed class MediationSdkRewarded : RewardedVideoAd
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
-        _ads.Loaded += OnAdLoadedCallback;
-        _ads.LoadFailed += OnRewardedAdFailedEvent;
-        _ads.DisplayFailed += OnAdFailedToPlayCallback;
-        _ads.Displayed += OnRewardedAdDisplayedEvent;
-        _ads.Hidden += OnRewardedAdDismissedEvent;
-        _ads.RewardEarned += OnAdReceivedRewardCallback;
+        _events.Listen();
     }
 
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
-        _ads.Loaded -= OnAdLoadedCallback;
-        _ads.LoadFailed -= OnRewardedAdFailedEvent;
-        _ads.DisplayFailed -= OnAdFailedToPlayCallback;
-        _ads.Displayed -= OnRewardedAdDisplayedEvent;
-        _ads.Hidden -= OnRewardedAdDismissedEvent;
-        _ads.RewardEarned -= OnAdReceivedRewardCallback;
+        _events.StopListening();
     }
 
     void OnRewardedAdFailedEvent(string error) =>
