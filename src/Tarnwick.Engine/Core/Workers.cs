@@ -4,7 +4,8 @@ using System.Runtime.ExceptionServices;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// A few threads that share out the physics step's search for pairs with the thread that asks. They spin for a while
+/// A few threads that share out the physics step's search for pairs, and the drawing of a crowd, with the thread that
+/// asks. They spin for a while
 /// after each round, since waking a sleeping thread costs more than a round takes, and <see cref="Warm"/> wakes them
 /// ahead of one. A round's jobs must only read what others may touch at the same time.
 /// </summary>
@@ -26,6 +27,9 @@ sealed class Workers
     int _warmth;
 
     public Workers(int threads) => _threadCount = threads;
+
+    /// <summary>False where the caller would run every job itself.</summary>
+    public bool HasThreads => _threadCount > 0;
 
     /// <summary>Gets sleeping threads spinning, so that a round that follows soon starts at once.</summary>
     public void Warm()

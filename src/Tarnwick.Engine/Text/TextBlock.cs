@@ -51,6 +51,19 @@ internal sealed class TextBlock
         DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: false);
     }
 
+    /// <summary>Makes the pictures of its letters, with outlines of the given share, ahead of drawing them.</summary>
+    public void MakeLetters(float outline)
+    {
+        foreach (var letter in _letters)
+        {
+            if (letter.Glyph is not { } glyph)
+                continue;
+            _ = glyph.Face;
+            if (outline > 0)
+                _ = glyph.Outline(outline);
+        }
+    }
+
     /// <summary>The id of the link under a point, for a text drawn with the same box and alignment.</summary>
     public string? LinkAt(Vec2 point, Rect box, Vec2 align)
     {

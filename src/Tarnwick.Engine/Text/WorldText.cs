@@ -10,6 +10,9 @@ public sealed class WorldText : Drawable
     int _length;
     bool _isStale;
 
+    // The outline that its letters' pictures have been made for; none yet.
+    float _preparedOutline = float.NaN;
+
     public WorldText() => Layer = DrawLayer.Text;
 
     public string Text
@@ -43,18 +46,25 @@ public sealed class WorldText : Drawable
         (_length, _isStale) = (text.Length, true);
     }
 
+    // Laying out and making letters fill the font's caches, which every text shares.
+    internal override void Ready()
+    {
+        if (_isStale)
+        {
+            _block.Set(_characters.AsSpan(0, _length), FontWeight.ExtraBold);
+            _block.Arrange(1, 1, Vec2.Zero, wrap: false);
+            (_isStale, _preparedOutline) = (false, float.NaN);
+        }
+        if (_preparedOutline != Outline)
+            _block.MakeLetters(_preparedOutline = Outline);
+    }
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var at = view.ToScreen(Owner.Position, out var unitsPerWorld);
         var scale = Size * MathF.Abs(Owner.WorldScale.y) * unitsPerWorld;
         if (scale <= 0 || Color.a <= 0)
             return;
-        if (_isStale)
-        {
-            _block.Set(_characters.AsSpan(0, _length), FontWeight.ExtraBold);
-            _block.Arrange(1, 1, Vec2.Zero, wrap: false);
-            _isStale = false;
-        }
         var outer = draw.Transform;
         draw.Transform = new Matrix3x2(scale, 0, 0, scale, at.x, at.y);
         _block.Draw(

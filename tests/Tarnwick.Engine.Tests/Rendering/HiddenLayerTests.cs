@@ -35,4 +35,26 @@ public sealed class HiddenLayerTests
 
             Assert.Equal(quadsDrawn * VerticesPerQuad, draw.Batches.ToArray().Sum(batch => batch.Count));
         });
+
+    [Fact]
+    public void A_cover_drawn_in_a_part_drops_all_that_came_before_the_part_and_nothing_after() =>
+        Isolated.Run(() =>
+        {
+            var draw = new DrawList(new Atlas());
+            draw.Begin(pixelsPerUnit: 0.1f);
+            draw.Fill(new Rect(10, 10, 100, 100), Color.White);
+            var (covering, after) = (draw.NewPart(), draw.NewPart());
+            draw.StartPart(covering);
+            draw.StartPart(after);
+
+            covering.Fill(new Rect(10, 10, 100, 100), Color.White);
+            covering.Image(Sprite.White, Screen.Bounds, new Paint(Color.White));
+            covering.Fill(new Rect(20, 20, 10, 10), Color.White);
+            after.Fill(new Rect(30, 30, 10, 10), Color.White);
+            draw.Append(covering);
+            draw.Append(after);
+            draw.End();
+
+            Assert.Equal(3 * VerticesPerQuad, draw.Batches.ToArray().Sum(batch => batch.Count));
+        });
 }

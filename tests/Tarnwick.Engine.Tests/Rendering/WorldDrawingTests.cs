@@ -229,4 +229,72 @@ public sealed class WorldDrawingTests
             Assert.InRange(most, drawn ? 9 : 0, drawn ? 10 : 0);
             Assert.Equal(0, smoke.ParticleCount);
         });
+
+    [Fact]
+    public void A_crowd_drawn_in_parts_on_several_threads_gives_the_list_that_one_thread_gives() =>
+        Isolated.Run(() =>
+        {
+            var camera = AddCamera();
+            var roots = new List<SceneObject>();
+            T Add<T>(Vec3 position, T drawable)
+                where T : Drawable
+            {
+                var root = new SceneObject { Position = position };
+                roots.Add(root.Spawn());
+                return root.Add(drawable);
+            }
+
+            // Pictures from two textures, so that the batches break inside parts and across them.
+            var screen = new RenderTexture(8, 8);
+            for (var i = 0; i < 700; i++)
+            {
+                var at = new Vec3(i % 37 - 18, i % 23 - 11, 0);
+                Add(
+                    at,
+                    new SpriteView
+                    {
+                        Sprite = i % 97 == 0 ? screen : Sprite.White,
+                        Shadow = i % 3,
+                        Stance = i % 5 == 0 ? Stance.Flat : Stance.Upright,
+                        Layer = i % 7 == 0 ? DrawLayer.Decals : DrawLayer.Actors,
+                        Color = new Color(i / 700f, 1, 1, 1),
+                    }
+                );
+            }
+            for (var i = 0; i < 5; i++)
+            {
+                Add(
+                    new Vec3(i * 3 - 6, 4, 0),
+                    new ParticleEmitter
+                    {
+                        Rate = 60,
+                        Life = 0.5f,
+                        Speed = 2,
+                    }
+                );
+                Add(new Vec3(i * 3 - 6, -4, 0), new WorldText { Text = $"{i * 111}" });
+                var line = Add(Vec3.Zero, new LineView());
+                line.AddPoint(new Vec3(i, -8, 0));
+                line.AddPoint(new Vec3(i + 4, 8, 0));
+            }
+            for (var frame = 0; frame < 10; frame++)
+                Frame.Run(Frames.Length, null);
+
+            var atlas = new Atlas();
+            DrawList DrawWith(int threads)
+            {
+                var drawables = roots.SelectMany(root => root.GetAllInChildren<Drawable>()).ToArray();
+                var draw = new DrawList(atlas);
+                atlas.BeginFrame(patient: true);
+                draw.Begin(pixelsPerUnit: 0.5f);
+                new DrawQueue(new Workers(threads)).Draw(drawables, null, draw, camera.Projection);
+                draw.End();
+                return draw;
+            }
+            var (alone, shared) = (DrawWith(0), DrawWith(3));
+
+            Assert.True(alone.Batches.Length > 10, "the scene switches texture often");
+            Assert.Equal(alone.Batches.ToArray(), shared.Batches.ToArray());
+            Assert.True(alone.Vertices.SequenceEqual(shared.Vertices), "the same vertices, in the same order");
+        });
 }

@@ -13,6 +13,9 @@ public sealed partial class DrawList(Atlas atlas)
     int _count;
     DrawBatch _open;
 
+    // Whether, as a part, it has covered everything drawn before it.
+    bool _hidesWhatCameBefore;
+
     public Atlas Atlas => atlas;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
@@ -38,6 +41,39 @@ public sealed partial class DrawList(Atlas atlas)
     }
 
     public void End() => Switch(_open);
+
+    /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
+    internal DrawList NewPart() => new(atlas) { _vertices = new Vertex[1 << 10] };
+
+    /// <summary>Empties a part, and sets it to go on from where this list stands now.</summary>
+    internal void StartPart(DrawList part)
+    {
+        part._batches.Clear();
+        (part._count, part._hidesWhatCameBefore) = (0, false);
+        part._open = _open with { Start = 0, Clears = false };
+        (part.PixelsPerUnit, part.Transform) = (PixelsPerUnit, Matrix3x2.Identity);
+    }
+
+    /// <summary>Adds what a part drew, as if it had been drawn here.</summary>
+    internal void Append(DrawList part)
+    {
+        if (part._hidesWhatCameBefore)
+            DropAllBefore();
+        foreach (var batch in part._batches)
+            AppendRun(batch, part);
+        AppendRun(part._open with { Count = part._count - part._open.Start }, part);
+    }
+
+    void AppendRun(DrawBatch run, DrawList part)
+    {
+        if (run.Clears || !SameState(run, _open))
+            Switch(run);
+        _open = _open with { Clears = run.Clears || _open.Clears };
+        part._vertices.AsSpan(run.Start, run.Count).CopyTo(Reserve(run.Count));
+    }
+
+    static bool SameState(in DrawBatch a, in DrawBatch b) =>
+        a.Texture == b.Texture && a.Target == b.Target && a.View == b.View && a.Clip == b.Clip;
 
     /// <summary>Confines what follows to the upright bounds of a rectangle, within any clip already pushed.</summary>
     public void PushClip(Rect rect)
@@ -102,6 +138,12 @@ public sealed partial class DrawList(Atlas atlas)
         var covers = near is { X: <= 0, Y: <= 0 } && far is { X: >= Screen.Width, Y: >= Screen.Height };
         if (!covers || square.M12 != 0 || square.M21 != 0 || _open.Target is not null || _open.Clip != Screen.Bounds)
             return;
+        DropAllBefore();
+        _hidesWhatCameBefore = true;
+    }
+
+    void DropAllBefore()
+    {
         _batches.RemoveAll(static batch => batch.Target is null);
         _open = _open with { Start = _count };
     }

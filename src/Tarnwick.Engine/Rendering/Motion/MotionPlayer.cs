@@ -44,6 +44,9 @@ public sealed class MotionPlayer : Behaviour
         }
     }
 
+    /// <summary>The first view that it poses; any other that it poses shares it with that one.</summary>
+    internal SpriteView? Driver { get; set; }
+
     /// <summary>The whole picture's alpha when it was last drawn, for its shadow to follow.</summary>
     internal float Opacity { get; private set; } = 1;
 
@@ -121,7 +124,7 @@ public sealed class MotionPlayer : Behaviour
         return true;
     }
 
-    void CatchUp()
+    internal void CatchUp()
     {
         while (_clip is { Then: { } next and not MotionClip.Hold } && _playhead.Seconds >= _clip.Seconds)
         {

@@ -19,5 +19,5 @@ public readonly record struct FloatRange(float Min, float Max) : IReadFromToken<
 
     public float At(float share) => Min + (Max - Min) * share;
 
-    internal float Roll() => Min == Max ? Min : Rng.Effects.Range(Min, Max);
+    internal float Roll(RandomStream dice) => Min == Max ? Min : dice.Range(Min, Max);
 }

@@ -16,6 +16,10 @@ public sealed partial class ParticleEmitter
 
     readonly List<Particle> _particles = [];
     double _emittedUntil;
+    Vec3 _origin;
+
+    // Its own dice, since emitters are drawn at the same time on several threads; each play rolls them anew.
+    readonly RandomStream _dice = new(0);
     bool _burstDue;
     float _owed;
     Vec3? _lastPosition;
@@ -40,12 +44,14 @@ public sealed partial class ParticleEmitter
 
     internal override void Prepare() => Sprite?.Prepare();
 
+    // A custom space is another object, whose place may not be known yet.
+    internal override void Ready() => _origin = SpaceOrigin;
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
-        var (now, origin) = (Playhead.Seconds, SpaceOrigin);
+        var (now, origin) = (Playhead.Seconds, _origin);
         if (_running)
             Emit(now, Owner.Position - origin);
-
         var particles = CollectionsMarshal.AsSpan(_particles);
         var (sprite, ownScale) = (
             Sprite ?? Discs.Soft,
@@ -104,21 +110,21 @@ public sealed partial class ParticleEmitter
             return;
         var heading = Heading.Of(Owner, out _);
         var scale = MathF.Abs(Owner.WorldScale.x);
-        var inArea = Turned(new Vector2(Area.x * Centred.Roll(), Area.y * Centred.Roll()), heading) * scale;
+        var inArea = Turned(new Vector2(Area.x * Centred.Roll(_dice), Area.y * Centred.Roll(_dice)), heading) * scale;
         _particles.Add(
             new Particle
             {
                 BornAt = bornAt,
-                Life = Life.Roll(),
+                Life = Life.Roll(_dice),
                 Start = position + new Vec3(inArea.X, inArea.Y, 0),
-                Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll())),
+                Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll(_dice))),
                 Scale = scale,
-                Radius = Radius.Roll(),
-                Speed = Speed.Roll(),
-                Rise = Rise.Roll(),
-                Size = Size.Roll(),
-                Angle = Angle.Roll(),
-                Spin = Spin.Roll(),
+                Radius = Radius.Roll(_dice),
+                Speed = Speed.Roll(_dice),
+                Rise = Rise.Roll(_dice),
+                Size = Size.Roll(_dice),
+                Angle = Angle.Roll(_dice),
+                Spin = Spin.Roll(_dice),
             }
         );
     }

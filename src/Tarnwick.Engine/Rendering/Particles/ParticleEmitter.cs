@@ -148,6 +148,7 @@ public sealed partial class ParticleEmitter : Drawable
 
     void Begin()
     {
+        _dice.Seed(Rng.Effects.Range(int.MinValue, int.MaxValue));
         (_running, _startedAt, _stoppedAt) = (Slot >= 0, Playhead.Seconds, double.PositiveInfinity);
         (_burstDue, _emittedUntil, _lastPosition) = (true, _startedAt, null);
     }

@@ -34,6 +34,9 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
 
     internal bool Overflowed { get; private set; }
 
+    /// <summary>Held while a sprite looks for its copy, or adds one: sprites are drawn on several threads at once.</summary>
+    internal Lock Gate { get; } = new();
+
     /// <summary>Whether sprites should make do, for this frame, with a size they already have.</summary>
     internal bool IsOutOfTime => !_patient && _spent.Elapsed.TotalSeconds > FrameBudgetSeconds;
 

@@ -15,13 +15,8 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
     // Where each level's sizes begin, so that finding a level takes a few comparisons instead of a logarithm.
     static readonly float[] LevelStarts = StartsOfLevels();
 
-    TextureRegion?[]? _levels;
-
-    // What each level has led to. Only a level with nothing ready near it adds another, so that stays the same until
-    // the atlas empties.
-    TextureRegion?[]? _found;
-    Atlas? _atlas;
-    int _generation;
+    // Replaced whole when the atlas empties, so that a thread that reads it without the lock sees one atlas's regions.
+    Levels? _cache;
 
     // The level of the last size asked for: a sprite is mostly drawn at about the same size, many times a frame.
     int _lastLevel;
@@ -41,26 +36,35 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
 
     internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)
     {
-        if (_levels is null || _found is null || _atlas != atlas || _generation != atlas.Generation)
-            (_levels, _found, _atlas, _generation) = (
-                new TextureRegion?[LevelCount],
-                new TextureRegion?[LevelCount],
-                atlas,
-                atlas.Generation
-            );
-
         var longest = MathF.Max(Size.x, Size.y);
         var level = _lastLevel = LevelOf(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels), _lastLevel);
-        if (_found[level] is { } found)
+        var cache = Volatile.Read(ref _cache);
+        if (cache is not null && cache.Holds(atlas) && Volatile.Read(ref cache.Found[level]) is { } found)
             return found;
-        for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
-            if (_levels[i] is { } ready)
-                return _found[level] = ready;
-        if (atlas.IsOutOfTime && Nearest(level) is { } standIn)
-            return standIn;
 
-        var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
-        return _found[level] = _levels[level] = atlas.Add(this, scale);
+        // Sprites are drawn on several threads at once, and the atlas takes one picture at a time.
+        lock (atlas.Gate)
+        {
+            cache = _cache;
+            if (cache is null || !cache.Holds(atlas))
+                Volatile.Write(ref _cache, cache = new Levels(atlas));
+            if (cache.Found[level] is { } settled)
+                return settled;
+            for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
+                if (cache.Made[i] is { } ready)
+                    return Found(cache, level, ready);
+            if (atlas.IsOutOfTime && Nearest(cache, level) is { } standIn)
+                return standIn;
+
+            var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
+            return Found(cache, level, cache.Made[level] = atlas.Add(this, scale));
+        }
+    }
+
+    static TextureRegion Found(Levels cache, int level, TextureRegion region)
+    {
+        Volatile.Write(ref cache.Found[level], region);
+        return region;
     }
 
     static int LevelOf(float pixels, int guess)
@@ -111,14 +115,27 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
         return starts;
     }
 
-    TextureRegion? Nearest(int level)
+    static TextureRegion? Nearest(Levels cache, int level)
     {
         for (var i = level; i < LevelCount; i++)
-            if (_levels![i] is { } larger)
+            if (cache.Made[i] is { } larger)
                 return larger;
         for (var i = level; i >= 0; i--)
-            if (_levels![i] is { } smaller)
+            if (cache.Made[i] is { } smaller)
                 return smaller;
         return null;
+    }
+
+    /// <summary>
+    /// The copies made in one atlas, by level, and what each level has led to. Only a level with nothing ready near it
+    /// adds another, so that stays the same until the atlas empties.
+    /// </summary>
+    sealed class Levels(Atlas atlas)
+    {
+        public readonly TextureRegion?[] Made = new TextureRegion?[LevelCount];
+        public readonly TextureRegion?[] Found = new TextureRegion?[LevelCount];
+        readonly int _generation = atlas.Generation;
+
+        public bool Holds(Atlas other) => other == atlas && other.Generation == _generation;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tarnwick.Engine;
 
-/// <summary>Culls, sorts and draws a set of drawables.</summary>
+/// <summary>Culls, sorts and draws a set of drawables. A crowd is drawn in parts on several threads.</summary>
 sealed class DrawQueue
 {
     const float StepsPerUnit = 64;
@@ -11,6 +11,10 @@ sealed class DrawQueue
 
     // Mending last frame's order is worth it while things only step past a few neighbours.
     const int MostMovesPerDrawable = 4;
+
+    // Below this many, sharing the drawing out costs more than it saves.
+    const int ShareFrom = 256;
+    const int PerPart = 48;
 
     // Shared by every queue, so that a drawable's rank is never read as another queue's.
     static int _passes;
@@ -22,28 +26,74 @@ sealed class DrawQueue
     int _lastPass = -1;
     int _lastCount;
 
+    readonly Workers _workers;
+
+    // The parts of a shared pass, and what the pass is: kept here so that a pass costs no new objects.
+    readonly List<DrawList> _parts = [];
+    readonly Action<int> _drawPart;
+    (int From, int To, bool Shadows, DrawList Whole, Projection View) _pass;
+
+    public DrawQueue(Workers? workers = null) => (_workers, _drawPart) = (workers ?? Workers.Shared, DrawPart);
+
     public void Draw(ReadOnlySpan<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
-        var visible = Sorted(drawables, host, view);
+        var count = Sorted(drawables, host, view).Length;
         var underShadows = 0;
-        while (underShadows < visible.Length && visible[underShadows].Drawable.Layer < DrawLayer.Shadows)
+        while (underShadows < count && _sorted[underShadows].Drawable.Layer < DrawLayer.Shadows)
             underShadows++;
 
+        // The shadows wait for what lies beneath them, and what stands waits for the shadows, as each reads how
+        // the one before was drawn.
         var transform = draw.Transform;
-        DrawEach(visible[..underShadows], draw, view);
+        DrawEach(0, underShadows, shadows: false, draw, view);
         if (Quality.Shadows)
-            foreach (var entry in visible)
-                entry.Drawable.DrawShadow(draw, view);
-        DrawEach(visible[underShadows..], draw, view);
+            DrawEach(0, count, shadows: true, draw, view);
+        DrawEach(underShadows, count, shadows: false, draw, view);
         draw.Transform = transform;
     }
 
-    static void DrawEach(ReadOnlySpan<Entry> entries, DrawList draw, in Projection view)
+    void DrawEach(int from, int to, bool shadows, DrawList draw, in Projection view)
     {
-        foreach (var entry in entries)
+        if (to - from < ShareFrom || !_workers.HasThreads)
+        {
+            DrawRun(from, to, shadows, draw, view);
+            return;
+        }
+
+        var parts = (to - from + PerPart - 1) / PerPart;
+        while (_parts.Count < parts)
+            _parts.Add(draw.NewPart());
+        _pass = (from, to, shadows, draw, view);
+        try
+        {
+            _workers.Run(parts, _drawPart);
+        }
+        finally
+        {
+            _pass = default;
+        }
+        for (var part = 0; part < parts; part++)
+            draw.Append(_parts[part]);
+    }
+
+    void DrawPart(int part)
+    {
+        var (from, to, shadows, whole, view) = _pass;
+        var list = _parts[part];
+        whole.StartPart(list);
+        from += part * PerPart;
+        DrawRun(from, Math.Min(from + PerPart, to), shadows, list, view);
+    }
+
+    void DrawRun(int from, int to, bool shadows, DrawList draw, in Projection view)
+    {
+        for (var i = from; i < to; i++)
         {
             draw.Transform = Matrix3x2.Identity;
-            entry.Drawable.Draw(draw, view);
+            if (shadows)
+                _sorted[i].Drawable.DrawShadow(draw, view);
+            else
+                _sorted[i].Drawable.Draw(draw, view);
         }
     }
 
@@ -72,6 +122,7 @@ sealed class DrawQueue
                 var position = drawable.Owner.Position;
                 if (!view.Sees(position, reach))
                     continue;
+                drawable.Ready();
                 var entry = new Entry(KeyOf(drawable, position.y), drawable);
                 if (drawable.RankedIn == _lastPass)
                 {

@@ -33,7 +33,14 @@ public abstract class Drawable : Behaviour
     /// <summary>How far from its position it may draw, in world units; infinite for what cannot tell.</summary>
     protected internal virtual float Reach => 8;
 
+    /// <summary>
+    /// Draws into the list. Drawables are drawn several at a time on different threads, so this may write only to the
+    /// drawable itself and the list; anything it shares with others is settled beforehand in <see cref="Ready"/>.
+    /// </summary>
     protected internal abstract void Draw(DrawList draw, in Projection view);
+
+    /// <summary>Called for each drawable that will be drawn this frame, one at a time, before any is drawn.</summary>
+    internal virtual void Ready() { }
 
     /// <summary>Prepares the sprites that it would draw.</summary>
     internal virtual void Prepare() { }

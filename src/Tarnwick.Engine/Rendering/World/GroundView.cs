@@ -24,6 +24,14 @@ public sealed class GroundView : Drawable
 
     protected internal override float Reach => float.PositiveInfinity;
 
+    // The recoloured pictures are made on first use, and kept by the sprites that every ground shares.
+    internal override void Ready()
+    {
+        Sprite?.Recoloured(Palette);
+        foreach (var detail in Details)
+            detail.Recoloured(Palette);
+    }
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var (min, max) = VisibleArea(view);

@@ -5,7 +5,7 @@ namespace Tarnwick.Engine;
 /// <summary>A beam or bolt through points that the game sets.</summary>
 public sealed class LineView : RibbonView
 {
-    static readonly List<(Vec3 Point, float Along)> Path = [];
+    readonly List<(Vec3 Point, float Along)> _path = [];
     readonly List<Vec3> _points = [];
 
     /// <summary>Whether the points, and the width, follow the object instead of being fixed in the world.</summary>
@@ -41,9 +41,9 @@ public sealed class LineView : RibbonView
 
     protected internal override void Draw(DrawList draw, in Projection view)
     {
-        Path.Clear();
+        _path.Clear();
         for (var i = 0; i < _points.Count; i++)
-            Path.Add((Local ? Owner.ToWorld(_points[i]) : _points[i], i / MathF.Max(_points.Count - 1, 1)));
-        DrawThrough(draw, view, CollectionsMarshal.AsSpan(Path), Local ? Width * Owner.WorldScale.x : Width);
+            _path.Add((Local ? Owner.ToWorld(_points[i]) : _points[i], i / MathF.Max(_points.Count - 1, 1)));
+        DrawThrough(draw, view, CollectionsMarshal.AsSpan(_path), Local ? Width * Owner.WorldScale.x : Width);
     }
 }

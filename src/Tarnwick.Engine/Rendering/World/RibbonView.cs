@@ -9,11 +9,12 @@ public abstract class RibbonView : Drawable
     const float JittersPerSecond = 24;
     const int MostJitterSteps = 48;
     const float LongestMitre = 1.6f;
-    static readonly List<Knot> Knots = [];
 
-    // Shared by the band and its core, and each found once.
-    static readonly List<Vector2> Headings = [];
-    static readonly List<Vector2> Tangents = [];
+    // Each ribbon has its own, for ribbons may be drawn at the same time. Shared by the band and its core, and each
+    // found once.
+    readonly List<Knot> _knots = [];
+    readonly List<Vector2> _headings = [];
+    readonly List<Vector2> _tangents = [];
 
     protected RibbonView() => Layer = DrawLayer.Spells;
 
@@ -55,7 +56,7 @@ public abstract class RibbonView : Drawable
     {
         var pose = Clip?.Sample("", Playhead.Seconds) ?? Pose.Rest;
         Project(view, points, width * pose.ScaleY);
-        if (Knots.Count < 2)
+        if (_knots.Count < 2)
             return;
         FindTangents();
         Strip(draw, Sprite ?? Discs.Soft, 1, new Paint(view.Faded(Color, pose.Alpha)) { Additive = Additive });
@@ -65,7 +66,7 @@ public abstract class RibbonView : Drawable
 
     void Project(in Projection view, ReadOnlySpan<(Vec3 Point, float Along)> points, float width)
     {
-        Knots.Clear();
+        _knots.Clear();
         var noise = new Noise(Serial, (int)(Playhead.Seconds * JittersPerSecond), 0);
         for (var i = 0; i < points.Length; i++)
         {
@@ -81,8 +82,8 @@ public abstract class RibbonView : Drawable
                     point += side * (Jitter * (noise.Next() * 2 - 1));
                 var along = float.Lerp(from.Along, to.Along, share);
                 var at = view.Point(point, out var scale);
-                if (Knots.Count == 0 || Vector2.DistanceSquared(at, Knots[^1].At) > 1)
-                    Knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along, Fade.At(along)));
+                if (_knots.Count == 0 || Vector2.DistanceSquared(at, _knots[^1].At) > 1)
+                    _knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along, Fade.At(along)));
             }
         }
     }
@@ -91,15 +92,15 @@ public abstract class RibbonView : Drawable
 
     void Strip(DrawList draw, Sprite sprite, float widthShare, Paint paint)
     {
-        var thickness = 2 * widthShare * Knots[Knots.Count / 2].HalfWidth;
+        var thickness = 2 * widthShare * _knots[_knots.Count / 2].HalfWidth;
         var region = draw.Use(sprite, thickness * sprite.Size.x / sprite.Size.y, thickness);
         (Vertex Low, Vertex High) previous = default;
-        var (first, last) = Stretched ? (0, Knots.Count - 1) : (-1, Knots.Count);
+        var (first, last) = Stretched ? (0, _knots.Count - 1) : (-1, _knots.Count);
         for (var i = first; i <= last; i++)
         {
-            var index = Math.Clamp(i, 0, Knots.Count - 1);
-            var (knot, beyondEnd) = (Knots[index], i - index);
-            var tangent = Tangents[index] * (knot.HalfWidth * widthShare);
+            var index = Math.Clamp(i, 0, _knots.Count - 1);
+            var (knot, beyondEnd) = (_knots[index], i - index);
+            var tangent = _tangents[index] * (knot.HalfWidth * widthShare);
             var (at, normal) = (knot.At + tangent * beyondEnd, new Vector2(-tangent.Y, tangent.X));
             var u = Stretched ? knot.Along : 0.5f + beyondEnd / 2f;
             var packed = (paint with { Color = paint.Color with { a = paint.Color.a * knot.Alpha } }).Pack();
@@ -114,18 +115,18 @@ public abstract class RibbonView : Drawable
     }
 
     /// <summary>The direction at each knot, longer at a bend so that the band keeps its width.</summary>
-    static void FindTangents()
+    void FindTangents()
     {
-        Headings.Clear();
-        for (var i = 0; i < Knots.Count - 1; i++)
-            Headings.Add(Vector2.Normalize(Knots[i + 1].At - Knots[i].At));
-        Tangents.Clear();
-        for (var i = 0; i < Knots.Count; i++)
+        _headings.Clear();
+        for (var i = 0; i < _knots.Count - 1; i++)
+            _headings.Add(Vector2.Normalize(_knots[i + 1].At - _knots[i].At));
+        _tangents.Clear();
+        for (var i = 0; i < _knots.Count; i++)
         {
-            var arriving = Headings[Math.Max(i - 1, 0)];
-            var middle = (arriving + Headings[Math.Min(i, Knots.Count - 2)]) / 2;
+            var arriving = _headings[Math.Max(i - 1, 0)];
+            var middle = (arriving + _headings[Math.Min(i, _knots.Count - 2)]) / 2;
             var length = middle.Length();
-            Tangents.Add(length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre));
+            _tangents.Add(length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre));
         }
     }
 

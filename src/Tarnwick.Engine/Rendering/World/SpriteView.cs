@@ -26,6 +26,7 @@ public class SpriteView : Drawable
     Sprite? _recoloured;
     MotionPlayer? _player;
     bool _soughtPlayer;
+    bool _sharesPlayer;
     bool _looksLeft;
 
     public Sprite? Sprite
@@ -83,11 +84,34 @@ public class SpriteView : Drawable
         _soughtPlayer = false;
     }
 
+    // A recoloured sprite is made, and split into its parts, on first use, and kept by the sprite for every view.
+    internal override void Ready()
+    {
+        if (_recoloured is null)
+        {
+            _recoloured = Sprite!.Recoloured(Palette);
+            _ = _recoloured.Parts;
+        }
+        if (!_soughtPlayer)
+            FindPlayer();
+        // Views that share a player would otherwise both move it on to its next state, at once.
+        if (_sharesPlayer)
+            _player!.CatchUp();
+    }
+
+    void FindPlayer()
+    {
+        (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
+        if (_player is null)
+            return;
+        _player.Driver ??= this;
+        if (_player.Driver != this)
+            (_sharesPlayer, _player.Driver._sharesPlayer) = (true, true);
+    }
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
-        var sprite = _recoloured ??= Sprite!.Recoloured(Palette);
-        if (!_soughtPlayer)
-            (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
+        var sprite = _recoloured!;
 
         var surface = Stance == Stance.Flat ? Lying() : Standing(view);
         var size = new Vector2(Size, HeightOf(sprite));

@@ -11,7 +11,7 @@ public sealed class TrailView : RibbonView
     const float Jump = 8;
 
     static readonly Curve Dwindling = Curve.Even(1, 0);
-    static readonly List<(Vec3 Point, float Along)> Path = [];
+    readonly List<(Vec3 Point, float Along)> _path = [];
     readonly List<(Vec3 Point, double Time)> _marks = [];
 
     public TrailView() => (Taper, Fade, Order) = (Dwindling, Dwindling, -1);
@@ -41,10 +41,10 @@ public sealed class TrailView : RibbonView
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var now = Playhead.Seconds;
-        Path.Clear();
-        Path.Add((Owner.Position, 0));
+        _path.Clear();
+        _path.Add((Owner.Position, 0));
         for (var i = _marks.Count - 1; i >= 0; i--)
-            Path.Add((_marks[i].Point, MathF.Min((float)(now - _marks[i].Time) / Seconds, 1)));
-        DrawThrough(draw, view, CollectionsMarshal.AsSpan(Path), Width * Owner.WorldScale.x);
+            _path.Add((_marks[i].Point, MathF.Min((float)(now - _marks[i].Time) / Seconds, 1)));
+        DrawThrough(draw, view, CollectionsMarshal.AsSpan(_path), Width * Owner.WorldScale.x);
     }
 }
