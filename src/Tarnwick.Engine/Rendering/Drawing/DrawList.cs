@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -15,6 +16,10 @@ public sealed partial class DrawList(Atlas atlas)
 
     // Whether, as a part, it has covered everything drawn before it.
     bool _hidesWhatCameBefore;
+
+    // A part borrows its vertices for a frame, so that the parts together hold only what one frame needs.
+    bool _borrows;
+    int _lastCount;
 
     public Atlas Atlas => atlas;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
@@ -43,13 +48,16 @@ public sealed partial class DrawList(Atlas atlas)
     public void End() => Switch(_open);
 
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
-    internal DrawList NewPart() => new(atlas) { _vertices = new Vertex[1 << 10] };
+    internal DrawList NewPart() => new(atlas) { _vertices = [], _borrows = true };
 
     /// <summary>Empties a part, and sets it to go on from where this list stands now.</summary>
     internal void StartPart(DrawList part)
     {
         part._batches.Clear();
         (part._count, part._hidesWhatCameBefore) = (0, false);
+        // About what it took last frame, so that it seldom grows.
+        if (part._vertices.Length == 0)
+            part._vertices = ArrayPool<Vertex>.Shared.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
         part._open = _open with { Start = 0, Clears = false };
         (part.PixelsPerUnit, part.Transform) = (PixelsPerUnit, Matrix3x2.Identity);
     }
@@ -62,6 +70,8 @@ public sealed partial class DrawList(Atlas atlas)
         foreach (var batch in part._batches)
             AppendRun(batch, part);
         AppendRun(part._open with { Count = part._count - part._open.Start }, part);
+        part._lastCount = part._count;
+        part.GiveBack();
     }
 
     void AppendRun(DrawBatch run, DrawList part)
@@ -151,9 +161,29 @@ public sealed partial class DrawList(Atlas atlas)
     Span<Vertex> Reserve(int count)
     {
         if (_count + count > _vertices.Length)
-            Array.Resize(ref _vertices, _vertices.Length * 2);
+            Grow(Math.Max(_vertices.Length * 2, _count + count));
         _count += count;
         return _vertices.AsSpan(_count - count, count);
+    }
+
+    void Grow(int length)
+    {
+        if (!_borrows)
+        {
+            Array.Resize(ref _vertices, length);
+            return;
+        }
+        var larger = ArrayPool<Vertex>.Shared.Rent(Math.Max(length, 1 << 10));
+        _vertices.AsSpan(0, _count).CopyTo(larger);
+        GiveBack();
+        _vertices = larger;
+    }
+
+    void GiveBack()
+    {
+        if (_vertices.Length > 0)
+            ArrayPool<Vertex>.Shared.Return(_vertices);
+        _vertices = [];
     }
 
     void Switch(DrawBatch next)
