@@ -150,8 +150,9 @@ public sealed partial class DrawList(Atlas atlas)
 
     Span<Vertex> Reserve(int count)
     {
+        // A joined part can bring more than twice the room there is.
         if (_count + count > _vertices.Length)
-            Array.Resize(ref _vertices, _vertices.Length * 2);
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _count + count));
         _count += count;
         return _vertices.AsSpan(_count - count, count);
     }
