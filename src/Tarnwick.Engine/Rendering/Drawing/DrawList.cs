@@ -13,10 +13,13 @@ public sealed partial class DrawList(Atlas atlas)
     int _count;
     DrawBatch _open;
 
+    // A part uses the atlas of the list that it was last started for.
+    Atlas _atlas = atlas;
+
     // Whether, as a part, it has covered everything drawn before it.
     bool _hidesWhatCameBefore;
 
-    public Atlas Atlas => atlas;
+    public Atlas Atlas => _atlas;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -43,12 +46,13 @@ public sealed partial class DrawList(Atlas atlas)
     public void End() => Switch(_open);
 
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
-    internal DrawList NewPart() => new(atlas) { _vertices = new Vertex[1 << 10] };
+    internal DrawList NewPart() => new(_atlas) { _vertices = new Vertex[1 << 10] };
 
     /// <summary>Empties a part, and sets it to go on from where this list stands now.</summary>
     internal void StartPart(DrawList part)
     {
         part._batches.Clear();
+        part._atlas = _atlas;
         (part._count, part._hidesWhatCameBefore) = (0, false);
         part._open = _open with { Start = 0, Clears = false };
         (part.PixelsPerUnit, part.Transform) = (PixelsPerUnit, Matrix3x2.Identity);
@@ -107,7 +111,7 @@ public sealed partial class DrawList(Atlas atlas)
         var (across, up) = (width / sprite.Size.x, height / sprite.Size.y);
         // A picture stretched far along one side would otherwise be rasterised huge along both.
         var scale = MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up));
-        var region = sprite.Resolve(atlas, scale * PixelsPerUnit);
+        var region = sprite.Resolve(_atlas, scale * PixelsPerUnit);
         if (region.Texture != _open.Texture)
             Switch(_open with { Texture = region.Texture });
         return region;
