@@ -326,4 +326,22 @@ public sealed class WorldDrawingTests
                 "regions from the list's atlas"
             );
         });
+
+    [Fact]
+    public void A_view_that_shared_a_motion_player_is_still_drawn_once_it_has_left_it() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var player = new SceneObject().Spawn();
+            player.Add(new MotionPlayer());
+            var (leaving, staying) = (Place(Vec3.Zero, new SpriteView()), Place(Vec3.Zero, new SpriteView()));
+            (leaving.Owner.Parent, staying.Owner.Parent) = (player, player);
+            Draw();
+
+            leaving.Owner.Parent = null;
+            leaving.Owner.Active = false;
+            leaving.Owner.Active = true;
+
+            Assert.Equal(2 * VerticesPerQuad, Draw().Vertices.Length);
+        });
 }
