@@ -297,4 +297,51 @@ public sealed class WorldDrawingTests
             Assert.Equal(alone.Batches.ToArray(), shared.Batches.ToArray());
             Assert.True(alone.Vertices.SequenceEqual(shared.Vertices), "the same vertices, in the same order");
         });
+
+    [Fact]
+    public void A_queue_draws_its_parts_with_the_atlas_of_the_list_it_is_given() =>
+        Isolated.Run(() =>
+        {
+            var camera = AddCamera();
+            var views = Enumerable
+                .Range(0, 300)
+                .Select(i => (Drawable)Place(new Vec3(i % 30 - 15, i / 30 - 5, 0), new SpriteView()))
+                .ToArray();
+            DrawList DrawWith(DrawQueue queue, Atlas atlas)
+            {
+                var draw = new DrawList(atlas);
+                draw.Begin(pixelsPerUnit: 0.5f);
+                queue.Draw(views, null, draw, camera.Projection);
+                draw.End();
+                return draw;
+            }
+
+            var shared = new DrawQueue(new Workers(3));
+            DrawWith(shared, new Atlas(1024, 1024));
+            var atlas = new Atlas();
+            var alone = DrawWith(new DrawQueue(new Workers(0)), atlas);
+
+            Assert.True(
+                alone.Vertices.SequenceEqual(DrawWith(shared, atlas).Vertices),
+                "regions from the list's atlas"
+            );
+        });
+
+    [Fact]
+    public void A_view_that_shared_a_motion_player_is_still_drawn_once_it_has_left_it() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var player = new SceneObject().Spawn();
+            player.Add(new MotionPlayer());
+            var (leaving, staying) = (Place(Vec3.Zero, new SpriteView()), Place(Vec3.Zero, new SpriteView()));
+            (leaving.Owner.Parent, staying.Owner.Parent) = (player, player);
+            Draw();
+
+            leaving.Owner.Parent = null;
+            leaving.Owner.Active = false;
+            leaving.Owner.Active = true;
+
+            Assert.Equal(2 * VerticesPerQuad, Draw().Vertices.Length);
+        });
 }

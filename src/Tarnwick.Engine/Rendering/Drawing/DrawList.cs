@@ -10,9 +10,12 @@ public sealed partial class DrawList(Atlas atlas)
     readonly List<DrawBatch> _batches = [];
     readonly Stack<Rect> _clips = [];
     readonly Stack<(DrawBatch Batch, float PixelsPerUnit)> _targets = [];
-    Vertex[] _vertices = new Vertex[1 << 14];
+    Vertex[] _vertices = [];
     int _count;
     DrawBatch _open;
+
+    // A part uses the atlas of the list that it was last started for.
+    Atlas _atlas = atlas;
 
     // Whether, as a part, it has covered everything drawn before it.
     bool _hidesWhatCameBefore;
@@ -21,7 +24,7 @@ public sealed partial class DrawList(Atlas atlas)
     bool _borrows;
     int _lastCount;
 
-    public Atlas Atlas => atlas;
+    public Atlas Atlas => _atlas;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -48,12 +51,13 @@ public sealed partial class DrawList(Atlas atlas)
     public void End() => Switch(_open);
 
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
-    internal DrawList NewPart() => new(atlas) { _vertices = [], _borrows = true };
+    internal DrawList NewPart() => new(_atlas) { _borrows = true };
 
     /// <summary>Empties a part, and sets it to go on from where this list stands now.</summary>
     internal void StartPart(DrawList part)
     {
         part._batches.Clear();
+        part._atlas = _atlas;
         (part._count, part._hidesWhatCameBefore) = (0, false);
         // About what it took last frame, so that it seldom grows.
         if (part._vertices.Length == 0)
@@ -117,7 +121,7 @@ public sealed partial class DrawList(Atlas atlas)
         var (across, up) = (width / sprite.Size.x, height / sprite.Size.y);
         // A picture stretched far along one side would otherwise be rasterised huge along both.
         var scale = MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up));
-        var region = sprite.Resolve(atlas, scale * PixelsPerUnit);
+        var region = sprite.Resolve(_atlas, scale * PixelsPerUnit);
         if (region.Texture != _open.Texture)
             Switch(_open with { Texture = region.Texture });
         return region;
@@ -160,6 +164,7 @@ public sealed partial class DrawList(Atlas atlas)
 
     Span<Vertex> Reserve(int count)
     {
+        // A joined part can bring more than twice the room there is.
         if (_count + count > _vertices.Length)
             Grow(Math.Max(_vertices.Length * 2, _count + count));
         _count += count;
@@ -168,12 +173,13 @@ public sealed partial class DrawList(Atlas atlas)
 
     void Grow(int length)
     {
+        length = Math.Max(length, 1 << 10);
         if (!_borrows)
         {
             Array.Resize(ref _vertices, length);
             return;
         }
-        var larger = ArrayPool<Vertex>.Shared.Rent(Math.Max(length, 1 << 10));
+        var larger = ArrayPool<Vertex>.Shared.Rent(length);
         _vertices.AsSpan(0, _count).CopyTo(larger);
         GiveBack();
         _vertices = larger;

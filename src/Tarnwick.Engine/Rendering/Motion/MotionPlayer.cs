@@ -44,9 +44,6 @@ public sealed class MotionPlayer : Behaviour
         }
     }
 
-    /// <summary>The first view that it poses; any other that it poses shares it with that one.</summary>
-    internal SpriteView? Driver { get; set; }
-
     /// <summary>The whole picture's alpha when it was last drawn, for its shadow to follow.</summary>
     internal float Opacity { get; private set; } = 1;
 

@@ -52,6 +52,7 @@ public sealed partial class ParticleEmitter
         var (now, origin) = (Playhead.Seconds, _origin);
         if (_running)
             Emit(now, Owner.Position - origin);
+
         var particles = CollectionsMarshal.AsSpan(_particles);
         var (sprite, ownScale) = (
             Sprite ?? Discs.Soft,

@@ -26,7 +26,6 @@ public class SpriteView : Drawable
     Sprite? _recoloured;
     MotionPlayer? _player;
     bool _soughtPlayer;
-    bool _sharesPlayer;
     bool _looksLeft;
 
     public Sprite? Sprite
@@ -93,20 +92,10 @@ public class SpriteView : Drawable
             _ = _recoloured.Parts;
         }
         if (!_soughtPlayer)
-            FindPlayer();
+            (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
         // Views that share a player would otherwise both move it on to its next state, at once.
-        if (_sharesPlayer)
-            _player!.CatchUp();
-    }
-
-    void FindPlayer()
-    {
-        (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
-        if (_player is null)
-            return;
-        _player.Driver ??= this;
-        if (_player.Driver != this)
-            (_sharesPlayer, _player.Driver._sharesPlayer) = (true, true);
+        if (_player is { Enabled: true })
+            _player.CatchUp();
     }
 
     protected internal override void Draw(DrawList draw, in Projection view)
