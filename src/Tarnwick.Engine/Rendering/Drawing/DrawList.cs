@@ -20,7 +20,7 @@ public sealed partial class DrawList(Atlas atlas)
     // Whether, as a part, it has covered everything drawn before it.
     bool _hidesWhatCameBefore;
 
-    // A part borrows its vertices for a frame, so that the parts together hold only what one frame needs.
+    // A part borrows its vertices from its start until it is joined, so that parts hold vertices only while they draw.
     bool _borrows;
     int _lastCount;
 
@@ -59,7 +59,7 @@ public sealed partial class DrawList(Atlas atlas)
         part._batches.Clear();
         part._atlas = _atlas;
         (part._count, part._hidesWhatCameBefore) = (0, false);
-        // About what it took last frame, so that it seldom grows.
+        // A little more than it took when last joined, most often in the pass before, so that it seldom grows.
         if (part._vertices.Length == 0)
             part._vertices = ArrayPool<Vertex>.Shared.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
         part._open = _open with { Start = 0, Clears = false };
