@@ -59,7 +59,7 @@ public sealed partial class DrawList(Atlas atlas)
         part._batches.Clear();
         part._atlas = _atlas;
         (part._count, part._hidesWhatCameBefore) = (0, false);
-        // A little more than it took when last joined, most often in the pass before, so that it seldom grows.
+        // A little more than it took when last joined, so that it seldom grows.
         if (part._vertices.Length == 0)
             part._vertices = ArrayPool<Vertex>.Shared.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
         part._open = _open with { Start = 0, Clears = false };

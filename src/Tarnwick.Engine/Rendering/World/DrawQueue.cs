@@ -28,10 +28,16 @@ sealed class DrawQueue
 
     readonly Workers _workers;
 
-    // The parts of a shared pass, and what the pass is: kept here so that a pass costs no new objects.
-    readonly List<DrawList> _parts = [];
+    // The parts of each of the three passes, kept apart so that each part is sized for its own pass, and the pass
+    // under way: kept here so that a pass costs no new objects.
+    readonly List<DrawList>[] _parts =
+    [
+        [],
+        [],
+        [],
+    ];
     readonly Action<int> _drawPart;
-    (int From, int To, bool Shadows, DrawList Whole, Projection View) _pass;
+    (List<DrawList> Parts, int From, int To, bool Shadows, DrawList Whole, Projection View) _pass;
 
     public DrawQueue(Workers? workers = null) => (_workers, _drawPart) = (workers ?? Workers.Shared, DrawPart);
 
@@ -45,14 +51,14 @@ sealed class DrawQueue
         // The shadows wait for what lies beneath them, and what stands waits for the shadows, as each reads how
         // the one before was drawn.
         var transform = draw.Transform;
-        DrawEach(0, underShadows, shadows: false, draw, view);
+        DrawEach(_parts[0], 0, underShadows, shadows: false, draw, view);
         if (Quality.Shadows)
-            DrawEach(0, count, shadows: true, draw, view);
-        DrawEach(underShadows, count, shadows: false, draw, view);
+            DrawEach(_parts[1], 0, count, shadows: true, draw, view);
+        DrawEach(_parts[2], underShadows, count, shadows: false, draw, view);
         draw.Transform = transform;
     }
 
-    void DrawEach(int from, int to, bool shadows, DrawList draw, in Projection view)
+    void DrawEach(List<DrawList> parts, int from, int to, bool shadows, DrawList draw, in Projection view)
     {
         if (to - from < ShareFrom || !_workers.HasThreads)
         {
@@ -60,26 +66,26 @@ sealed class DrawQueue
             return;
         }
 
-        var parts = (to - from + PerPart - 1) / PerPart;
-        while (_parts.Count < parts)
-            _parts.Add(draw.NewPart());
-        _pass = (from, to, shadows, draw, view);
+        var count = (to - from + PerPart - 1) / PerPart;
+        while (parts.Count < count)
+            parts.Add(draw.NewPart());
+        _pass = (parts, from, to, shadows, draw, view);
         try
         {
-            _workers.Run(parts, _drawPart);
+            _workers.Run(count, _drawPart);
         }
         finally
         {
             _pass = default;
         }
-        for (var part = 0; part < parts; part++)
-            draw.Append(_parts[part]);
+        for (var part = 0; part < count; part++)
+            draw.Append(parts[part]);
     }
 
     void DrawPart(int part)
     {
-        var (from, to, shadows, whole, view) = _pass;
-        var list = _parts[part];
+        var (parts, from, to, shadows, whole, view) = _pass;
+        var list = parts[part];
         whole.StartPart(list);
         from += part * PerPart;
         DrawRun(from, Math.Min(from + PerPart, to), shadows, list, view);
