@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
 
@@ -7,7 +6,10 @@ namespace Tarnwick.Engine;
 public static class Renderer
 {
     const int MostAttempts = 6;
-    static readonly List<Drawable> Drawables = [];
+
+    // Kept in an array of its own, so that the queue can share it out.
+    static Drawable[] _drawables = new Drawable[256];
+    static int _drawableCount;
     static readonly DrawQueue Queue = new();
     static bool _isInUse;
 
@@ -44,17 +46,18 @@ public static class Renderer
     {
         if (drawable.Slot >= 0)
             return;
-        drawable.Slot = Drawables.Count;
-        Drawables.Add(drawable);
+        if (_drawableCount == _drawables.Length)
+            Array.Resize(ref _drawables, _drawables.Length * 2);
+        _drawables[drawable.Slot = _drawableCount++] = drawable;
     }
 
     internal static void Remove(Drawable drawable)
     {
         if (drawable.Slot < 0)
             return;
-        var last = Drawables[drawable.Slot] = Drawables[^1];
+        var last = _drawables[drawable.Slot] = _drawables[--_drawableCount];
         last.Slot = drawable.Slot;
-        Drawables.RemoveAt(Drawables.Count - 1);
+        _drawables[_drawableCount] = null!;
         drawable.Slot = -1;
     }
 
@@ -63,7 +66,7 @@ public static class Renderer
         if (Camera.Main is not { } camera)
             return;
         draw.Background = camera.Background;
-        Queue.Draw(CollectionsMarshal.AsSpan(Drawables), null, draw, camera.Projection);
+        Queue.Draw(new(_drawables, 0, _drawableCount), null, draw, camera.Projection);
     }
 
     // A fault in the world must not take the buttons with it.

@@ -105,22 +105,24 @@ public partial class SceneObject
 
     SceneObject Fresh()
     {
-        if (_worldIsStale)
+        if (Volatile.Read(ref _worldIsStale))
             ComputeWorld();
         return this;
     }
 
+    // Drawables are culled on several threads, which can meet at an object that they share. Each works out the same
+    // world, and the flag is cleared only once it is written, so that none reads it half made.
     void ComputeWorld()
     {
-        _worldIsStale = false;
         if (_parent is not { } parent)
-        {
             (_position, _rotation, _scale) = (_localPosition, _localRotation, _localScale);
-            return;
+        else
+        {
+            _position = parent.ToWorld(_localPosition);
+            _rotation = parent._rotation * _localRotation;
+            _scale = parent._scale * _localScale;
         }
-        _position = parent.ToWorld(_localPosition);
-        _rotation = parent._rotation * _localRotation;
-        _scale = parent._scale * _localScale;
+        Volatile.Write(ref _worldIsStale, false);
     }
 
     static Vec3 Divide(Vec3 a, Vec3 b) =>

@@ -46,8 +46,10 @@ public sealed class WorldText : Drawable
         (_length, _isStale) = (text.Length, true);
     }
 
+    internal override bool Ready() => !_isStale && _preparedOutline == Outline;
+
     // Laying out and making letters fill the font's caches, which every text shares.
-    internal override void Ready()
+    internal override void ReadyAlone()
     {
         if (_isStale)
         {

@@ -70,8 +70,11 @@ public sealed class WorldDrawingTests
             Assert.Equal(1, draw.Batches.Length);
         });
 
-    [Fact]
-    public void The_order_stays_right_as_views_pass_each_other_leave_and_arrive() =>
+    // A crowd is culled in parts, which must find the same views in the same order as one.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(700)]
+    public void The_order_stays_right_as_views_pass_each_other_leave_and_arrive(int crowd) =>
         Isolated.Run(() =>
         {
             AddCamera();
@@ -79,16 +82,21 @@ public sealed class WorldDrawingTests
             void Add(int count)
             {
                 for (var i = 0; i < count; i++)
-                    views.Add(Place(Vec3.Zero, new() { Color = new(views.Count / 255f, 0, 0, 1) }));
+                {
+                    var mark = new Color(views.Count % 256 / 255f, views.Count / 256 / 255f, 0, 1);
+                    views.Add(Place(Vec3.Zero, new() { Color = mark }));
+                }
             }
-            Add(40);
+            Add(crowd);
             // Where each view stands in each frame: in a row, jostled, reversed, shuffled.
+            // Far enough apart that no two share a step of the sort.
+            var spacing = 30f / crowd;
             Func<int, float>[] frames =
             [
-                i => i * 0.25f,
-                i => i * 0.25f + i % 2 * 0.3f,
-                i => -i * 0.25f,
-                i => i * 7 % 40 * 0.25f - 5,
+                i => i * spacing - 15,
+                i => i * spacing - 15 + i % 2 * 1.5f * spacing,
+                i => 15 - i * spacing,
+                i => i * 7 % crowd * spacing - 15,
             ];
             foreach (var (frame, north) in frames.Index())
             {
@@ -101,7 +109,10 @@ public sealed class WorldDrawingTests
                 for (var i = 0; i < views.Count; i++)
                     views[i].Owner.Position = new(0, north(i), 0);
 
-                var drawn = Draw().Vertices.ToArray().Chunk(VerticesPerQuad).Select(quad => quad[0].Paint.Color & 255);
+                var drawn = Draw()
+                    .Vertices.ToArray()
+                    .Chunk(VerticesPerQuad)
+                    .Select(quad => quad[0].Paint.Color & 0xFFFF);
                 var expected = views
                     .Where(view => view.Owner.Active)
                     .OrderByDescending(view => view.Owner.Position.y)

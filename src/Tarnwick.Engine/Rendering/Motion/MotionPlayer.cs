@@ -5,6 +5,7 @@ public sealed class MotionPlayer : Behaviour
 {
     const float BlendSeconds = 0.1f;
 
+    readonly Lock _catchingUp = new();
     Playhead _playhead = new();
     HashSet<string>? _flags;
     string _state = "";
@@ -119,6 +120,13 @@ public sealed class MotionPlayer : Behaviour
             return false;
         (_state, _clip) = (state, clip);
         return true;
+    }
+
+    /// <summary>Catches up for views that share this player and are readied on different threads at once.</summary>
+    internal void CatchUpShared()
+    {
+        lock (_catchingUp)
+            CatchUp();
     }
 
     internal void CatchUp()

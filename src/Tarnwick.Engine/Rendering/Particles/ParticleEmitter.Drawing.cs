@@ -45,7 +45,11 @@ public sealed partial class ParticleEmitter
     internal override void Prepare() => Sprite?.Prepare();
 
     // A custom space is another object, whose place may not be known yet.
-    internal override void Ready() => _origin = SpaceOrigin;
+    internal override bool Ready()
+    {
+        _origin = SpaceOrigin;
+        return true;
+    }
 
     protected internal override void Draw(DrawList draw, in Projection view)
     {

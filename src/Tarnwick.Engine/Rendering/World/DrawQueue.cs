@@ -16,6 +16,10 @@ sealed class DrawQueue
     const int ShareFrom = 256;
     const int PerPart = 48;
 
+    // Culling is shared out in larger parts, as each drawable costs less there.
+    const int CullShareFrom = 512;
+    const int PerCullPart = 256;
+
     // Shared by every queue, so that a drawable's rank is never read as another queue's.
     static int _passes;
 
@@ -23,6 +27,7 @@ sealed class DrawQueue
     Entry[] _new = [];
     Entry[] _merged = [];
     Entry[] _byRank = [];
+    Drawable[] _alone = [];
     int _lastPass = -1;
     int _lastCount;
 
@@ -39,9 +44,16 @@ sealed class DrawQueue
     readonly Action<int> _drawPart;
     (List<DrawList> Parts, int From, int To, bool Shadows, DrawList Whole, Projection View) _pass;
 
-    public DrawQueue(Workers? workers = null) => (_workers, _drawPart) = (workers ?? Workers.Shared, DrawPart);
+    // The cull under way, and what each of its parts found. A part writes the new entries and the drawables to be
+    // readied alone from the first index that it culls, so that the parts never meet.
+    readonly Action<int> _cullPart;
+    (ArraySegment<Drawable> Drawables, int PerPart, Diorama? Host, Projection View) _cull;
+    (int Kept, int Fresh, int Alone)[] _culled = [];
 
-    public void Draw(ReadOnlySpan<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
+    public DrawQueue(Workers? workers = null) =>
+        (_workers, _drawPart, _cullPart) = (workers ?? Workers.Shared, DrawPart, CullPart);
+
+    public void Draw(ArraySegment<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
         var count = Sorted(drawables, host, view).Length;
         var underShadows = 0;
@@ -104,46 +116,50 @@ sealed class DrawQueue
     }
 
     /// <summary>The visible drawables, back to front. Those seen last frame start from last frame's order.</summary>
-    ReadOnlySpan<Entry> Sorted(ReadOnlySpan<Drawable> drawables, Diorama? host, in Projection view)
+    ReadOnlySpan<Entry> Sorted(ArraySegment<Drawable> drawables, Diorama? host, in Projection view)
     {
-        if (_sorted.Length < drawables.Length)
+        if (_sorted.Length < drawables.Count)
         {
-            var room = drawables.Length * 2;
-            (_sorted, _new, _merged) = (new Entry[room], new Entry[room], new Entry[room]);
+            var room = drawables.Count * 2;
+            (_sorted, _new, _merged, _alone) = (new Entry[room], new Entry[room], new Entry[room], new Drawable[room]);
         }
         if (_byRank.Length < _lastCount)
             _byRank = new Entry[_sorted.Length];
 
+        var perPart = drawables.Count < CullShareFrom ? Math.Max(drawables.Count, 1) : PerCullPart;
+        var parts = (drawables.Count + perPart - 1) / perPart;
+        if (_culled.Length < parts)
+            _culled = new (int, int, int)[parts * 2];
         var (ranked, fresh) = (0, 0);
+        _cull = (drawables, perPart, host, view);
         try
         {
-            foreach (var drawable in drawables)
+            _workers.Run(parts, _cullPart);
+            for (var part = 0; part < parts; part++)
             {
-                if (drawable.Slot < 0 || drawable.Host != host)
-                    continue;
-                // Nothing of it can be seen, wherever it is, so its object need not be looked at.
-                var reach = drawable.Reach;
-                if (!(reach > 0))
-                    continue;
-                var position = drawable.Owner.Position;
-                if (!view.Sees(position, reach))
-                    continue;
-                drawable.Ready();
-                var entry = new Entry(KeyOf(drawable, position.y), drawable);
-                if (drawable.RankedIn == _lastPass)
-                {
-                    _byRank[drawable.Rank] = entry;
-                    ranked++;
-                }
-                else
-                    _new[fresh++] = entry;
+                var (known, found, alone) = _culled[part];
+                var from = part * perPart;
+                ranked += known;
+                Array.Copy(_new, from, _new, fresh, found);
+                fresh += found;
+                for (var i = from; i < from + alone; i++)
+                    _alone[i].ReadyAlone();
+                Array.Clear(_alone, from, alone);
             }
+            if (parts > 1)
+                Array.Clear(_new, fresh, drawables.Count - fresh);
         }
         catch
         {
             // Left behind, they would be taken next frame for whatever then holds their ranks.
             Array.Clear(_byRank);
+            Array.Clear(_new);
+            Array.Clear(_alone);
             throw;
+        }
+        finally
+        {
+            _cull = default;
         }
 
         var kept = 0;
@@ -164,6 +180,37 @@ sealed class DrawQueue
         (_lastPass, _lastCount) = (pass, count);
         Array.Clear(_new, 0, fresh);
         return _sorted.AsSpan(0, count);
+    }
+
+    void CullPart(int part)
+    {
+        var (drawables, perPart, host, view) = _cull;
+        var from = part * perPart;
+        var (kept, fresh, alone) = (0, from, from);
+        foreach (var drawable in drawables.AsSpan(from, Math.Min(perPart, drawables.Count - from)))
+        {
+            if (drawable.Slot < 0 || drawable.Host != host)
+                continue;
+            // Nothing of it can be seen, wherever it is, so its object need not be looked at.
+            var reach = drawable.Reach;
+            if (!(reach > 0))
+                continue;
+            var position = drawable.Owner.Position;
+            if (!view.Sees(position, reach))
+                continue;
+            if (!drawable.Ready())
+                _alone[alone++] = drawable;
+            var entry = new Entry(KeyOf(drawable, position.y), drawable);
+            // Ranks are unique within a pass, so no two parts write the same one.
+            if (drawable.RankedIn == _lastPass)
+            {
+                _byRank[drawable.Rank] = entry;
+                kept++;
+            }
+            else
+                _new[fresh++] = entry;
+        }
+        _culled[part] = (kept, fresh - from, alone - from);
     }
 
     /// <returns>False if it gave up after <paramref name="mostMoves"/>, leaving the entries in another order.</returns>

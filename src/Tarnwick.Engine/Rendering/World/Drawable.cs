@@ -39,8 +39,15 @@ public abstract class Drawable : Behaviour
     /// </summary>
     protected internal abstract void Draw(DrawList draw, in Projection view);
 
-    /// <summary>Called for each drawable that will be drawn this frame, one at a time, before any is drawn.</summary>
-    internal virtual void Ready() { }
+    /// <summary>
+    /// Called for each drawable that will be drawn this frame, before any is drawn. Drawables are culled several at a
+    /// time on different threads, so this may change only the drawable itself.
+    /// </summary>
+    /// <returns>False if it needs <see cref="ReadyAlone"/> instead, to change what it shares with others.</returns>
+    internal virtual bool Ready() => true;
+
+    /// <summary>Readies what <see cref="Ready"/> would not. Called one drawable at a time, once the culling is done.</summary>
+    internal virtual void ReadyAlone() { }
 
     /// <summary>Prepares the sprites that it would draw.</summary>
     internal virtual void Prepare() { }

@@ -24,8 +24,10 @@ public sealed class GroundView : Drawable
 
     protected internal override float Reach => float.PositiveInfinity;
 
+    internal override bool Ready() => false;
+
     // The recoloured pictures are made on first use, and kept by the sprites that every ground shares.
-    internal override void Ready()
+    internal override void ReadyAlone()
     {
         Sprite?.Recoloured(Palette);
         foreach (var detail in Details)

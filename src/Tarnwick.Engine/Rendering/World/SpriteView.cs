@@ -83,19 +83,24 @@ public class SpriteView : Drawable
         _soughtPlayer = false;
     }
 
-    // A recoloured sprite is made, and split into its parts, on first use, and kept by the sprite for every view.
-    internal override void Ready()
+    internal override bool Ready()
     {
         if (_recoloured is null)
-        {
-            _recoloured = Sprite!.Recoloured(Palette);
-            _ = _recoloured.Parts;
-        }
+            return false;
         if (!_soughtPlayer)
             (_player, _soughtPlayer) = (Owner.GetInParent<MotionPlayer>(), true);
         // Views that share a player would otherwise both move it on to its next state, at once.
         if (_player is { Enabled: true })
-            _player.CatchUp();
+            _player.CatchUpShared();
+        return true;
+    }
+
+    // A recoloured sprite is made, and split into its parts, on first use, and kept by the sprite for every view.
+    internal override void ReadyAlone()
+    {
+        _recoloured = Sprite!.Recoloured(Palette);
+        _ = _recoloured.Parts;
+        Ready();
     }
 
     protected internal override void Draw(DrawList draw, in Projection view)
