@@ -89,7 +89,7 @@ public sealed class WorldDrawingTests
             }
             Add(crowd);
             // Where each view stands in each frame: in a row, jostled, reversed, shuffled.
-            // Far enough apart that no two share a step of the sort.
+            // Far enough apart that no two places share a step of the sort.
             var spacing = 30f / crowd;
             Func<int, float>[] frames =
             [
@@ -97,6 +97,7 @@ public sealed class WorldDrawingTests
                 i => i * spacing - 15 + i % 2 * 1.5f * spacing,
                 i => 15 - i * spacing,
                 i => i * 7 % crowd * spacing - 15,
+                i => i * 13 % crowd * spacing - 15,
             ];
             foreach (var (frame, north) in frames.Index())
             {

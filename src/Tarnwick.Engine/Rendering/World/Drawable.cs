@@ -35,7 +35,8 @@ public abstract class Drawable : Behaviour
 
     /// <summary>
     /// Draws into the list. Drawables are drawn several at a time on different threads, so this may write only to the
-    /// drawable itself and the list; anything it shares with others is settled beforehand in <see cref="Ready"/>.
+    /// drawable itself and the list; anything it shares with others is settled beforehand, in <see cref="Ready"/> or
+    /// <see cref="ReadyAlone"/>.
     /// </summary>
     protected internal abstract void Draw(DrawList draw, in Projection view);
 
