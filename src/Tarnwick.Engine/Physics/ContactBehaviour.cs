@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Tarnwick.Engine;
@@ -8,7 +9,8 @@ namespace Tarnwick.Engine;
 /// </summary>
 public abstract class ContactBehaviour : Behaviour
 {
-    static readonly Dictionary<Type, ContactKind> KindsByType = [];
+    // Colliders are read on several threads, which may meet a type that none has seen yet.
+    static readonly ConcurrentDictionary<Type, ContactKind> KindsByType = [];
 
     ContactKind _kinds;
     int _index;
@@ -40,10 +42,10 @@ public abstract class ContactBehaviour : Behaviour
         }
     }
 
-    static ContactKind KindsOf(Type type)
+    static ContactKind KindsOf(Type type) => KindsByType.GetOrAdd(type, Discover);
+
+    static ContactKind Discover(Type type)
     {
-        if (KindsByType.TryGetValue(type, out var known))
-            return known;
         var kinds = ContactKind.Known;
         for (
             var kind = ContactKind.TriggerEnter;
@@ -55,7 +57,7 @@ public abstract class ContactBehaviour : Behaviour
             if (method.DeclaringType != typeof(ContactBehaviour))
                 kinds |= kind;
         }
-        return KindsByType[type] = kinds;
+        return kinds;
     }
 }
 

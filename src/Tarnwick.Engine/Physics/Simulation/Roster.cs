@@ -1,32 +1,37 @@
-using System.Runtime.InteropServices;
-
 namespace Tarnwick.Engine;
 
 /// <summary>A list that is cheap to leave and keeps its order, on which replaying a run from its seed depends.</summary>
+/// <remarks>Kept in an array of its own, so that a step can share its members out between threads.</remarks>
 sealed class Roster<T>
     where T : class
 {
-    readonly List<T> _members = [];
+    T[] _members = new T[64];
+    int _count;
     readonly HashSet<T> _leaving = [];
-    readonly Predicate<T> _isLeaving;
-
-    public Roster() => _isLeaving = _leaving.Contains;
 
     public void Add(T member)
     {
-        if (!_leaving.Remove(member))
-            _members.Add(member);
+        if (_leaving.Remove(member))
+            return;
+        if (_count == _members.Length)
+            Array.Resize(ref _members, _count * 2);
+        _members[_count++] = member;
     }
 
     public void Remove(T member) => _leaving.Add(member);
 
-    public ReadOnlySpan<T> Members()
+    public ArraySegment<T> Members()
     {
         if (_leaving.Count > 0)
         {
-            _members.RemoveAll(_isLeaving);
+            var kept = 0;
+            for (var i = 0; i < _count; i++)
+                if (!_leaving.Contains(_members[i]))
+                    _members[kept++] = _members[i];
+            Array.Clear(_members, kept, _count - kept);
+            _count = kept;
             _leaving.Clear();
         }
-        return CollectionsMarshal.AsSpan(_members);
+        return new(_members, 0, _count);
     }
 }

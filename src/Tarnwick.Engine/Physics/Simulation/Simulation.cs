@@ -8,11 +8,22 @@ sealed class Simulation
 {
     const float LightestMass = 0.001f;
 
+    // Below this many colliders, reading them on one thread is quicker than sharing them out.
+    const int ReadShareFrom = 512;
+    const int PerReadPart = 256;
+
     readonly List<Mover> _movers = [];
     readonly Broadphase _broadphase = new();
     readonly Solver _solver = new();
     readonly Workers _workers;
     readonly Action<int> _meet;
+    readonly Action<int> _testTriggers;
+    readonly Action<int> _readPart;
+
+    // The colliders being read, and what was read of each: a proxy with no collider was left out.
+    ArraySegment<Collider> _reading;
+    (Proxy Proxy, int Layer, Reach Reach)[] _read = [];
+    int _lastRead;
 
     // By slice of the broadphase, so that the slices can be met on several threads at once.
     readonly List<List<(int A, int B)>> _pairs = [];
@@ -22,12 +33,13 @@ sealed class Simulation
     ContactSet _current = new();
     ContactSet _previous = new();
 
-    public Simulation(Workers? workers = null) => (_workers, _meet) = (workers ?? Workers.Shared, Meet);
+    public Simulation(Workers? workers = null) =>
+        (_workers, _meet, _testTriggers, _readPart) = (workers ?? Workers.Shared, Meet, TestTriggers, ReadPart);
 
     Span<Mover> Movers => CollectionsMarshal.AsSpan(_movers);
     Span<Proxy> Proxies => CollectionsMarshal.AsSpan(_current.Proxies);
 
-    public void Step(ReadOnlySpan<Body> bodies, ReadOnlySpan<Collider> colliders, float seconds)
+    public void Step(ReadOnlySpan<Body> bodies, ArraySegment<Collider> colliders, float seconds)
     {
         // A crowd last step is likely a crowd again: the threads are woken while this one reads the scene.
         if (_sliceCount > 1)
@@ -48,7 +60,10 @@ sealed class Simulation
         _solver.Solve(Movers);
         _solver.Collect(Movers, _current);
         MoveBodies(bodies);
-        TestTriggers();
+        _workers.Run(_sliceCount, _testTriggers);
+        foreach (var triggerPairs in CollectionsMarshal.AsSpan(_triggerPairs)[.._sliceCount])
+        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(triggerPairs))
+            _current.Add(trigger.Contact);
 
         _current.Index();
         ContactReporter.Report(_previous, _current);
@@ -74,16 +89,55 @@ sealed class Simulation
         }
     }
 
-    void ReadColliders(ReadOnlySpan<Collider> colliders)
+    /// <summary>Reads every collider's shape, in parts on several threads for a crowd, then lists them in order.</summary>
+    void ReadColliders(ArraySegment<Collider> colliders)
     {
         _broadphase.Clear();
         (_current.ListenersAdded, _current.CollidersDisabled) = (SceneObject.ListenersAdded, Collider.Disabled);
-        foreach (var collider in colliders)
+        var count = colliders.Count;
+        if (_read.Length < count)
+            _read = new (Proxy, int, Reach)[count * 2];
+        _reading = colliders;
+        try
         {
+            _workers.Run(count < ReadShareFrom ? 1 : (count + PerReadPart - 1) / PerReadPart, _readPart);
+        }
+        finally
+        {
+            _reading = default;
+        }
+
+        foreach (ref readonly var read in _read.AsSpan(0, count))
+        {
+            if (read.Proxy.Collider is null)
+                continue;
+            _broadphase.Add(read.Layer, read.Reach with { Proxy = _current.Proxies.Count });
+            _current.Proxies.Add(read.Proxy);
+        }
+        // What is left over from a larger crowd would keep its colliders alive.
+        if (_lastRead > count)
+            Array.Clear(_read, count, _lastRead - count);
+        _lastRead = count;
+    }
+
+    /// <summary>Reads one part of the colliders, which touches only their own objects and those above them.</summary>
+    void ReadPart(int part)
+    {
+        var colliders = _reading;
+        var (from, to) =
+            colliders.Count < ReadShareFrom
+                ? (0, colliders.Count)
+                : (part * PerReadPart, Math.Min((part + 1) * PerReadPart, colliders.Count));
+        for (var i = from; i < to; i++)
+        {
+            var collider = colliders[i];
             // One lost object must not spread its NaN through the crowd.
             var shape = collider.WorldShape();
             if (shape.IsEmpty || !float.IsFinite(shape.Centre.X + shape.Centre.Y))
+            {
+                _read[i] = default;
                 continue;
+            }
 
             var body = collider.FindBody();
             var proxy = new Proxy(
@@ -97,11 +151,11 @@ sealed class Simulation
                 shape
             );
             var extent = shape.Extent + new Vector2(Margin(proxy));
-            _broadphase.Add(
+            _read[i] = (
+                proxy,
                 collider.Owner.Layer,
-                new(shape.Centre - extent, shape.Centre + extent, _current.Proxies.Count, collider.Touches)
+                new(shape.Centre - extent, shape.Centre + extent, -1, collider.Touches)
             );
-            _current.Proxies.Add(proxy);
         }
     }
 
@@ -164,13 +218,18 @@ sealed class Simulation
                 body.Owner.Position += new Vec3(move.X, move.Y, 0);
     }
 
-    void TestTriggers()
+    /// <summary>
+    /// Keeps those of one slice's trigger pairs that touch once the solids have moved. Slices may be tested on several
+    /// threads at once: a pair is met in one slice only, so each marks a different contact of the step before.
+    /// </summary>
+    void TestTriggers(int slice)
     {
         var proxies = Proxies;
         var movers = Movers;
         var earlier = _previous.Contacts;
-        foreach (var triggerPairs in CollectionsMarshal.AsSpan(_triggerPairs)[.._sliceCount])
-        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(triggerPairs))
+        var triggerPairs = _triggerPairs[slice];
+        var kept = 0;
+        foreach (var trigger in CollectionsMarshal.AsSpan(triggerPairs))
         {
             ref readonly var pair = ref trigger.Contact;
             ref var a = ref proxies[pair.A];
@@ -183,11 +242,12 @@ sealed class Simulation
                 || (!pair.Entered && PassedThrough(a.Shape, b.Shape, move))
             )
             {
-                _current.Add(pair);
+                triggerPairs[kept++] = trigger;
                 if (trigger.Previous >= 0)
                     earlier[trigger.Previous].GoesOn = true;
             }
         }
+        triggerPairs.RemoveRange(kept, triggerPairs.Count - kept);
     }
 
     /// <summary>A graze within the sweep's tolerance at the very start is two things resting side by side.</summary>
