@@ -97,6 +97,10 @@ sealed class Simulation
         var count = colliders.Count;
         if (_read.Length < count)
             _read = new (Proxy, int, Reach)[count * 2];
+        // What is left over from a larger crowd would keep its colliders alive.
+        if (_lastRead > count)
+            Array.Clear(_read, count, _lastRead - count);
+        _lastRead = count;
         _reading = colliders;
         try
         {
@@ -114,10 +118,6 @@ sealed class Simulation
             _broadphase.Add(read.Layer, read.Reach with { Proxy = _current.Proxies.Count });
             _current.Proxies.Add(read.Proxy);
         }
-        // What is left over from a larger crowd would keep its colliders alive.
-        if (_lastRead > count)
-            Array.Clear(_read, count, _lastRead - count);
-        _lastRead = count;
     }
 
     /// <summary>Reads one part of the colliders, which touches only their own objects and those above them.</summary>
