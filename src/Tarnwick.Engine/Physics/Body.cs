@@ -4,8 +4,10 @@ namespace Tarnwick.Engine;
 /// Moves its object in the x-y plane, with the colliders on it and under it. Contacts displace a body but
 /// never change its velocity, so one that was shoved does not drift on.
 /// </summary>
-public sealed class Body : Behaviour
+public sealed class Body : Behaviour, IRostered
 {
+    int _rosterPlace = -1;
+
     Vec2? _destination;
 
     public Vec2 Velocity { get; set; }
@@ -37,6 +39,12 @@ public sealed class Body : Behaviour
 
     /// <summary>Its place in the current step's table of movers.</summary>
     internal int Slot { get; set; }
+
+    int IRostered.RosterPlace
+    {
+        get => _rosterPlace;
+        set => _rosterPlace = value;
+    }
 
     /// <summary>Travels to a point during the next step, in place of its velocity, meeting what lies between.</summary>
     public void MoveTo(Vec2 destination) => _destination = destination;

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Tarnwick.Engine;
 
 /// <summary>A shape that follows its object's transform. With no <see cref="Body"/> on or above it, it stands still.</summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, IRostered
 {
     static int _lastId;
+    int _rosterPlace = -1;
 
     /// <summary>The body on its own object, when it was last found there.</summary>
     Body? _ownBody;
@@ -23,6 +24,12 @@ public abstract class Collider : Behaviour
 
     /// <summary>Counts the colliders ever disabled, so that a step can tell that all that it read are still in play.</summary>
     internal static int Disabled { get; private set; }
+
+    int IRostered.RosterPlace
+    {
+        get => _rosterPlace;
+        set => _rosterPlace = value;
+    }
 
     /// <summary>The body that carries it, if any.</summary>
     internal Body? FindBody()

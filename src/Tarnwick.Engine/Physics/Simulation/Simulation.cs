@@ -21,7 +21,7 @@ sealed class Simulation
     readonly Action<int> _readPart;
 
     // The colliders being read, and what was read of each: a proxy with no collider was left out.
-    ArraySegment<Collider> _reading;
+    ArraySegment<Collider?> _reading;
     (Proxy Proxy, int Layer, Reach Reach)[] _read = [];
     int _lastRead;
 
@@ -39,7 +39,9 @@ sealed class Simulation
     Span<Mover> Movers => CollectionsMarshal.AsSpan(_movers);
     Span<Proxy> Proxies => CollectionsMarshal.AsSpan(_current.Proxies);
 
-    public void Step(ReadOnlySpan<Body> bodies, ArraySegment<Collider> colliders, float seconds)
+    /// <param name="bodies">In order, with a null wherever one has left.</param>
+    /// <param name="colliders">In order, with a null wherever one has left.</param>
+    public void Step(ReadOnlySpan<Body?> bodies, ArraySegment<Collider?> colliders, float seconds)
     {
         // A crowd last step is likely a crowd again: the threads are woken while this one reads the scene.
         if (_sliceCount > 1)
@@ -69,12 +71,14 @@ sealed class Simulation
         ContactReporter.Report(_previous, _current);
     }
 
-    void ReadBodies(ReadOnlySpan<Body> bodies, float seconds)
+    void ReadBodies(ReadOnlySpan<Body?> bodies, float seconds)
     {
         _movers.Clear();
         _movers.Add(default);
         foreach (var body in bodies)
         {
+            if (body is null)
+                continue;
             var (x, y) = body.TakeMove(seconds);
             var move = float.IsFinite(x + y) ? new Vector2(x, y) : Vector2.Zero;
             body.Slot = _movers.Count;
@@ -90,7 +94,7 @@ sealed class Simulation
     }
 
     /// <summary>Reads every collider's shape, in parts on several threads for a crowd, then lists them in order.</summary>
-    void ReadColliders(ArraySegment<Collider> colliders)
+    void ReadColliders(ArraySegment<Collider?> colliders)
     {
         _broadphase.Clear();
         (_current.ListenersAdded, _current.CollidersDisabled) = (SceneObject.ListenersAdded, Collider.Disabled);
@@ -130,10 +134,10 @@ sealed class Simulation
                 : (part * PerReadPart, Math.Min((part + 1) * PerReadPart, colliders.Count));
         for (var i = from; i < to; i++)
         {
+            // One that has left reads as nothing, and one lost object must not spread its NaN through the crowd.
             var collider = colliders[i];
-            // One lost object must not spread its NaN through the crowd.
-            var shape = collider.WorldShape();
-            if (shape.IsEmpty || !float.IsFinite(shape.Centre.X + shape.Centre.Y))
+            var shape = collider?.WorldShape() ?? default;
+            if (collider is null || shape.IsEmpty || !float.IsFinite(shape.Centre.X + shape.Centre.Y))
             {
                 _read[i] = default;
                 continue;
@@ -210,11 +214,11 @@ sealed class Simulation
         }
     }
 
-    void MoveBodies(ReadOnlySpan<Body> bodies)
+    void MoveBodies(ReadOnlySpan<Body?> bodies)
     {
         var movers = Movers;
         foreach (var body in bodies)
-            if (movers[body.Slot].Move is var move && move != Vector2.Zero)
+            if (body is not null && movers[body.Slot].Move is var move && move != Vector2.Zero)
                 body.Owner.Position += new Vec3(move.X, move.Y, 0);
     }
 
