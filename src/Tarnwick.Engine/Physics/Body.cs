@@ -55,6 +55,8 @@ public sealed class Body : Behaviour, IRostered
     {
         Physics.Bodies.Remove(this);
         Slot = Mover.World;
+        // A pooled body must not carry a move into its next life.
+        _destination = null;
     }
 
     /// <summary>How far the body means to go in this step.</summary>

@@ -37,6 +37,38 @@ sealed class Cloner
         return twin;
     }
 
+    /// <inheritdoc cref="Spawning.Restore{T}"/>
+    public static bool Restore(SceneObject original, SceneObject copy)
+    {
+        var cloner = Interlocked.Exchange(ref _spare, null) ?? new();
+        var alike = cloner.PairAlike(original, copy);
+        if (alike)
+            foreach (var (from, to) in cloner._copies)
+                CopierOf(from.GetType())(from, to, cloner);
+        cloner._copies.Clear();
+        _spare = cloner;
+        return alike;
+    }
+
+    bool PairAlike(SceneObject original, SceneObject copy)
+    {
+        if (copy.IsDestroyed || copy.Children.Count != original.Children.Count)
+            return false;
+        if (copy.Behaviours.Count < original.Behaviours.Count)
+            return false;
+        _copies[original] = copy;
+        for (var i = 0; i < original.Behaviours.Count; i++)
+        {
+            if (copy.Behaviours[i].GetType() != original.Behaviours[i].GetType())
+                return false;
+            _copies[original.Behaviours[i]] = copy.Behaviours[i];
+        }
+        for (var i = 0; i < original.Children.Count; i++)
+            if (!PairAlike(original.Children[i], copy.Children[i]))
+                return false;
+        return true;
+    }
+
     // What the copy's constructor has already made stands for its like in the original.
     void Pair(SceneObject original, SceneObject copy)
     {

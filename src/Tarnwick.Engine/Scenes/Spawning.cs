@@ -18,6 +18,14 @@ public static class Spawning
     public static T Clone<T>(this T original)
         where T : SceneObject => (T)Cloner.Clone(original);
 
+    /// <summary>
+    /// Gives a copy and all below it the public members of the original it was cloned from, as a fresh clone would take
+    /// them, so that a pooled object can be handed out again. Behaviours added to the copy since are kept as they are.
+    /// </summary>
+    /// <returns>False, changing nothing, if a child or one of the original's behaviours has come or gone.</returns>
+    public static bool Restore<T>(this T copy, T original)
+        where T : SceneObject => Cloner.Restore(original, copy);
+
     /// <summary>Clones the behaviour's object, and gives the copy's behaviour.</summary>
     public static T CloneOwner<T>(this T original)
         where T : Behaviour => (T)Cloner.Clone(original);

@@ -37,6 +37,22 @@ public sealed class Pool
         return taken;
     }
 
+    /// <summary>
+    /// An inactive object in its template's state, for users that change what a view keeps, such as a body's mass. One
+    /// that was idle takes the template's members again; one whose shape has changed since is let go.
+    /// </summary>
+    public SceneObject InstantiateAfresh()
+    {
+        while (deactiveObjects.TryPop(out var idle))
+        {
+            _idle.Remove(idle);
+            if (idle.Restore(prefab))
+                return idle;
+            idle.Destroy();
+        }
+        return Take();
+    }
+
     public void DeactivateObject(SceneObject returned)
     {
         // Handed back twice, it would be handed out to two users.

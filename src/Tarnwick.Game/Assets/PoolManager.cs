@@ -64,6 +64,9 @@ public sealed class PoolManager : Behaviour
         return copy.Spawn();
     }
 
+    /// <inheritdoc cref="Pool.InstantiateAfresh"/>
+    public SceneObject InstantiateAfresh(string path) => PoolOf(path).InstantiateAfresh();
+
     public SceneObject Instantiate(string path, Vec3 position, bool isEnemy = false, bool ignorePool = false) =>
         Instantiate(path, position, Quat.Identity);
 

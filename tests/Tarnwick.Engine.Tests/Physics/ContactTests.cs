@@ -38,6 +38,20 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void A_collider_switched_off_and_on_between_steps_as_a_pool_does_hears_nothing_of_its_last_life() =>
+        Isolated.Run(() =>
+        {
+            var (zone, visitor) = (Box(0, new(4, 4), trigger: true), Ball(1, trigger: true, body: new()));
+            Frames.Run(2);
+            zone.Heard();
+            visitor.Heard();
+
+            (visitor.Active, visitor.Active) = (false, true);
+            Frames.Run();
+            Assert.Equal(("exit enter", "enter"), (zone.Heard(), visitor.Heard()));
+        });
+
+    [Fact]
     public void A_callback_may_destroy_and_create_and_the_destroyed_meets_no_one_else() =>
         Isolated.Run(() =>
         {

@@ -196,4 +196,31 @@ public class SceneTests
             Assert.Same(child, links.All[0]);
             Assert.False(copy.Owner.IsActiveInHierarchy);
         });
+
+    [Fact]
+    public void A_restored_copy_takes_its_originals_members_again_unless_its_shape_has_changed() =>
+        Isolated.Run(() =>
+        {
+            var child = new SceneObject("child") { LocalScale = new(2, 2, 2) };
+            var original = new SceneObject { Behaviours = [new Links { Inside = child }], Children = [child] };
+            var copy = original.Clone();
+            var (links, twin) = (copy.Require<Links>(), copy.Children[0]);
+            (copy.Layer, twin.LocalScale, links.Inside, links.Enabled) = (5, Vec3.One, null, false);
+            var added = copy.Add(new Probe("added"));
+
+            Assert.True(copy.Restore(original));
+            Assert.Equal(
+                (0, new Vec3(2, 2, 2), twin, true),
+                (copy.Layer, twin.LocalScale, links.Inside, links.Enabled)
+            );
+            Assert.Equal([links, added], copy.Behaviours);
+
+            links.Destroy();
+            copy.Layer = 5;
+            Assert.False(copy.Restore(original));
+            Assert.Equal(5, copy.Layer);
+            var childless = original.Clone();
+            childless.Children[0].Destroy();
+            Assert.False(childless.Restore(original));
+        });
 }

@@ -53,6 +53,9 @@ static class ContactReporter
 
     static void Tell(ContactKind kind, in Proxy proxy, Collider other)
     {
+        // Enabled again since, as a pooled object is: last step's contacts were another life's.
+        if (proxy.Collider.Id != proxy.Id && proxy.Collider.Id != 0)
+            return;
         var owner = proxy.Collider.Owner;
         Tell(kind, owner, other);
         if (proxy.Body is { } body && body.Owner != owner)

@@ -54,6 +54,29 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void A_gems_physics_object_goes_back_to_its_pool_and_serves_the_next_gem_as_new() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var first = game.DropGem(new(1, 0));
+            game.Step();
+            var physics = first.physicsGO.gameObject;
+            var collider = first.collider.value;
+            game.Until(() => first.gettingPulled && !first.hasPhysicsGO, seconds: 2);
+            Assert.False(first.hasCollider || collider.Enabled || physics.IsActiveInHierarchy);
+
+            var second = game.DropGem(new(0, 12));
+            game.Step();
+            Assert.Same(physics, second.physicsGO.gameObject);
+            Assert.Equal((second, collider, true), (physics.LinkedEntity, second.collider.value, collider.Enabled));
+            Assert.Equal(second.position.value, physics.Position);
+
+            game.Steer(Vec2.Up);
+            game.Until(() => second.gettingPulled, seconds: 5);
+        });
+
+    [Fact]
     public void A_dying_enemy_flashes_recoils_and_returns_clean_from_its_pool() =>
         Isolated.Run(() =>
         {

@@ -14,10 +14,7 @@ public sealed class DestroyDestroyedSystem(Contexts contexts) : ICleanupSystem
             if (entity.hasView)
                 RemoveView(entity);
             if (entity.hasPhysicsGO)
-            {
-                entity.physicsGO.gameObject.Unlink();
-                entity.physicsGO.gameObject.Destroy();
-            }
+                AddPhysicsObject.ReleasePhysicsGO(entity);
             entity.Destroy();
         }
         foreach (var entity in _gameStateGroup)

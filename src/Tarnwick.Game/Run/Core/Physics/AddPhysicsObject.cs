@@ -1,6 +1,9 @@
 namespace Tarnwick.Game;
 
-/// <summary>Gives an entity the body and collider of its physics template, sized to the entity.</summary>
+/// <summary>
+/// Gives an entity the body and collider of its physics template, sized to the entity. They come from the template's
+/// pool, for spells and gems come and go by the hundred, and go back to it with <see cref="ReleasePhysicsGO"/>.
+/// </summary>
 public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     /// <summary>Enough for a swarm or a runner to shoulder its way through the crowd.</summary>
@@ -21,7 +24,7 @@ public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEnt
             if (entity.isProjectile && !entity.hasId)
                 entity.AddId(entity.CreationIndex);
 
-            var instance = Template.Load(entity.physicsPrefab.name).Build();
+            var instance = PoolManager.instance.InstantiateAfresh(entity.physicsPrefab.name);
             Pose(entity, instance);
             entity.AddPhysicsGO(instance);
             if (instance.Get<Body>() is { } body)
@@ -30,7 +33,21 @@ public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEnt
                 AddCollider(entity, collider);
             instance.Link(entity);
             instance.Spawn(_container);
+            instance.Active = true;
         }
+    }
+
+    /// <summary>Hands the entity's physics object back to its pool, and lets go of its body and collider with it.</summary>
+    public static void ReleasePhysicsGO(GameEntity entity)
+    {
+        var instance = entity.physicsGO.gameObject;
+        instance.Unlink();
+        PoolManager.instance.DestroyObject(instance);
+        entity.RemovePhysicsGO();
+        if (entity.hasRigidbody)
+            entity.RemoveRigidbody();
+        if (entity.hasCollider)
+            entity.RemoveCollider();
     }
 
     void Pose(GameEntity entity, SceneObject instance)

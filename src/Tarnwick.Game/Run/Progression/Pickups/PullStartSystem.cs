@@ -12,9 +12,7 @@ public sealed class PullStartSystem(Contexts contexts) : EachChangedSystem(conte
         pickup.ReplaceLastPosition(position);
         pickup.RemovePosition();
 
-        pickup.physicsGO.gameObject.Unlink();
-        pickup.physicsGO.gameObject.Destroy();
-        pickup.RemovePhysicsGO();
+        AddPhysicsObject.ReleasePhysicsGO(pickup);
 
         PickupFlight.Of(pickup).Begin(position - Hero.position.value, Now, spins: !pickup.isChest);
     }
