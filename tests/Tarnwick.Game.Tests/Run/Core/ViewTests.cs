@@ -37,10 +37,10 @@ public sealed class ViewTests
             var (root, visual, start) = (projectile.view.gameObject, projectile.visual.gameObject, Clock.Time);
 
             projectile.gettingDestroyed = true;
-            game.Until(() => !root.Exists());
+            game.Until(() => !root.IsActiveInHierarchy);
 
             Assert.Equal(seconds, Clock.Time - start, 0.05f);
-            Assert.True(visual.Exists() && !visual.Active);
+            Assert.True(visual.Exists() && !visual.Active && root.Exists() && root.Children.Count == 0);
         });
 
     [Fact]

@@ -12,7 +12,7 @@ public readonly struct Exit(GameEntity departed)
     readonly SceneObject? _visual = departed.hasVisual ? departed.visual.gameObject : null;
     readonly bool _isUnpooled = departed.isBossSkill;
 
-    /// <summary>Hands the visual back to its pool and removes the rest.</summary>
+    /// <summary>Hands the visual and the root back to their pools and removes the rest.</summary>
     public void Finish()
     {
         if (_visual.Exists())
@@ -21,7 +21,14 @@ public readonly struct Exit(GameEntity departed)
             _visual.KillTweens();
             PoolManager.instance.DestroyObject(_visual, _isUnpooled);
         }
-        _root.Destroy();
+        if (_root.Name != AddViewSystem.RootPath)
+        {
+            _root.Destroy();
+            return;
+        }
+        _root.KillTweens();
+        _root.DestroyChildren();
+        PoolManager.instance.DestroyObject(_root);
     }
 
     public void PlayForEnemy(GameEntity enemy, Vec3 hero)

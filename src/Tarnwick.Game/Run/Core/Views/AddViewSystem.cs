@@ -6,6 +6,11 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
     static readonly Quat FacingLeft = Quat.LookRotation(Vec3.Left, Vec3.Back);
     static readonly Quat FacingRight = Quat.LookRotation(Vec3.Right, Vec3.Back);
 
+    /// <summary>The bare root that a visual hangs from. Roots have a pool of their own, for hundreds come and go.</summary>
+    public const string RootPath = "Views/Root";
+
+    static AddViewSystem() => Template.Define(RootPath, () => new SceneObject { Behaviours = [new EntityLink()] });
+
     readonly GameContext _game = contexts.game;
     readonly SceneObject _viewContainer = GameController.CreateContainer("Game Views");
     readonly Dictionary<string, string> _paths = [];
@@ -52,9 +57,10 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
 
     void Mount(GameEntity entity, SceneObject visual)
     {
-        var root = new SceneObject(entity.prefab.name);
+        var root = PoolManager.instance.InstantiateAfresh(RootPath);
         root.Link(entity);
         root.Parent = entity.isFrostShield ? _game.playerEntity.view.gameObject : _viewContainer;
+        root.Active = true;
         root.Position = entity.position.value;
         if (entity.hasRotation)
             root.LookAt(entity.rotation.value * 10000, Vec3.Back);
