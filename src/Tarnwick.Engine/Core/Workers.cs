@@ -21,8 +21,12 @@ sealed class Workers
     bool _started;
     int _sleepers;
 
-    // Each round is its own object, so that a thread that comes late to one can never take a job from the next.
+    // Two rounds take turns, so that the one being filled is never the one in play. A thread says when it holds one,
+    // and a round that a late thread still holds is replaced rather than filled, so that it can never take a job from
+    // the next. Rounds are counted, so that a thread that missed one while it was busy still sees that the next is new.
+    readonly Round[] _rounds = [new(), new()];
     Round? _round;
+    int _roundsPublished;
     int _warmth;
 
     public Workers(int threads) => _threadCount = threads;
@@ -57,8 +61,13 @@ sealed class Workers
         try
         {
             Warm();
-            var round = new Round(job, count);
+            var turn = _roundsPublished & 1;
+            if (Volatile.Read(ref _rounds[turn].Holders) != 0)
+                _rounds[turn] = new();
+            var round = _rounds[turn];
+            round.Fill(job, count);
             Volatile.Write(ref _round, round);
+            Interlocked.Increment(ref _roundsPublished);
             round.Take();
             var spin = new SpinWait();
             while (Volatile.Read(ref round.Done) < count)
@@ -89,45 +98,55 @@ sealed class Workers
 
     void Work()
     {
-        var (round, warmth) = (Volatile.Read(ref _round), Volatile.Read(ref _warmth));
+        var (seen, warmth) = (Volatile.Read(ref _roundsPublished), Volatile.Read(ref _warmth));
         while (true)
         {
             var spunSince = Stopwatch.GetTimestamp();
-            while (Volatile.Read(ref _round) == round)
+            while (Volatile.Read(ref _roundsPublished) == seen)
             {
                 if (Volatile.Read(ref _warmth) != warmth)
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
                 else if (Stopwatch.GetElapsedTime(spunSince).TotalSeconds > SpinSeconds)
                 {
-                    Sleep(round, warmth);
+                    Sleep(seen, warmth);
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
                 }
                 else
                     Thread.SpinWait(20);
             }
-            round = Volatile.Read(ref _round);
-            round?.Take();
+            seen = Volatile.Read(ref _roundsPublished);
+            if (Volatile.Read(ref _round) is not { } round)
+                continue;
+            // A full fence: either the caller sees this holder and leaves the round alone, or this sees it refilled.
+            Interlocked.Increment(ref round.Holders);
+            if (Volatile.Read(ref _round) == round)
+                round.Take();
+            Interlocked.Decrement(ref round.Holders);
         }
     }
 
-    void Sleep(Round? round, int warmth)
+    void Sleep(int seen, int warmth)
     {
         lock (_gate)
         {
             // A full fence: either Warm sees this sleeper, or this sees Warm's warmth.
             Interlocked.Increment(ref _sleepers);
-            while (Volatile.Read(ref _round) == round && Volatile.Read(ref _warmth) == warmth)
+            while (Volatile.Read(ref _roundsPublished) == seen && Volatile.Read(ref _warmth) == warmth)
                 Monitor.Wait(_gate);
             Interlocked.Decrement(ref _sleepers);
         }
     }
 
-    sealed class Round(Action<int> job, int count)
+    sealed class Round
     {
         public int Done;
+        public int Holders;
         public Exception? Fault;
-        Action<int>? _job = job;
+        Action<int>? _job;
+        int _count;
         int _next;
+
+        public void Fill(Action<int> job, int count) => (_job, _count, _next, Done, Fault) = (job, count, 0, 0, null);
 
         /// <summary>Lets go of the job once all have run: the threads keep the round until the next one comes.</summary>
         public void Forget() => _job = null;
@@ -135,7 +154,7 @@ sealed class Workers
         public void Take()
         {
             int index;
-            while ((index = Interlocked.Increment(ref _next) - 1) < count)
+            while ((index = Interlocked.Increment(ref _next) - 1) < _count)
             {
                 try
                 {

@@ -26,6 +26,22 @@ public sealed class WorkersTests
     }
 
     [Fact]
+    public void Rounds_are_used_again_once_the_threads_are_up()
+    {
+        var workers = new Workers(3);
+        var runs = new int[64];
+        Action<int> job = i => Interlocked.Increment(ref runs[i]);
+        workers.Run(runs.Length, job);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 100; round++)
+            workers.Run(runs.Length, job);
+        // A round that a late thread still holds is replaced, which a busy machine may make happen now and then.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.All(runs, count => Assert.Equal(101, count));
+    }
+
+    [Fact]
     public void A_job_that_throws_is_thrown_to_the_caller_once_all_the_others_have_run()
     {
         var workers = new Workers(3);
