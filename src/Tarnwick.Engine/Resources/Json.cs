@@ -29,9 +29,37 @@ public static class Json
     public static void Write(object? value, StringBuilder into)
     {
         var serializer = JsonSerializer.CreateDefault(Records);
-        using var json = new JsonTextWriter(new StringWriter(into, CultureInfo.InvariantCulture));
+        using var json = new InPlaceNumbers(new StringWriter(into, CultureInfo.InvariantCulture));
         json.Formatting = serializer.Formatting;
         serializer.Serialize(json, value);
+    }
+
+    /// <summary>
+    /// Writes each finite float as the library does, but straight into the text: a run's snapshot has thousands, and a
+    /// string for each of them would set off a collection at every save.
+    /// </summary>
+    sealed class InPlaceNumbers : JsonTextWriter
+    {
+        readonly TextWriter _text;
+
+        public InPlaceNumbers(TextWriter text)
+            : base(text) => _text = text;
+
+        public override void WriteValue(float value)
+        {
+            if (!float.IsFinite(value))
+            {
+                base.WriteValue(value);
+                return;
+            }
+            Span<char> digits = stackalloc char[32];
+            value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
+            // The separator and the indent come with an empty raw value.
+            WriteRawValue(null);
+            _text.Write(digits[..length]);
+            if (digits[..length].IndexOfAny('.', 'E') < 0)
+                _text.Write(".0");
+        }
     }
 
     /// <summary>Null for empty text and for "null".</summary>
