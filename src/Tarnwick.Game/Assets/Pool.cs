@@ -41,17 +41,7 @@ public sealed class Pool
     /// An inactive object in its template's state, for users that change what a view keeps, such as a body's mass. One
     /// that was idle takes the template's members again; one whose shape has changed since is let go.
     /// </summary>
-    public SceneObject InstantiateAfresh()
-    {
-        while (deactiveObjects.TryPop(out var idle))
-        {
-            _idle.Remove(idle);
-            if (idle.Restore(prefab))
-                return idle;
-            idle.Destroy();
-        }
-        return Take();
-    }
+    public SceneObject InstantiateAfresh() => Take(afresh: true);
 
     public void DeactivateObject(SceneObject returned)
     {
@@ -67,13 +57,14 @@ public sealed class Pool
 
     public void DeactivateAll() => SetIdleActive(false);
 
-    SceneObject Take()
+    SceneObject Take(bool afresh = false)
     {
         while (deactiveObjects.TryPop(out var idle))
         {
             _idle.Remove(idle);
-            if (!idle.IsDestroyed)
+            if (!idle.IsDestroyed && (!afresh || idle.Restore(prefab)))
                 return idle;
+            idle.Destroy();
         }
         var copy = prefab.Clone();
         copy.MoveTo(deactiveTransform.Scene ?? Scenes.Active);
