@@ -50,8 +50,8 @@ sealed class Workers
     /// <remarks>The jobs may run in any order and at once. The first to throw is thrown here, once all have ended.</remarks>
     public void Run(int count, Action<int> job)
     {
-        // Another caller has the threads: this one works alone.
-        if (_threadCount == 0 || count <= 1 || !Monitor.TryEnter(_caller))
+        // Another caller has the threads, or a job of this caller's round asks: this one works alone.
+        if (_threadCount == 0 || count <= 1 || Monitor.IsEntered(_caller) || !Monitor.TryEnter(_caller))
         {
             for (var i = 0; i < count; i++)
                 job(i);

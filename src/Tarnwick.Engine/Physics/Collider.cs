@@ -22,6 +22,9 @@ public abstract class Collider : Behaviour, IRostered
     /// <summary>New each time it is enabled, so that a pooled object starts its contacts afresh; 0 while disabled.</summary>
     internal int Id { get; private set; }
 
+    /// <summary>The last step begun when it was restored for a new life: it hears nothing of the contacts before.</summary>
+    internal int RenewedInStep { get; private set; }
+
     /// <summary>Counts the colliders ever disabled, so that a step can tell that all that it read are still in play.</summary>
     internal static int Disabled { get; private set; }
 
@@ -61,6 +64,8 @@ public abstract class Collider : Behaviour, IRostered
     }
 
     private protected abstract Shape ShapeAt(Vector2 centre, Vector2 axis, Vector2 scale);
+
+    internal override void OnRestored() => RenewedInStep = Simulation.StepsBegun;
 
     protected override void OnEnable()
     {

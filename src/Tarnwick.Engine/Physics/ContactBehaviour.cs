@@ -19,7 +19,10 @@ public abstract class ContactBehaviour : Behaviour
 
     public virtual void OnTriggerStay(Collider other) { }
 
-    /// <summary>Also comes, at the next step, when either collider was disabled or destroyed.</summary>
+    /// <summary>
+    /// Also comes, at the next step, when either collider was disabled or destroyed; but not to one whose object has
+    /// since been restored for another life (<see cref="Spawning.Restore{T}"/>).
+    /// </summary>
     public virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Two solid colliders have met, at least one of them on a dynamic body.</summary>

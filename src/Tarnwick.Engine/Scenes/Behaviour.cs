@@ -33,6 +33,9 @@ public abstract class Behaviour : IDestructible
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>Its object has been given its original's members again, to start another life.</summary>
+    internal virtual void OnRestored() { }
+
     /// <summary>Counts enablings, so that the loop can tell its stale entries.</summary>
     internal int Generation { get; private set; }
 

@@ -44,7 +44,10 @@ sealed class Cloner
         var alike = cloner.PairAlike(original, copy);
         if (alike)
             foreach (var (from, to) in cloner._copies)
+            {
                 CopierOf(from.GetType())(from, to, cloner);
+                (to as Behaviour)?.OnRestored();
+            }
         cloner._copies.Clear();
         _spare = cloner;
         return alike;

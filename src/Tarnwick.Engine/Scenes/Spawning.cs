@@ -21,6 +21,7 @@ public static class Spawning
     /// <summary>
     /// Gives a copy and all below it the public members of the original it was cloned from, as a fresh clone would take
     /// them, so that a pooled object can be handed out again. Behaviours added to the copy since are kept as they are.
+    /// Its colliders start another life: the contacts of the last one are not told to them.
     /// </summary>
     /// <returns>False, changing nothing, if a child or one of the original's behaviours has come or gone.</returns>
     public static bool Restore<T>(this T copy, T original)

@@ -42,6 +42,27 @@ public sealed class WorkersTests
     }
 
     [Fact]
+    public void A_job_that_asks_for_rounds_of_its_own_has_them_run_in_full()
+    {
+        var workers = new Workers(3);
+        var (outer, inner) = (new int[64], new int[16]);
+        for (var round = 0; round < 50; round++)
+            workers.Run(
+                outer.Length,
+                i =>
+                {
+                    Interlocked.Increment(ref outer[i]);
+                    if (i != 0)
+                        return;
+                    workers.Run(inner.Length, j => Interlocked.Increment(ref inner[j]));
+                    workers.Run(inner.Length, j => Interlocked.Increment(ref inner[j]));
+                }
+            );
+        Assert.All(outer, count => Assert.Equal(50, count));
+        Assert.All(inner, count => Assert.Equal(100, count));
+    }
+
+    [Fact]
     public void A_job_that_throws_is_thrown_to_the_caller_once_all_the_others_have_run()
     {
         var workers = new Workers(3);

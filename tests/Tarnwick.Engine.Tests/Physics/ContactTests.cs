@@ -37,18 +37,32 @@ public sealed class ContactTests
             Assert.Equal(expected, zone.Heard());
         });
 
-    [Fact]
-    public void A_collider_switched_off_and_on_between_steps_as_a_pool_does_hears_nothing_of_its_last_life() =>
+    [Theory]
+    [InlineData("restored", "exit enter", "enter")]
+    [InlineData("restored and disabled", "exit", "")]
+    [InlineData("switched off and on", "exit enter", "exit enter")]
+    public void A_collider_restored_for_another_life_between_steps_hears_nothing_of_its_last(
+        string change,
+        string zoneHears,
+        string visitorHears
+    ) =>
         Isolated.Run(() =>
         {
             var (zone, visitor) = (Box(0, new(4, 4), trigger: true), Ball(1, trigger: true, body: new()));
+            var original = visitor.Clone();
             Frames.Run(2);
             zone.Heard();
             visitor.Heard();
 
-            (visitor.Active, visitor.Active) = (false, true);
+            visitor.Active = false;
+            if (change == "switched off and on")
+                visitor.Active = true;
+            else
+                Assert.True(visitor.Restore(original) && visitor.Active);
+            if (change == "restored and disabled")
+                visitor.Require<Collider>().Enabled = false;
             Frames.Run();
-            Assert.Equal(("exit enter", "enter"), (zone.Heard(), visitor.Heard()));
+            Assert.Equal((zoneHears, visitorHears), (zone.Heard(), visitor.Heard()));
         });
 
     [Fact]

@@ -47,14 +47,14 @@ static class ContactReporter
         // Most contacts in a crowd reach no one who cares, unless a callback has since added a listener.
         if (((a.Heard | b.Heard) & kind) == 0 && contacts.ListenersAdded == SceneObject.ListenersAdded)
             return;
-        Tell(kind, a, b.Collider);
-        Tell(kind, b, a.Collider);
+        Tell(kind, contacts.Step, a, b.Collider);
+        Tell(kind, contacts.Step, b, a.Collider);
     }
 
-    static void Tell(ContactKind kind, in Proxy proxy, Collider other)
+    static void Tell(ContactKind kind, int step, in Proxy proxy, Collider other)
     {
-        // Enabled again since, as a pooled object is: last step's contacts were another life's.
-        if (proxy.Collider.Id != proxy.Id && proxy.Collider.Id != 0)
+        // Handed out again since the step read it, as a pooled object is: the contact was its last life's.
+        if (proxy.Collider.RenewedInStep >= step)
             return;
         var owner = proxy.Collider.Owner;
         Tell(kind, owner, other);

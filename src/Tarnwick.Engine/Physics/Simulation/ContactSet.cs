@@ -18,6 +18,9 @@ sealed class ContactSet
 
     public List<Proxy> Proxies { get; } = [];
 
+    /// <summary>The number of the step that read its proxies.</summary>
+    public int Step { get; set; }
+
     /// <summary>The count of listeners added when the proxies were read; while it stands, their kinds hold.</summary>
     public int ListenersAdded { get; set; }
 

@@ -33,6 +33,9 @@ sealed class Simulation
     ContactSet _current = new();
     ContactSet _previous = new();
 
+    /// <summary>Counts the steps begun by any simulation, so that a collider can tell which contacts were another life's.</summary>
+    internal static int StepsBegun { get; private set; }
+
     public Simulation(Workers? workers = null) =>
         (_workers, _meet, _testTriggers, _readPart) = (workers ?? Workers.Shared, Meet, TestTriggers, ReadPart);
 
@@ -48,6 +51,7 @@ sealed class Simulation
             _workers.Warm();
         (_previous, _current) = (_current, _previous);
         _current.Clear();
+        _current.Step = ++StepsBegun;
         ReadBodies(bodies, seconds);
         ReadColliders(colliders);
 
