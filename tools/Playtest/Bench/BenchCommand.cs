@@ -5,8 +5,11 @@ namespace Tarnwick.Playtest;
 /// <summary>Times whole frames, the HUD and the draw list included, at the height of a run.</summary>
 public sealed class BenchCommand : IPlaytestCommand
 {
-    /// <summary>Long enough for the crowd to gather, the pools to fill and the runtime to optimise.</summary>
-    const int SettlingFrames = 1200;
+    /// <summary>
+    /// Long enough for the crowd to gather, the pools to fill and the runtime to optimise. The runtime goes on
+    /// recompiling hot methods for some 2,000 frames, and frames grow faster all the while.
+    /// </summary>
+    const int SettlingFrames = 3000;
     const int MeasuredFrames = 1800;
 
     /// <summary>The costliest three that share no parent, each timed alone with --spells.</summary>
