@@ -7,16 +7,19 @@ public class EntityTests
     readonly ToyContext _toys = new();
 
     [Fact]
-    public void Replacing_installs_another_instance_and_pools_the_old_one()
+    public void Replacing_changes_the_held_instance_and_removing_pools_it()
     {
         var toy = _toys.Weighing(1);
-        var before = toy.weight;
+        var held = toy.weight;
 
         toy.ReplaceWeight(2);
-        Assert.Equal((1, 2), (before.value, toy.weight.value));
+        Assert.Same(held, toy.weight);
+        Assert.Equal(2, held.value);
 
-        Assert.Same(before, _toys.Weighing(3).weight);
-        Assert.Equal(3, before.value);
+        toy.RemoveWeight();
+        toy.ReplaceWeight(3);
+        Assert.Same(held, toy.weight);
+        Assert.Equal(3, held.value);
     }
 
     [Fact]
@@ -106,10 +109,11 @@ public class EntityTests
         [MethodImpl(MethodImplOptions.NoInlining)]
         static WeakReference[] Used(ToyContext toys)
         {
-            var toy = toys.Weighing(1);
-            var replaced = toy.weight;
-            toy.ReplaceWeight(2);
-            return [new(replaced), new(toy.weight)];
+            var inUse = toys.Weighing(1);
+            var spare = toys.Weighing(2);
+            var removed = spare.weight;
+            spare.RemoveWeight();
+            return [new(removed), new(inUse.weight)];
         }
     }
 

@@ -105,19 +105,11 @@ public abstract class Entity
         Attach(index, component);
     }
 
-    protected void ReplaceComponent(int index, IComponent component)
-    {
-        ref var slot = ref _values[_slotOf[index]];
-        if (slot.Value is not { } previous)
-        {
-            Attach(index, component);
-            return;
-        }
+    /// <summary>The instance that holds a component's values, or null. A replacement changes it in place.</summary>
+    protected IComponent? Held(int index) => _values[_slotOf[index]].Value;
 
-        slot.Value = component;
-        _context.Spares[index].Return(previous);
-        _context.Groups.Replaced(this, index);
-    }
+    /// <summary>Tells the groups that the held instance of a component has been changed.</summary>
+    protected void Replaced(int index) => _context.Groups.Replaced(this, index);
 
     protected void RemoveComponent(int index)
     {
