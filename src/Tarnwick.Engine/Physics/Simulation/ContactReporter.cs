@@ -44,12 +44,15 @@ static class ContactReporter
 
     static void TellBoth(ContactSet contacts, ContactKind kind, in Proxy a, in Proxy b)
     {
-        // Most contacts in a crowd reach no one who cares, unless a callback has since added a listener.
-        if (((a.Heard | b.Heard) & kind) == 0 && contacts.ListenersAdded == SceneObject.ListenersAdded)
-            return;
-        Tell(kind, contacts.Step, a, b.Collider);
-        Tell(kind, contacts.Step, b, a.Collider);
+        // Most contacts in a crowd reach no one who cares, and a spell over the crowd is the only side that does,
+        // unless a callback has since added a listener: perhaps the one just told.
+        if ((a.Heard & kind) != 0 || ListenersAddedSince(contacts))
+            Tell(kind, contacts.Step, a, b.Collider);
+        if ((b.Heard & kind) != 0 || ListenersAddedSince(contacts))
+            Tell(kind, contacts.Step, b, a.Collider);
     }
+
+    static bool ListenersAddedSince(ContactSet contacts) => contacts.ListenersAdded != SceneObject.ListenersAdded;
 
     static void Tell(ContactKind kind, int step, in Proxy proxy, Collider other)
     {
