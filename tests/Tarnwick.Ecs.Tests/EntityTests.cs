@@ -7,7 +7,7 @@ public class EntityTests
     readonly ToyContext _toys = new();
 
     [Fact]
-    public void Replacing_changes_the_held_instance_and_removing_pools_it()
+    public void An_entity_changes_its_instance_in_place_and_keeps_it_when_removed()
     {
         var toy = _toys.Weighing(1);
         var held = toy.weight;
@@ -17,9 +17,10 @@ public class EntityTests
         Assert.Equal(2, held.value);
 
         toy.RemoveWeight();
-        toy.ReplaceWeight(3);
+        Assert.NotSame(held, _toys.Weighing(3).weight);
+        toy.ReplaceWeight(4);
         Assert.Same(held, toy.weight);
-        Assert.Equal(3, held.value);
+        Assert.Equal(4, held.value);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ static class EntityWriter
 
                 IComponent Make{{c.Name}}({{c.Parameters}})
                 {
-                    var component = ({{c.Type}}?)TakeSpare({{index}}) ?? new {{c.Type}}();
+                    var component = ({{c.Type}}?)TakeKept({{index}}) ?? new {{c.Type}}();
                     {{Assign(c)}}
                     return component;
                 }

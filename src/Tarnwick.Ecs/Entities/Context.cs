@@ -11,7 +11,6 @@ public abstract class Context
     {
         Info = info;
         TotalComponents = info.ComponentNames.Count;
-        Spares = [.. info.ComponentNames.Select(_ => new Pool<IComponent>())];
         Groups = new GroupTable(TotalComponents);
     }
 
@@ -21,13 +20,12 @@ public abstract class Context
     /// <summary>How many entities are alive.</summary>
     public int Count => Alive.Count;
 
-    internal Pool<IComponent>[] Spares { get; }
     internal GroupTable Groups { get; }
     private protected EntitySet Alive { get; } = new();
 
     /// <summary>
-    /// Destroys every entity and starts creation indices again at 0. Groups and recycled entities stay; spare components
-    /// go, because they still hold the old world's values, such as the scene objects of a finished run.
+    /// Destroys every entity and starts creation indices again at 0. Groups and recycled entities stay; the components
+    /// that entities kept go, because they still hold the old world's values, such as the scene objects of a finished run.
     /// </summary>
     public void Reset()
     {
@@ -43,8 +41,8 @@ public abstract class Context
             );
         }
 
-        foreach (var spares in Spares)
-            spares.Clear();
+        foreach (var entity in _everMade)
+            entity.ForgetKept();
         _nextCreationIndex = 0;
     }
 

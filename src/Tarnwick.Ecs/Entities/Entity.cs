@@ -14,6 +14,10 @@ public abstract class Entity
     BitSet _present;
     Slot<IComponent>[] _values = [];
 
+    // What it held of each component before it lost it, taken up again when it regains one. An entity's instances
+    // are then made together, on its first life, and lie side by side for the passes that read them together.
+    Slot<IComponent>[]? _kept;
+
     // By component index, where its value lives in _values.
     int[] _slotOf = [];
     List<object>? _owners;
@@ -95,8 +99,16 @@ public abstract class Entity
         return component;
     }
 
-    /// <summary>An instance that has left an entity, still holding its old values, or null.</summary>
-    protected IComponent? TakeSpare(int index) => _context.Spares[index].Take();
+    /// <summary>The instance that this entity held of a component before, still holding its old values, or null.</summary>
+    protected IComponent? TakeKept(int index)
+    {
+        if (_kept is null)
+            return null;
+        ref var slot = ref _kept[_slotOf[index]];
+        var kept = slot.Value;
+        slot.Value = null;
+        return kept;
+    }
 
     protected void AddComponent(int index, IComponent component)
     {
@@ -164,9 +176,12 @@ public abstract class Entity
         ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
             return;
-        _context.Spares[index].Return(slot.Value);
+        (_kept ??= new Slot<IComponent>[_values.Length])[_slotOf[index]].Value = slot.Value;
         slot.Value = null;
     }
+
+    /// <summary>Lets go of the instances kept from earlier lives, which hold an old world's values.</summary>
+    internal void ForgetKept() => _kept = null;
 
     [DoesNotReturn]
     void Refuse(string verb, int index, string hint) =>

@@ -16,12 +16,5 @@ sealed class Pool<T>
         _items[_count++].Value = item;
     }
 
-    /// <summary>Lets go of every instance, including those handed out since, which the array may still hold.</summary>
-    public void Clear()
-    {
-        Array.Clear(_items);
-        _count = 0;
-    }
-
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));
 }
