@@ -292,6 +292,23 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void A_listener_that_a_callback_adds_on_the_other_side_hears_the_same_contact() =>
+        Isolated.Run(() =>
+        {
+            // Made first, the zone is the side told first.
+            var zone = Box(0, new(4, 4), trigger: true);
+            var silent = new SceneObject
+            {
+                Position = new(1, 0, 0),
+                Behaviours = [new CircleCollider { IsTrigger = true }],
+            }.Spawn();
+            var added = new Ear();
+            zone.Require<Ear>().Entered = () => silent.Add(added);
+            Frames.Run();
+            Assert.Equal("enter", string.Join(' ', added.Calls));
+        });
+
+    [Fact]
     public void A_listener_hears_each_callback_that_it_overrides() =>
         Isolated.Run(() =>
         {
