@@ -4,8 +4,8 @@ using System.Runtime.ExceptionServices;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// A few threads that share out the physics step's search for pairs, and the drawing of a crowd, with the thread that
-/// asks. They spin for a while after each round, since waking a sleeping thread costs more than a round takes, and
+/// A few threads that share out the loops of a crowded physics step, and the culling and drawing of a crowd, with the
+/// thread that asks. They spin for a while after each round, since waking a sleeping thread costs more than a round takes, and
 /// <see cref="Warm"/> wakes them ahead of one. A round's jobs must only read what others may touch at the same time.
 /// </summary>
 sealed class Workers
