@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -93,12 +95,12 @@ public partial class SceneObject : IDestructible
     [NotCopied]
     public int SiblingIndex
     {
-        get => _parent?._children.IndexOf(this) ?? 0;
+        get => _parent is null ? 0 : _parent.PlaceOf(this);
         set
         {
             if (_parent is null)
                 return;
-            _parent._children.Remove(this);
+            _parent._children.RemoveAt(_parent.PlaceOf(this));
             _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
             _parent.OnChildrenChanged();
         }
@@ -217,7 +219,7 @@ public partial class SceneObject : IDestructible
     {
         var former = _parent;
         if (former is not null)
-            former._children.RemoveAt(former._children.LastIndexOf(this));
+            former._children.RemoveAt(former.PlaceOf(this));
         _rootOf?.Remove(this);
         (_parent, _rootOf) = (parent, scene);
         parent?._children.Add(this);
@@ -226,6 +228,19 @@ public partial class SceneObject : IDestructible
         former?.OnChildrenChanged();
         parent?.OnChildrenChanged();
         OnParentChanged();
+    }
+
+    /// <summary>
+    /// Compares references alone, from the end, where a new child is: the list's own search would call every older
+    /// sibling's Equals, reading each object of a crowd to find one.
+    /// </summary>
+    int PlaceOf(SceneObject child)
+    {
+        var children = CollectionsMarshal.AsSpan(_children);
+        for (var i = children.Length - 1; i >= 0; i--)
+            if (ReferenceEquals(children[i], child))
+                return i;
+        throw new InvalidOperationException($"{child} is not a child of {this}.");
     }
 
     void MarkDestroyed()
