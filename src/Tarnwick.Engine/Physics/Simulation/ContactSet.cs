@@ -33,6 +33,10 @@ sealed class ContactSet
     {
         Proxies.Clear();
         _contacts.Clear();
+        // Until the next Index, nothing is found: a step that fails half-way must not leave slots that point past the
+        // contacts, or every later step would fail looking its pairs up here.
+        _wrap = 0;
+        _slots[0] = 0;
     }
 
     public void Add(in Contact contact) => _contacts.Add(contact);
