@@ -41,6 +41,34 @@ public class NotificationTests
         });
 
     [Fact]
+    public void Unnumbered_reminders_are_sorted_in_the_list_and_handed_over_latest_first() =>
+        Isolated.Run(() =>
+        {
+            using var rig = new ServiceRig();
+            var service = rig.Container.Resolve<NotificationService>();
+            var device = rig.Container.Resolve<NotificationCenter>();
+            rig.Game.Await(service.Initialize());
+            foreach (var (body, minutes) in new[] { ("late", 90), ("soon", 5), ("middle", 30) })
+            {
+                var notification = service.CreateNotification()!;
+                (notification.Body, notification.BadgeNumber) = (body, null);
+                notification.DeliveryTime = Clock.Now.AddMinutes(minutes);
+                service.ScheduleNotification(notification);
+            }
+
+            service.OnApplicationFocus(false);
+            Assert.Equal(
+                [("late", 3), ("middle", 2), ("soon", 1)],
+                device.Scheduled.Select(sent => (sent.Notification.Text, sent.Notification.Number))
+            );
+            Assert.Equal(
+                ["soon", "middle", "late"],
+                service.PendingNotifications.Select(pending => pending.Notification.Body)
+            );
+            Assert.All(service.PendingNotifications, pending => Assert.Null(pending.Notification.BadgeNumber));
+        });
+
+    [Fact]
     public void Minimising_leaves_reminders_of_energy_and_keys_but_not_before_the_profile_is_loaded() =>
         Isolated.Run(() =>
         {
