@@ -5,8 +5,13 @@ public sealed partial class UpgradesPanel
 {
     const float BuyableHeight = 340;
     const float PlainHeight = 190;
-    const float MinorClearance = 175;
-    const float MajorClearance = 225;
+    const float MinorRise = 175;
+    const float MajorRise = 225;
+    const float MinorDrop = -514;
+    const float MajorDrop = -564;
+
+    /// <summary>How much less a bubble with no button drops below its talent.</summary>
+    const float PlainDropLift = 150;
     const float OpensDownwardAbove = 1 / 1.8f;
     const int RightmostSlot = 4;
     const float RightmostShift = -100;
@@ -24,6 +29,9 @@ public sealed partial class UpgradesPanel
     public UiText titleText = null!;
     public UiText descText = null!;
     public UiText priceText = null!;
+
+    /// <summary>Its scale turns the bubble's offsets into world units.</summary>
+    UiRect mainCanvas => Widget.Canvas ?? Widget;
 
     /// <summary>The talent that the buy button acts on.</summary>
     (TalentGroup Row, int Slot)? _offered;
@@ -68,7 +76,7 @@ public sealed partial class UpgradesPanel
         tooltipButton.Owner.Active = isBuyable;
         tooltipRt.Height = isBuyable ? BuyableHeight : PlainHeight;
         StopScroll();
-        PlaceTooltip(row.talentRts[slot].Position, slot);
+        PlaceTooltip(row.talentRts[slot].Position, slot, isBuyable);
 
         _offered = (row, slot);
         tooltipOpen = tooltipRt.Interactable = tooltipRt.Active = true;
@@ -76,13 +84,15 @@ public sealed partial class UpgradesPanel
         PopTooltip(1, OpenSeconds, Ease.OutBack);
     }
 
-    void PlaceTooltip(Vec3 talent, int slot)
+    void PlaceTooltip(Vec3 talent, int slot, bool isBuyable)
     {
         var isAbove = talent.y <= Screen.Height * OpensDownwardAbove;
-        var clearance = slot == TalentGroupData.MajorSlot ? MajorClearance : MinorClearance;
-        var offset = isAbove ? clearance : -clearance - tooltipRt.Height;
+        var isMajor = slot == TalentGroupData.MajorSlot;
+        var offset = isAbove
+            ? (isMajor ? MajorRise : MinorRise)
+            : (isMajor ? MajorDrop : MinorDrop) + (isBuyable ? 0 : PlainDropLift);
         (ttBottomArrow.Active, ttTopArrow.Active) = (isAbove, !isAbove);
-        tooltipRt.Position = talent + new Vec3(0, offset * Owner.WorldScale.x, 0);
+        tooltipRt.Position = talent + new Vec3(0, offset * mainCanvas.LocalScale.x, 0);
         tooltipContentRt.AnchoredX = slot == RightmostSlot ? RightmostShift : 0;
     }
 
