@@ -55,14 +55,14 @@ public sealed partial class UpgradesPanel
     {
         if (!ignoreTutorial && SaveLoadManager.instance.tutorialData.showPermanentUpgradeTutorial)
             return;
-        tooltipOpen = tooltipRt.Interactable = false;
+        tooltipOpen = false;
         PopTooltip(0, CloseSeconds, Ease.InBack).OnComplete(() => (_lastPressed, tooltipRt.Active) = (null, false));
     }
 
-    protected override void OnUpdate()
+    // Any press closes it, the buy button's too: the purchase comes with the release. The wheel stands in for a drag.
+    void CloseOnPress()
     {
-        var pressedElsewhere = Pointer.Pressed && UiPointer.PressTarget(Pointer.Position) != tooltipButton.Widget;
-        if (tooltipOpen && (pressedElsewhere || Pointer.Wheel != 0))
+        if (tooltipOpen && (Pointer.Pressed || Pointer.Wheel != 0))
             CloseTooltip();
     }
 
@@ -79,7 +79,7 @@ public sealed partial class UpgradesPanel
         PlaceTooltip(row.talentRts[slot].Position, slot, isBuyable);
 
         _offered = (row, slot);
-        tooltipOpen = tooltipRt.Interactable = tooltipRt.Active = true;
+        tooltipOpen = tooltipRt.Active = true;
         tooltipRt.Faded(0).Scaled(0);
         PopTooltip(1, OpenSeconds, Ease.OutBack);
     }
