@@ -33,22 +33,23 @@ public sealed partial class UpgradesPanel
     /// <summary>Its scale turns the bubble's offsets into world units.</summary>
     UiRect mainCanvas => Widget.Canvas ?? Widget;
 
-    /// <summary>The talent that the buy button acts on.</summary>
-    (TalentGroup Row, int Slot)? _offered;
+    /// <summary>The talent that the buy button acts on; -1 until a bubble has opened.</summary>
+    public int upgradeGroup = -1;
+    public int upgradeTalent = -1;
 
     /// <summary>Remembered until the bubble has gone, so that the press that closes it does not open it again.</summary>
-    (int Group, int Talent)? _lastPressed;
+    public int lastPressedGroup = -1;
+    public int lastPressedTalent = -1;
     Sequence? tooltipSequence;
 
     public void OnTalentPressed(int groupId, int talentId)
     {
-        if (_lastPressed == (groupId, talentId))
+        if ((lastPressedGroup, lastPressedTalent) == (groupId, talentId))
         {
-            _lastPressed = null;
+            ForgetLastPressed();
             return;
         }
-        _lastPressed = (groupId, talentId);
-        OpenTooltip(talentGroups[groupId], talentId);
+        OpenTooltip(groupId, talentId);
     }
 
     public void CloseTooltip(bool ignoreTutorial = false)
@@ -56,7 +57,12 @@ public sealed partial class UpgradesPanel
         if (!ignoreTutorial && SaveLoadManager.instance.tutorialData.showPermanentUpgradeTutorial)
             return;
         tooltipOpen = false;
-        PopTooltip(0, CloseSeconds, Ease.InBack).OnComplete(() => (_lastPressed, tooltipRt.Active) = (null, false));
+        PopTooltip(0, CloseSeconds, Ease.InBack)
+            .OnComplete(() =>
+            {
+                ForgetLastPressed();
+                tooltipRt.Active = false;
+            });
     }
 
     // Any press closes it, the buy button's too: the purchase comes with the release. The wheel stands in for a drag.
@@ -66,8 +72,9 @@ public sealed partial class UpgradesPanel
             CloseTooltip();
     }
 
-    void OpenTooltip(TalentGroup row, int slot)
+    void OpenTooltip(int groupId, int slot)
     {
+        var row = talentGroups[groupId];
         var talent = row.tgd.talents[slot];
         var isBuyable = row.tgd.IsTalentAvailable(slot) && !talent.purchased;
         titleText.Text = TalentLooks.Name(talent.type);
@@ -78,7 +85,7 @@ public sealed partial class UpgradesPanel
         StopScroll();
         PlaceTooltip(row.talentRts[slot].Position, slot, isBuyable);
 
-        _offered = (row, slot);
+        (lastPressedGroup, lastPressedTalent) = (upgradeGroup, upgradeTalent) = (groupId, slot);
         tooltipOpen = tooltipRt.Active = true;
         tooltipRt.Faded(0).Scaled(0);
         PopTooltip(1, OpenSeconds, Ease.OutBack);
@@ -95,6 +102,8 @@ public sealed partial class UpgradesPanel
         tooltipRt.Position = talent + new Vec3(0, offset * mainCanvas.LocalScale.x, 0);
         tooltipContentRt.AnchoredX = slot == RightmostSlot ? RightmostShift : 0;
     }
+
+    void ForgetLastPressed() => (lastPressedGroup, lastPressedTalent) = (-1, -1);
 
     Sequence PopTooltip(float end, float seconds, Ease ease)
     {

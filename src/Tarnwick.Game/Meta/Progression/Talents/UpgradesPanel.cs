@@ -34,7 +34,7 @@ public sealed partial class UpgradesPanel : CustomPanel
             talentGroupParent.With(row.At(Anchor.Bottom, 0, y));
             // Each row lies under the one below it.
             row.Owner.SiblingIndex = 0;
-            y += row.InitializeTalents(talentGroups.Count);
+            y += row.InitializeTalents(talentGroups.Count, bigTalentSprite: null);
             talentGroups.LastOrDefault()?.nextGroup = row;
             talentGroups.Add(row);
         }
@@ -65,7 +65,11 @@ public sealed partial class UpgradesPanel : CustomPanel
 
     public void OnUpgradePressed()
     {
-        if (_offered is not var (row, slot) || row.tgd.IsTalentPurchased(slot))
+        if (upgradeGroup < 0)
+            return;
+        var (row, slot) = (talentGroups[upgradeGroup], upgradeTalent);
+        // A second click on the fading button must not offer gold for what was just bought.
+        if (row.tgd.IsTalentPurchased(slot))
             return;
 
         if (!row.tgd.PurchaseTalent(slot))
