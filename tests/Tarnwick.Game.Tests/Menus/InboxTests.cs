@@ -83,6 +83,26 @@ public class InboxTests
             Assert.False(MainPanel.instance.lockNavigation);
         });
 
+    [Fact]
+    public void A_row_gives_the_time_left_to_the_tick() =>
+        Isolated.Run(() =>
+        {
+            using var game = OpenInbox();
+            game.Calendar.Advance(TimeSpan.FromMilliseconds(250));
+            Inbox.playerCommPopup.RefreshUI();
+            var rows = Inbox.playerCommPopup.Owner.GetAllInChildren<MessageViewHandler>();
+            var ends = Inbox
+                .GetMessages()
+                .ToDictionary(message => message.GetTitle(), message => message.GetExpirationTime());
+            Assert.Equal(3, rows.Count);
+            foreach (var row in rows)
+            {
+                var left = ends[row.titleLabel.Text].UtcDateTime - Clock.UtcNow;
+                Assert.NotEqual(0, left.Ticks % TimeSpan.TicksPerSecond);
+                Assert.Equal(left.ToString("c"), row.expirationLabel.Text);
+            }
+        });
+
     static GameDriver OpenInbox(string? folder = null)
     {
         var game = GameDriver.Launch(new() { DataFolder = folder });

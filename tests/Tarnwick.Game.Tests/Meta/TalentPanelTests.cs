@@ -66,6 +66,43 @@ public class TalentPanelTests
         });
 
     [Fact]
+    public void The_bubble_sits_at_its_own_offset_above_or_below_each_kind_of_talent() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(level: 3, gold: 100_000);
+            var panel = game.Talents;
+            var row = panel.talentGroups[0];
+            var scroll = panel.scrollUiRect;
+            var scale = NavMenuController.instance!.canvasRt.LocalScale.x;
+
+            // Slot 2 is locked and the major node is not yet in reach; slot 0 is for sale.
+            (int Slot, bool Below, float Offset)[] cases =
+            [
+                (7, true, -414),
+                (0, true, -514),
+                (2, true, -364),
+                (0, false, 175),
+                (7, false, 225),
+                (2, false, 175),
+            ];
+            foreach (var (slot, below, offset) in cases)
+                Assert.Equal((slot, offset), (slot, Offset(slot, below)));
+
+            for (var slot = 0; slot < TalentGroupData.MajorSlot; slot++)
+                row.tgd.talents[slot].purchased = true;
+            Assert.Equal(-564, Offset(TalentGroupData.MajorSlot, below: true));
+
+            float Offset(int slot, bool below)
+            {
+                var talent = row.talentRts[slot];
+                scroll.AnchoredY += (below ? Screen.Height - 100 : 100) - talent.Position.y;
+                panel.OnTalentPressed(0, slot);
+                Assert.Equal(below, panel.ttTopArrow.Active);
+                return MathF.Round((panel.tooltipRt.Position.y - talent.Position.y) / scale);
+            }
+        });
+
+    [Fact]
     public void A_level_beyond_the_tree_is_harmless_and_every_talent_has_its_words() =>
         Isolated.Run(() =>
         {

@@ -48,13 +48,13 @@ public sealed class MessageViewHandler : UiBehaviour
         titleLabel.Text = ShortenText(message.GetTitle(), PreviewLength, removeNewLines: true);
         summaryLabel.Text = ShortenText(message.GetContent(), PreviewLength, removeNewLines: true);
         dateLabel.Text = LanguageManager.Format("ui_inbox_date", message.GetDeliveryTime());
-        expirationLabel.Text = message.MessageData.Schedule is { } schedule ? TimeLeft(schedule.End.UtcDateTime) : "";
+        expirationLabel.Text = message.MessageData.Schedule is { } schedule
+            ? (schedule.End.UtcDateTime - Clock.UtcNow).ToString("c")
+            : "";
         newTagSprite.Active = !message.IsRead();
         checkGO.Active = message.IsRewardClaimed();
         fadeCg.Alpha = message.IsRead() && !message.HasUnclaimedReward() ? DoneAlpha : 1;
     }
-
-    static string TimeLeft(DateTime end) => TimeSpan.FromSeconds((long)(end - Clock.UtcNow).TotalSeconds).ToString("c");
 
     public void OnButtonPressed()
     {

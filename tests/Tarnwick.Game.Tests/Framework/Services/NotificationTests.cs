@@ -14,13 +14,13 @@ public class NotificationTests
             var expired = new List<string?>();
             service.LocalNotificationExpired += pending => expired.Add(pending.Notification.Body);
 
-            Remind("missed", 1);
+            Remind(service, "missed", TimeSpan.FromSeconds(1));
             rig.Game.Run(2);
             Assert.Equal(["missed"], expired);
 
-            Remind("too soon", 1);
-            Remind("soon", 60);
-            Remind("late", 3600);
+            Remind(service, "too soon", TimeSpan.FromSeconds(1));
+            Remind(service, "soon", TimeSpan.FromMinutes(1));
+            Remind(service, "late", TimeSpan.FromHours(1));
             Assert.Empty(device.Scheduled);
             service.OnApplicationFocus(false);
             Assert.Equal(["late", "soon"], device.Scheduled.Select(sent => sent.Notification.Text));
@@ -30,14 +30,29 @@ public class NotificationTests
             service.OnApplicationFocus(true);
             Assert.Equal(["soon"], rig.Notified);
             Assert.Empty(device.Scheduled);
+        });
 
-            void Remind(string body, int seconds)
-            {
-                var notification = service.CreateNotification()!;
-                notification.Body = body;
-                notification.DeliveryTime = Clock.Now.AddSeconds(seconds);
-                service.ScheduleNotification(notification);
-            }
+    [Fact]
+    public void Unnumbered_reminders_are_sorted_in_the_list_and_handed_over_latest_first() =>
+        Isolated.Run(() =>
+        {
+            using var rig = new ServiceRig();
+            var service = rig.Container.Resolve<NotificationService>();
+            var device = rig.Container.Resolve<NotificationCenter>();
+            rig.Game.Await(service.Initialize());
+            foreach (var (body, minutes) in new[] { ("late", 90), ("soon", 5), ("middle", 30) })
+                Remind(service, body, TimeSpan.FromMinutes(minutes)).BadgeNumber = null;
+
+            service.OnApplicationFocus(false);
+            Assert.Equal(
+                [("late", 3), ("middle", 2), ("soon", 1)],
+                device.Scheduled.Select(sent => (sent.Notification.Text, sent.Notification.Number))
+            );
+            Assert.Equal(
+                ["soon", "middle", "late"],
+                service.PendingNotifications.Select(pending => pending.Notification.Body)
+            );
+            Assert.All(service.PendingNotifications, pending => Assert.Null(pending.Notification.BadgeNumber));
         });
 
     [Fact]
@@ -62,6 +77,16 @@ public class NotificationTests
             App.SetPaused(false);
             Assert.Empty(device.Scheduled);
         });
+
+    /// <summary>As the device makes them, with a badge number of 0.</summary>
+    static IGameNotification Remind(NotificationService service, string body, TimeSpan after)
+    {
+        var notification = service.CreateNotification()!;
+        notification.Body = body;
+        notification.DeliveryTime = Clock.Now + after;
+        service.ScheduleNotification(notification);
+        return notification;
+    }
 
     [Theory]
     [InlineData("07:30", "20:30")]

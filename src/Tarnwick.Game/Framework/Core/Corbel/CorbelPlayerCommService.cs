@@ -29,7 +29,7 @@ public sealed class CorbelPlayerCommService(CorbelSessionService sessionService)
         catch (Exception error)
         {
             DebugLog($"Failed to initialize Corbel PlayerComm: {error.Message}");
-            throw new ServiceException($"Corbel PlayerComm exception: {error.Message}");
+            throw;
         }
     }
 
@@ -133,15 +133,22 @@ public sealed class CorbelPlayerCommService(CorbelSessionService sessionService)
     {
         if (_playerComm == null)
             return false;
-        bool? isSuccessful = null;
-        start(_playerComm, () => isSuccessful = true, (_, _) => isSuccessful = false);
-        await Wait.Until(() => isSuccessful != null);
-
-        if (isSuccessful == true)
-            DebugLog(successLine);
-        else
-            DebugLogW(failureLine);
-        return isSuccessful == true;
+        var (isBusy, isSuccessful) = (true, false);
+        start(
+            _playerComm,
+            () =>
+            {
+                DebugLog(successLine);
+                (isBusy, isSuccessful) = (false, true);
+            },
+            (_, _) =>
+            {
+                DebugLogW(failureLine);
+                (isBusy, isSuccessful) = (false, false);
+            }
+        );
+        await Wait.Until(() => !isBusy);
+        return isSuccessful;
     }
 
     static void LogMessages(PlayerComm inbox)
@@ -155,11 +162,8 @@ public sealed class CorbelPlayerCommService(CorbelSessionService sessionService)
                     : $"Got null messages from {name}, incorrect feed name?"
             );
         }
-        DebugLog(
-            inbox.DirectMessages.Count > 0
-                ? $"Direct messages: {SerializeObject(inbox.DirectMessages)}"
-                : "No direct messages available for the player"
-        );
+        // The module always holds a list of them, if an empty one.
+        DebugLog($"Direct messages: {SerializeObject(inbox.DirectMessages)}");
     }
 
     static void DebugLog(string text) => VeskaLog.Log(TAG, text);

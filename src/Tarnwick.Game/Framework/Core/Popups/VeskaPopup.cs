@@ -6,6 +6,9 @@ public abstract class VeskaPopup : UiBehaviour
     const float FadeSeconds = 0.2f;
     const float Overshoot = 1.70158f;
 
+    /// <summary>Not quite nothing, until the scale routine takes over.</summary>
+    const float StartScale = 0.001f;
+
     /// <summary>The dimmer, which fades in to the alpha that it was given.</summary>
     public UiImage? background;
 
@@ -13,27 +16,24 @@ public abstract class VeskaPopup : UiBehaviour
     public SceneObject? popupContent;
 
     SignalBus _signalBus = null!;
-    float _backgroundAlpha;
-
-    SceneObject Content => popupContent ?? Owner;
 
     [Inject]
-    public void Construct(SignalBus signalBus)
-    {
-        _signalBus = signalBus;
-        _backgroundAlpha = background?.Color.a ?? 0;
-    }
+    public void Construct(SignalBus signalBus) => _signalBus = signalBus;
 
     /// <summary>Fills in the texts and controls, on the popup's first frame.</summary>
     public abstract void Init();
 
+    /// <summary>Both routines take their first step before this returns.</summary>
     public void Show(float animationDuration)
     {
-        StartRoutine(token =>
-            Animate(animationDuration, t => Content.LocalScale = Vec3.One * EaseOutBack(0, 1, t), token)
-        );
-        if (background != null)
-            StartRoutine(token => Animate(FadeSeconds, t => OnFadeUpdate(EaseOutSine(0, _backgroundAlpha, t)), token));
+        popupContent ??= Owner;
+        popupContent.LocalScale = Vec3.One * StartScale;
+        StartRoutine(token => ScaleAnimation(Vec3.Zero, Vec3.One, animationDuration, token));
+        if (background == null)
+            return;
+        var alpha = background.Color.a;
+        OnFadeUpdate(0);
+        StartRoutine(token => FadeAnimation(0, alpha, FadeSeconds, token));
     }
 
     public void Close()
@@ -51,18 +51,37 @@ public abstract class VeskaPopup : UiBehaviour
         return (end - start) * (left * left * ((Overshoot + 1) * left + Overshoot) + 1) + start;
     }
 
-    protected override void OnStart() => Init();
+    protected override void OnStart()
+    {
+        popupContent ??= Owner;
+        if (background != null)
+            OnFadeUpdate(0);
+        Init();
+    }
 
     void OnFadeUpdate(float newAlpha) => background!.Color = background.Color.WithAlpha(newAlpha);
 
-    static async Task Animate(float seconds, Action<float> show, CancellationToken token)
+    // The step that passes the end still shows the eased value, overshoot and all; the end comes a frame later.
+    async Task ScaleAnimation(Vec3 from, Vec3 to, float duration, CancellationToken token)
     {
-        for (var timer = Clock.Delta; timer < seconds; timer += Clock.Delta)
+        var content = popupContent ??= Owner;
+        content.LocalScale = from;
+        for (var timer = 0f; timer < duration; await Wait.NextFrame(token))
         {
-            show(timer / seconds);
-            await Wait.NextFrame(token);
+            timer += Clock.Delta;
+            content.LocalScale = from + (to - from) * EaseOutBack(0, 1, timer / duration);
         }
-        show(1);
+        content.LocalScale = to;
+    }
+
+    async Task FadeAnimation(float from, float to, float duration, CancellationToken token)
+    {
+        for (var timer = 0f; timer < duration; await Wait.NextFrame(token))
+        {
+            timer += Clock.Delta;
+            OnFadeUpdate(from + (to - from) * Math.Clamp(EaseOutSine(0, 1, timer / duration), 0, 1));
+        }
+        OnFadeUpdate(to);
     }
 }
 

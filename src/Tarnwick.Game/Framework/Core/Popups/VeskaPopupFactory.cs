@@ -15,6 +15,16 @@ public sealed class VeskaPopupFactory(Container container)
 /// <summary>A class of popup and the layout that composes one, dormant.</summary>
 public sealed record VeskaPopupTemplate(Type PopupType, Func<VeskaPopup> Compose)
 {
+    /// <summary>Made inactive, so that a popup waiting out its delay is not seen.</summary>
     public static VeskaPopupTemplate Of<T>(Func<T> compose)
-        where T : VeskaPopup => new(typeof(T), compose);
+        where T : VeskaPopup =>
+        new(
+            typeof(T),
+            () =>
+            {
+                var popup = compose();
+                popup.Owner.Active = false;
+                return popup;
+            }
+        );
 }

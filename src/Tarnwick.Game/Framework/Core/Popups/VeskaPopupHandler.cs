@@ -34,7 +34,6 @@ public sealed class VeskaPopupHandler(
     public void Show(VeskaPopupTemplate template, float delay = 0)
     {
         var popup = factory.Create(template);
-        popup.Owner.Active = false;
         popup.Owner.Parent = settings.transform;
         _activePopups.Add(popup);
         signalBus.Subscribe<VeskaPopupOnCloseSignal>(OnVeskaPopupOnCloseSignal);
@@ -56,11 +55,13 @@ public sealed class VeskaPopupHandler(
             popup.Close();
     }
 
-    static async Task StartAnimation(VeskaPopup popup, float delay)
+    async Task StartAnimation(VeskaPopup popup, float delay)
     {
         if (delay > 0)
             await Wait.Seconds(delay, popup.Lifetime);
         popup.Owner.Active = true;
+        popup.Owner.Parent = settings.transform;
+        popup.Owner.LocalPosition = Vec3.Zero;
         popup.Show(OpeningSeconds);
     }
 

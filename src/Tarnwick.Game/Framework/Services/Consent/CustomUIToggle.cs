@@ -32,12 +32,26 @@ public sealed class CustomUIToggle : UiBehaviour, IPressHandler
             OnValueChange(!_isOn);
     }
 
-    void OnValueChange(bool value)
+    public void OnValueChange(bool value)
     {
-        ShowMark(value);
-        ToAnimation(value ? 0 : 1, value ? 1 : 0);
+        if (value)
+            SetOn(FadeSeconds, FadeDelay);
+        else
+            SetOff(FadeSeconds, FadeDelay);
         UISoundManager.PlayButtonSound();
         OnValueChanged?.Invoke(value);
+    }
+
+    public void SetOn(float duration, float delay)
+    {
+        ShowMark(true);
+        ToAnimation(0, 1, duration, delay);
+    }
+
+    public void SetOff(float duration, float delay)
+    {
+        ShowMark(false);
+        ToAnimation(1, 0, duration, delay);
     }
 
     void ShowMark(bool isOn)
@@ -46,15 +60,11 @@ public sealed class CustomUIToggle : UiBehaviour, IPressHandler
         midground.Sprite = isOn ? onSprite : offSprite;
     }
 
-    void ToAnimation(float from, float to)
+    public void ToAnimation(float from, float to, float duration, float delay)
     {
         _fade?.Kill();
-        _fade = Tween
-            .Value(from, to, FadeSeconds, BackgroundColorUpdate)
-            .Delayed(FadeDelay)
-            .Eased(Ease.Linear)
-            .For(this);
+        _fade = Tween.Value(from, to, duration, BackgroundColorUpdate).Delayed(delay).Eased(Ease.Linear).For(this);
     }
 
-    void BackgroundColorUpdate(float t) => background.Color = Color.Lerp(offBG, onBG, t);
+    public void BackgroundColorUpdate(float t) => background.Color = Color.Lerp(offBG, onBG, t);
 }

@@ -45,7 +45,7 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
         center.RegisterChannel(DefaultChannel.ToDevice());
         Platform = new AndroidNotificationsPlatform(center, DefaultChannel.Id);
         Platform.NotificationReceived += OnNotificationReceived;
-        OnForegrounding(Platform);
+        OnForegrounding();
 
         if (
             settings.AuthorizationType == AuthorizationTypeEnum.AutoWithSession
@@ -101,14 +101,14 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
 
         inForeground = hasFocus;
         if (hasFocus)
-            OnForegrounding(Platform);
+            OnForegrounding();
         else
             OnBackgrounding(Platform);
     }
 
     public void Tick()
     {
-        if (!Queues)
+        if (!isInitialized || PendingNotifications.Count == 0 || !Queues)
             return;
 
         for (var i = PendingNotifications.Count - 1; i >= 0; i--)
@@ -122,12 +122,15 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
         }
     }
 
-    void OnForegrounding(IGameNotificationsPlatform platform)
+    /// <summary>Forgets what was asked for and, in this mode, cancels what the device still holds.</summary>
+    public void OnForegrounding()
     {
+        if (Platform == null)
+            return;
         PendingNotifications.Clear();
-        platform.OnForeground();
+        Platform.OnForeground();
         if (Mode.HasFlag(OperatingMode.ClearOnForegrounding))
-            platform.CancelAllScheduledNotifications();
+            Platform.CancelAllScheduledNotifications();
     }
 
     void OnBackgrounding(IGameNotificationsPlatform platform)
@@ -136,34 +139,47 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
         if (!Queues)
             return;
 
-        PendingNotifications.RemoveAll(pending =>
-            !pending.Notification.Scheduled && pending.Notification.DeliveryTime - Clock.Now < MinimumNotificationTime
-        );
-        var notifications = PendingNotifications.ConvertAll(pending => pending.Notification);
-        var numbered = notifications.TrueForAll(notification => notification.BadgeNumber == null)
-            ? NumberBadges(notifications)
-            : [];
+        for (var i = PendingNotifications.Count - 1; i >= 0; i--)
+        {
+            var notification = PendingNotifications[i].Notification;
+            if (!notification.Scheduled && notification.DeliveryTime - Clock.Now < MinimumNotificationTime)
+                PendingNotifications.RemoveAt(i);
+        }
 
-        foreach (var notification in Enumerable.Reverse(notifications).Where(notification => !notification.Scheduled))
-            platform.ScheduleNotification(notification);
+        var numbers = PendingNotifications.TrueForAll(pending => pending.Notification.BadgeNumber == null);
+        if (numbers)
+            NumberBadges();
+
+        for (var i = PendingNotifications.Count - 1; i >= 0; i--)
+            if (!PendingNotifications[i].Notification.Scheduled)
+                platform.ScheduleNotification(PendingNotifications[i].Notification);
 
         // The device keeps the numbers that it was given.
-        foreach (var notification in numbered)
-            notification.BadgeNumber = null;
+        if (numbers)
+            foreach (var pending in PendingNotifications)
+                if (pending.Notification.DeliveryTime != null)
+                    pending.Notification.BadgeNumber = null;
     }
 
-    static List<IGameNotification> NumberBadges(List<IGameNotification> notifications)
+    /// <summary>Sorts the list itself, soonest first, so that it is also handed over in that order.</summary>
+    void NumberBadges()
     {
-        var inOrder = notifications
-            .Where(notification => notification is { Scheduled: false, DeliveryTime: not null })
-            .OrderBy(notification => notification.DeliveryTime)
+        // Stable, so that reminders due at the same time keep the order in which they were asked for.
+        var inOrder = PendingNotifications
+            .OrderBy(pending => pending.Notification.DeliveryTime == null)
+            .ThenBy(pending => pending.Notification.DeliveryTime)
             .ToList();
-        foreach (var (index, notification) in inOrder.Index())
-            notification.BadgeNumber = index + 1;
-        return inOrder;
+        PendingNotifications.Clear();
+        PendingNotifications.AddRange(inOrder);
+
+        var badge = 0;
+        foreach (var pending in PendingNotifications)
+            if (pending.Notification is { Scheduled: false, DeliveryTime: not null } notification)
+                notification.BadgeNumber = ++badge;
     }
 
-    void OnNotificationReceived(IGameNotification delivered)
+    /// <summary>A notification shown while the game is in front is no longer pending.</summary>
+    public void OnNotificationReceived(IGameNotification delivered)
     {
         if (!inForeground || PendingWithId(delivered.Id) is not { } pending)
             return;

@@ -30,13 +30,17 @@ public sealed class TalentGroup : UiBehaviour
 
     int TalentCount => tgd.HasMajorNode() ? TalentGroupData.SlotCount : MajorSlot;
 
+    /// <param name="bigTalentSprite">The major node's icon until its own is loaded.</param>
     /// <returns>The height of the row.</returns>
-    public float InitializeTalents(int groupId)
+    public float InitializeTalents(int groupId, Sprite? bigTalentSprite)
     {
+        iconImages[MajorSlot].Sprite = bigTalentSprite;
         (id, tgd) = (groupId, PlayerData.Current.talentGroupData[groupId]);
-        talentRts[MajorSlot].Active = tgd.HasMajorNode();
-        for (var slot = 0; slot < TalentCount; slot++)
+        for (var slot = 0; slot < MajorSlot; slot++)
             iconImages[slot].Sprite = TalentLooks.Icon(tgd.talents[slot].type);
+        talentRts[MajorSlot].Active = tgd.HasMajorNode();
+        if (tgd.HasMajorNode())
+            iconImages[MajorSlot].Sprite = TalentLooks.MajorIcon(tgd.talents[MajorSlot].type);
         levelText.Text = $"{id + FirstLevel}";
         UpdateTalents();
         return Widget.Height = tgd.HasMajorNode() ? HeightWithMajor : PlainHeight;

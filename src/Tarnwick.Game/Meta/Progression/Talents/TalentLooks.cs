@@ -6,8 +6,11 @@ public static class TalentLooks
     static readonly Color OpenPath = Color.Hex("#ffd24a");
     static readonly Color ClosedPath = Color.Hex("#1b1430");
 
-    public static Sprite Icon(TalentType type) =>
-        Picture(IsMajor(type) ? $"icon-{type - TalentType.DRAIN}" : type.ToString());
+    public static Sprite Icon(TalentType type) => IsMajor(type) ? MajorIcon(type)! : Picture(type.ToString());
+
+    /// <summary>Through the menu's cache, which a change of scene empties.</summary>
+    public static Sprite? MajorIcon(TalentType type) =>
+        CustomResourceManager.LoadSprite($"talentSprites/icon-{type - TalentType.DRAIN}");
 
     public static Sprite Background(bool isMajor, bool isPurchased) =>
         Picture((isMajor ? "major" : "minor") + (isPurchased ? "-bought" : ""));

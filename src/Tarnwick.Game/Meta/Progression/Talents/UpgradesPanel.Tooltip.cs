@@ -5,8 +5,13 @@ public sealed partial class UpgradesPanel
 {
     const float BuyableHeight = 340;
     const float PlainHeight = 190;
-    const float MinorClearance = 175;
-    const float MajorClearance = 225;
+    const float MinorRise = 175;
+    const float MajorRise = 225;
+    const float MinorDrop = -514;
+    const float MajorDrop = -564;
+
+    /// <summary>How much less a bubble with no button drops below its talent.</summary>
+    const float PlainDropLift = 150;
     const float OpensDownwardAbove = 1 / 1.8f;
     const int RightmostSlot = 4;
     const float RightmostShift = -100;
@@ -25,41 +30,51 @@ public sealed partial class UpgradesPanel
     public UiText descText = null!;
     public UiText priceText = null!;
 
-    /// <summary>The talent that the buy button acts on.</summary>
-    (TalentGroup Row, int Slot)? _offered;
+    /// <summary>Its scale turns the bubble's offsets into world units.</summary>
+    UiRect mainCanvas => Widget.Canvas ?? Widget;
+
+    /// <summary>The talent that the buy button acts on; -1 until a bubble has opened.</summary>
+    public int upgradeGroup = -1;
+    public int upgradeTalent = -1;
 
     /// <summary>Remembered until the bubble has gone, so that the press that closes it does not open it again.</summary>
-    (int Group, int Talent)? _lastPressed;
+    public int lastPressedGroup = -1;
+    public int lastPressedTalent = -1;
     Sequence? tooltipSequence;
 
     public void OnTalentPressed(int groupId, int talentId)
     {
-        if (_lastPressed == (groupId, talentId))
+        if ((lastPressedGroup, lastPressedTalent) == (groupId, talentId))
         {
-            _lastPressed = null;
+            ForgetLastPressed();
             return;
         }
-        _lastPressed = (groupId, talentId);
-        OpenTooltip(talentGroups[groupId], talentId);
+        OpenTooltip(groupId, talentId);
     }
 
     public void CloseTooltip(bool ignoreTutorial = false)
     {
         if (!ignoreTutorial && SaveLoadManager.instance.tutorialData.showPermanentUpgradeTutorial)
             return;
-        tooltipOpen = tooltipRt.Interactable = false;
-        PopTooltip(0, CloseSeconds, Ease.InBack).OnComplete(() => (_lastPressed, tooltipRt.Active) = (null, false));
+        tooltipOpen = false;
+        PopTooltip(0, CloseSeconds, Ease.InBack)
+            .OnComplete(() =>
+            {
+                ForgetLastPressed();
+                tooltipRt.Active = false;
+            });
     }
 
-    protected override void OnUpdate()
+    // Any press closes it, the buy button's too: the purchase comes with the release. The wheel stands in for a drag.
+    void CloseOnPress()
     {
-        var pressedElsewhere = Pointer.Pressed && UiPointer.PressTarget(Pointer.Position) != tooltipButton.Widget;
-        if (tooltipOpen && (pressedElsewhere || Pointer.Wheel != 0))
+        if (tooltipOpen && (Pointer.Pressed || Pointer.Wheel != 0))
             CloseTooltip();
     }
 
-    void OpenTooltip(TalentGroup row, int slot)
+    void OpenTooltip(int groupId, int slot)
     {
+        var row = talentGroups[groupId];
         var talent = row.tgd.talents[slot];
         var isBuyable = row.tgd.IsTalentAvailable(slot) && !talent.purchased;
         titleText.Text = TalentLooks.Name(talent.type);
@@ -68,23 +83,27 @@ public sealed partial class UpgradesPanel
         tooltipButton.Owner.Active = isBuyable;
         tooltipRt.Height = isBuyable ? BuyableHeight : PlainHeight;
         StopScroll();
-        PlaceTooltip(row.talentRts[slot].Position, slot);
+        PlaceTooltip(row.talentRts[slot].Position, slot, isBuyable);
 
-        _offered = (row, slot);
-        tooltipOpen = tooltipRt.Interactable = tooltipRt.Active = true;
+        (lastPressedGroup, lastPressedTalent) = (upgradeGroup, upgradeTalent) = (groupId, slot);
+        tooltipOpen = tooltipRt.Active = true;
         tooltipRt.Faded(0).Scaled(0);
         PopTooltip(1, OpenSeconds, Ease.OutBack);
     }
 
-    void PlaceTooltip(Vec3 talent, int slot)
+    void PlaceTooltip(Vec3 talent, int slot, bool isBuyable)
     {
         var isAbove = talent.y <= Screen.Height * OpensDownwardAbove;
-        var clearance = slot == TalentGroupData.MajorSlot ? MajorClearance : MinorClearance;
-        var offset = isAbove ? clearance : -clearance - tooltipRt.Height;
+        var isMajor = slot == TalentGroupData.MajorSlot;
+        var offset = isAbove
+            ? (isMajor ? MajorRise : MinorRise)
+            : (isMajor ? MajorDrop : MinorDrop) + (isBuyable ? 0 : PlainDropLift);
         (ttBottomArrow.Active, ttTopArrow.Active) = (isAbove, !isAbove);
-        tooltipRt.Position = talent + new Vec3(0, offset * Owner.WorldScale.x, 0);
+        tooltipRt.Position = talent + new Vec3(0, offset * mainCanvas.LocalScale.x, 0);
         tooltipContentRt.AnchoredX = slot == RightmostSlot ? RightmostShift : 0;
     }
+
+    void ForgetLastPressed() => (lastPressedGroup, lastPressedTalent) = (-1, -1);
 
     Sequence PopTooltip(float end, float seconds, Ease ease)
     {

@@ -7,6 +7,9 @@ public sealed partial class UpgradesPanel : CustomPanel
     const float BumpScale = 1.2f;
     const float BumpSeconds = 0.2f;
 
+    /// <summary>The seconds in which the background patterns drift one tile to the left and one down.</summary>
+    static readonly Vec2 PatternDrift = new(-6, -3);
+
     public static UpgradesPanel instance = null!;
 
     public readonly List<TalentGroup> talentGroups = [];
@@ -14,6 +17,10 @@ public sealed partial class UpgradesPanel : CustomPanel
 
     /// <summary>The warm band behind every row that the player's level has reached.</summary>
     public UiRect orangeBgTransform = null!;
+
+    /// <summary>The band's pattern, and the night's behind the rows not yet reached; they drift as one.</summary>
+    public UiPattern pattern = null!;
+    public UiPattern lockedPattern = null!;
 
     static PlayerData Player => PlayerData.Current;
 
@@ -25,7 +32,9 @@ public sealed partial class UpgradesPanel : CustomPanel
         {
             var row = TalentGroupLayout.Create(data, isLast: data == Player.talentGroupData[^1]);
             talentGroupParent.With(row.At(Anchor.Bottom, 0, y));
-            y += row.InitializeTalents(talentGroups.Count);
+            // Each row lies under the one below it.
+            row.Owner.SiblingIndex = 0;
+            y += row.InitializeTalents(talentGroups.Count, bigTalentSprite: null);
             talentGroups.LastOrDefault()?.nextGroup = row;
             talentGroups.Add(row);
         }
@@ -56,12 +65,15 @@ public sealed partial class UpgradesPanel : CustomPanel
 
     public void OnUpgradePressed()
     {
-        if (_offered is not var (row, slot) || row.tgd.IsTalentPurchased(slot))
+        if (upgradeGroup < 0)
+            return;
+        var (row, slot) = (talentGroups[upgradeGroup], upgradeTalent);
+        // A second click on the fading button must not offer gold for what was just bought.
+        if (row.tgd.IsTalentPurchased(slot))
             return;
 
         if (!row.tgd.PurchaseTalent(slot))
         {
-            CloseTooltip(ignoreTutorial: true);
             StorePanel.instance.miniShop.OpenGold();
             return;
         }
@@ -74,12 +86,20 @@ public sealed partial class UpgradesPanel : CustomPanel
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnUpdate()
+    {
+        CloseOnPress();
+        if (isActive)
+            pattern.Offset = lockedPattern.Offset = new Vec2(Clock.Time / PatternDrift.x, Clock.Time / PatternDrift.y);
+    }
+
     protected override void OnLateUpdate()
     {
+        if (!isActive)
+            return;
         var reached = Row(Player.level - TalentGroup.FirstLevel).Widget;
         var top = scrollUiRect.AnchoredY + talentGroupParent.AnchoredY + reached.AnchoredY + reached.Height;
-        // It is patterned, so it is kept to the part that can be seen.
-        orangeBgTransform.Height = Math.Clamp(top + BandOverlap, 0, rectTransform.Height + BandOverlap);
+        orangeBgTransform.Height = top + BandOverlap;
         orangeBgTransform.Active = orangeBgTransform.Height > 0;
     }
 
