@@ -42,12 +42,12 @@ static class UiKeys
                 return found;
         if ((rect.Shortcut & key) == 0 || rect.Handler<IPressHandler>() is not { } handler)
             return null;
-        return UiPointer.PressTarget(rect.ScreenBounds.Center) == rect ? (rect, handler) : null;
+        return UiPointer.PressTarget(rect.ScreenCenter) == rect ? (rect, handler) : null;
     }
 
     static void Tap(UiRect rect, IPressHandler handler)
     {
-        var at = rect.ScreenBounds.Center;
+        var at = rect.ScreenCenter;
         var tap = new PointerEvent(at, at, Vec2.Zero, Dragged: false);
         handler.OnPointerDown(tap);
         handler.OnPointerUp(tap);
