@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Tarnwick.Game;
 using Tarnwick.Services;
@@ -6,6 +7,11 @@ using Tarnwick.Services;
 namespace Tarnwick.Desktop;
 
 /// <summary>Runs the game in a window until the player closes it.</summary>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030",
+    Justification = "The host is where the log and its own failures reach the terminal."
+)]
 static class DesktopHost
 {
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);

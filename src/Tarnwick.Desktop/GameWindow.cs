@@ -80,7 +80,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Keeps answering the desktop while no frames run.</summary>
     public void Idle(TimeSpan time)
     {
+#pragma warning disable RS0030 // No frame runs while the window is minimised, so only the host waits.
         Thread.Sleep(time);
+#pragma warning restore RS0030
         Raylib.PollInputEvents();
     }
 

@@ -46,7 +46,9 @@ static unsafe class StartGuard
         {
             if (!message.Contains(warning))
                 continue;
+#pragma warning disable RS0030 // The process ends here, before the log has anywhere to go.
             Console.Error.WriteLine($"{GameWindow.Title} cannot start: {reason}.");
+#pragma warning restore RS0030
             Environment.Exit(1);
         }
     }

@@ -18,7 +18,9 @@ public sealed class Sound : IResource<Sound>
     public SoundRecipe Recipe { get; }
 
     /// <summary>Made off the main thread, since a piece of music takes several frames.</summary>
+#pragma warning disable RS0030 // A recipe renders on the pool; the main thread only mixes what is done.
     internal Task<float[]> Samples => field ??= Task.Run(() => Synthesiser.Render(Recipe));
+#pragma warning restore RS0030
 
     public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
 

@@ -31,7 +31,9 @@ sealed class Voice(Sound sound, SoundPlayer player, float volume, float pitch, b
         if (HasEnded || !_samples.IsCompletedSuccessfully)
             return;
 
+#pragma warning disable RS0030 // Finished by now, so this never blocks.
         var samples = _samples.Result;
+#pragma warning restore RS0030
         var target = TargetGain;
 
         // An effect has its own attack; a loop begins in mid-wave and has to fade in.

@@ -7,7 +7,9 @@ namespace Tarnwick.Engine;
 public sealed record AppOptions(string DataFolder)
 {
     public string? ContentFolder { get; init; }
+#pragma warning disable RS0030 // The real calendar, which a host or a test may replace.
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
     public bool Debug { get; init; }
 }
 

@@ -91,7 +91,9 @@ sealed class Workers
             if (_started)
                 return;
             for (var i = 0; i < _threadCount; i++)
+#pragma warning disable RS0030 // These are the threads that share out a crowded frame's loops.
                 new Thread(Work) { IsBackground = true, Name = $"Worker {i + 1}" }.Start();
+#pragma warning restore RS0030
             Volatile.Write(ref _started, true);
         }
     }

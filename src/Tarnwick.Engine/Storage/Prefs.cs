@@ -122,14 +122,18 @@ public static class Prefs
         [
             .. _values.Select(pair => new SavedValue(pair.Key, pair.Value.Text, pair.Value.Record)),
         ];
+#pragma warning disable RS0030 // The disk work stays off the main thread; the snapshot is frozen first.
         _writing = Task.Run(() => file.WriteValues(snapshot));
+#pragma warning restore RS0030
     }
 
     static void FinishWrite()
     {
         if (_writing is null)
             return;
+#pragma warning disable RS0030 // Done by now, or a host that must have the save on disk is waiting for it.
         var problem = _writing.Result;
+#pragma warning restore RS0030
         _writing = null;
         IsWriteFailing = problem is not null;
         if (IsWriteFailing)

@@ -26,7 +26,9 @@ public static class Clock
     public static DateTime UtcNow => Calendar.GetUtcNow().UtcDateTime;
     public static DateTime Now => DateTime.SpecifyKind(Calendar.GetLocalNow().DateTime, DateTimeKind.Local);
 
+#pragma warning disable RS0030 // The clock itself, which everything else reads.
     internal static TimeProvider Calendar { get; set; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     internal static double Precise(bool scaled) => scaled ? _time : _unscaledTime;
 

@@ -12,6 +12,7 @@ public static class Frame
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
         UiPointer.Update();
+        UiKeys.Update();
 
         Scenes.AdvanceLoading();
         Wait.ResumeAtFrameStart();

@@ -26,6 +26,9 @@ public partial class UiRect
     /// <summary>Off, the pointer passes through it and its children.</summary>
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>Keys that press it as a tap would, while a tap could reach it.</summary>
+    public Keys Shortcut { get; set; }
+
     internal bool IsInteractable => Interactable && (Parent is not UiRect parent || parent.IsInteractable);
 
     /// <summary>Its alpha with that of every parent.</summary>

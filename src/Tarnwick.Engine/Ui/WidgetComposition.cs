@@ -123,6 +123,13 @@ public static class WidgetComposition
             return widget;
         }
 
+        /// <summary>Lets these keys press it, as a tap would.</summary>
+        public T PressedBy(Keys keys)
+        {
+            widget.Rect.Shortcut = keys;
+            return widget;
+        }
+
         /// <summary>Adds children, back to front.</summary>
         public T With(params IEnumerable<IWidget> children)
         {

@@ -54,7 +54,7 @@ public static partial class Theme
     }
 
     public static CustomButton CloseButton(Action? onClick) =>
-        IconButton(Icons.Close, onClick, Tone.Red, 100).Named("Close");
+        IconButton(Icons.Close, onClick, Tone.Red, 100).Named("Close").PressedBy(Keys.Escape);
 
     public static CustomButton BackButton(Action? onClick) =>
         IconButton(Icons.Back, onClick, Tone.Blue, 132).Named("Back");

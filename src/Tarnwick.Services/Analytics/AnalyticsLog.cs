@@ -41,7 +41,9 @@ public static class AnalyticsLog
     public static void Flush()
     {
         StartWriting();
+#pragma warning disable RS0030 // The write runs on the pool, so waiting for it cannot deadlock.
         _writing.Wait();
+#pragma warning restore RS0030
     }
 
     static async Task WriteSoon()

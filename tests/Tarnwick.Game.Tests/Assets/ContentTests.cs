@@ -15,7 +15,14 @@ public sealed class ContentTests
     static readonly Regex Literal = new(
         """(?<="|<sprite=)(?<name>[A-Za-z][\w/-]*(?:\{[^{}"]+\}[\w/-]*)*)[">](?<stem>\s*\+)?"""
     );
+
+    // Analytics steps, named in the families of the texts of the tutorial they report on.
     static readonly Regex AnalyticsName = new(@"^(ingame_\d|tutorial_progress)");
+
+    // A literal is taken for a key when a slip of the keyboard away from English: its family this many edits from one
+    // of English's, or the whole from one of its keys. The code's other names (analytics, saves, templates) lie further.
+    const int FamilySlip = 1;
+    const int KeySlip = 2;
 
     // A name that its area's helper puts a folder in front of.
     static readonly Regex ShortName = new("""\b(?:Art|Picture|RunArt\.Play)\(\s*"(?<name>[\w/-]+)"\s*\)""");
@@ -41,6 +48,9 @@ public sealed class ContentTests
             using var game = GameDriver.StartRun();
             var keys = TextStore.Column(SupportedLanguage.English).Keys.ToList();
             var keyFamilies = keys.Select(key => Head(key, '_')).OfType<string>().ToHashSet();
+            bool IsKeyLike(string name, string family) =>
+                keyFamilies.Any(known => Edits(family, known) <= FamilySlip)
+                || keys.Exists(key => Edits(name, key) <= KeySlip);
             List<string> paths =
             [
                 .. Content.ListResources("art", ".svg"),
@@ -60,7 +70,7 @@ public sealed class ContentTests
                 if (Head(name, '/') is { } folder)
                     return !pathFamilies.Contains(folder) || Template.Exists(name) || paths.Exists(Fits);
                 if (Head(name, '_') is { } family)
-                    return !keyFamilies.Contains(family) || keys.Exists(Fits) || AnalyticsName.IsMatch(name);
+                    return !IsKeyLike(name, family) || keys.Exists(Fits) || AnalyticsName.IsMatch(name);
                 return name is not [_, .., 'C', 'l', 'i', 'p'] || Sound.Exists("AudioClips/" + name);
             }
 
@@ -101,6 +111,29 @@ public sealed class ContentTests
                 Assert.True(prize.GetSprite() is not null && prize.GetBackgroundSprite() is not null, spell.id);
             }
         });
+
+    /// <summary>The fewest insertions, deletions, substitutions and swaps of neighbours that turn one into the other.</summary>
+    static int Edits(string a, string b)
+    {
+        if (Math.Abs(a.Length - b.Length) > KeySlip)
+            return int.MaxValue;
+        var d = new int[a.Length + 1, b.Length + 1];
+        for (var i = 0; i <= a.Length; i++)
+            d[i, 0] = i;
+        for (var j = 0; j <= b.Length; j++)
+            d[0, j] = j;
+        for (var i = 1; i <= a.Length; i++)
+        for (var j = 1; j <= b.Length; j++)
+        {
+            d[i, j] = Math.Min(
+                Math.Min(d[i - 1, j], d[i, j - 1]) + 1,
+                d[i - 1, j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1)
+            );
+            if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
+                d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
+        }
+        return d[a.Length, b.Length];
+    }
 
     static string? Head(string name, char separator) => name.IndexOf(separator) is > 0 and var end ? name[..end] : null;
 

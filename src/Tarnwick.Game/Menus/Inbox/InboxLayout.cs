@@ -77,7 +77,7 @@ public static class InboxLayout
                 Well(CenteredGrid(RewardTiles / 2, new Vec2(148, 148), 14, tiles))
                     .Wide(ContentWidth)
                     .As(out letter.rewardContent),
-                Button(Tone.Green, null, Text(TextStyles.Heading)).As(out letter.claimButton),
+                Button(Tone.Green, null, Text(TextStyles.Heading)).PressedBy(Keys.Enter).As(out letter.claimButton),
                 letter.rewardButton
             )
         );

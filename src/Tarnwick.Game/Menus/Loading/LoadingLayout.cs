@@ -54,7 +54,7 @@ public static class LoadingLayout
                     Column(
                             36,
                             Paragraph("ui_connection_lost_desc"),
-                            Button("ui_retry", popup.Retry, Tone.Gold).Exempt()
+                            Button("ui_retry", popup.Retry, Tone.Gold).PressedBy(Keys.Enter).Exempt()
                         )
                         .Wide(840)
                         .At(0, 0)
@@ -90,7 +90,7 @@ public static class LoadingLayout
                     onClose: null,
                     Icon(Icons.Scroll, 220),
                     message,
-                    Button("ui_update", onUpdate, Tone.Gold)
+                    Button("ui_update", onUpdate, Tone.Gold).PressedBy(Keys.Enter)
                 )
             )
             .Exempt();
@@ -103,7 +103,7 @@ public static class LoadingLayout
                 "ui_went_wrong",
                 Icon(Icons.Warning, 220),
                 Paragraph("ui_went_wrong_desc"),
-                Button("ui_retry", popup.Close, Tone.Gold)
+                Button("ui_retry", popup.Close, Tone.Gold).PressedBy(Keys.Enter)
             )
             .Exempt();
     }

@@ -17,7 +17,7 @@ public static class ContinuePopupLayout
                 Row(
                     24,
                     Answer("ui_menu_endRun", main.ContinueGameCanceled, Tone.Blue),
-                    Answer("ui_continue", main.OnContinueConfirmed, Tone.Gold)
+                    Answer("ui_continue", main.OnContinueConfirmed, Tone.Gold).PressedBy(Keys.Enter)
                 )
             )
         );

@@ -30,7 +30,7 @@ public static class PopupGDPRLayout
                 48,
                 Label("ui_consent_warning", TextStyles.Small with { Color = Colors.Red }).As(out popup.warningText)
             ),
-            Button("ui_ok", null, Tone.Gold).As(out popup.okButton)
+            Button("ui_ok", null, Tone.Gold).PressedBy(Keys.Enter).As(out popup.okButton)
         );
         popup.background = Image(Sprite.White, Colors.Dim.WithAlpha(0.86f)).Fill();
         popup.background.CatchesPointer = true;

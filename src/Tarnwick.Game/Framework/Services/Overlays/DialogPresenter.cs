@@ -16,7 +16,7 @@ public sealed class DialogPresenter : IDialogPresenter
         var buttons = Row(32);
         if (dialog.OtherButton != null)
             buttons.With(Answer(dialog.OtherButton, Tone.Blue, false));
-        buttons.With(Answer(dialog.AcceptButton, Tone.Gold, true));
+        buttons.With(Answer(dialog.AcceptButton, Tone.Gold, true).PressedBy(Keys.Enter));
 
         var title = Ribbon(Words(dialog.Title, TextStyles.Title));
         var body = Parchment(Words(dialog.Body, TextStyles.InkBody with { Size = 42 }).Wide(TextWidth));

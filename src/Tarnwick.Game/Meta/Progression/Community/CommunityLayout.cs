@@ -19,7 +19,9 @@ public static class CommunityLayout
                     .Create(200)
                     .With(Tag("ui_claimed", Colors.Green).Turned(8).At(0, 10).As(out popup.claimedGo))
                     .As(out popup.uiRewardItem),
-                Button(Tone.Blue, popup.OnButtonPressed, Text(TextStyles.Heading)).As(out popup.button)
+                Button(Tone.Blue, popup.OnButtonPressed, Text(TextStyles.Heading))
+                    .PressedBy(Keys.Enter)
+                    .As(out popup.button)
             )
         );
     }

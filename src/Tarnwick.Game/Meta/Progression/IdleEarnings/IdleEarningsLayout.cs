@@ -27,7 +27,10 @@ public static class IdleEarningsLayout
             Row(
                 36,
                 Button("ui_nightGuard", nightGuard.Open).Wide(ButtonWidth).With(Dot().As(out popup.nightGuardNotif)),
-                Button("ui_claim", popup.Claim, Tone.Green).Wide(ButtonWidth).As(out popup.claimButton)
+                Button("ui_claim", popup.Claim, Tone.Green)
+                    .Wide(ButtonWidth)
+                    .PressedBy(Keys.Enter)
+                    .As(out popup.claimButton)
             )
         );
     }

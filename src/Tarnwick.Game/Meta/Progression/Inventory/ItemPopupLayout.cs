@@ -52,6 +52,7 @@ public static class ItemPopupLayout
                 .Wide(760),
             Paragraph("ui_salvage_desc"),
             Button("ui_salvage", (Action)panel.SalvageSelectedItem + popup.Close, Tone.Green)
+                .PressedBy(Keys.Enter)
                 .As(out panel.confirmSalvageButton)
         );
     }

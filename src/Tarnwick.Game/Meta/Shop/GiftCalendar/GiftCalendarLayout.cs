@@ -25,9 +25,11 @@ public static class GiftCalendarLayout
                 Text(TextStyles.Body).Sized(PromotionLayout.InnerWidth, 120).As(out popup.infoText),
                 Well(PromotionLayout.Tiles(out popup.rewardItems, TileCount, 150)).Wide(PromotionLayout.InnerWidth),
                 Button("iapGift_browse", popup.OnBrowseShop, Tone.Gold)
+                    .PressedBy(Keys.Enter)
                     .Sized(ButtonWidth, ButtonHeight)
                     .As(out popup.browseButtonGo),
                 Button(Tone.Green, popup.OnClaim, Text(TextStyles.Heading))
+                    .PressedBy(Keys.Enter)
                     .Sized(ButtonWidth, ButtonHeight)
                     .As(out popup.defaultButton),
                 Button(

@@ -34,7 +34,10 @@ public static class TimedOfferLayout
                     Text(TextStyles.Body).As(out popup.offerText),
                     Well(PromotionLayout.Tiles(out popup.rewards, TileCount, 150)).Wide(PromotionLayout.InnerWidth),
                     SteadyTimer.Create().As(out popup.countdownPanelObj),
-                    Button("ui_offer_claim", onClick: null, Tone.Green).Sized(560, 156).As(out popup.claimButton)
+                    Button("ui_offer_claim", onClick: null, Tone.Green)
+                        .Sized(560, 156)
+                        .PressedBy(Keys.Enter)
+                        .As(out popup.claimButton)
                 )
                 .With(CloseButton(onClick: null).CenteredAt(Anchor.TopRight, -22, -14).As(out popup.closeButton))
         );

@@ -59,6 +59,7 @@ public static class PiggyBankLayout
                     .Turned(-8)
                     .As(out popup.valueObject),
                 Button("ui_piggyBank_break", popup.OnClaimPressed, Tone.Green)
+                    .PressedBy(Keys.Enter)
                     .Sized(560, 156)
                     .At(0, -470)
                     .As(out popup.claimButton),

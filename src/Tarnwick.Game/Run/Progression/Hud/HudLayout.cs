@@ -47,7 +47,13 @@ public static class HudLayout
             StageProgress().CenteredAt(Anchor.Top, 0, Offstage).As(out ui.progressBar),
             BossHealth().CenteredAt(Anchor.Top, 0, Offstage).As(out ui.bossBar),
             BuffManager.Create().CenteredAt(Anchor.Top, 0, Offstage).Widget.As(out ui.buffs),
-            Box(112, 124, IconButton(Icons.Pause, ui.Pause, Tone.Dark, 112).Widget.As(out ui.pauseButtonGo))
+            Box(
+                    112,
+                    124,
+                    IconButton(Icons.Pause, ui.Pause, Tone.Dark, 112)
+                        .PressedBy(Keys.Escape)
+                        .Widget.As(out ui.pauseButtonGo)
+                )
                 .At(Anchor.TopLeft, -Offstage, -32)
                 .As(out ui.pauseIcon),
             Counter(Image(ItemArt.Gold), Text("0").As(out ui.goldText))

@@ -28,7 +28,7 @@ public static class PauseLayout
                 Row(
                     28,
                     Button("ui_giveUp", pause.QuitGame, Tone.Red).Wide(340),
-                    Button("ui_resume", pause.Close, Tone.Gold).Wide(460)
+                    Button("ui_resume", pause.Close, Tone.Gold).PressedBy(Keys.Enter).Wide(460)
                 )
             )
         );
@@ -37,7 +37,7 @@ public static class PauseLayout
                 Ribbon("ui_paused"),
                 pause.Close,
                 Paragraph("ui_tip_move"),
-                Button("ui_resume", pause.Close, Tone.Gold)
+                Button("ui_resume", pause.Close, Tone.Gold).PressedBy(Keys.Enter)
             )
         );
         return new SceneObject("Pause") { Children = [pause.popup.Owner, pause.tutorialPopup.Owner] }.Add(pause);
