@@ -25,7 +25,20 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
         {
             var nova = Spell.FromSecond(NovaDamageFactor);
             foreach (var hop in Chains.DischargeToNearest(Caster, chain, Caster.CloseEnemies, MostHops))
-                nova.Burst(nova.Create(), hop).ReplaceSize(nova.Size * NovaSizeFactor);
+            {
+                var burst = nova.Burst(nova.Create(), hop);
+                burst.ReplaceSize(nova.Size * NovaSizeFactor);
+                burst.AddDelayedAction(ScaleOnceMade, Now + Clock.Delta);
+            }
         }
+    }
+
+    /// <summary>Sizes what is seen and what hits alike, once both exist.</summary>
+    static bool ScaleOnceMade(GameEntity nova)
+    {
+        if (!nova.hasPhysicsGO || !nova.hasVisual)
+            return false;
+        nova.Resize(nova.size.value);
+        return true;
     }
 }

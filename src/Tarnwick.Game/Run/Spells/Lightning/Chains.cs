@@ -7,8 +7,8 @@ public static class Chains
 {
     const float PerkBonusPerHop = 0.005f;
 
-    /// <summary>From the middle of a creature to its face.</summary>
-    public static readonly Vec3 Lift = new(0, 0, -0.8f);
+    /// <summary>Toward the camera, so that a hop is drawn in front of the creature it reaches.</summary>
+    static readonly Vec3 HopLift = new(0, 0, -2.5f);
 
     static readonly List<GameEntity> Candidates = [];
     static readonly List<Vec3> Hops = [];
@@ -79,7 +79,7 @@ public static class Chains
     /// <returns>The new end of the line.</returns>
     static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop)
     {
-        var end = target.position.value + Lift;
+        var end = target.position.value + HopLift;
         Extend(chain, end);
         var bonus = caster.Game.hasAmulet4_2 ? PerkBonusPerHop * hop : 0;
         caster.DealDirectDamage(chain, target, chain.damage.value * (1 + bonus));
