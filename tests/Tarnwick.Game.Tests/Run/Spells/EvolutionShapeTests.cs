@@ -31,6 +31,27 @@ public sealed class EvolutionShapeTests
             Assert.True(game.Hero.hasShield);
         });
 
+    [Theory]
+    [InlineData(SkillType.FROSTSHIELD)]
+    [InlineData(SkillType.SHIELDBLAST)]
+    public void A_broken_shield_burns_out_where_it_was(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Learn(type);
+            game.Until(() => game.Hero.hasShield);
+            var visual = game.ProjectilesOf(type, GameMatcher.FrostShield, GameMatcher.Visual)
+                .Single()
+                .visual.gameObject;
+            game.Hero.RemoveInvulnerable();
+            game.Hero.Hurt(game.Hero.shield.value + 1);
+            game.Step(2);
+            Assert.Empty(game.ProjectilesOf(type, GameMatcher.FrostShield));
+            Assert.True(visual.Active);
+            game.Run(1);
+            Assert.False(visual.Active);
+        });
+
     [Fact]
     public void Cold_Blast_hits_ahead_with_one_parent_and_behind_with_the_other_at_every_cast() =>
         Isolated.Run(() =>

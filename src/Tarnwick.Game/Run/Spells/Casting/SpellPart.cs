@@ -28,6 +28,9 @@ public readonly record struct SpellPart
     /// <summary>The base spell whose flag the projectiles carry, and so whose rules they hit by.</summary>
     public GameEntity? HitsAs { get; init; }
 
+    /// <summary>What the projectiles are linked to, where that is not <see cref="Owner"/>.</summary>
+    public GameEntity? Link { get; init; }
+
     public float DamageFactor { get; init; }
     public string Visual { get; init; }
 
@@ -59,7 +62,7 @@ public readonly record struct SpellPart
         projectile.AddPierceCount(Skill.pierceCount.value);
         projectile.AddKnockback(Skill.knockback.xValue, 0);
         projectile.AddLastActiveTime(Caster.Now + delay);
-        projectile.AddLinkedEntity(Owner.id.value);
+        projectile.AddLinkedEntity((Link ?? Owner).id.value);
         return projectile;
     }
 
