@@ -10,14 +10,11 @@ public static class Blasts
     public static Vec3 Aim(Caster caster) => caster.Aim(atClosest: caster.Game.hasWeapon3_1);
 
     /// <summary>The row is fixed at the cast, and does not follow the hero.</summary>
-    /// <param name="named">Whether each blast carries its skill's name, by which its assets go.</param>
-    public static void CreateRow(SpellPart part, Vec3 direction, bool named = true)
+    public static void CreateRow(SpellPart part, Vec3 direction)
     {
         for (var i = 0; i < part.Count; i++)
         {
             var blast = part.Create(i * Stagger);
-            if (named)
-                blast.AddName(part.Skill.name.value);
             blast.AddRotation(direction);
             blast.AddPosition(part.Caster.Position + direction * (i * SpacingPerSize * part.Size + FirstDistance));
         }

@@ -39,6 +39,9 @@ public abstract class SpellSystem : IExecuteSystem
     /// </summary>
     protected virtual bool IsTimed => false;
 
+    /// <summary>Whether what is out is updated before what has fallen due is launched.</summary>
+    protected virtual bool UpdatesFirst => false;
+
     public void Execute()
     {
         if (!Spell.IsActive)
@@ -52,13 +55,16 @@ public abstract class SpellSystem : IExecuteSystem
             CreateProjectiles();
         }
 
+        if (UpdatesFirst)
+            Update();
         foreach (var projectile in _waiting)
         {
             var due = projectile.lastActiveTime.value;
             if (due < Now || (IsTimed && due == Now))
                 Launch(projectile);
         }
-        Update();
+        if (!UpdatesFirst)
+            Update();
     }
 
     protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, Multicast);

@@ -7,7 +7,7 @@ public sealed class BurningBlastSystem(Contexts contexts) : SpellSystem(contexts
 
     readonly CastWindow _immunities = CastWindow.ArcaneBlast(contexts.game);
 
-    SpellPart Blast => Spell.FromFirst(DamageFactor);
+    SpellPart Blast => Spell.FromFirst(DamageFactor) with { Named = true };
 
     protected override void CreateProjectiles()
     {

@@ -8,11 +8,7 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
     const float NovaDamageFactor = 1.75f;
     const float NovaSizeFactor = 0.7f;
 
-    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
-        SkillType.CHAINNOVA,
-        GameMatcher.ChainLightning,
-        GameMatcher.LineRenderer
-    );
+    readonly Group<GameEntity> _chains = Chains.ReadyOf(contexts.game, SkillType.CHAINNOVA);
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;

@@ -53,7 +53,7 @@ public sealed class ShieldBlastBreakSystem(Contexts contexts) : ShieldBreakSyste
         var aim = Blasts.Aim(Caster);
         for (var row = 0; row < Rows; row++)
         {
-            Blasts.CreateRow(part, aim, named: false);
+            Blasts.CreateRow(part, aim);
             aim = aim.Turned(360f / Rows);
         }
     }
