@@ -43,11 +43,7 @@ public sealed class ConeOfFireActivationSystem(Contexts contexts) : SpellSystem(
                 is not { } patch
             )
                 continue;
-            // It lies where it fell, facing the way its ray flies.
-            patch.RemoveSpeed();
-            patch.AddDirection(ray.direction.value);
-            patch.AddInitialPosition(patch.position.value);
-            patch.ReplaceLinkedEntity(ray.id.value);
+            Patches.LieStill(patch, ray);
         }
     }
 }

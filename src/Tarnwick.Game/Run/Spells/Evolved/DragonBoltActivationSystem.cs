@@ -30,7 +30,6 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool StopsWithHero => true;
-    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {
@@ -45,13 +44,14 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
             bolt.AddDirection(Vec3.Up.Turned(step * i + shift));
             bolt.PlaySound(Bolt.Sound, Bolt.Volume);
             bolt.AddDpsMeterId(Spell.Skill.dpsMeterId.value);
+            LaunchLater(bolt);
         }
     }
 
-    protected override void Launch(GameEntity bolt)
+    protected override bool LaunchWhenDue(GameEntity bolt)
     {
         if (!Caster.HasAnyTarget)
-            return;
+            return false;
         var direction = bolt.direction.value;
         var position = (Caster.Position + direction * LaunchDistance).WithZ(0);
         Bolt.Place(bolt, position);
@@ -59,6 +59,7 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
         var breath = Breath.Place(Breath.Create(), position);
         breath.AddRotation(-direction);
         breath.ReplaceLinkedEntity(bolt.id.value);
+        return true;
     }
 
     protected override void Update()

@@ -23,7 +23,7 @@ public sealed class ThunderstormSystem(Contexts contexts) : SpellSystem(contexts
     }
 
     protected override void Launch(GameEntity tornado) =>
-        Tornadoes.Release(Tornado, tornado, int.IsOddInteger(tornado.CreationIndex) ? Vec3.Left : Vec3.Right);
+        Tornadoes.Release(Tornado, tornado, fromRight: int.IsOddInteger(tornado.CreationIndex));
 }
 
 /// <summary>Strikes whoever a tornado has just hit, unless lightning already has since the cast.</summary>

@@ -15,6 +15,20 @@ public static class Patches
         return patch;
     }
 
+    /// <summary>
+    /// Makes a patch that a moving projectile has dropped lie where it fell, facing the way the projectile went, and
+    /// links it to the projectile. It burns by lingering alone.
+    /// </summary>
+    public static void LieStill(GameEntity patch, GameEntity carrier)
+    {
+        patch.RemoveSpeed();
+        patch.RemovePierceCount();
+        patch.RemoveKnockback();
+        patch.AddDirection(carrier.direction.value);
+        patch.AddInitialPosition(patch.position.value);
+        patch.ReplaceLinkedEntity(carrier.id.value);
+    }
+
     /// <summary>Drops a patch under a projectile that has come far enough from its last, to which it is then linked.</summary>
     /// <param name="lead">How far it must be from where it started, while it has no patch that still burns.</param>
     /// <returns>The patch, if one was dropped.</returns>
