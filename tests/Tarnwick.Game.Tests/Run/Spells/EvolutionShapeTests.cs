@@ -31,6 +31,27 @@ public sealed class EvolutionShapeTests
             Assert.True(game.Hero.hasShield);
         });
 
+    [Theory]
+    [InlineData(SkillType.FROSTSHIELD)]
+    [InlineData(SkillType.SHIELDBLAST)]
+    public void A_broken_shield_burns_out_where_it_was(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Learn(type);
+            game.Until(() => game.Hero.hasShield);
+            var visual = game.ProjectilesOf(type, GameMatcher.FrostShield, GameMatcher.Visual)
+                .Single()
+                .visual.gameObject;
+            game.Hero.RemoveInvulnerable();
+            game.Hero.Hurt(game.Hero.shield.value + 1);
+            game.Step(2);
+            Assert.Empty(game.ProjectilesOf(type, GameMatcher.FrostShield));
+            Assert.True(visual.Active);
+            game.Run(1);
+            Assert.False(visual.Active);
+        });
+
     [Fact]
     public void Cold_Blast_hits_ahead_with_one_parent_and_behind_with_the_other_at_every_cast() =>
         Isolated.Run(() =>
@@ -160,6 +181,50 @@ public sealed class EvolutionShapeTests
                 );
             }
             Assert.Equal(2 * share, seen.Count);
+        });
+
+    [Theory]
+    [InlineData(SkillType.CHAINNOVA)]
+    [InlineData(SkillType.CHAINSICLES)]
+    public void Chains_are_drawn_well_in_front_of_whom_they_reach(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var dummies = SpawnCross(game, distance: 4);
+            game.Learn(type);
+            game.Until(() => game.ProjectilesOf(type, GameMatcher.ChainLightning, GameMatcher.LineRenderer).Length > 0);
+            var line = game.ProjectilesOf(type, GameMatcher.ChainLightning)[0].lineRenderer.value[0];
+            game.Step();
+            var hops = line.Points[1..];
+            Assert.NotEmpty(hops);
+            Assert.All(hops, hop => Assert.Equal(dummies[0].position.value.z - 2.5f, hop.z, 1e-4f));
+            if (type == SkillType.CHAINNOVA)
+            {
+                var novas = game.ProjectilesOf(type, GameMatcher.FrostNova);
+                Assert.Equal(hops, novas.Select(nova => nova.position.value));
+            }
+        });
+
+    [Fact]
+    public void A_channelling_disc_s_arc_leaves_from_just_off_the_disc_and_ends_well_in_front() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Learn(SkillType.ARCANEDISC).ReplaceProjectileCount(1);
+            game.Learn(SkillType.DISCOFCHANNELING);
+            // The disc sets out with two arcs, and with two more in the next frame, since it sees none yet.
+            game.Step();
+            var arcs = game.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ChannelLightning);
+            Assert.Equal(2, arcs.Length);
+            game.Step();
+            Assert.Equal(4, game.ProjectilesOf(SkillType.DISCOFCHANNELING, GameMatcher.ChannelLightning).Length);
+            game.SpawnDummy(new Vec2(6, 0));
+
+            game.Until(() => arcs[0].lineRenderer.value[0].Enabled);
+            var points = arcs[0].lineRenderer.value[0].Points;
+            Assert.Equal(-2, points[1].z);
+            Assert.Equal(0.2f, Vec2.Distance(arcs[0].position.value.XY, points[0].XY), 1e-3f);
+            Assert.Equal(0, arcs[0].initialPosition.value.z);
         });
 
     /// <summary>Right, above, left and below.</summary>

@@ -28,12 +28,13 @@ public static class HuntingDiscs
     }
 
     /// <summary>A disc that finds no quarry coasts.</summary>
-    public static void Hunt(Caster caster, GameEntity disc, Group<GameEntity> quarries)
+    /// <returns>Whether it has a quarry.</returns>
+    public static bool Hunt(Caster caster, GameEntity disc, Group<GameEntity> quarries)
     {
         if (caster.TargetOf(disc) is not { } quarry)
         {
             if (quarries.Count == 0)
-                return;
+                return false;
             quarry = Rng.Pick(quarries);
             disc.ReplaceTargetEntity(quarry.id.value);
         }
@@ -45,9 +46,10 @@ public static class HuntingDiscs
 
         var elapsed = disc.hasLastActiveTime ? caster.Now - disc.lastActiveTime.value : TickSeconds;
         if (elapsed < TickSeconds)
-            return;
+            return true;
         if (offset.Length < GrindRange)
             caster.DealDirectDamage(disc, quarry, elapsed * disc.damage.value);
         disc.ReplaceLastActiveTime(caster.Now);
+        return true;
     }
 }

@@ -1,7 +1,8 @@
 namespace Tarnwick.Game;
 
 /// <summary>Hunting discs that each carry another projectile, for the rest of the run.</summary>
-public sealed class MountedDiscs(Caster caster, SkillType type)
+/// <param name="riderFacing">Which way the riders are turned while their discs hunt; otherwise they are left alone.</param>
+public sealed class MountedDiscs(Caster caster, SkillType type, Quat? riderFacing = null)
 {
     const int DiscCount = 5;
     const float RiderSizeFactor = 0.75f;
@@ -25,8 +26,10 @@ public sealed class MountedDiscs(Caster caster, SkillType type)
     {
         foreach (var disc in _discs)
         {
-            caster.Game.GetLinked(disc)?.Follow(disc.position.value);
-            HuntingDiscs.Hunt(caster, disc, _enemies);
+            var rider = caster.Game.GetLinked(disc);
+            rider?.Follow(disc.position.value);
+            if (HuntingDiscs.Hunt(caster, disc, _enemies) && riderFacing is { } facing && rider is { hasVisual: true })
+                rider.visual.gameObject.Rotation = facing;
         }
     }
 }

@@ -11,5 +11,5 @@ public sealed class TornadoActivationSystem(Contexts contexts) : SpellSystem(con
         Tornadoes.CreateVolley(Spell.Part, Spell.Part.Count);
     }
 
-    protected override void Launch(GameEntity tornado) => Tornadoes.Release(Spell.Part, tornado, Vec3.Right);
+    protected override void Launch(GameEntity tornado) => Tornadoes.ReleaseFromLeft(Spell.Part, tornado);
 }

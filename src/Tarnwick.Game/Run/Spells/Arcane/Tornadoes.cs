@@ -6,19 +6,35 @@ public static class Tornadoes
     const float Stagger = 0.2f;
     const float RunUp = 10;
 
-    public static void CreateVolley(SpellPart part, float count)
+    /// <param name="then">Called on each tornado as it is made.</param>
+    public static void CreateVolley(SpellPart part, float count, Action<GameEntity>? then = null)
     {
         for (var i = 0; i < count; i++)
-            part.Create(i * Stagger).AddDuration(part.Duration);
+        {
+            var tornado = part.Create(i * Stagger);
+            tornado.AddDuration(part.Duration);
+            then?.Invoke(tornado);
+        }
     }
 
     /// <summary>Launches a tornado from beyond the edge behind it, at a random height.</summary>
-    /// <param name="direction">Left or right.</param>
-    public static void Release(SpellPart part, GameEntity tornado, Vec3 direction)
+    public static void Release(SpellPart part, GameEntity tornado, bool fromRight)
     {
-        var bounds = part.Caster.State.screenBounds;
-        var height = Rng.Range(-bounds.yBound / 2, bounds.yBound / 2);
-        tornado.AddDirection(direction);
-        part.Launch(tornado, part.Caster.Position - direction * (bounds.xBound / 2 + RunUp) + Vec3.Up * height);
+        var (hero, bounds) = (part.Caster.Position, part.Caster.State.screenBounds);
+        var height = RandomHeight(bounds);
+        var offset = fromRight ? bounds.xBound / 2 + RunUp : -bounds.xBound / 2 - RunUp;
+        tornado.AddDirection(fromRight ? Vec3.Left : Vec3.Right);
+        part.Launch(tornado, hero + new Vec3(offset, height, 0));
     }
+
+    /// <summary>Launches a tornado from beyond the left edge, measured out from the hero.</summary>
+    public static void ReleaseFromLeft(SpellPart part, GameEntity tornado)
+    {
+        var (hero, bounds) = (part.Caster.Position, part.Caster.State.screenBounds);
+        var height = RandomHeight(bounds);
+        tornado.AddDirection(Vec3.Right);
+        part.Launch(tornado, new Vec3(hero.x - bounds.xBound / 2 - RunUp, hero.y + height, hero.z));
+    }
+
+    static float RandomHeight(ScreenBoundsComponent bounds) => Rng.Range(-bounds.yBound / 2, bounds.yBound / 2);
 }

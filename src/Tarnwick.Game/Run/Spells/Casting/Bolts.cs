@@ -27,7 +27,7 @@ public static class Bolts
     public static void SetOnRim(GameEntity bolt, Vec3 centre, float size, float degrees, GameEntity? target = null)
     {
         var outward = Vec3.Up.Turned(degrees);
-        bolt.AddPosition(centre + outward * (size * RimPerSize));
+        bolt.AddPosition(centre + outward * size * RimPerSize);
         bolt.AddDirection(target is null ? outward : bolt.DirectionTo(target));
     }
 

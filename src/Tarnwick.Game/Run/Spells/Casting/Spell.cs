@@ -58,7 +58,7 @@ public sealed class Spell
             ProjectilesOf(_type, [GameMatcher.LastActiveTime], [GameMatcher.Prefab, GameMatcher.Destroyed])
         );
 
-    static Matcher<GameEntity> ProjectilesOf(
+    public static Matcher<GameEntity> ProjectilesOf(
         SkillType type,
         Matcher<GameEntity>[] having,
         Matcher<GameEntity>[] lacking
@@ -68,5 +68,5 @@ public sealed class Spell
             .NoneOf(SkillCatalog.IsEvolved(type) ? lacking : [.. Evolutions, .. lacking]);
 
     SpellPart From(GameEntity parent, float damageFactor) =>
-        new(_caster, parent, Skill, VeskaFramework.Settings.EvolveDamageMultiplier / 100 * damageFactor);
+        new(_caster, parent, Skill, damageFactor) { Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier / 100 };
 }

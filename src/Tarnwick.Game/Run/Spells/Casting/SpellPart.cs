@@ -28,6 +28,15 @@ public readonly record struct SpellPart
     /// <summary>The base spell whose flag the projectiles carry, and so whose rules they hit by.</summary>
     public GameEntity? HitsAs { get; init; }
 
+    /// <summary>Whether the projectiles carry the name of <see cref="Skill"/>.</summary>
+    public bool Named { get; init; }
+
+    /// <summary>What the projectiles are linked to, where that is not <see cref="Owner"/>.</summary>
+    public GameEntity? Link { get; init; }
+
+    /// <summary>The evolutions' share, from the settings, which comes first in the product.</summary>
+    public float Multiplier { get; init; } = 1;
+
     public float DamageFactor { get; init; }
     public string Visual { get; init; }
 
@@ -42,7 +51,7 @@ public readonly record struct SpellPart
     public float Duration => Skill.duration.value;
 
     /// <summary>This part with the skill's damage as it stands, without the evolutions' multiplier.</summary>
-    public SpellPart Plain() => this with { DamageFactor = 1 };
+    public SpellPart Plain() => this with { Multiplier = 1, DamageFactor = 1 };
 
     /// <summary>A projectile with the skill's figures, which is not in the world until it is placed.</summary>
     /// <param name="delay">Seconds until it is due.</param>
@@ -52,14 +61,16 @@ public readonly record struct SpellPart
         SpellKind.Of(Owner).Mark(projectile);
         SpellKind.Of(HitsAs ?? Skill).Mark(projectile);
         projectile.isProjectile = true;
+        if (Named)
+            projectile.AddName(Skill.name.value);
         projectile.AddSize(Size);
         projectile.AddSpeed(Skill.speed.value);
-        projectile.AddDamage(Skill.damage.value * DamageFactor);
+        projectile.AddDamage(Multiplier * Skill.damage.value * DamageFactor);
         projectile.AddCritChance(Skill.critChance.value);
         projectile.AddPierceCount(Skill.pierceCount.value);
         projectile.AddKnockback(Skill.knockback.xValue, 0);
         projectile.AddLastActiveTime(Caster.Now + delay);
-        projectile.AddLinkedEntity(Owner.id.value);
+        projectile.AddLinkedEntity((Link ?? Owner).id.value);
         return projectile;
     }
 

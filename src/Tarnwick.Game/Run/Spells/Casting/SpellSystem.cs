@@ -7,6 +7,7 @@ namespace Tarnwick.Game;
 public abstract class SpellSystem : IExecuteSystem
 {
     readonly Group<GameEntity> _waiting;
+    Func<GameEntity, bool>? _launchWhenDue;
 
     protected SpellSystem(Contexts contexts, SkillType type)
     {
@@ -39,6 +40,9 @@ public abstract class SpellSystem : IExecuteSystem
     /// </summary>
     protected virtual bool IsTimed => false;
 
+    /// <summary>Whether what is out is updated before what has fallen due is launched.</summary>
+    protected virtual bool UpdatesFirst => false;
+
     public void Execute()
     {
         if (!Spell.IsActive)
@@ -52,13 +56,16 @@ public abstract class SpellSystem : IExecuteSystem
             CreateProjectiles();
         }
 
+        if (UpdatesFirst)
+            Update();
         foreach (var projectile in _waiting)
         {
             var due = projectile.lastActiveTime.value;
             if (due < Now || (IsTimed && due == Now))
                 Launch(projectile);
         }
-        Update();
+        if (!UpdatesFirst)
+            Update();
     }
 
     protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, Multicast);
@@ -67,6 +74,17 @@ public abstract class SpellSystem : IExecuteSystem
 
     /// <summary>Called each frame for a projectile that is due, until it is placed.</summary>
     protected virtual void Launch(GameEntity projectile) { }
+
+    /// <summary>
+    /// Leaves a projectile to the run's delayed actions, which come after every spell has had its turn in the frame,
+    /// to be launched from the time it is due.
+    /// </summary>
+    protected void LaunchLater(GameEntity projectile) =>
+        projectile.AddDelayedAction(_launchWhenDue ??= LaunchWhenDue, projectile.lastActiveTime.value);
+
+    /// <summary>Launches a projectile left to the delayed actions.</summary>
+    /// <returns>False to be asked again in the next frame.</returns>
+    protected virtual bool LaunchWhenDue(GameEntity projectile) => true;
 
     /// <summary>Steers what is out. Also called while the spell is not owned, unless it <see cref="StopsWithHero"/>.</summary>
     protected virtual void Update() { }

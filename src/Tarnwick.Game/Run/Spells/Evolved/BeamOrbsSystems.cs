@@ -28,6 +28,10 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
     protected override float Cooldown => Spell.Second.duration.value + RestSeconds;
     protected override Multicast Multicast => Multicast.Never;
 
+    /// <summary>The rest comes after the beams have run their duration.</summary>
+    protected override bool IsReady =>
+        Now >= Spell.Skill.lastActiveTime.value + Spell.Second.duration.value + RestSeconds;
+
     protected override void CreateProjectiles()
     {
         var part = Spell.FromSecond(1) with { Physics = BeamPhysics };

@@ -8,7 +8,7 @@ public sealed class BoltOfOrbsActivationSystem(Contexts contexts) : SpellSystem(
 
     readonly Group<GameEntity> _orbs = contexts.game.BodiesOf(SkillType.BOLTOFORBS, GameMatcher.FrostOrbs);
 
-    SpellPart Bolt => Spell.FromFirst(DamageFactor);
+    SpellPart Bolt => Spell.FromFirst(DamageFactor) with { Link = Spell.First };
 
     protected override float Cooldown => 0.25f;
     protected override bool CanCast => _orbs.Count > 0;

@@ -1,40 +1,61 @@
 namespace Tarnwick.Game;
 
 /// <summary>Burnado (Fiery Boots, Tornado): tornadoes that leave a trail of burning ground.</summary>
-public sealed class BurnadoActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.BURNADO)
+public sealed class BurnadoActivationSystem : SpellSystem
 {
     const float TornadoDamageFactor = 1.2f;
     const float PatchDamageFactor = 0.6f;
 
-    readonly CastWindow _immunities = CastWindow.Tornado(contexts.game);
-    readonly Group<GameEntity> _tornadoes = contexts.game.ProjectilesOf(
-        SkillType.BURNADO,
-        GameMatcher.Tornado,
-        GameMatcher.InitialPosition
-    );
+    /// <summary>A patch is dropped once the tornado is more than 1.5 units from the last, or from where it set off.</summary>
+    const float PatchSpacingSquared = 2.25f;
+
+    readonly CastWindow _immunities;
+    readonly Group<GameEntity> _tornadoes;
+    readonly Action<GameEntity> _holdBack;
+
+    public BurnadoActivationSystem(Contexts contexts)
+        : base(contexts, SkillType.BURNADO)
+    {
+        _immunities = CastWindow.Tornado(contexts.game);
+        _tornadoes = contexts.game.ProjectilesOf(SkillType.BURNADO, GameMatcher.Tornado, GameMatcher.Prefab);
+        _holdBack = HoldBack;
+    }
 
     SpellPart Tornado => Spell.FromSecond(TornadoDamageFactor);
 
     protected override float Cooldown => Spell.Second.cooldown.value;
-    protected override bool IsTimed => true;
+    protected override bool StopsWithHero => true;
 
     protected override void CreateProjectiles()
     {
         _immunities.Clear();
-        Tornadoes.CreateVolley(Tornado, Tornado.Count);
+        Tornadoes.CreateVolley(Tornado, Tornado.Count, _holdBack);
     }
 
-    protected override void Launch(GameEntity tornado)
+    void HoldBack(GameEntity tornado)
     {
-        Tornadoes.Release(Tornado, tornado, Vec3.Right);
+        // It is linked to the last patch it dropped, and so to none yet.
+        tornado.RemoveLinkedEntity();
+        LaunchLater(tornado);
+    }
+
+    protected override bool LaunchWhenDue(GameEntity tornado)
+    {
+        Tornadoes.ReleaseFromLeft(Tornado, tornado);
         tornado.AddInitialPosition(tornado.position.value);
+        return true;
     }
 
     protected override void Update()
     {
-        if (!Spell.IsActive)
-            return;
         foreach (var tornado in _tornadoes)
-            Patches.LayTrail(Spell.FromFirst(PatchDamageFactor), tornado);
+        {
+            var from = Game.GetLinked(tornado)?.position.value ?? tornado.initialPosition.value;
+            if ((tornado.position.value - from).LengthSquared <= PatchSpacingSquared)
+                continue;
+            var patch = Patches.Drop(Spell.FromFirst(PatchDamageFactor), tornado.position.value);
+            Patches.LieStill(patch, tornado);
+            tornado.ReplaceLinkedEntity(patch.id.value);
+        }
     }
 }

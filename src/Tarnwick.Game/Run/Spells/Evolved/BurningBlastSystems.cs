@@ -7,7 +7,7 @@ public sealed class BurningBlastSystem(Contexts contexts) : SpellSystem(contexts
 
     readonly CastWindow _immunities = CastWindow.ArcaneBlast(contexts.game);
 
-    SpellPart Blast => Spell.FromFirst(DamageFactor);
+    SpellPart Blast => Spell.FromFirst(DamageFactor) with { Named = true };
 
     protected override void CreateProjectiles()
     {
@@ -15,7 +15,12 @@ public sealed class BurningBlastSystem(Contexts contexts) : SpellSystem(contexts
         Blasts.CreateRow(Blast, Blasts.Aim(Caster));
     }
 
-    protected override void Launch(GameEntity blast) => Blasts.SetOff(Blast, blast);
+    /// <summary>The meteor is called down by the blast's own links.</summary>
+    protected override void Launch(GameEntity blast)
+    {
+        blast.ReplaceEvolveLinks(Spell.Skill.evolveLinks.value);
+        Blasts.SetOff(Blast, blast);
+    }
 }
 
 /// <summary>Drops the meteor as a blast appears, on the mark that is the first child of its visual.</summary>
@@ -28,6 +33,9 @@ public sealed class BurningBlastReactiveSystem(Contexts contexts)
 {
     const float SizeFactor = 1.1f;
     const float BurnSeconds = 1;
+
+    protected override bool Filter(GameEntity blast) =>
+        blast is { hasEvolveLinks: true, hasPosition: true, hasVisual: true };
 
     protected override void Execute(GameEntity blast)
     {

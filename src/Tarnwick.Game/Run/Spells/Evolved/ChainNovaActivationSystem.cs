@@ -8,11 +8,7 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
     const float NovaDamageFactor = 1.75f;
     const float NovaSizeFactor = 0.7f;
 
-    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
-        SkillType.CHAINNOVA,
-        GameMatcher.ChainLightning,
-        GameMatcher.LineRenderer
-    );
+    readonly Group<GameEntity> _chains = Chains.ReadyOf(contexts.game, SkillType.CHAINNOVA);
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;
@@ -25,7 +21,20 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
         {
             var nova = Spell.FromSecond(NovaDamageFactor);
             foreach (var hop in Chains.DischargeToNearest(Caster, chain, Caster.CloseEnemies, MostHops))
-                nova.Burst(nova.Create(), hop).ReplaceSize(nova.Size * NovaSizeFactor);
+            {
+                var burst = nova.Burst(nova.Create(), hop);
+                burst.ReplaceSize(nova.Size * NovaSizeFactor);
+                burst.AddDelayedAction(ScaleOnceMade, Now + Clock.Delta);
+            }
         }
+    }
+
+    /// <summary>Sizes what is seen and what hits alike, once both exist.</summary>
+    static bool ScaleOnceMade(GameEntity nova)
+    {
+        if (!nova.hasPhysicsGO || !nova.hasVisual)
+            return false;
+        nova.Resize(nova.size.value);
+        return true;
     }
 }

@@ -14,16 +14,15 @@ public sealed class ChainsiclesActivationSystem(Contexts contexts) : IcicleSyste
     readonly Group<GameEntity> _enemiesInSight = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Position).NoneOf(GameMatcher.OutOfSight)
     );
-    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
-        SkillType.CHAINSICLES,
-        GameMatcher.ChainLightning,
-        GameMatcher.LineRenderer
-    );
+    readonly Group<GameEntity> _chains = Chains.ReadyOf(contexts.game, SkillType.CHAINSICLES);
 
-    protected override SpellPart Icicle => Spell.FromSecond(DamageFactor);
+    protected override SpellPart Icicle => Spell.FromSecond(DamageFactor) with { Named = true };
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool SpreadsOut => false;
     protected override bool StopsWithHero => true;
+
+    /// <summary>Chains that are out go off before the icicles that have fallen due are dropped.</summary>
+    protected override bool UpdatesFirst => true;
 
     protected override void Update()
     {

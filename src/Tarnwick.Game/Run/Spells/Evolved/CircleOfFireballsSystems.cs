@@ -10,8 +10,8 @@ public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
 
     readonly Group<GameEntity> _circles = contexts.game.BodiesOf(SkillType.CIRCLEOFFIREBALLS, GameMatcher.FireCircle);
 
-    SpellPart Circle => Spell.FromFirst(CircleDamageFactor);
-    SpellPart Fireball => Spell.FromSecond(1);
+    SpellPart Circle => Spell.FromFirst(CircleDamageFactor) with { Link = Spell.First };
+    SpellPart Fireball => Spell.FromSecond(1) with { Link = Spell.Second };
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;
@@ -59,9 +59,23 @@ public sealed class CircleOfFireballsActivationSystem(Contexts contexts)
 public sealed class CircleOfFireballsDestroySystem(Contexts contexts)
     : EvolutionTakenSystem(contexts, SkillType.CIRCLEOFFIREBALLS)
 {
+    /// <summary>In flight or still waiting.</summary>
+    readonly Group<GameEntity> _fireballs = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(GameMatcher.Projectile, GameMatcher.Fireball)
+            .NoneOf(GameMatcher.FrostfireBolt, GameMatcher.CircleOfFireballs)
+    );
+
+    /// <summary>Those on screen.</summary>
+    readonly Group<GameEntity> _circles = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(GameMatcher.Projectile, GameMatcher.View, GameMatcher.FireCircle)
+            .NoneOf(GameMatcher.PulsingOrbs, GameMatcher.CircleOfFireballs)
+    );
+
     protected override void Execute(GameEntity evolution)
     {
-        Dismiss(SkillType.FIREBALL);
-        Dismiss(SkillType.FIRECIRCLE);
+        _fireballs.EndAll();
+        _circles.EndAll();
     }
 }

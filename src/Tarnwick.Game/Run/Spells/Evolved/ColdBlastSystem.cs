@@ -9,7 +9,7 @@ public sealed class ColdBlastSystem(Contexts contexts) : SpellSystem(contexts, S
     readonly CastWindow _blasted = CastWindow.ArcaneBlast(contexts.game);
     readonly CastWindow _chilled = CastWindow.ConeOfCold(contexts.game);
 
-    SpellPart Blast => Spell.FromFirst(BlastDamageFactor);
+    SpellPart Blast => Spell.FromFirst(BlastDamageFactor) with { Named = true };
 
     protected override void CreateProjectiles()
     {

@@ -26,14 +26,24 @@ public sealed class ConeOfFireActivationSystem(Contexts contexts) : SpellSystem(
         for (var i = 0; i < part.Count; i++)
         {
             var ray = Cones.CreateRay(part, aim, i, RaySecondsPerSize);
+            ray.ReplaceDirection(ray.direction.value.Normalized);
             ray.ReplaceSpeed(ray.speed.value * RaySpeedFactor);
             ray.AddInitialPosition(ray.position.value);
+            // It is linked to the last patch it dropped, and so to none yet.
+            ray.RemoveLinkedEntity();
         }
     }
 
     protected override void Update()
     {
         foreach (var ray in _rays)
-            Patches.LayTrail(Spell.FromSecond(PatchDamageFactor), ray, PatchSpacing, FirstPatchDistance);
+        {
+            if (
+                Patches.LayTrail(Spell.FromSecond(PatchDamageFactor), ray, PatchSpacing, FirstPatchDistance)
+                is not { } patch
+            )
+                continue;
+            Patches.LieStill(patch, ray);
+        }
     }
 }

@@ -3,7 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>Disc of Channeling (Arcane Disc, Channel Lightning): hunting discs that arc into whoever is near them.</summary>
 public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecuteSystem
 {
-    const int ArcsPerDisc = 4;
+    /// <summary>The arcs that a disc sets out with. Their views come later in the frame, so it sets out twice.</summary>
+    const int ArcsPerDisc = 2;
+
     const float ArcDamageFactor = 0.4f;
     const float GrowthSeconds = 0.4f;
     const float GrowthAtStrike = 0.9f;
@@ -28,10 +30,19 @@ public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecu
             return;
         foreach (var disc in _discs)
         {
-            // The arcs die with the hero and the discs do not, so this also runs after a revive.
-            if (_arcs.Count == 0)
+            // The link only marks a disc that has its arcs.
+            if (!disc.hasLinkedEntity)
+            {
                 CreateArcs(disc);
+                disc.AddLinkedEntity(_spell.Second.id.value);
+            }
             HuntingDiscs.Hunt(_caster, disc, _enemies);
+        }
+        // The arcs die with the hero and the discs do not, so after a revive the discs set out anew.
+        if (_arcs.Count == 0)
+        {
+            foreach (var disc in _discs)
+                disc.RemoveLinkedEntity();
         }
         foreach (var arc in _arcs)
             Channel(arc, _caster.Game.GetLinked(arc)!.position.value);
@@ -40,8 +51,13 @@ public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecu
     void CreateArcs(GameEntity disc)
     {
         var part = _spell.FromSecond(ArcDamageFactor);
+        var start = (Vec3)disc.rigidbody.value.Position;
         for (var i = 0; i < ArcsPerDisc; i++)
-            Channels.Create(part, disc.position.value).ReplaceLinkedEntity(disc.id.value);
+        {
+            var arc = Channels.Create(part, start);
+            arc.AddInitialPosition(start);
+            arc.ReplaceLinkedEntity(disc.id.value);
+        }
     }
 
     void Channel(GameEntity arc, Vec3 disc)
@@ -53,10 +69,13 @@ public sealed class DiscOfChannelingActivationSystem(Contexts contexts) : IExecu
             return;
         }
         var growth = (_caster.Now - arc.startTime.value) / GrowthSeconds;
-        arc.ReplacePosition(disc);
+        Channels.Aim(arc, disc, target.position.value);
         Channels.Draw(arc, disc, Vec3.Lerp(disc, target.position.value, growth));
         if (growth >= GrowthAtStrike)
+        {
             Strike(arc, target);
+            Channels.HideLine(arc);
+        }
     }
 
     GameEntity? Retarget(GameEntity arc, Vec3 disc)
@@ -96,6 +115,11 @@ public sealed class DiscOfChannelingCreationSystem(Contexts contexts)
         Dismiss(SkillType.CHANNELLIGHTNING);
         var part = Spell.FromFirst(DamageFactor);
         for (var i = 0; i < part.Count / 2; i++)
-            part.Launch(part.Create(), Caster.Source);
+        {
+            var disc = part.Create();
+            // It is linked once it has its arcs.
+            disc.RemoveLinkedEntity();
+            part.Launch(disc, Caster.Source);
+        }
     }
 }

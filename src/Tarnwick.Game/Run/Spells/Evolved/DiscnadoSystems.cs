@@ -10,7 +10,6 @@ public sealed class DiscnadoActivationSystem(Contexts contexts) : EvolutionTaken
     protected override void Execute(GameEntity evolution)
     {
         Dismiss(SkillType.ARCANEDISC);
-        evolution.ReplaceTimePassed(Now);
         MountedDiscs.Create(
             Spell.FromFirst(1),
             Spell.FromSecond(TornadoDamageFactor) with
@@ -26,16 +25,21 @@ public sealed class DiscnadoUpdateSystem(Contexts contexts) : IExecuteSystem
 {
     const float SecondsBetweenHits = 0.5f;
 
-    readonly MountedDiscs _discs = new(new Caster(contexts), SkillType.DISCNADO);
+    /// <summary>The tornadoes stand the same way, wherever their discs take them.</summary>
+    static readonly Quat TornadoFacing = Quat.LookRotation(Vec3.Right, Vec3.Back);
+
+    readonly MountedDiscs _discs = new(new Caster(contexts), SkillType.DISCNADO, TornadoFacing);
     readonly CastWindow _immunities = CastWindow.Tornado(contexts.game);
     readonly Group<GameEntity> _skill = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.Discnado, GameMatcher.EvolveSkill, GameMatcher.TimePassed)
+        GameMatcher.AllOf(GameMatcher.Discnado, GameMatcher.Evolved, GameMatcher.EvolveSkill)
     );
 
     public void Execute()
     {
         var now = contexts.gameState.time.value;
-        if (_skill.First is { } skill && now > skill.timePassed.value + SecondsBetweenHits)
+        if (_skill.First is { hasTimePassed: false } fresh)
+            fresh.AddTimePassed(now);
+        else if (_skill.First is { } skill && now > skill.timePassed.value + SecondsBetweenHits)
         {
             _immunities.Clear();
             skill.ReplaceTimePassed(now);

@@ -4,44 +4,54 @@ namespace Tarnwick.Game;
 public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.DRAGONBOLT)
 {
     const float BoltDamageFactor = 1.6f;
-    const float BoltSpeedFactor = 1f / 3;
+    const float BoltSlowness = 3;
     const float BoltSeconds = 5;
     const float LaunchDistance = 1.5f;
     const float BreathDamageFactor = 2;
     const float SweepDegrees = 40;
-    const float SweepSeconds = 1.6f;
+
+    /// <summary>Four of these make one swing there and back, in 1.6 s.</summary>
+    const float SweepPace = 2.5f;
 
     readonly Group<GameEntity> _breaths = contexts.game.BodiesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath);
 
-    SpellPart Bolt => Spell.FromSecond(BoltDamageFactor);
+    SpellPart Bolt => Spell.FromSecond(BoltDamageFactor) with { Link = Spell.Second };
     SpellPart Breath => Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor), perkVisual: null);
 
     /// <summary>Swings steadily from -1 to 1 and back.</summary>
-    float Sweep => 1 - MathF.Abs(4 * Maths.Repeat(Now / SweepSeconds, 1) - 2);
-
-    protected override float Cooldown => Spell.Second.cooldown.value;
-    protected override bool StopsWithHero => true;
-    protected override bool IsTimed => true;
-
-    protected override void CreateProjectiles()
+    float Sweep
     {
-        Bolt.PlayCastSound();
-
-        // Every other ring flies through the gaps of the last.
-        var shift = int.IsEvenInteger(Spell.Skill.CountUp()) ? 0.5f : 0;
-        for (var i = 0; i < Bolt.Count; i++)
+        get
         {
-            var bolt = LightningBoltActivationSystem.CreateProjectile(Bolt);
-            bolt.ReplaceSpeed(bolt.speed.value * BoltSpeedFactor);
-            bolt.AddDuration(BoltSeconds);
-            bolt.AddDirection(Vec3.Up.Turned((i + shift) * 360 / Bolt.Count));
+            var phase = Now * SweepPace;
+            return 1 - MathF.Abs(phase - MathF.Floor(phase / 4) * 4 - 2);
         }
     }
 
-    protected override void Launch(GameEntity bolt)
+    protected override float Cooldown => Spell.Second.cooldown.value;
+    protected override bool StopsWithHero => true;
+
+    protected override void CreateProjectiles()
+    {
+        // Every other ring flies through the gaps of the last.
+        var step = 360 / Bolt.Count;
+        var shift = int.IsEvenInteger(Spell.Skill.CountUp()) ? step / 2 : 0;
+        for (var i = 0; i < Bolt.Count; i++)
+        {
+            var bolt = LightningBoltActivationSystem.CreateProjectile(Bolt);
+            bolt.ReplaceSpeed(bolt.speed.value / BoltSlowness);
+            bolt.AddDuration(BoltSeconds);
+            bolt.AddDirection(Vec3.Up.Turned(step * i + shift));
+            bolt.PlaySound(Bolt.Sound, Bolt.Volume);
+            bolt.AddDpsMeterId(Spell.Skill.dpsMeterId.value);
+            LaunchLater(bolt);
+        }
+    }
+
+    protected override bool LaunchWhenDue(GameEntity bolt)
     {
         if (!Caster.HasAnyTarget)
-            return;
+            return false;
         var direction = bolt.direction.value;
         var position = (Caster.Position + direction * LaunchDistance).WithZ(0);
         Bolt.Place(bolt, position);
@@ -49,6 +59,7 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
         var breath = Breath.Place(Breath.Create(), position);
         breath.AddRotation(-direction);
         breath.ReplaceLinkedEntity(bolt.id.value);
+        return true;
     }
 
     protected override void Update()

@@ -28,7 +28,7 @@ public sealed class DragonRoarSystem(Contexts contexts) : SpellSystem(contexts, 
     {
         Spell.Skill.AddDragonRoarCooldown(Now);
         _struck.Clear();
-        var part = Spell.FromSecond(StrikeDamageFactor);
+        var part = Spell.FromSecond(StrikeDamageFactor) with { Named = true };
         var strike = part.Burst(part.Create(), target.position.value);
         if (Game.hasWeapon4_1)
             Strikes.CountTowardSureCrit(Spell.Skill, strike);

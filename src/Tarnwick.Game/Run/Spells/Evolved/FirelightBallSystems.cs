@@ -26,12 +26,13 @@ public sealed class FirelightBallReactiveSystem(Contexts contexts)
 
     protected override void Execute(GameEntity fireball)
     {
-        var part = Spell.FromSecond(DamageFactor) with { Sound = SpellKind.Of(Spell.Skill).Sound };
+        var part = Spell.FromSecond(DamageFactor) with { Sound = SpellKind.Of(Spell.Skill).Sound, Link = Spell.Second };
         var count = (int)part.Count;
         var tilt = Rng.Range(-MostTilt, MostTilt);
         for (var i = 0; i < count; i++)
         {
-            var bolt = LightningBoltActivationSystem.CreateProjectile(part);
+            // Its time is that of a bolt in a volley; it leaves with the ring all the same.
+            var bolt = LightningBoltActivationSystem.CreateProjectile(part, i * Bolts.Stagger);
             Bolts.SetOnRim(bolt, fireball.position.value, Spell.First.size.value, 360f * i / count + tilt);
             part.Launch(bolt, bolt.position.value);
         }

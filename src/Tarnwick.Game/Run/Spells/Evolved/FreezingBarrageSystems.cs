@@ -6,7 +6,7 @@ public sealed class FreezingBarrageSystem(Contexts contexts) : SpellSystem(conte
     const float DamageFactor = 1.75f;
     const int MissileCount = 2;
 
-    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
+    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume, Named = true };
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override Multicast Multicast => Multicast.Barrage;
@@ -32,14 +32,20 @@ public sealed class FreezingBarrageReactiveSystem(Contexts contexts)
         Spell.ProjectilesOf(SkillType.FREEZINGBARRAGE, GameMatcher.Count, GameMatcher.Position, GameMatcher.Destroyed)
     )
 {
-    const float DamageFactor = 1.05f;
+    /// <summary>Of the evolutions' share, whose product with this is the nova's factor of 1.05.</summary>
+    const float ShareFactor = 3;
+
+    const float DamageFactor = 0.35f;
     const int MissilesPerNova = 3;
 
     protected override void Execute(GameEntity missile)
     {
         if (missile.count.value % MissilesPerNova != 0)
             return;
-        var nova = Spell.FromSecond(DamageFactor);
+        var nova = Spell.FromSecond(DamageFactor) with
+        {
+            Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier * ShareFactor / 100,
+        };
         nova.Burst(nova.Create(), missile.position.value);
     }
 }

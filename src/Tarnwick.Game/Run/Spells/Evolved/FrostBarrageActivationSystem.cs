@@ -17,12 +17,16 @@ public sealed class FrostBarrageActivationSystem(Contexts contexts) : SpellSyste
         GameMatcher.LastFiredTime
     );
 
-    SpellPart Bolt => Spell.FromFirst(BoltDamageFactor);
-    SpellPart Missile => Spell.FromSecond(MissileDamageFactor) with { Volume = Bolts.BarrageVolume };
+    SpellPart Bolt => Spell.FromFirst(BoltDamageFactor) with { Link = Spell.First };
+    SpellPart Missile =>
+        Spell.FromSecond(MissileDamageFactor) with
+        {
+            Volume = Bolts.BarrageVolume,
+            Link = Spell.Second,
+        };
 
     protected override float Cooldown => base.Cooldown * CooldownFactor;
     protected override bool CanCast => Caster.HasTargetWithin();
-    protected override bool IsTimed => true;
 
     protected override void CreateProjectiles()
     {
@@ -31,13 +35,16 @@ public sealed class FrostBarrageActivationSystem(Contexts contexts) : SpellSyste
             var bolt = Bolt.Create(i * Bolts.Stagger);
             bolt.ReplaceSpeed(bolt.speed.value * BoltSpeedFactor);
             bolt.AddDuration(BoltSeconds);
+            LaunchLater(bolt);
         }
     }
 
-    protected override void Launch(GameEntity bolt)
+    protected override bool LaunchWhenDue(GameEntity bolt)
     {
-        if (Bolts.Shoot(Bolt, bolt))
-            Reload(bolt);
+        if (!Bolts.Shoot(Bolt, bolt))
+            return false;
+        Reload(bolt);
+        return true;
     }
 
     protected override void Update()
@@ -59,6 +66,11 @@ public sealed class FrostBarrageActivationSystem(Contexts contexts) : SpellSyste
     /// <summary>On a bolt, <c>LastFiredTime</c> is the time of its next broadside.</summary>
     void Reload(GameEntity bolt) => bolt.ReplaceLastFiredTime(Now + GetRandomTime());
 
-    void CreateBarrage(GameEntity bolt, Vec3 direction) =>
-        Missile.Launch(Missile.Create(), bolt.position.value.WithZ(0)).AddDirection(direction);
+    void CreateBarrage(GameEntity bolt, Vec3 direction)
+    {
+        var missile = Missile.Create();
+        // It is in the world at once, and never waits.
+        missile.RemoveLastActiveTime();
+        Missile.Launch(missile, bolt.position.value.WithZ(0)).AddDirection(direction);
+    }
 }

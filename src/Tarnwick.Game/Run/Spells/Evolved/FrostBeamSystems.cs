@@ -14,6 +14,9 @@ public sealed class FrostBeamSystem(Contexts contexts) : IcicleSystem(contexts, 
 
     protected override void StartCooldown() => Caster.RollMulticast(Spell.Skill, Spell.First.cooldown.value);
 
+    /// <summary>The beam that it raises finds its parent through these.</summary>
+    protected override void OnDropped(GameEntity icicle) => icicle.ReplaceEvolveLinks(Spell.Skill.evolveLinks.value);
+
     protected override void Update()
     {
         foreach (var beam in _beamProjectiles)
@@ -31,9 +34,11 @@ public sealed class FrostBeamReactiveSystem(Contexts contexts)
     : SpellReactionSystem(
         contexts,
         SkillType.FROSTBEAM,
-        Spell.ProjectilesOf(SkillType.FROSTBEAM, GameMatcher.IcicleRain, GameMatcher.Prefab)
+        GameMatcher.AllOf(GameMatcher.FrostBeam, GameMatcher.IcicleRain, GameMatcher.EvolveLinks)
     )
 {
+    protected override bool Filter(GameEntity icicle) => icicle is { hasEvolveLinks: true, hasPosition: true };
+
     protected override void Execute(GameEntity icicle)
     {
         var part = Spell.FromSecond(FrostBeamSystem.DamageFactor) with { Physics = SpellKind.Of(Spell.Skill).Physics };

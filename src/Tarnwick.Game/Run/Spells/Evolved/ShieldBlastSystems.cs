@@ -22,14 +22,20 @@ public sealed class ShieldBlastActivationSystem(Contexts contexts) : SpellSystem
 
     protected override void Launch(GameEntity blast) => Blasts.SetOff(Spell.FromSecond(1), blast);
 
-    /// <summary>Swaps a plain shield that was up at the evolution for a whole new one, without breaking it.</summary>
+    /// <summary>
+    /// Swaps a plain shield that was up at the evolution for a whole new one. The hero's shield goes and comes back
+    /// in one frame, which is no break.
+    /// </summary>
     protected override void Update()
     {
-        if (_plainShields.First is not { } plain)
-            return;
-        plain.gettingDestroyed = plain.isInstant = true;
-        if (_shields.Count == 0)
-            FrostShieldActivationSystem.SpawnShield(Shield);
+        foreach (var plain in _plainShields)
+        {
+            plain.gettingDestroyed = true;
+            if (Caster.Hero.hasShield)
+                Caster.Hero.RemoveShield();
+            if (_shields.Count == 0)
+                FrostShieldActivationSystem.SpawnShield(Shield);
+        }
     }
 }
 
@@ -43,8 +49,12 @@ public sealed class ShieldBlastBreakSystem(Contexts contexts) : ShieldBreakSyste
     protected override void OnBroken()
     {
         _immunities.Clear();
+        var part = Spell.FromSecond(1).Plain() with { Link = Spell.Second };
         var aim = Blasts.Aim(Caster);
         for (var row = 0; row < Rows; row++)
-            Blasts.CreateRow(Spell.FromSecond(1).Plain(), aim.Turned(360f * row / Rows));
+        {
+            Blasts.CreateRow(part, aim);
+            aim = aim.Turned(360f / Rows);
+        }
     }
 }

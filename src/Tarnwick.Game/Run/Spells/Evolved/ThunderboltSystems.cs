@@ -6,13 +6,9 @@ public sealed class ThunderboltSystem(Contexts contexts) : SpellSystem(contexts,
     const float DamageFactor = 4.5f;
     const float Volume = 0.5f;
 
-    readonly Group<GameEntity> _chains = contexts.game.ProjectilesOf(
-        SkillType.THUNDERBOLT,
-        GameMatcher.ChainLightning,
-        GameMatcher.LineRenderer
-    );
+    readonly Group<GameEntity> _chains = Chains.ReadyOf(contexts.game, SkillType.THUNDERBOLT);
 
-    SpellPart Bolt => Spell.FromFirst(DamageFactor) with { Volume = Volume };
+    SpellPart Bolt => Spell.FromFirst(DamageFactor) with { Volume = Volume, Named = true };
 
     protected override float Cooldown => 1;
     protected override bool CanCast => Caster.HasTargetWithin();
@@ -26,6 +22,7 @@ public sealed class ThunderboltSystem(Contexts contexts) : SpellSystem(contexts,
     {
         if (Bolts.ChooseTarget(Caster, bolt, Caster.Position) is not { } target)
             return;
+        bolt.ReplaceEvolveLinks(Spell.Skill.evolveLinks.value);
         bolt.AddDirection((target.position.value - Caster.Source).Normalized);
         Bolt.Launch(bolt, Caster.Source);
     }
@@ -33,7 +30,7 @@ public sealed class ThunderboltSystem(Contexts contexts) : SpellSystem(contexts,
     protected override void Update()
     {
         foreach (var chain in _chains)
-            Chains.Discharge(Caster, chain, chain.position.value, Caster.TargetOf(chain));
+            Chains.Discharge(Caster, chain, chain.position.value, Game.GetEntityWithId(chain.targetEntity.id));
     }
 }
 
@@ -46,6 +43,9 @@ public sealed class ThunderboltReactiveSystem(Contexts contexts)
     )
 {
     const float DamageFactor = 0.8f;
+
+    protected override bool Filter(GameEntity bolt) =>
+        bolt is { hasEvolveLinks: true, hasPosition: true, hasHitEntity: true };
 
     protected override void Execute(GameEntity bolt)
     {

@@ -10,7 +10,7 @@ public sealed class ThunderstormSystem(Contexts contexts) : SpellSystem(contexts
     readonly CastWindow _swept = CastWindow.Tornado(contexts.game);
     readonly Group<GameEntity> _tornadoes = contexts.game.ProjectilesOf(SkillType.THUNDERSTORM, GameMatcher.Tornado);
 
-    SpellPart Tornado => Spell.FromSecond(DamageFactor);
+    SpellPart Tornado => Spell.FromSecond(DamageFactor) with { Named = true };
 
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool CanCast => _tornadoes.Count == 0;
@@ -23,7 +23,7 @@ public sealed class ThunderstormSystem(Contexts contexts) : SpellSystem(contexts
     }
 
     protected override void Launch(GameEntity tornado) =>
-        Tornadoes.Release(Tornado, tornado, int.IsOddInteger(tornado.CreationIndex) ? Vec3.Left : Vec3.Right);
+        Tornadoes.Release(Tornado, tornado, fromRight: int.IsOddInteger(tornado.CreationIndex));
 }
 
 /// <summary>Strikes whoever a tornado has just hit, unless lightning already has since the cast.</summary>
@@ -35,7 +35,7 @@ public sealed class ThunderstormReactiveSystem(Contexts contexts)
 
     protected override void Execute(GameEntity target)
     {
-        var part = Spell.FromFirst(ThunderstormSystem.DamageFactor);
+        var part = Spell.FromFirst(ThunderstormSystem.DamageFactor) with { Named = true };
         var strike = part.Burst(part.Create(), target.position.value);
         strike.RemoveCritChance();
         if (Game.hasRing4_2)

@@ -14,8 +14,11 @@ public static class FireCircles
     /// <returns>Whether it is past its widest.</returns>
     public static bool Swell(GameEntity circle, GameEntity skill, float now)
     {
-        var halves = (now - circle.lastActiveTime.value) / (skill.duration.value / 2);
-        circle.Resize(skill.size.value * MathF.Max(0, 1 - MathF.Abs(halves - 1)));
-        return halves > 1;
+        var (elapsed, duration) = (now - circle.lastActiveTime.value, skill.duration.value);
+        var half = duration * 0.5f;
+        var growth = elapsed < half ? elapsed / half : (duration - elapsed) / half;
+        // In the frame that it outlives its duration, it would otherwise turn inside out before it goes.
+        circle.Resize(skill.size.value * MathF.Max(0, growth));
+        return elapsed > half;
     }
 }

@@ -15,15 +15,38 @@ public static class Patches
         return patch;
     }
 
+    /// <summary>
+    /// Makes a patch that a moving projectile has dropped lie where it fell, facing the way the projectile went, and
+    /// links it to the projectile. It burns by lingering alone.
+    /// </summary>
+    public static void LieStill(GameEntity patch, GameEntity carrier)
+    {
+        patch.RemoveSpeed();
+        patch.RemovePierceCount();
+        patch.RemoveKnockback();
+        patch.AddDirection(carrier.direction.value);
+        patch.AddInitialPosition(patch.position.value);
+        patch.ReplaceLinkedEntity(carrier.id.value);
+    }
+
     /// <summary>Drops a patch under a projectile that has come far enough from its last, to which it is then linked.</summary>
     /// <param name="lead">How far it must be from where it started, while it has no patch that still burns.</param>
-    public static void LayTrail(SpellPart part, GameEntity carrier, float spacing = Spacing, float lead = Spacing)
+    /// <returns>The patch, if one was dropped.</returns>
+    public static GameEntity? LayTrail(
+        SpellPart part,
+        GameEntity carrier,
+        float spacing = Spacing,
+        float lead = Spacing
+    )
     {
         var position = carrier.position.value;
         var isDue = part.Caster.Game.GetLinked(carrier) is { isFieryBoots: true } last
             ? Vec3.Distance(position, last.position.value) > spacing
             : Vec3.Distance(position, carrier.initialPosition.value) > lead;
-        if (isDue)
-            carrier.ReplaceLinkedEntity(Drop(part, position).id.value);
+        if (!isDue)
+            return null;
+        var patch = Drop(part, position);
+        carrier.ReplaceLinkedEntity(patch.id.value);
+        return patch;
     }
 }

@@ -21,7 +21,7 @@ public static class Cones
         var ray = part.Create();
         ray.ReplaceSize(1);
         ray.AddDuration(part.Size * secondsPerSize);
-        ray.AddDirection(direction.Turned(index * Degrees / Rays - Degrees / 2));
+        ray.AddDirection(direction.Turned(index * (Degrees / Rays) - Degrees / 2));
         return part.Place(ray, part.Caster.Position);
     }
 }

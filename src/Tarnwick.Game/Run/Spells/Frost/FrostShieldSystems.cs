@@ -53,7 +53,7 @@ public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
             return;
         Spell.Skill.ReplaceLastActiveTime(Caster.Now);
         shield.ShowImpact(Caster.Hero);
-        shield.gettingDestroyed = shield.isInstant = true;
+        shield.gettingDestroyed = true;
         OnBroken();
     }
 

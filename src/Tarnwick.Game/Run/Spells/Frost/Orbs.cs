@@ -14,7 +14,7 @@ public static class Orbs
     {
         for (var i = 0; i < count; i++)
         {
-            var offset = Vec3.Up.Turned(360 / count * i) * (RadiusPerSize * part.Size);
+            var offset = Vec3.Up.Turned(360 / count * i) * RadiusPerSize * part.Size;
             var orb = part.Place(part.Create(), part.Caster.Position + offset);
             orb.AddDistanceToPlayer(offset);
             orb.ReplaceSpeed(orb.speed.value * speedFactor);

@@ -7,11 +7,21 @@ public static class Chains
 {
     const float PerkBonusPerHop = 0.005f;
 
-    /// <summary>From the middle of a creature to its face.</summary>
-    public static readonly Vec3 Lift = new(0, 0, -0.8f);
+    /// <summary>Toward the camera, so that a hop is drawn in front of the creature it reaches.</summary>
+    static readonly Vec3 HopLift = new(0, 0, -2.5f);
 
     static readonly List<GameEntity> Candidates = [];
     static readonly List<Vec3> Hops = [];
+
+    /// <summary>A spell's chains that have their lines, and have not gone off.</summary>
+    public static Group<GameEntity> ReadyOf(GameContext game, SkillType type) =>
+        game.GetGroup(
+            Spell.ProjectilesOf(
+                type,
+                [GameMatcher.Prefab, GameMatcher.LineRenderer, GameMatcher.ChainLightning],
+                [GameMatcher.Destroyed]
+            )
+        );
 
     public static GameEntity Create(SpellPart part, Vec3 position)
     {
@@ -23,19 +33,19 @@ public static class Chains
     /// <summary>Leaps to <paramref name="first"/> or one of the two closest, and on among the close enemies at random.</summary>
     public static void Discharge(Caster caster, GameEntity chain, Vec3 start, GameEntity? first = null)
     {
-        Begin(chain, start);
+        Begin(chain, start, everyLine: true);
         caster.CloseEnemies.GetEntities(Candidates);
         var hops = Math.Min((int)chain.projectileCount.value, Candidates.Count);
         if (hops > 0 && (first ?? ChooseFirst(caster)) is { } target)
         {
             Candidates.Remove(target);
-            Hop(caster, chain, target, 0);
+            Hop(caster, chain, target, 0, everyLine: true);
         }
         for (var hop = 1; hop < hops; hop++)
-            Hop(caster, chain, Candidates.TakeAny(), hop);
+            Hop(caster, chain, Candidates.TakeAny(), hop, everyLine: true);
     }
 
-    /// <summary>Leaps from where the chain is to the nearest enemy that it has not reached yet, and so on.</summary>
+    /// <summary>Leaps from where the chain is to the nearest enemy that it has not reached yet, and so on. Only its first line is drawn.</summary>
     /// <returns>Where each hop ended, until the next call.</returns>
     public static ReadOnlySpan<Vec3> DischargeToNearest(
         Caster caster,
@@ -45,12 +55,12 @@ public static class Chains
     )
     {
         var end = chain.position.value;
-        Begin(chain, end);
+        Begin(chain, end, everyLine: false);
         enemies.GetEntities(Candidates);
         Hops.Clear();
         while (Hops.Count < mostHops && Candidates.Count > 0)
         {
-            end = Hop(caster, chain, TakeNearest(end.XY), Hops.Count);
+            end = Hop(caster, chain, TakeNearest(end.XY), Hops.Count, everyLine: false);
             Hops.Add(end);
         }
         return CollectionsMarshal.AsSpan(Hops);
@@ -70,17 +80,17 @@ public static class Chains
     }
 
     /// <summary>Starts the line. A chain goes off only once, so this also ends it.</summary>
-    static void Begin(GameEntity chain, Vec3 start)
+    static void Begin(GameEntity chain, Vec3 start, bool everyLine)
     {
         chain.gettingDestroyed = true;
-        Extend(chain, start);
+        Extend(chain, start, everyLine);
     }
 
     /// <returns>The new end of the line.</returns>
-    static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop)
+    static Vec3 Hop(Caster caster, GameEntity chain, GameEntity target, int hop, bool everyLine)
     {
-        var end = target.position.value + Lift;
-        Extend(chain, end);
+        var end = target.position.value + HopLift;
+        Extend(chain, end, everyLine);
         var bonus = caster.Game.hasAmulet4_2 ? PerkBonusPerHop * hop : 0;
         caster.DealDirectDamage(chain, target, chain.damage.value * (1 + bonus));
         return end;
@@ -90,9 +100,10 @@ public static class Chains
     static GameEntity? ChooseFirst(Caster caster) =>
         Rng.Range(0, 100) >= 50 ? caster.SecondClosest ?? caster.Closest : caster.Closest ?? caster.SecondClosest;
 
-    static void Extend(GameEntity chain, Vec3 point)
+    static void Extend(GameEntity chain, Vec3 point, bool everyLine)
     {
-        foreach (var line in chain.lineRenderer.value)
-            line.AddPoint(point);
+        var lines = chain.lineRenderer.value;
+        for (var i = 0; i < (everyLine ? lines.Length : Math.Min(1, lines.Length)); i++)
+            lines[i].AddPoint(point);
     }
 }

@@ -7,6 +7,12 @@ public static class Channels
     const float GrowthPerSecond = 5;
     const float StartGap = 0.2f;
 
+    /// <summary>The arc's tip is drawn this high, in front of what it strikes.</summary>
+    const float TipHeight = -2;
+
+    /// <summary>Far enough that the view turns the same way wherever it stands.</summary>
+    const float LookDistance = 10000;
+
     public static GameEntity Create(SpellPart part, Vec3 position)
     {
         var channel = part.Create();
@@ -30,16 +36,24 @@ public static class Channels
         var age = caster.Now - channel.startTime.value;
         var growth = age * GrowthPerSecond * GameDebugOptions.Instance.ChannelLightningLineSpeed;
         var tip = Vec3.Lerp(source, target.position.value, growth);
-        channel.ReplacePosition(source + (target.position.value - source).XY.Normalized * StartGap);
+        Aim(channel, source, target.position.value);
         Draw(channel, channel.position.value, tip);
         Tick(caster, channel, target);
         return tip;
     }
 
+    /// <summary>Puts the channel a little way out from where it starts, and turns its view toward the target.</summary>
+    public static void Aim(GameEntity channel, Vec3 from, Vec3 target)
+    {
+        var toward = (target - from).XY.Normalized;
+        channel.ReplacePosition(from + toward * StartGap);
+        channel.view.gameObject.LookAt(new Vec3(toward.x, toward.y, 0) * -LookDistance, Vec3.Back);
+    }
+
     /// <summary>Shows the arc, with the sparks at its tip.</summary>
     public static void Draw(GameEntity channel, Vec3 from, Vec3 to)
     {
-        var tip = to.WithZ(Chains.Lift.z);
+        var tip = to.WithZ(TipHeight);
         foreach (var line in channel.lineRenderer.value)
         {
             line.PointCount = 2;
@@ -53,9 +67,15 @@ public static class Channels
 
     public static void Hide(GameEntity channel)
     {
+        HideLine(channel);
+        channel.hitEffectObject.value.Active = false;
+    }
+
+    /// <summary>Leaves the sparks where they are.</summary>
+    public static void HideLine(GameEntity channel)
+    {
         foreach (var line in channel.lineRenderer.value)
             line.Enabled = false;
-        channel.hitEffectObject.value.Active = false;
     }
 
     static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount)
