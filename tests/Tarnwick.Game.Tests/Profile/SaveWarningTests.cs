@@ -33,6 +33,30 @@ public class SaveWarningTests
     }
 
     [Fact]
+    public void The_player_hears_of_a_record_damaged_in_both_its_copies()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Prefs.SetString(SaveSuffix.player, "{ torn");
+            Prefs.SetString(RecordStore.PreviousKey(SaveSuffix.player), "{ torn too");
+            Prefs.WriteChanges();
+        });
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("damaged too");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
+            game.Run(0.5f);
+            game.Press("OK");
+            game.PassLoading();
+            Assert.Equal("{ torn too", Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2)));
+        });
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_used_is_explained_on_the_screen()
     {
         using var save = new TempFolder();
@@ -74,6 +98,7 @@ public class SaveWarningTests
             Prefs.WriteChanges();
             game.Run(0.5f);
             Assert.True(game.Sees(warning));
+            Assert.True(game.Sees(LanguageManager.GetString(SaveWarnings.UnwritableText)));
 
             game.Press("OK");
             Prefs.WriteChanges();
