@@ -56,14 +56,18 @@ public class SaveWarningTests
         });
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_used_is_explained_on_the_screen()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4000)]
+    public void A_folder_that_cannot_be_used_is_explained_on_the_screen(int pathLength)
     {
         using var save = new TempFolder();
-        // Permissions would not stop a test that runs as root.
-        Directory.CreateDirectory(save.File("save.lock"));
-        save.Write("save.json", "precious");
         var folder = save.Path;
+        while (folder.Length < pathLength - 260)
+            folder = Path.Combine(folder, new string('f', 200));
+        // Permissions would not stop a test that runs as root.
+        Directory.CreateDirectory(Path.Combine(folder, "save.lock"));
+        File.WriteAllText(Path.Combine(folder, "save.json"), "precious");
         Isolated.Run(() =>
         {
             var reason = Assert.Throws<StorageException>(() => App.Start(new(folder))).Message;
@@ -73,12 +77,15 @@ public class SaveWarningTests
 
             var dialog = Scenes.Find<SystemOverlay>()!.window;
             Assert.Contains(dialog.GetAllInChildren<UiText>(), text => text.Text.Contains("cannot be written"));
-            dialog.GetInChildren<CustomButton>()!.onClick!();
+            var close = dialog.GetInChildren<CustomButton>()!;
+            var (button, screen) = (close.Widget.ScreenBounds, Screen.Bounds);
+            Assert.True(screen.Contains(button.Min) && screen.Contains(button.Max - new Vec2(1, 1)), $"{button}");
+            close.onClick!();
             Frame.Run(GameDriver.FrameSeconds);
             Assert.True(App.QuitRequested);
             App.Quit();
         });
-        Assert.Equal("precious", File.ReadAllText(save.File("save.json")));
+        Assert.Equal("precious", File.ReadAllText(Path.Combine(folder, "save.json")));
     }
 
     [Fact]
