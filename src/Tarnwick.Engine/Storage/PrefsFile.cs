@@ -72,10 +72,12 @@ sealed class PrefsFile : IDisposable
     /// </summary>
     void PromoteUnrenamedWrite()
     {
-        if (KindOf(Current) is not null || KindOf(Temporary) != EntryKind.File)
+        // Only a file that the game wrote: a link may have been planted.
+        var written = new FileInfo(Temporary);
+        if (KindOf(Current) is not null || written is not { Exists: true, LinkTarget: null })
             return;
         var previous = new FileInfo(Previous);
-        if (previous.Exists && previous.LastWriteTimeUtc > File.GetLastWriteTimeUtc(Temporary))
+        if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
             return;
         if (Parse(File.ReadAllText(Temporary)) is not null)
             File.Move(Temporary, Current);

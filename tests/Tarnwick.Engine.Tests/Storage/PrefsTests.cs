@@ -69,6 +69,12 @@ public sealed class PrefsTests : IDisposable
         var (values, problem) = Read();
         Assert.Equal(("3", null), (values["gold"], problem));
         Assert.True(File.Exists(_folder.File(PrefsFile.FileName)));
+
+        // A planted link is no write of the game's, however good the save it leads to.
+        using var outside = new TempFolder();
+        File.Move(_folder.File(PrefsFile.FileName), outside.File("planted.json"));
+        File.CreateSymbolicLink(_folder.File("save.tmp"), outside.File("planted.json"));
+        Assert.Equal("2", Read().Values["gold"]);
     }
 
     public static TheoryData<string, Action<string>, Func<string, bool>> Obstacles =>
