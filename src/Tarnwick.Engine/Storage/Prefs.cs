@@ -13,7 +13,7 @@ public static class Prefs
 
     static Dictionary<string, Value> _values = [];
     static PrefsFile? _file;
-    static Task<string?>? _writing;
+    static Task<WriteFailure?>? _writing;
     static float _writeDue = float.PositiveInfinity;
 
     /// <summary>What last went wrong with the save, as it was logged. Null once a write has succeeded.</summary>
@@ -24,6 +24,9 @@ public static class Prefs
 
     /// <summary>The latest write failed, and is being tried again.</summary>
     public static bool IsWriteFailing { get; private set; }
+
+    /// <summary>The latest write failed for want of space on the disk.</summary>
+    public static bool IsDiskFull { get; private set; }
 
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -132,13 +135,14 @@ public static class Prefs
         if (_writing is null)
             return;
 #pragma warning disable RS0030 // Done by now, or a host that must have the save on disk is waiting for it.
-        var problem = _writing.Result;
+        var failure = _writing.Result;
 #pragma warning restore RS0030
         _writing = null;
-        IsWriteFailing = problem is not null;
+        IsWriteFailing = failure is not null;
+        IsDiskFull = failure is { IsDiskFull: true };
         if (IsWriteFailing)
             WriteWithin(RetrySeconds);
-        Report(problem);
+        Report(failure?.Message);
     }
 
     static void Report(string? problem)

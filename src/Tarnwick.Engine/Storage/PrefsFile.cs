@@ -47,12 +47,15 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
+            PromoteUnrenamedWrite();
             string? setAside = null;
-            foreach (var path in new[] { Current, Previous }.Where(File.Exists))
+            foreach (var path in new[] { Current, Previous })
             {
-                if (Parse(File.ReadAllText(path)) is { } values)
+                if (KindOf(path) is not { } kind)
+                    continue;
+                if (kind == EntryKind.File && Parse(File.ReadAllText(path)) is { } values)
                     return (values, Damaged(setAside, "The previous copy was loaded."));
-                setAside = SetAside(path);
+                setAside += $"{Path.GetFileName(path)} {Describe(kind)} and is kept as {SetAside(path, kind)}. ";
             }
             return ([], Damaged(setAside, "There was no good copy, so the game starts afresh."));
         }
@@ -63,14 +66,52 @@ sealed class PrefsFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// A process killed between moving the save to the previous copy and moving the new one into its place leaves no
+    /// save, and the newest copy in the temporary file.
+    /// </summary>
+    void PromoteUnrenamedWrite()
+    {
+        // Only a file that the game wrote: a link may have been planted.
+        var written = new FileInfo(Temporary);
+        if (KindOf(Current) is not null || written is not { Exists: true, LinkTarget: null })
+            return;
+        var previous = new FileInfo(Previous);
+        if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
+            return;
+        if (Parse(File.ReadAllText(Temporary)) is not null)
+            File.Move(Temporary, Current);
+    }
+
+    /// <summary>What stands at a path, without following a link; null when nothing does.</summary>
+    static EntryKind? KindOf(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null)
+            return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true }
+                ? EntryKind.File
+                : EntryKind.Broken;
+        if (entry.Exists)
+            return EntryKind.File;
+        return Directory.Exists(path) ? EntryKind.Folder : null;
+    }
+
+    static string Describe(EntryKind kind) =>
+        kind switch
+        {
+            EntryKind.Folder => "was a folder, not a save,",
+            EntryKind.Broken => "was a link to a file that does not exist,",
+            _ => "was damaged",
+        };
+
     /// <summary>Gives what went wrong, or null. Whenever the process dies, one whole copy is on disk.</summary>
-    public string? Write(Dictionary<string, string> values) =>
+    public WriteFailure? Write(Dictionary<string, string> values) =>
         WriteValues([.. values.Select(pair => new SavedValue(pair.Key, pair.Value))]);
 
     /// <inheritdoc cref="Write(Dictionary{string, string})"/>
     /// <remarks>Records become JSON here, into a buffer kept from one write to the next: the run's snapshot is
     /// megabytes of text, written again every few seconds.</remarks>
-    public string? WriteValues(IReadOnlyList<SavedValue> values)
+    public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
         _recordText.Clear();
         var ranges = new Range[values.Count];
@@ -91,10 +132,12 @@ sealed class PrefsFile : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    string? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
+    WriteFailure? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
         try
         {
+            // Whatever is there, a link planted in its place included, is removed rather than written through.
+            File.Delete(Temporary);
             using (var stream = CreatePrivate(Temporary))
             {
                 using var text = new StreamWriter(stream, leaveOpen: true);
@@ -109,7 +152,10 @@ sealed class PrefsFile : IDisposable
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
-            return $"Progress could not be saved; the last save is intact. {exception.Message}";
+            return new(
+                $"Progress could not be saved; the last save is intact. {exception.Message}",
+                IsDiskFull(exception)
+            );
         }
     }
 
@@ -170,7 +216,7 @@ sealed class PrefsFile : IDisposable
     // The save holds the player's sign-in token. On Windows the user-data folder is private already.
     static FileStream CreatePrivate(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         return new FileStream(path, options);
@@ -227,28 +273,45 @@ sealed class PrefsFile : IDisposable
         }
     }
 
-    string SetAside(string path)
+    // A link is moved as it is, and a folder with all it holds.
+    string SetAside(string path, EntryKind kind)
     {
         var target = Enumerable
             .InfiniteSequence(1, 1)
             .Select(number => Path.Combine(_folder, $"save.damaged-{number}.json"))
-            .First(candidate => !File.Exists(candidate));
-        File.Move(path, target);
+            .First(candidate => KindOf(candidate) is null);
+        if (kind == EntryKind.Folder)
+            Directory.Move(path, target);
+        else
+            File.Move(path, target);
         return target;
     }
 
-    static string? Damaged(string? setAside, string outcome) =>
-        setAside is null ? null : $"The save was damaged and is kept as {setAside}. {outcome}";
+    static string? Damaged(string? setAside, string outcome) => setAside is null ? null : setAside + outcome;
 
     static bool IsDiskError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    // No space, or over quota, on Linux and macOS, and a full disk on Windows.
+    static bool IsDiskFull(Exception exception) =>
+        exception.HResult is 28 or 69 or 122 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     // "Would block" on Linux and macOS, and a sharing violation on Windows.
     static bool IsHeldElsewhere(Exception exception) => exception.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     sealed record Document(string? checksum, Dictionary<string, string>? values);
 
+    enum EntryKind
+    {
+        File,
+        Folder,
+        Broken,
+    }
+
     delegate ReadOnlySpan<char> TextOf(int index);
 }
+
+/// <summary>Why a write failed, in words fit for the log.</summary>
+sealed record WriteFailure(string Message, bool IsDiskFull);
 
 /// <summary>A saved value: its text, or a record that becomes JSON as it is written.</summary>
 readonly record struct SavedValue(string Key, string? Text, object? Record = null);

@@ -22,11 +22,25 @@ public static class TarnwickGame
     /// <summary>In place of <see cref="Start"/>: says why there can be no game, to a player who has no terminal.</summary>
     public static void Refuse(string reason) => ExplainAndQuit(reason).Forget();
 
+    // Enough of a path to know it by: where it starts, and the file it ends in.
+    const int LongestWord = 60;
+    const int WordHead = 24;
+    const int WordTail = 32;
+
     static async Task ExplainAndQuit(string reason)
     {
         LanguageManager.SetLanguageInitial();
         var (title, close) = (LanguageManager.GetString("ui_went_wrong"), LanguageManager.GetString("ui_close"));
-        await new DialogPresenter().Ask(new(title, reason, close));
+        await new DialogPresenter().Ask(new(title, Abridged(reason), close));
         App.RequestQuit();
     }
+
+    /// <summary>A reason whose paths fit the window: a data folder can be thousands of characters long.</summary>
+    static string Abridged(string reason) =>
+        string.Join(
+            ' ',
+            reason
+                .Split(' ')
+                .Select(word => word.Length <= LongestWord ? word : $"{word[..WordHead]}…{word[^WordTail..]}")
+        );
 }

@@ -66,6 +66,7 @@ public static class AnalyticsLog
     {
         try
         {
+            RemovePlantedLink(path);
             File.AppendAllLines(path, entries.Select(entry => JsonConvert.SerializeObject(entry, EnumNames)));
             if (new FileInfo(path).Length > MaxBytes)
                 KeepNewestHalf(path);
@@ -76,9 +77,26 @@ public static class AnalyticsLog
         }
     }
 
+    // The log is the game's alone: through a link in its place, it would grow and trim whatever file that names.
+    static void RemovePlantedLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not { } target)
+            return;
+        File.Delete(path);
+        MainThread.Context.Post(
+            _ => Log.Warning($"The analytics log was a link to {target}, and is now a file."),
+            null
+        );
+    }
+
+    // Into a new file that takes the log's place, so that nothing is written through a link planted meanwhile.
     static void KeepNewestHalf(string path)
     {
         var tail = File.ReadAllBytes(path).AsSpan(^(MaxBytes / 2));
-        File.WriteAllBytes(path, tail[(tail.IndexOf((byte)'\n') + 1)..]);
+        var trimmed = path + ".trimmed";
+        File.Delete(trimmed);
+        using (var file = new FileStream(trimmed, FileMode.CreateNew, FileAccess.Write))
+            file.Write(tail[(tail.IndexOf((byte)'\n') + 1)..]);
+        File.Move(trimmed, path, overwrite: true);
     }
 }

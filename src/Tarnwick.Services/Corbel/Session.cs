@@ -119,6 +119,16 @@ public sealed class Session : AsyncService
             return;
         }
 
+        // The reply carries the token that signs the player in, and a restore sends it.
+        if (!Http.IsConfidential(new Uri(_parameters.ServerUrl)))
+        {
+            Log.Error(
+                $"The session was not opened: {_parameters.ServerUrl} would carry the player's tokens in the clear."
+            );
+            Post(() => onFailure(ErrorCode.ErrorInvalidParameters));
+            return;
+        }
+
         _isOpening = true;
         var body = new
         {

@@ -10,6 +10,11 @@ public static class Http
     public static Task<HttpResponse> Get(string url, CancellationToken cancellation = default) =>
         Send(new HttpRequest(HttpMethod.Get, url), cancellation);
 
+    /// <summary>What goes to this address is read by nobody on the way: it stays in the process or on this
+    /// machine, or travels encrypted.</summary>
+    public static bool IsConfidential(Uri url) =>
+        url.Host == LocalServer.Host || url.Scheme == Uri.UriSchemeHttps || url.IsLoopback;
+
     /// <summary>Answers on a later frame. A failure is a response too; only cancellation throws.</summary>
     public static async Task<HttpResponse> Send(HttpRequest request, CancellationToken cancellation = default)
     {

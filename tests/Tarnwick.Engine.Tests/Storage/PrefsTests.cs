@@ -41,6 +41,98 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_planted_link_is_not_written_through()
+    {
+        using var outside = new TempFolder();
+        outside.Write("target", "theirs");
+        Save(1);
+        File.CreateSymbolicLink(_folder.File("save.tmp"), outside.File("target"));
+
+        Save(2, 3);
+        Assert.Equal("theirs", File.ReadAllText(outside.File("target")));
+        foreach (var name in new[] { PrefsFile.FileName, PrefsFile.PreviousName })
+        {
+            var saved = new FileInfo(_folder.File(name));
+            Assert.Null(saved.LinkTarget);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, saved.UnixFileMode);
+        }
+        Assert.Equal("3", Read().Values["gold"]);
+    }
+
+    [Fact]
+    public void A_write_cut_short_between_its_renames_loses_nothing()
+    {
+        Save(1, 2, 3);
+        // What the write of 3 leaves once the save has become the previous copy.
+        File.Move(_folder.File(PrefsFile.FileName), _folder.File("save.tmp"));
+
+        var (values, problem) = Read();
+        Assert.Equal(("3", null), (values["gold"], problem));
+        Assert.True(File.Exists(_folder.File(PrefsFile.FileName)));
+
+        // A planted link is no write of the game's, however good the save it leads to.
+        using var outside = new TempFolder();
+        File.Move(_folder.File(PrefsFile.FileName), outside.File("planted.json"));
+        File.CreateSymbolicLink(_folder.File("save.tmp"), outside.File("planted.json"));
+        Assert.Equal("2", Read().Values["gold"]);
+    }
+
+    public static TheoryData<string, Action<string>, Func<string, bool>> Obstacles =>
+        new()
+        {
+            {
+                "a folder",
+                path => Directory.CreateDirectory(path).CreateSubdirectory("kept"),
+                kept => Directory.Exists(Path.Combine(kept, "kept"))
+            },
+            {
+                "a link to a file that does not exist",
+                path => File.CreateSymbolicLink(path, "/nowhere/save.json"),
+                kept => new FileInfo(kept).LinkTarget == "/nowhere/save.json"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_save_that_is_no_file_is_set_aside_for_the_previous_copy(
+        string what,
+        Action<string> plant,
+        Func<string, bool> isKept
+    )
+    {
+        Save(1, 2);
+        File.Delete(_folder.File(PrefsFile.FileName));
+        plant(_folder.File(PrefsFile.FileName));
+
+        var (values, problem) = Read();
+        Assert.Equal("1", values["gold"]);
+        Assert.Contains($"{PrefsFile.FileName} was {what}", problem);
+        Assert.Contains("previous copy", problem);
+        Assert.True(isKept(_folder.File("save.damaged-1.json")));
+        Save(3);
+        Assert.Equal(("3", null), (Read().Values["gold"], Read().Problem));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_apart_from_a_folder_that_will_not_take_the_save()
+    {
+        Save(1);
+        Directory.CreateDirectory(_folder.File("save.tmp"));
+        using (var file = new PrefsFile(_folder.Path))
+            Assert.False(file.Write(new() { ["gold"] = "2" })!.IsDiskFull);
+        Directory.Delete(_folder.File("save.tmp"));
+
+        using var disk = SmallDisk.Mount(_folder.File("disk"));
+        using (var file = new PrefsFile(disk.Path))
+        {
+            Assert.Null(file.Write(new() { ["gold"] = "1" }));
+            var failure = file.Write(new() { ["gold"] = new string('9', 100_000) });
+            Assert.True(failure!.IsDiskFull, failure.Message);
+        }
+        Assert.Contains("\"1\"", File.ReadAllText(Path.Combine(disk.Path, PrefsFile.FileName)));
+    }
+
+    [Fact]
     public void A_frozen_record_reads_and_saves_as_its_json_until_a_text_replaces_it()
     {
         Isolated.Run(() =>

@@ -33,13 +33,41 @@ public class SaveWarningTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_used_is_explained_on_the_screen()
+    public void The_player_hears_of_a_record_damaged_in_both_its_copies()
     {
         using var save = new TempFolder();
-        // Permissions would not stop a test that runs as root.
-        Directory.CreateDirectory(save.File("save.lock"));
-        save.Write("save.json", "precious");
         var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Prefs.SetString(SaveSuffix.player, "{ torn");
+            Prefs.SetString(RecordStore.PreviousKey(SaveSuffix.player), "{ torn too");
+            Prefs.WriteChanges();
+        });
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("damaged too");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
+            game.Run(0.5f);
+            game.Press("OK");
+            game.PassLoading();
+            Assert.Equal("{ torn too", Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2)));
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4000)]
+    public void A_folder_that_cannot_be_used_is_explained_on_the_screen(int pathLength)
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        while (folder.Length < pathLength - 260)
+            folder = Path.Combine(folder, new string('f', 200));
+        // Permissions would not stop a test that runs as root.
+        Directory.CreateDirectory(Path.Combine(folder, "save.lock"));
+        File.WriteAllText(Path.Combine(folder, "save.json"), "precious");
         Isolated.Run(() =>
         {
             var reason = Assert.Throws<StorageException>(() => App.Start(new(folder))).Message;
@@ -49,12 +77,15 @@ public class SaveWarningTests
 
             var dialog = Scenes.Find<SystemOverlay>()!.window;
             Assert.Contains(dialog.GetAllInChildren<UiText>(), text => text.Text.Contains("cannot be written"));
-            dialog.GetInChildren<CustomButton>()!.onClick!();
+            var close = dialog.GetInChildren<CustomButton>()!;
+            var (button, screen) = (close.Widget.ScreenBounds, Screen.Bounds);
+            Assert.True(screen.Contains(button.Min) && screen.Contains(button.Max - new Vec2(1, 1)), $"{button}");
+            close.onClick!();
             Frame.Run(GameDriver.FrameSeconds);
             Assert.True(App.QuitRequested);
             App.Quit();
         });
-        Assert.Equal("precious", File.ReadAllText(save.File("save.json")));
+        Assert.Equal("precious", File.ReadAllText(Path.Combine(folder, "save.json")));
     }
 
     [Fact]
@@ -74,6 +105,7 @@ public class SaveWarningTests
             Prefs.WriteChanges();
             game.Run(0.5f);
             Assert.True(game.Sees(warning));
+            Assert.True(game.Sees(LanguageManager.GetString(SaveWarnings.UnwritableText)));
 
             game.Press("OK");
             Prefs.WriteChanges();

@@ -139,13 +139,43 @@ public class SavingTests
                 change(2);
                 Assert.NotEqual(lastGood, Everything());
 
-                Prefs.SetString(key, damage);
-                Isolated.ExpectError($"\"{key}\" is damaged");
-                Store.Initialize();
-
-                Assert.Equal(lastGood, Everything());
-                Assert.Equal(damage, Prefs.GetString(RecordStore.DamagedKey(key)));
+                // Damage that comes again is kept beside the first.
+                foreach (var (number, text) in new[] { (1, damage), (2, damage + " ") })
+                {
+                    Prefs.SetString(key, text);
+                    Isolated.ExpectError($"\"{key}\" is damaged");
+                    Store.Initialize();
+                    Assert.Equal(lastGood, Everything());
+                }
+                Assert.Equal(
+                    (damage, damage + " "),
+                    (Prefs.GetString(RecordStore.DamagedKey(key, 1)), Prefs.GetString(RecordStore.DamagedKey(key, 2)))
+                );
             }
+            Assert.True(RecordStore.FoundDamage);
+        });
+
+    [Theory]
+    [InlineData("gold", "\"NaN\"")]
+    [InlineData("gold", "1e39")]
+    [InlineData("gem", "\"Infinity\"")]
+    [InlineData("energy", "\"-Infinity\"")]
+    public void A_profile_with_a_currency_that_is_no_number_is_damaged(string currency, string value) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (Player.gold, Player.gem, Player.energy) = (50, 5, 20);
+            Player.Save();
+            Player.gold = 60;
+            Player.Save();
+            var saved = JObject.Parse(Prefs.GetString(SaveSuffix.player));
+            saved[currency] = JToken.Parse(value);
+            Prefs.SetString(SaveSuffix.player, saved.ToString(Formatting.None));
+
+            Isolated.ExpectError($"\"{SaveSuffix.player}\" is damaged");
+            Store.Initialize();
+            Assert.Equal((50f, 5f, 20f), (Player.gold, Player.gem, Player.energy));
+            Assert.True(RecordStore.FoundDamage);
         });
 
     [Fact]
@@ -153,11 +183,20 @@ public class SavingTests
         Isolated.Run(() =>
         {
             using var game = Start();
-            Prefs.SetString(SaveSuffix.player, """{"level":9,"equippedGears":[]}""");
+            const string Latest = """{"level":9,"equippedGears":[]}""";
+            Prefs.SetString(SaveSuffix.player, Latest);
             Prefs.SetString(RecordStore.PreviousKey(SaveSuffix.player), "?");
             Isolated.ExpectError("a new record is used");
             Store.Initialize();
             Assert.Equal((1, (float)Config.maxEnergy), (Player.level, Player.energy));
+            Assert.Equal(
+                (Latest, "?"),
+                (
+                    Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 1)),
+                    Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2))
+                )
+            );
+            Assert.True(RecordStore.FoundDamage);
         });
 
     [Fact]

@@ -22,9 +22,17 @@ public sealed class SystemScreens : ScreenTour
         Shot("banner");
         VeskaFramework.HideBanner();
 
-        foreach (var (name, warning) in new[] { ("damaged", SaveWarnings.Damaged), ("failing", SaveWarnings.Failing) })
+        foreach (
+            var (name, title, text) in new[]
+            {
+                ("damaged", SaveWarnings.Damaged, SaveWarnings.Damaged + "_desc"),
+                ("record-damaged", SaveWarnings.Damaged, SaveWarnings.RecordDamagedText),
+                ("failing", SaveWarnings.Failing, SaveWarnings.FullDiskText),
+                ("unwritable", SaveWarnings.Failing, SaveWarnings.UnwritableText),
+            }
+        )
         {
-            SaveWarnings.Tell(warning).Forget();
+            SaveWarnings.Tell(title, text).Forget();
             Shot("save-" + name);
             Driver.PressLabel("ui_ok");
         }

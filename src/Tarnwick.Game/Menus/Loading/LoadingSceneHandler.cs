@@ -73,9 +73,9 @@ public sealed class LoadingSceneHandler : Behaviour
             return;
         }
 
-        await SaveWarnings.TellOfDamage();
         var saves = SaveLoadManager.instance;
         saves.Initialize();
+        await SaveWarnings.TellOfDamage();
         // Starting one stage back puts the current stage's bundle first in line.
         if (saves.playerData.GetCurrentStageIndex() is > 0 and var stage)
             BackgroundDownloadManager.StartDownloadStageAssets(stage - 1);

@@ -93,8 +93,12 @@ public sealed partial class PlayerData : IDocument
             RecordStore.Write(SaveSuffix.player, this);
     }
 
+    // A currency that is not a number would pass every price check.
     bool IDocument.IsIntact() =>
-        equippedGears?.Length == SlotCount
+        float.IsFinite(gold)
+        && float.IsFinite(gem)
+        && float.IsFinite(energy)
+        && equippedGears?.Length == SlotCount
         && materials?.Length == SlotCount
         && tokens != null
         && unequippedGears?.Contains(null!) == false

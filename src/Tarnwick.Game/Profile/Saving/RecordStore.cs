@@ -6,9 +6,13 @@ namespace Tarnwick.Game;
 /// </summary>
 public static class RecordStore
 {
+    /// <summary>A record was damaged at this launch, and its last good copy or a new record took its place.</summary>
+    public static bool FoundDamage { get; private set; }
+
     public static string PreviousKey(string key) => key + ".previous";
 
-    public static string DamagedKey(string key) => key + ".damaged";
+    /// <summary>Damaged texts are numbered as damaged files are, so that a later one never replaces an earlier.</summary>
+    public static string DamagedKey(string key, int number) => $"{key}.damaged-{number}";
 
     public static void Write(string key, object record)
     {
@@ -32,15 +36,29 @@ public static class RecordStore
         if (Document.TryParse<T>(text, out var problem) is { } record)
             return record;
 
+        FoundDamage = true;
+        var report = $"The saved record \"{key}\" is damaged ({problem}). It is kept as \"{Keep(key, text)}\"";
         var previous = HasFallback(key) ? Prefs.GetString(PreviousKey(key), "") : "";
-        var fallback = Document.TryParse<T>(previous, out _);
-        Log.Error(
-            $"The saved record \"{key}\" is damaged ({problem}). It is kept as \"{DamagedKey(key)}\", and {(fallback != null ? "its last good copy" : "a new record")} is used."
-        );
+        var fallback = Document.TryParse<T>(previous, out var previousProblem);
+        if (fallback == null && previous != "")
+        {
+            report += $", its last copy is damaged too ({previousProblem}) and is kept as \"{Keep(key, previous)}\"";
+            Prefs.Delete(PreviousKey(key));
+        }
+        Log.Error($"{report}, and {(fallback != null ? "its last good copy" : "a new record")} is used.");
 
-        Prefs.SetString(DamagedKey(key), text);
         Prefs.SetString(key, fallback != null ? previous : "");
         return fallback;
+    }
+
+    static string Keep(string key, string text)
+    {
+        var kept = Enumerable
+            .InfiniteSequence(1, 1)
+            .Select(number => DamagedKey(key, number))
+            .First(k => !Prefs.Has(k));
+        Prefs.SetString(kept, text);
+        return kept;
     }
 
     // An older snapshot may belong to a run that has been paid out already.

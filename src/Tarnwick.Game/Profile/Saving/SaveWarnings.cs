@@ -12,14 +12,24 @@ public sealed class SaveWarnings : Behaviour
     static bool IsMenuFree =>
         NavMenuController.instance is { popupsShown: true } menu && menu.Exists() && CustomPopup.count == 0;
 
-    /// <summary>Ends once the player has read it, or at once when the save was sound.</summary>
-    public static Task TellOfDamage() => Prefs.FoundDamage ? Tell(Damaged) : Task.CompletedTask;
+    public const string RecordDamagedText = "ui_save_record_damaged_desc";
+    public const string FullDiskText = "ui_save_failing_desc";
+    public const string UnwritableText = "ui_save_unwritable_desc";
 
-    public static Task Tell(string titleKey) =>
+    /// <summary>Ends once the player has read of every damage that loading found, or at once when the save was sound.</summary>
+    public static async Task TellOfDamage()
+    {
+        if (Prefs.FoundDamage)
+            await Tell(Damaged, Damaged + "_desc");
+        if (RecordStore.FoundDamage)
+            await Tell(Damaged, RecordDamagedText);
+    }
+
+    public static Task Tell(string titleKey, string textKey) =>
         SystemDialogs.Presenter.Ask(
             new(
                 LanguageManager.GetString(titleKey),
-                LanguageManager.GetString(titleKey + "_desc"),
+                LanguageManager.GetString(textKey),
                 LanguageManager.GetString("ui_ok")
             )
         );
@@ -32,6 +42,6 @@ public sealed class SaveWarnings : Behaviour
         if (!Prefs.IsWriteFailing || _toldOfFailure || !IsMenuFree)
             return;
         _toldOfFailure = true;
-        Tell(Failing).Forget();
+        Tell(Failing, Prefs.IsDiskFull ? FullDiskText : UnwritableText).Forget();
     }
 }

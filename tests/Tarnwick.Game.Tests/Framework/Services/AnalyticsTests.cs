@@ -139,4 +139,23 @@ public class AnalyticsTests
             Assert.StartsWith("{", lines[0]);
             Assert.Contains("event_2999", lines[^1]);
         });
+
+    [Fact]
+    public void A_link_planted_as_the_log_is_neither_written_into_nor_trimmed() =>
+        Isolated.Run(() =>
+        {
+            using var outside = new TempFolder();
+            outside.Write("target", "theirs\n");
+            using var game = GameDriver.StartEngine();
+            File.CreateSymbolicLink(AnalyticsLog.FilePath, outside.File("target"));
+            for (var i = 0; i < 1100; i++)
+                AnalyticsLog.Write("sink", $"event_{i}", [new("padding", new string('x', 1000))]);
+            AnalyticsLog.Flush();
+
+            Assert.Equal("theirs\n", File.ReadAllText(outside.File("target")));
+            var log = new FileInfo(AnalyticsLog.FilePath);
+            Assert.Null(log.LinkTarget);
+            Assert.InRange(log.Length, 1, AnalyticsLog.MaxBytes);
+            Assert.Contains("event_1099", File.ReadLines(log.FullName).Last());
+        });
 }
