@@ -14,9 +14,6 @@ public sealed class Template : IResource<Template>
 
     public string Path { get; }
 
-    /// <summary>The last piece of the path, which is also the name of each copy.</summary>
-    public string Name => Prototype.Name;
-
     /// <summary>The dormant original: read it, never spawn it.</summary>
     public SceneObject Prototype { get; }
 

@@ -16,8 +16,6 @@ public enum ServiceCondition
 /// <summary>The way to one local service: it takes a frame, as a real one would, and can be told to misbehave.</summary>
 public sealed class ServiceLink(string name)
 {
-    public string Name => name;
-
     public ServiceCondition Condition { get; set; }
 
     /// <summary>Completes on a later frame, when the service is ready to answer.</summary>

@@ -5,7 +5,6 @@ public sealed class NotificationCenter : INotificationCenter, ITickable, IDispos
 {
     readonly HashSet<string> _channels = [];
     readonly List<SentNotification> _scheduled = [];
-    readonly List<SentNotification> _displayed = [];
     int _lastId;
 
     public NotificationCenter() => App.Idling += Tick;
@@ -13,7 +12,6 @@ public sealed class NotificationCenter : INotificationCenter, ITickable, IDispos
     public event Action<SentNotification>? Received;
 
     public IReadOnlyList<SentNotification> Scheduled => _scheduled;
-    public IReadOnlyList<SentNotification> Displayed => _displayed;
 
     /// <summary>A desktop notification cannot start the game.</summary>
     public SentNotification? LastOpened => null;
@@ -35,9 +33,10 @@ public sealed class NotificationCenter : INotificationCenter, ITickable, IDispos
 
     public void CancelAllScheduled() => _scheduled.Clear();
 
-    public void CancelDisplayed(int id) => _displayed.RemoveAll(sent => sent.Id == id);
+    // The desktop's notifier keeps what it has shown, and takes nothing back.
+    public void CancelDisplayed(int id) { }
 
-    public void CancelAllDisplayed() => _displayed.Clear();
+    public void CancelAllDisplayed() { }
 
     public void Dispose() => App.Idling -= Tick;
 
@@ -46,7 +45,6 @@ public sealed class NotificationCenter : INotificationCenter, ITickable, IDispos
         while (_scheduled.Find(static sent => sent.Notification.FireTime <= Clock.Now) is { } due)
         {
             _scheduled.Remove(due);
-            _displayed.Add(due);
             DesktopShell.Current?.Notify(due.Notification.Title ?? "", due.Notification.Text?.Trim() ?? "");
             Received?.Invoke(due);
         }

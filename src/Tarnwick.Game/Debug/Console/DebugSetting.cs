@@ -15,8 +15,6 @@ public sealed class DebugSetting(string name, string category, Type type, Func<o
 
     public static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    public void Set(object value) => Attempt(() => set(value), "set.");
-
     public void Enter(string text) => Attempt(() => set(Parse(text)), "set.");
 
     /// <summary>Moves to the next value (1) or the one before (-1). Switches and choices go round.</summary>

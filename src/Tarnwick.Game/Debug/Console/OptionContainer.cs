@@ -12,8 +12,6 @@ public sealed partial class OptionContainer(string title)
     public IEnumerable<string> Categories =>
         Options.Select(option => option.Category).Distinct().Order(StringComparer.OrdinalIgnoreCase);
 
-    public DebugOption this[string name] => Options.Single(option => option.Name == name);
-
     /// <summary>A page of every member that is marked with <see cref="OptionAttribute"/>.</summary>
     public static OptionContainer Of(string title, params IEnumerable<object> owners)
     {

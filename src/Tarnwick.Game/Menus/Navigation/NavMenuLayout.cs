@@ -8,9 +8,6 @@ public static class NavMenuLayout
     public const float HeaderHeight = 136;
     public const float BarHeight = 176;
 
-    /// <summary>The part of a panel that neither the header nor the bar covers.</summary>
-    public static readonly Insets Covered = new(Top: HeaderHeight, Bottom: BarHeight);
-
     const float SelectedTabHeight = 232;
     const float IconSize = 176;
 
