@@ -69,6 +69,21 @@ public sealed class HudTests
         });
 
     [Fact]
+    public void A_tracker_that_cannot_be_made_spoils_no_other() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            Isolated.ExpectError("does not have it");
+            // Nowhere to point at, so its tracker fails; the one tracked beside it must still get its own.
+            game.World.CreateEntity().gettingTracked = true;
+            var found = game.World.CreateEntity();
+            found.AddPosition(new Vec3(30, 0, 0));
+            found.gettingTracked = true;
+            game.Step();
+            Assert.Single(game.Hud.gameCanvas.GetAllInChildren<Tracker>());
+        });
+
+    [Fact]
     public void A_swarm_has_an_arrow_until_its_leader_comes_into_view() =>
         Isolated.Run(() =>
         {
