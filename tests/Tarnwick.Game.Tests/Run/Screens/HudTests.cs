@@ -14,6 +14,27 @@ public sealed class HudTests
     ) => Assert.Equal(new Vec2(edgeX, edgeY), new ScreenEdge(new Vec2(x, y)).Point);
 
     [Fact]
+    public void The_display_slides_each_part_to_its_own_place() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.Run(0.6f);
+            var hud = game.Hud;
+            Assert.Equal(
+                [0, -270, -270, -350, 40, -68],
+                (float[])
+                    [
+                        hud.topBar.AnchoredY,
+                        hud.progressBar.AnchoredY,
+                        hud.bossBar.AnchoredY,
+                        hud.buffs.AnchoredY,
+                        hud.pauseIcon.AnchoredX,
+                        hud.goldText.AnchoredX,
+                    ]
+            );
+        });
+
+    [Fact]
     public void The_bars_follow_the_run() =>
         Isolated.Run(() =>
         {
