@@ -59,6 +59,17 @@ public sealed class SkillLevelTests
         });
 
     [Fact]
+    public void Regeneration_holds_its_table_value_divided_by_ten_to_the_last_bit() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            // A tenth taken as a product, 9 × 0.1f, comes out one bit above 9 / 10.
+            Config.passiveSkillDatas["HPRegen"].value[0] = 9;
+            Raise(game, 0, "HPRegen");
+            Assert.Equal(9f / 10, game.Hero.bonusHpRegen.value);
+        });
+
+    [Fact]
     public void Each_level_of_a_spell_banks_its_damage_and_opens_a_new_meter() =>
         Isolated.Run(() =>
         {

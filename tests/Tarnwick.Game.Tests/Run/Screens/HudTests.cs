@@ -14,6 +14,27 @@ public sealed class HudTests
     ) => Assert.Equal(new Vec2(edgeX, edgeY), new ScreenEdge(new Vec2(x, y)).Point);
 
     [Fact]
+    public void The_display_slides_each_part_to_its_own_place() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.Run(0.6f);
+            var hud = game.Hud;
+            Assert.Equal(
+                [0, -270, -270, -350, 40, -68],
+                (float[])
+                    [
+                        hud.topBar.AnchoredY,
+                        hud.progressBar.AnchoredY,
+                        hud.bossBar.AnchoredY,
+                        hud.buffs.AnchoredY,
+                        hud.pauseIcon.AnchoredX,
+                        hud.goldText.AnchoredX,
+                    ]
+            );
+        });
+
+    [Fact]
     public void The_bars_follow_the_run() =>
         Isolated.Run(() =>
         {
@@ -66,6 +87,21 @@ public sealed class HudTests
                 Assert.Empty(game.Hud.gameCanvas.GetAllInChildren<Tracker>());
                 game.Walk(Vec2.Up, 0.1f);
             }
+        });
+
+    [Fact]
+    public void A_tracker_that_cannot_be_made_spoils_no_other() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            Isolated.ExpectError("does not have it");
+            // Nowhere to point at, so its tracker fails; the one tracked beside it must still get its own.
+            game.World.CreateEntity().gettingTracked = true;
+            var found = game.World.CreateEntity();
+            found.AddPosition(new Vec3(30, 0, 0));
+            found.gettingTracked = true;
+            game.Step();
+            Assert.Single(game.Hud.gameCanvas.GetAllInChildren<Tracker>());
         });
 
     [Fact]

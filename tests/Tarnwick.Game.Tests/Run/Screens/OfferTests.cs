@@ -40,6 +40,24 @@ public sealed class OfferTests
         });
 
     [Fact]
+    public void A_reroll_video_closed_early_leaves_the_buttons_dead_until_the_next_set() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(new() { Stage = 1 });
+            var offer = game.Offer;
+            game.GainLevels();
+            game.Run(1);
+            game.PressWhenReady(offer.adButton);
+            game.Run(1);
+            game.Press(Scenes.Find<AdCard>()!.Owner.GetInChildren<CustomButton>()!);
+            game.Run(1);
+            Assert.Equal(
+                (true, false, false),
+                (offer.rerollHolder.Active, offer.rerollHolder.Interactable, offer.rerolled)
+            );
+        });
+
+    [Fact]
     public void Draws_keep_to_the_limits_and_put_an_evolution_first() =>
         Isolated.Run(() =>
         {

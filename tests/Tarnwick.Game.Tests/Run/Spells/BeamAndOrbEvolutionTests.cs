@@ -118,7 +118,7 @@ public sealed class BeamAndOrbEvolutionTests
                 {
                     game.Until(() => game.RunState.hasRevive);
                     game.Step(2);
-                    InGameUIManager.instance.Revive();
+                    InGameUIManager.instance.Revive(false);
                 }
                 GameController.instance.Unpause();
                 game.Run(1);

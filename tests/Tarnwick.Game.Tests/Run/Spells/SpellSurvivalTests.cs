@@ -111,7 +111,7 @@ public sealed class SpellSurvivalTests
     {
         game.Until(() => game.RunState.hasRevive);
         game.Step(2);
-        InGameUIManager.instance.Revive();
+        InGameUIManager.instance.Revive(false);
         GameController.instance.Unpause();
         MakeImmune(game);
     }

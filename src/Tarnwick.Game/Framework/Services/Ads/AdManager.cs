@@ -67,7 +67,7 @@ public sealed class AdManager : Behaviour
     static OnAdSuccessful? DefaultReward(RewardedType type) =>
         type switch
         {
-            RewardedType.REVIVE => InGameUIManager.instance.Revive,
+            RewardedType.REVIVE => () => InGameUIManager.instance.Revive(false),
             RewardedType.SMALLCHEST => StorePanel.instance.OnSmallChestAdCompleted,
             RewardedType.MEGACHEST => StorePanel.instance.OnMegaChestAdCompleted,
             RewardedType.ENERGY => StorePanel.instance.OnEnergyRewardedComplete,

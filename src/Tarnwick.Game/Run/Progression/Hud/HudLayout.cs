@@ -12,6 +12,11 @@ public static class HudLayout
     /// <summary>Where the parts wait until the display slides in.</summary>
     const float Offstage = 320;
     const float SkillSlotSize = 78;
+    const float GoldWidth = 250;
+    const float GoldHeight = 76;
+
+    /// <summary>Where the amount starts within the pill, clear of the coin.</summary>
+    const float GoldAmountLeft = 84;
 
     public static SceneObject Create()
     {
@@ -56,10 +61,7 @@ public static class HudLayout
                 )
                 .At(Anchor.TopLeft, -Offstage, -32)
                 .As(out ui.pauseIcon),
-            Counter(Image(ItemArt.Gold), Text("0").As(out ui.goldText))
-                .Wide(250)
-                .At(Anchor.TopRight, Offstage, -52)
-                .As(out ui.goldGo),
+            GoldCounter(ui),
             SkillSlots(skills.activeSkillBarUis).At(Anchor.BottomLeft, 24, 24).As(out ui.activeSkills),
             SkillSlots(skills.passiveSkillBarUis).At(Anchor.BottomRight, -24, 24).As(out ui.passiveSkills),
             GuidanceLayout.Alert().As(out ui.gameAlert),
@@ -87,6 +89,21 @@ public static class HudLayout
             )
             .At(Anchor.Top, 0, Offstage)
             .As(out ui.topBar);
+    }
+
+    /// <summary>The amount slides in on its own, so its pill is a sibling that slides in beside it.</summary>
+    static UiRect GoldCounter(InGameUIManager ui)
+    {
+        var pill = Image(Frames.Pill)
+            .Sized(GoldWidth, GoldHeight)
+            .With(Image(ItemArt.Gold).Sized(88).CenteredAt(Anchor.Left, 34))
+            .At(Anchor.TopRight, Offstage)
+            .As(out ui.goldPill);
+        var amount = Text("0")
+            .Sized(GoldWidth - GoldAmountLeft - InGameUIManager.GoldPillX + InGameUIManager.GoldTextX, GoldHeight - 12)
+            .At(Anchor.TopRight, Offstage, -6)
+            .As(out ui.goldText);
+        return Box(0, 0, pill, amount).At(Anchor.TopRight, 0, -52).As(out ui.goldGo);
     }
 
     static UiRect StageProgress()

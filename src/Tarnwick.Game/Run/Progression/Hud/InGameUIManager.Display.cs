@@ -9,6 +9,8 @@ public sealed partial class InGameUIManager
     const float StageBarY = -270;
     const float BuffsY = -350;
     const float SideMargin = 40;
+    public const float GoldTextX = -68;
+    public const float GoldPillX = -SideMargin;
 
     public UiRect gameCanvas = null!;
     public UiRect healthBar = null!;
@@ -22,6 +24,9 @@ public sealed partial class InGameUIManager
     public UiRect topBar = null!;
     public UiRect pauseIcon = null!;
     public UiText goldText = null!;
+
+    /// <summary>What the gold amount sits on.</summary>
+    public UiRect goldPill = null!;
     public XPBar xpBar = null!;
     public UiRect analogGo = null!;
 
@@ -74,7 +79,8 @@ public sealed partial class InGameUIManager
             .Join(bossBar.SlideYTo(StageBarY, SlideSeconds))
             .Join(buffs.SlideYTo(BuffsY, SlideSeconds))
             .Join(pauseIcon.SlideXTo(SideMargin, SlideSeconds))
-            .Join(goldGo.SlideXTo(-SideMargin, SlideSeconds))
+            .Join(goldText.SlideXTo(GoldTextX, SlideSeconds))
+            .Join(goldPill.SlideXTo(GoldPillX, SlideSeconds))
             .Join(activeSkills.FadeTo(1, SlideSeconds))
             .Join(passiveSkills.FadeTo(1, SlideSeconds));
         healthBar.Active = true;

@@ -23,7 +23,13 @@ public sealed partial class InGameUIManager : IAnyTrackedListener
 
     public void CloseAlert() => gameAlert.Close();
 
-    public void OnAnyTracked(GameEntity entity) => CreateTracker(entity);
+    /// <summary>A tracker that cannot be made fails on its own, and the event goes on to the other listeners.</summary>
+    public void OnAnyTracked(GameEntity entity) =>
+        StartRoutine(_ =>
+        {
+            CreateTracker(entity);
+            return Task.CompletedTask;
+        });
 
     public void OpenTutorialMovementVisual()
     {

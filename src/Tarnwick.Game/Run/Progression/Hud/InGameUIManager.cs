@@ -71,7 +71,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     public void Pause()
     {
-        if (Game.playerEntity is { isDead: true } || gameover || pauseUI.IsOpen)
+        if (Game.playerEntity is { isDead: true })
             return;
 
         pauseUI.Open();
@@ -87,8 +87,8 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         GameController.instance.Pause();
     }
 
-    /// <summary>The reward of the revive video.</summary>
-    public void Revive() => reviveUI.Revive(superRevive: false, ReviveKind.Video);
+    /// <summary>The reward of the revive video; the ad service's flag plays no part.</summary>
+    public void Revive(bool b) => reviveUI.Revive(superRevive: false, ReviveKind.Video);
 
     public void OnAnyGameOver(GameStateEntity entity, bool success, bool canceled)
     {

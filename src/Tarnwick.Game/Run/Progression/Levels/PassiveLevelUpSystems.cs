@@ -16,7 +16,7 @@ public abstract class PassiveLevelUpSystem(Contexts contexts, string skillName)
 }
 
 /// <summary>A passive skill that holds a share of one of the hero's bonuses.</summary>
-public abstract class BonusLevelUpSystem(Contexts contexts, string skillName, HeroBonus bonus, float scale = 1)
+public abstract class BonusLevelUpSystem(Contexts contexts, string skillName, HeroBonus bonus, float divisor = 1)
     : PassiveLevelUpSystem(contexts, skillName)
 {
     // Remembered rather than looked up, because a chest or a resumed run skips levels.
@@ -24,7 +24,7 @@ public abstract class BonusLevelUpSystem(Contexts contexts, string skillName, He
 
     protected override void Apply(PassiveSkillData data, int level)
     {
-        var amount = data.value[level] * scale;
+        var amount = data.value[level] / divisor;
         var share = bonus.IsFactor ? amount / 100 + 1 : amount;
         bonus.Exchange(Hero, _share, share);
         _share = share;
@@ -45,7 +45,7 @@ public sealed class MovementSpeedLevelUpSystem(Contexts contexts)
 
 /// <summary>Its table counts in tenths of maximum health a second.</summary>
 public sealed class HPRegenLevelUpSystem(Contexts contexts)
-    : BonusLevelUpSystem(contexts, "HPRegen", HeroBonus.HpRegen, scale: 0.1f);
+    : BonusLevelUpSystem(contexts, "HPRegen", HeroBonus.HpRegen, divisor: 10);
 
 public sealed class LootRadiusLevelUpSystem(Contexts contexts)
     : BonusLevelUpSystem(contexts, "LootRadius", HeroBonus.LootRadius);

@@ -9,7 +9,7 @@ public abstract class UpdateSkillStatSystem(
 ) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Player, heroStat))
 {
     readonly Group<GameEntity> _spells = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, GameMatcher.Level, figure)
+        GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, figure)
     );
 
     protected override void Execute(GameEntity hero)

@@ -7,8 +7,13 @@ public sealed class HoloImage : UiImage
     const float TileSide = 520;
 
     readonly Sprite _bands = RunArt.Picture("holo");
+    float _startTime;
 
-    static float HoloProgress => Clock.UnscaledTime * ProgressPerSecond;
+    /// <summary>Runs on while the game is paused, since the cards that show it pause the game.</summary>
+    float HoloProgress => (Clock.UnscaledTime - _startTime) * ProgressPerSecond;
+
+    /// <summary>Starts the drift again from its first band, as each new card does.</summary>
+    public void Restart() => _startTime = Clock.UnscaledTime;
 
     protected override void Draw(DrawList draw, float opacity) =>
         draw.Tiled(

@@ -172,5 +172,10 @@ public sealed class OfferedSkillUI : UiBehaviour
         );
     }
 
-    void SetHolo() => holoBg.Active = gameEntity.isEvolveSkill;
+    void SetHolo()
+    {
+        holoBg.Active = gameEntity.isEvolveSkill;
+        if (gameEntity.isEvolveSkill)
+            holoBg.Restart();
+    }
 }

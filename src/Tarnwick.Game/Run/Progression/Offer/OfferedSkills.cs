@@ -73,10 +73,10 @@ public sealed partial class OfferedSkills : UiBehaviour, IRunListener, IGameLeve
         PlayerData.Current.Save();
     }
 
+    /// <summary>A video closed early spends nothing, but the buttons stay dead until the next set.</summary>
     public void RerollAd()
     {
-        // A skipped video spends nothing, so the button has to work again afterwards.
-        if (RerollVideos.TryShowAd(onFailed: () => rerollHolder.Interactable = lastShownSkills.Count > 0))
+        if (RerollVideos.TryShowAd())
             rerollHolder.Interactable = false;
     }
 
