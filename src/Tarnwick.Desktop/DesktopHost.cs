@@ -18,6 +18,7 @@ static class DesktopHost
 
     public static int Run(AppOptions options)
     {
+        App.Configure(TarnwickGame.Settings);
         Log.Written += (_, message) => Console.Error.WriteLine(message);
         if (options.Debug)
             Log.Filter = LogSeverity.Info;

@@ -3,7 +3,7 @@ namespace Tarnwick.Engine.Tests;
 /// <summary>Turns the engine by hand, inside an isolated test.</summary>
 static class Frames
 {
-    public const float Length = 1f / Clock.MaxFrameRate;
+    public const float Length = 1f / TestGame.FrameRate;
 
     public static void Run(int count = 1)
     {

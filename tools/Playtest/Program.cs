@@ -8,5 +8,6 @@ var commands = typeof(IPlaytestCommand)
     .Select(type => ((IPlaytestCommand)Activator.CreateInstance(type)!).Create());
 foreach (var command in commands.OrderBy(command => command.Name))
     root.Add(command);
+App.Configure(TarnwickGame.Settings);
 Report.WatchLog();
 return root.Parse(args).Invoke();

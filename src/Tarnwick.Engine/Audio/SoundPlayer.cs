@@ -29,7 +29,7 @@ public sealed class SoundPlayer : Behaviour
     /// <summary>Starts its own sound from the top. A disabled player plays nothing.</summary>
     public void Play()
     {
-        // A spell that hits fifty enemies asks fifty times in one frame.
+        // One blow that lands on fifty targets asks fifty times in one frame.
         if (_voice?.Sound == Sound && _voice is not null && _startFrame == Clock.FrameCount)
             return;
 

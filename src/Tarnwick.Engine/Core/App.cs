@@ -31,7 +31,7 @@ public static class App
     public static event Action? Idling;
 
     /// <summary>Frames a second that a window aims for, up to <see cref="Clock.MaxFrameRate"/>.</summary>
-    public static int TargetFrameRate { get; set; } = Clock.MaxFrameRate;
+    public static int TargetFrameRate { get; set; }
 
     /// <summary>The text that the game last put on the clipboard.</summary>
     public static string Clipboard
@@ -57,6 +57,16 @@ public static class App
             ),
             appName
         );
+
+    /// <summary>Takes the game's settings. Called before anything is drawn and before <see cref="Start"/>.</summary>
+    public static void Configure(EngineSettings settings)
+    {
+        Screen.Resize(settings.ScreenWidth, settings.ScreenHeight);
+        Clock.MaxFrameRate = TargetFrameRate = settings.MaxFrameRate;
+        Projection.RisePerHeight = settings.RisePerHeight;
+        DrawLayers.Current = settings.Layers;
+        Font.Open = settings.Typeface;
+    }
 
     /// <exception cref="StorageException">The data folder cannot be used.</exception>
     public static void Start(AppOptions options)

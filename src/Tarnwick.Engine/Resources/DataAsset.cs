@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// Authored data that is read once and then shared: "Enemies/Slime" is data/Enemies/Slime.json. A file that
+/// Authored data that is read once and then shared: "Levels/First" is data/Levels/First.json. A file that
 /// <c>extends</c> another starts from that one's members.
 /// </summary>
 public static class DataAsset<T>

@@ -140,7 +140,7 @@ sealed class Cloner
         return copier;
     }
 
-    // Reflection would box every number of every enemy, gem and shot that enters the world.
+    // Reflection would box every number of every copy that enters the world, and a crowd is hundreds of copies.
     static Copier Compile(Type type)
     {
         var (original, copy) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));

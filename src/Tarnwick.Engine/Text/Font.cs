@@ -5,11 +5,11 @@ namespace Tarnwick.Engine;
 
 public enum FontWeight
 {
-    ExtraBold,
-    SemiBold,
+    Bold,
+    Regular,
 }
 
-/// <summary>One weight of the embedded typeface; the system's fonts fill in the letters it lacks.</summary>
+/// <summary>One weight of the game's typeface; the system's fonts fill in the letters it lacks.</summary>
 public sealed class Font
 {
     static readonly Font?[] Loaded = new Font?[2];
@@ -19,9 +19,21 @@ public sealed class Font
 
     Font(FontWeight weight)
     {
-        using var file = typeof(Font).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf");
+        using var file =
+            Open?.Invoke(weight) ?? throw new InvalidOperationException("The engine has been given no typeface.");
         using var data = SKData.Create(file);
         _typeface = SKTypeface.FromData(data);
+    }
+
+    /// <summary>As <see cref="EngineSettings.Typeface"/> gives it. The fonts made from another are let go.</summary>
+    internal static Func<FontWeight, Stream>? Open
+    {
+        get;
+        set
+        {
+            field = value;
+            Array.Clear(Loaded);
+        }
     }
 
     /// <summary>A tag such as "zh-TW": Chinese and Japanese draw the same character differently.</summary>
@@ -40,7 +52,7 @@ public sealed class Font
 
     public static Font Of(FontWeight weight) => Loaded[(int)weight] ??= new Font(weight);
 
-    /// <summary>Off, the embedded typeface is all there is, as on a machine without fonts.</summary>
+    /// <summary>Off, the game's typeface is all there is, as on a machine without fonts.</summary>
     public static bool UsesSystemFonts { get; set; } = true;
 
     /// <summary>Whether the system has a font for each of these letters.</summary>

@@ -67,7 +67,7 @@ internal static class RichText
 
         public readonly void Write(int character)
         {
-            var glyph = character < ' ' ? null : Font.Of(_bold ? FontWeight.ExtraBold : weight)[character];
+            var glyph = character < ' ' ? null : Font.Of(_bold ? FontWeight.Bold : weight)[character];
             letters.Add(
                 new Letter
                 {

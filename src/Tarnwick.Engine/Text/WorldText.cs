@@ -13,7 +13,7 @@ public sealed class WorldText : Drawable
     // The outline that its letters' pictures have been made for; none yet.
     float _preparedOutline = float.NaN;
 
-    public WorldText() => Layer = DrawLayer.Text;
+    public WorldText() => Layer = DrawLayers.Current.Text;
 
     public string Text
     {
@@ -53,7 +53,7 @@ public sealed class WorldText : Drawable
     {
         if (_isStale)
         {
-            _block.Set(_characters.AsSpan(0, _length), FontWeight.ExtraBold);
+            _block.Set(_characters.AsSpan(0, _length), FontWeight.Bold);
             _block.Arrange(1, 1, Vec2.Zero, wrap: false);
             (_isStale, _preparedOutline) = (false, float.NaN);
         }

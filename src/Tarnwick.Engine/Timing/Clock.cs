@@ -3,7 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>Frame time and the calendar.</summary>
 public static class Clock
 {
-    public const int MaxFrameRate = 60;
+    /// <summary>As <see cref="EngineSettings.MaxFrameRate"/> gives it.</summary>
+    public static int MaxFrameRate { get; internal set; }
 
     /// <summary>A stall slows the world down instead of making it jump.</summary>
     public const float MaxDelta = 0.05f;

@@ -48,7 +48,7 @@ public sealed class WorldDrawingTests
         {
             AddCamera();
             static Color Mark(int number) => new(number / 255f, 0, 0, 1);
-            Place(new(0, 9, 0), new() { Color = Mark(5), Layer = DrawLayer.Spells });
+            Place(new(0, 9, 0), new() { Color = Mark(5), Layer = TestGame.Flying });
             Place(new(0, -5, 0), new() { Color = Mark(3) });
             Place(new(0, -5, 0), new() { Color = Mark(4) });
             Place(new(0, 0, 0), new()).Owner.Active = false;
@@ -59,7 +59,7 @@ public sealed class WorldDrawingTests
                 new()
                 {
                     Color = Mark(1),
-                    Layer = DrawLayer.Decals,
+                    Layer = TestGame.Marks,
                     Size = 70,
                 }
             );
@@ -268,7 +268,7 @@ public sealed class WorldDrawingTests
                         Sprite = i % 97 == 0 ? screen : Sprite.White,
                         Shadow = i % 3,
                         Stance = i % 5 == 0 ? Stance.Flat : Stance.Upright,
-                        Layer = i % 7 == 0 ? DrawLayer.Decals : DrawLayer.Actors,
+                        Layer = i % 7 == 0 ? TestGame.Marks : TestGame.Standing,
                         Color = new Color(i / 700f, 1, 1, 1),
                     }
                 );

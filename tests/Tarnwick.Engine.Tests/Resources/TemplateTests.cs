@@ -49,6 +49,27 @@ public sealed class TemplateTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Views_start_on_the_layers_that_the_game_gave_and_a_template_names_its_own()
+    {
+        _content.Write(
+            "templates/scene.json",
+            """
+            { "children": { "Named": { "SpriteView": { "layer": "Flying" } }, "Sprite": { "SpriteView": {} },
+              "Ground": { "GroundView": {} }, "Text": { "WorldText": {} }, "Smoke": { "ParticleEmitter": {} } } }
+            """
+        );
+        Isolated.Run(() =>
+        {
+            var scene = Load("scene").Instantiate();
+            Assert.Equal(
+                [TestGame.Flying, TestGame.Standing, TestGame.Floor, TestGame.Labels, TestGame.Sparks],
+                scene.Children.Select(child => child.Require<Drawable>().Layer)
+            );
+            Assert.Equal("Flying", TestGame.Flying.ToString());
+        });
+    }
+
     [Theory]
     [InlineData("""{ "Turret": { "rnage": 1 } }""", "rnage")]
     [InlineData("""{ "Tower": {} }""", "Tower")]
@@ -56,6 +77,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""{ "Turret": { "shot": "../secret" } }""", "inside the content folder")]
     [InlineData("""{ "extends": "bad" }""", "circle")]
     [InlineData("""{ "layer": """, "end of content")]
+    [InlineData("""{ "SpriteView": { "layer": "Hero" } }""", "no layer \"Hero\"; there are Floor, Marks")]
     public void A_fault_names_its_file(string json, string fault)
     {
         _content.Write("templates/bad.json", json);

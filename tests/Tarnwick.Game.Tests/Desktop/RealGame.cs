@@ -7,7 +7,7 @@ namespace Tarnwick.Game.Tests;
 /// <summary>The executable in a window, worked with the mouse and watched only through the files that it writes.</summary>
 public sealed class RealGame : IDisposable
 {
-    const float PixelsPerUnit = (float)GameWindow.DefaultHeight / Screen.Height;
+    const float PixelsPerUnit = (float)GameWindow.DefaultHeight / TarnwickGame.ScreenHeight;
 
     /// <summary>Only there to end a test that would otherwise never end.</summary>
     static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(10);

@@ -6,7 +6,7 @@ namespace Tarnwick.Playtest;
 /// <summary>Times the physics step under a crowd, and measures how still and how tightly the crowd stands.</summary>
 public sealed class PhysicsCommand : IPlaytestCommand
 {
-    const float StepSeconds = 1f / Clock.MaxFrameRate;
+    const float StepSeconds = 1f / TarnwickGame.FrameRate;
 
     /// <summary>Long enough for the crowd to gather and for the runtime to optimise the step.</summary>
     const int SettlingSteps = 1500;

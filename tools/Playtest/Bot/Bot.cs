@@ -6,7 +6,7 @@ public sealed class Bot(GameDriver game)
     /// <summary>Like a person, it looks a few times a second, and its thumb follows a moment later.</summary>
     const int FramesPerDecision = 15;
     const int ReactionFrames = 9;
-    const int LongestRunFrames = 60 * 60 * Clock.MaxFrameRate;
+    const int LongestRunFrames = 60 * 60 * TarnwickGame.FrameRate;
     const int WavesPerTraceLine = 5;
     const float VideoSeconds = 10;
 

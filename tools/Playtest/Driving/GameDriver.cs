@@ -5,7 +5,7 @@ namespace Tarnwick.Playtest;
 /// <summary>The headless host: runs the real game on a virtual clock. There can be one to a process.</summary>
 public sealed partial class GameDriver : IDisposable
 {
-    public const float FrameSeconds = 1f / Clock.MaxFrameRate;
+    public const float FrameSeconds = 1f / TarnwickGame.FrameRate;
 
     readonly string? _temporaryFolder;
     bool _closed;
@@ -14,6 +14,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Calendar = new FakeTimeProvider(options.Now);
         var folder = options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("tarnwick-").FullName);
+        App.Configure(TarnwickGame.Settings);
         App.Start(
             new(folder)
             {

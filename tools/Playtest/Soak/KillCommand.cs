@@ -11,7 +11,7 @@ public sealed class KillCommand : IPlaytestCommand
 
     /// <summary>Then the player starts over, rich or new, so that there is always something to spend.</summary>
     const int KillsPerProfile = 10;
-    const int LongestHeadStartFrames = 30 * Clock.MaxFrameRate;
+    const int LongestHeadStartFrames = 30 * TarnwickGame.FrameRate;
     const int LongestWaitMs = 3500;
     const double ShareKilledWhileLoading = 0.1;
 

@@ -3,8 +3,8 @@ namespace Tarnwick.Playtest;
 /// <summary>Notices when the player has not had the free run of the game for too long: the open menu, or a hero who walks.</summary>
 public sealed class LockWatch(GameDriver game)
 {
-    const int FramesToWorry = 90 * Clock.MaxFrameRate;
-    const int FramesToGiveUp = FramesToWorry + 240 * Clock.MaxFrameRate;
+    const int FramesToWorry = 90 * TarnwickGame.FrameRate;
+    const int FramesToGiveUp = FramesToWorry + 240 * TarnwickGame.FrameRate;
 
     int _lastFreeFrame;
     Vec3 _heroWas;

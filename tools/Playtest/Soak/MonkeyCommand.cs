@@ -7,7 +7,7 @@ public sealed class MonkeyCommand : IPlaytestCommand
 {
     const string Name = "monkey";
     const string LaunchName = "launch";
-    const int FramesPerMinute = 60 * Clock.MaxFrameRate;
+    const int FramesPerMinute = 60 * TarnwickGame.FrameRate;
 
     static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(20);
 

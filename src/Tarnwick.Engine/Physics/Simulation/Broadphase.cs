@@ -1,6 +1,6 @@
 namespace Tarnwick.Engine;
 
-/// <summary>Finds the pairs worth a closer look. Layers that ignore each other, like gems and enemies, cost nothing.</summary>
+/// <summary>Finds the pairs worth a closer look. Layers that ignore each other cost nothing.</summary>
 sealed class Broadphase
 {
     /// <summary>Small enough that the threads share a crowd evenly, large enough that a slice is worth handing out.</summary>

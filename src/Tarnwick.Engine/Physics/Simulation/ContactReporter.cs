@@ -44,7 +44,7 @@ static class ContactReporter
 
     static void TellBoth(ContactSet contacts, ContactKind kind, in Proxy a, in Proxy b)
     {
-        // Most contacts in a crowd reach no one who cares, and a spell over the crowd is the only side that does,
+        // Most contacts in a crowd reach no one who cares, and a trigger over the crowd is the only side that does,
         // unless a callback has since added a listener: perhaps the one just told.
         if ((a.Heard & kind) != 0 || ListenersAddedSince(contacts))
             Tell(kind, contacts.Step, a, b.Collider);

@@ -149,7 +149,7 @@ public sealed partial class DrawList(Atlas atlas)
     void DropWhatIsHidden(in Matrix3x2 square)
     {
         var (near, far) = (square.Translation, Vector2.Transform(Vector2.One, square));
-        var covers = near is { X: <= 0, Y: <= 0 } && far is { X: >= Screen.Width, Y: >= Screen.Height };
+        var covers = near is { X: <= 0, Y: <= 0 } && far.X >= Screen.Width && far.Y >= Screen.Height;
         if (!covers || square.M12 != 0 || square.M21 != 0 || _open.Target is not null || _open.Clip != Screen.Bounds)
             return;
         DropAllBefore();

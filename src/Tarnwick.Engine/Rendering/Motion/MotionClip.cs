@@ -13,8 +13,8 @@ public sealed class MotionClip : IReadFromToken<MotionClip>
     // Grouped by part, in the order written, since every sprite asks for each of its parts every frame.
     readonly List<(string Part, List<(Channel Channel, Curve Curve)> Tracks)> _parts = [];
 
-    // Where a clip that does not loop stops changing, and each part's pose from there on: a gem rests on its last pose
-    // for all its life.
+    // Where a clip that does not loop stops changing, and each part's pose from there on: something that drops and
+    // lands rests on its last pose for all its life.
     float _settlesAt;
     Pose[] _settled = [];
 

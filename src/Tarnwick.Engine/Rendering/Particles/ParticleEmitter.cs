@@ -21,7 +21,7 @@ public sealed partial class ParticleEmitter : Drawable
     double _stoppedAt;
     bool _running;
 
-    public ParticleEmitter() => Layer = DrawLayer.Effects;
+    public ParticleEmitter() => Layer = DrawLayers.Current.Particles;
 
     /// <summary>Raised once its last particle, and that of every emitter below it, has gone.</summary>
     public event Action? Stopped;

@@ -56,8 +56,8 @@ sealed class DrawQueue
     public void Draw(ArraySegment<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
         var count = Sorted(drawables, host, view).Length;
-        var underShadows = 0;
-        while (underShadows < count && _sorted[underShadows].Drawable.Layer < DrawLayer.Shadows)
+        var (underShadows, shadows) = (0, DrawLayers.Current.Shadows.Depth);
+        while (underShadows < count && _sorted[underShadows].Drawable.Layer.Depth < shadows)
             underShadows++;
 
         // The shadows wait for what lies beneath them, and what stands waits for the shadows, as each reads how
@@ -248,7 +248,7 @@ sealed class DrawQueue
 
     // The serial keeps equals in the order they were made, so that they never flicker.
     static long KeyOf(Drawable drawable, float y) =>
-        (long)drawable.Layer << 56
+        (long)drawable.Layer.Depth << 56
         | (long)Math.Clamp(drawable.Order + 128, 0, 255) << 48
         | (long)Math.Clamp(MiddleStep - (long)MathF.Round(y * StepsPerUnit), 0, 2 * MiddleStep - 1) << 24
         | (long)(drawable.Serial & SerialMask);

@@ -5,7 +5,7 @@ public abstract class Drawable : Behaviour
 {
     static int _made;
 
-    public DrawLayer Layer { get; set; } = DrawLayer.Actors;
+    public DrawLayer Layer { get; set; } = DrawLayers.Current.Drawables;
 
     /// <summary>A finer layer, from −128 to 127.</summary>
     public int Order { get; set; }

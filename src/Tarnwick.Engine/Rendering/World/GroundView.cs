@@ -7,7 +7,7 @@ public sealed class GroundView : Drawable
 {
     const int MostTiles = 4096;
 
-    public GroundView() => Layer = DrawLayer.Ground;
+    public GroundView() => Layer = DrawLayers.Current.Ground;
 
     public Sprite? Sprite { get; set; }
     public Palette? Palette { get; set; }

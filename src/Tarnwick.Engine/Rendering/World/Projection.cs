@@ -5,12 +5,6 @@ namespace Tarnwick.Engine;
 /// <summary>Takes world points to the screen, through a camera or flat onto a panel.</summary>
 public readonly struct Projection
 {
-    /// <summary>
-    /// Height is drawn as this much of a step north, as the upright sprites are: seen from straight above, a falling
-    /// meteor would only swell, and a bolt aimed at a chest would miss it toward the edge of the screen.
-    /// </summary>
-    const float RisePerHeight = 0.6f;
-
     const float NearestDepth = 1;
     const float FarthestGround = 200;
 
@@ -23,6 +17,9 @@ public readonly struct Projection
 
     // A flat projection has no forward axis, and sees everything at this depth.
     readonly float _baseDepth;
+
+    /// <summary>As <see cref="EngineSettings.RisePerHeight"/> gives it.</summary>
+    internal static float RisePerHeight { get; set; }
 
     internal Projection(SceneObject eye, float fieldOfView)
     {

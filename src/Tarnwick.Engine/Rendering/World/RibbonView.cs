@@ -16,7 +16,7 @@ public abstract class RibbonView : Drawable
     readonly List<Vector2> _headings = [];
     readonly List<Vector2> _tangents = [];
 
-    protected RibbonView() => Layer = DrawLayer.Spells;
+    protected RibbonView() => Layer = DrawLayers.Current.Ribbons;
 
     /// <summary>A soft disc unless given.</summary>
     public Sprite? Sprite { get; set; }

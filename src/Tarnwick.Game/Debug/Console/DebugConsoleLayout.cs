@@ -7,7 +7,7 @@ public static class DebugConsoleLayout
 {
     public const float RowHeight = 72;
     public const float Spacing = 8;
-    public const float OptionsWidth = Screen.Width - CategoryWidth - 3 * Margin;
+    public const float OptionsWidth = TarnwickGame.ScreenWidth - CategoryWidth - 3 * Margin;
 
     const float Height = 880;
     const float Margin = 16;
@@ -16,7 +16,7 @@ public static class DebugConsoleLayout
     const float HeaderHeight = RowHeight + 2 * Margin;
     const float StatusHeight = 80;
 
-    public static readonly TextStyle Plain = new(30, Color.White, FontWeight.SemiBold);
+    public static readonly TextStyle Plain = new(30, Color.White, FontWeight.Regular);
     public static readonly Color Selected = Colors.Violet;
 
     public static DebugConsole Create()

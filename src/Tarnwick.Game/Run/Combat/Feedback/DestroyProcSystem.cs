@@ -27,7 +27,7 @@ public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
             var root = contexts.game.playerEntity.view.gameObject;
             var floating = _texts.Next(root);
             // Damage numbers stay below the hero and the hazards; what he is told does not.
-            floating.label.Layer = DrawLayer.Text;
+            floating.label.Layer = WorldLayer.Text.AsDrawLayer();
             var unturn = root.Rotation.Inverse;
             floating.Show(
                 type >= ProcType.Plain ? text : LanguageManager.GetString(text),

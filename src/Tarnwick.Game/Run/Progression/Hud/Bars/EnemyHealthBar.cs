@@ -17,7 +17,7 @@ public sealed class EnemyHealthBar : Behaviour, IGameHealthListener, IGameDestro
 
     public static SceneObject Create()
     {
-        var fill = new WorldBar { Layer = DrawLayer.Text };
+        var fill = new WorldBar { Layer = WorldLayer.Text.AsDrawLayer() };
         var visual = new SceneObject("Visual") { Behaviours = [fill] };
         return new SceneObject
         {

@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Tarnwick.Engine;
+namespace Tarnwick.Game;
 
 /// <summary>Keeps the collector's long pauses out of play.</summary>
 public static class Garbage
