@@ -58,6 +58,24 @@ public sealed class HitTests
             Assert.Equal((960, true), (slime.health.value, slime.hasMeteorImmunity));
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_ring_the_hero_heals_in_his_own_meteor_whatever_the_contact_names(bool namesHero) =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            game.World.hasRing2_2 = true;
+            game.Hero.ReplaceHealth(5000);
+            var meteor = game.World.CreateEntityWithId();
+            meteor.isProjectile = meteor.isMeteor = true;
+            var contact = game.World.CreateEntity();
+            contact.AddPhysicInfo(namesHero ? game.Hero.id.value : -1, meteor.id.value);
+            contact.isTriggerStayPlayer = contact.isProjectile = true;
+            game.Step();
+            Assert.Equal((5200, true), (game.Hero.health.value, game.Hero.hasMeteorImmunity));
+        });
+
     [Fact]
     public void The_heros_defences_apply_in_order() =>
         Isolated.Run(() =>
