@@ -58,6 +58,21 @@ public sealed class HitTests
             Assert.Equal((960, true), (slime.health.value, slime.hasMeteorImmunity));
         });
 
+    [Fact]
+    public void Every_hit_enemy_in_sight_shows_its_number_however_many_are_hit_at_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var crowd = new List<GameEntity>();
+            for (var x = -6; x < 6; x++)
+            for (var y = -5; y < 5; y++)
+                crowd.Add(game.Post("slime", new(x * 1.2f + 0.6f, y * 1.5f + 0.7f)));
+            foreach (var slime in crowd)
+                slime.Hurt(10);
+            game.Step();
+            Assert.Equal(crowd.Count, Arena.FloatingTexts().Count(text => text == "10"));
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
