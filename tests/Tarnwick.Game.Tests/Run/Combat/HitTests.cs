@@ -59,6 +59,39 @@ public sealed class HitTests
         });
 
     [Fact]
+    public void Every_hit_enemy_in_sight_shows_its_number_however_many_are_hit_at_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var crowd = new List<GameEntity>();
+            for (var x = -6; x < 6; x++)
+            for (var y = -5; y < 5; y++)
+                crowd.Add(game.Post("slime", new(x * 1.2f + 0.6f, y * 1.5f + 0.7f)));
+            foreach (var slime in crowd)
+                slime.Hurt(10);
+            game.Step();
+            Assert.Equal(crowd.Count, Arena.FloatingTexts().Count(text => text == "10"));
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_ring_the_hero_heals_in_his_own_meteor_whatever_the_contact_names(bool namesHero) =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            game.World.hasRing2_2 = true;
+            game.Hero.ReplaceHealth(5000);
+            var meteor = game.World.CreateEntityWithId();
+            meteor.isProjectile = meteor.isMeteor = true;
+            var contact = game.World.CreateEntity();
+            contact.AddPhysicInfo(namesHero ? game.Hero.id.value : -1, meteor.id.value);
+            contact.isTriggerStayPlayer = contact.isProjectile = true;
+            game.Step();
+            Assert.Equal((5200, true), (game.Hero.health.value, game.Hero.hasMeteorImmunity));
+        });
+
+    [Fact]
     public void The_heros_defences_apply_in_order() =>
         Isolated.Run(() =>
         {

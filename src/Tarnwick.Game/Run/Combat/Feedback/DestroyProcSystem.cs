@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>Shows each floating-text request above the hero, where it moves with him.</summary>
 public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
 {
-    const int MostTexts = 16;
     const float Scale = 0.8f;
     const float Pace = 0.9f;
 
@@ -12,7 +11,7 @@ public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
     static readonly Color Green = new(0, 1, 0);
 
     readonly Group<GameStateEntity> _requests = contexts.gameState.GetGroup(GameStateMatcher.Proc);
-    readonly EffectRing<FloatingText> _texts = new(FloatingText.TemplatePath, MostTexts);
+    FloatingTexts? _texts;
 
     public void Cleanup()
     {
@@ -25,9 +24,10 @@ public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
 
             var (type, text) = (request.proc.type, request.proc.str);
             var root = contexts.game.playerEntity.view.gameObject;
-            var floating = _texts.Next(root);
-            // Damage numbers stay below the hero and the hazards; what he is told does not.
-            floating.label.Layer = WorldLayer.Text.AsDrawLayer();
+            if (_texts?.Parent != root)
+                _texts = new(root);
+            var floating = _texts.Next();
+            var pace = Pace + Rng.Effects.Range(-0.15f, 0.1f);
             var unturn = root.Rotation.Inverse;
             floating.Show(
                 type >= ProcType.Plain ? text : LanguageManager.GetString(text),
@@ -35,7 +35,7 @@ public sealed class DestroyProcSystem(Contexts contexts) : ICleanupSystem
                 unturn * Start,
                 rise: 1,
                 Scale,
-                Pace
+                pace
             );
         }
     }

@@ -1,6 +1,9 @@
 namespace Tarnwick.Game;
 
-/// <summary>A word or number that pops up, rises and fades. It times itself, since tweens would allocate at every hit.</summary>
+/// <summary>
+/// A word or number that pops up, rises and fades. It times itself, since tweens would allocate at every hit, and
+/// eases as the three tweens of its look would: the scale and the fade by the default ease, the rise in and out.
+/// </summary>
 public sealed class FloatingText : Behaviour
 {
     public const string TemplatePath = "FloatingDamageText";
@@ -13,8 +16,10 @@ public sealed class FloatingText : Behaviour
 
     public WorldText label = null!;
 
-    /// <summary>How much larger than its final size it appears.</summary>
-    public float pop = 1;
+    /// <summary>The size it appears at, before it settles to the size it is shown with.</summary>
+    public float startScale = 1;
+
+    internal FloatingTexts? pool;
 
     Vec3 _from;
     float _rise;
@@ -22,15 +27,11 @@ public sealed class FloatingText : Behaviour
     float _pace;
     float _progress;
 
-    /// <summary>It has been up long enough to be read.</summary>
-    public bool HasSettled => _progress >= SettledAt;
-
     /// <param name="from">Within its parent.</param>
-    /// <param name="pace">Roughly the inverse of its life in seconds.</param>
+    /// <param name="pace">The inverse of its life in seconds.</param>
     public void Show(ReadOnlySpan<char> text, Color color, Vec3 from, float rise, float scale, float pace)
     {
-        (_from, _rise, _scale, _progress) = (from, rise, scale, 0);
-        _pace = pace + Rng.Effects.Range(-0.15f, 0.1f);
+        (_from, _rise, _scale, _pace, _progress) = (from, rise, scale, pace, 0);
         label.SetText(text);
         label.Color = color;
         label.Enabled = Enabled = true;
@@ -41,16 +42,40 @@ public sealed class FloatingText : Behaviour
     {
         _progress += Clock.Delta * _pace;
         if (_progress < 1)
+        {
             Pose();
-        else
-            label.Enabled = Enabled = false;
+            return;
+        }
+        label.Enabled = Enabled = false;
+        pool?.Return(this);
     }
 
     void Pose()
     {
-        var unsettled = 1 - MathF.Min(_progress / SettledAt, 1);
-        Owner.LocalScale = Vec3.One * (_scale * Maths.Lerp(1, pop, unsettled * unsettled * unsettled));
+        var settling = Ease.OutQuad.At(MathF.Min(_progress / SettledAt, 1));
+        Owner.LocalScale = Vec3.One * Maths.Lerp(startScale, _scale, settling);
         Owner.LocalPosition = _from + Vec3.Up * (_rise * Ease.InOutQuad.At(_progress));
-        label.Alpha = 1 - Maths.InverseLerp(FadesFrom, 1, _progress);
+        label.Alpha = 1 - Ease.OutQuad.At(Maths.InverseLerp(FadesFrom, 1, _progress));
     }
+}
+
+/// <summary>Every text that is asked for is shown; the copies that have faded are used again.</summary>
+public sealed class FloatingTexts(SceneObject parent)
+{
+    readonly Stack<FloatingText> _faded = new();
+
+    public SceneObject Parent => parent;
+
+    /// <summary>A copy to be shown at once.</summary>
+    public FloatingText Next()
+    {
+        if (_faded.TryPop(out var text) && !text.IsDestroyed)
+            return text;
+
+        text = parent.AddChild(Template.Load(FloatingText.TemplatePath).Build()).Require<FloatingText>();
+        text.pool = this;
+        return text;
+    }
+
+    internal void Return(FloatingText text) => _faded.Push(text);
 }

@@ -4,7 +4,6 @@ namespace Tarnwick.Game;
 public sealed class HitFeedback(GameContext game)
 {
     // More than this many at once only hide the fight.
-    const int MostNumbers = 80;
     const int MostSparks = 32;
 
     const float NumberPace = 1.6f;
@@ -16,7 +15,7 @@ public sealed class HitFeedback(GameContext game)
     static readonly Color Critical = new(0.99f, 0.75f, 0.07f);
 
     readonly SceneObject _container = GameController.CreateContainer("Hit Feedback");
-    readonly EffectRing<FloatingText> _numbers = new(FloatingText.TemplatePath, MostNumbers);
+    readonly FloatingTexts _numbers = new(GameController.CreateContainer("Damage Numbers"));
     readonly EffectRing<ParticleEmitter> _sparks = new("combat/hit-spark", MostSparks);
     long _lastSoundFrame = -1;
 
@@ -37,13 +36,10 @@ public sealed class HitFeedback(GameContext game)
         spark.Owner.LocalPosition = position;
         spark.Enabled = true;
 
-        // Numbers that replaced one another at once would only flicker.
-        if (_numbers.Oldest is { HasSettled: false })
-            return;
-
+        var pace = NumberPace + Rng.Effects.Range(-0.15f, 0.1f);
         Span<char> buffer = stackalloc char[CalcUtils.LongestNumber];
         _numbers
-            .Next(_container)
+            .Next()
             .Show(
                 CalcUtils.FormatNumber(buffer, damage, isInt: true),
                 game.isDoubleDamageBuff ? Doubled
@@ -52,7 +48,7 @@ public sealed class HitFeedback(GameContext game)
                 position.WithZ(FloatingText.Height),
                 rise: Rng.Effects.Range(0.6f, 1),
                 scale: Maths.Lerp(SmallestNumber, LargestNumber, damage / LargestNumberDamage),
-                NumberPace
+                pace
             );
     }
 

@@ -9,13 +9,16 @@ public abstract class ContactSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     protected abstract void Resolve(GameEntity contact, GameEntity target, GameEntity source);
 
+    /// <summary>What the contact acts on: as a rule the first of its two entities.</summary>
+    protected virtual GameEntity? FindTarget(PhysicInfo ids) => Game.GetEntityWithId(ids.entity1Id);
+
     protected sealed override void Execute(List<GameEntity> entities)
     {
         foreach (var contact in entities)
         {
             contact.gettingDestroyed = true;
             var ids = contact.physicInfo;
-            if (Game.GetEntityWithId(ids.entity1Id) is { } target && Game.GetEntityWithId(ids.entity2Id) is { } source)
+            if (FindTarget(ids) is { } target && Game.GetEntityWithId(ids.entity2Id) is { } source)
                 Resolve(contact, target, source);
         }
     }

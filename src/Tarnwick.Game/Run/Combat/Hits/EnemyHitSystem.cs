@@ -90,32 +90,47 @@ public sealed class EnemyHitSystem(Contexts contexts) : ContactSystem(contexts)
         return 0;
     }
 
+    /// <summary>Each kind of zone the shot is of must have its window closed, and opens it.</summary>
     float TouchZone(GameEntity hero, GameEntity zone)
     {
-        if (zone.isEnemyLaser && !hero.hasEnemyLaserImmunity)
+        if (zone.isEnemyLaser)
+        {
+            if (hero.hasEnemyLaserImmunity)
+                return 0;
             hero.AddEnemyLaserImmunity(Now + ZoneWindow);
-        else if (zone.isEnemyMovingZones && !hero.hasEnemyMovingZonesImmunity)
+        }
+        if (zone.isEnemyMovingZones)
+        {
+            if (hero.hasEnemyMovingZonesImmunity)
+                return 0;
             hero.AddEnemyMovingZonesImmunity(Now + MovingZoneWindow);
-        else if (zone.isEnemyOrbs && !hero.hasEnemyOrbsImmunity)
+        }
+        if (zone.isEnemyOrbs)
+        {
+            if (hero.hasEnemyOrbsImmunity)
+                return 0;
             hero.AddEnemyOrbsImmunity(Now + ZoneWindow);
-        else if (zone.isEnemyAura && !hero.hasEnemyAuraImmunity)
+        }
+        if (zone.isEnemyAura)
+        {
+            if (hero.hasEnemyAuraImmunity)
+                return 0;
             hero.AddEnemyAuraImmunity(Now + ZoneWindow);
-        else if (zone.isEnemyPoisonZone && !hero.hasEnemyPoisonZoneImmunity)
+        }
+        if (zone.isEnemyPoisonZone)
+        {
+            if (hero.hasEnemyPoisonZoneImmunity)
+                return 0;
             hero.AddEnemyPoisonZoneImmunity(Now + ZoneWindow);
-        else if (zone.isEnemyRangeLaser && !hero.hasEnemyRangeLaserImmunity)
+        }
+        if (zone.isEnemyRangeLaser)
+        {
+            if (hero.hasEnemyRangeLaserImmunity)
+                return 0;
             hero.AddEnemyRangeLaserImmunity(Now + ZoneWindow);
-        else if (HasWindow(zone))
-            return 0;
+        }
         return zone.damage.value;
     }
-
-    static bool HasWindow(GameEntity zone) =>
-        zone.isEnemyLaser
-        || zone.isEnemyMovingZones
-        || zone.isEnemyOrbs
-        || zone.isEnemyAura
-        || zone.isEnemyPoisonZone
-        || zone.isEnemyRangeLaser;
 
     void Reflect(GameEntity shot, Vec3 direction)
     {

@@ -10,14 +10,18 @@ public sealed class ProjectileHitStayPlayerSystem(Contexts contexts) : SpellHitS
 
     protected override bool Filter(GameEntity entity) => entity.isTriggerStayPlayer;
 
+    /// <summary>Whatever the contact names, it is the hero who heals.</summary>
+    protected override GameEntity? FindTarget(PhysicInfo ids) => Game.isPlayer ? Game.playerEntity : null;
+
     protected override void Resolve(GameEntity contact, GameEntity hero, GameEntity spell)
     {
         if (!Game.hasRing2_2 || !spell.isMeteor || hero.hasMeteorImmunity)
             return;
 
         var (health, most) = (hero.health.value, hero.maxHealth.value);
-        if (health != most)
-            hero.ReplaceHealth(MathF.Min(most, health + most / TicksToFullHealth));
+        var healed = MathF.Min(most, health + most / TicksToFullHealth);
+        if (healed != health)
+            hero.ReplaceHealth(healed);
         hero.AddMeteorImmunity(Now);
     }
 }

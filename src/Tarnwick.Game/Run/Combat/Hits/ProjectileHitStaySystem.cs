@@ -73,6 +73,6 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
             return 1;
 
         var ticksSlowly = spell.isLightningAura || spell.isMeteor;
-        return TickSeconds(target, ticksSlowly ? SpellWindowCleanupSystem.Long : SpellWindowCleanupSystem.Short);
+        return TickSeconds(target, ticksSlowly ? FirstSlowTick : FirstTick);
     }
 }

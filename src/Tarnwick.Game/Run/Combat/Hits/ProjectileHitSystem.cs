@@ -69,7 +69,7 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
         {
             if (!target.hasAuraOfDecayImmunity)
                 target.AddAuraOfDecayImmunity(Now);
-            return TickSeconds(target, SpellWindowCleanupSystem.Long);
+            return TickSeconds(target, FirstSlowTick);
         }
 
         if (spell.isArcaneBeam)
@@ -83,7 +83,7 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
             target.AddFireBreathImmunity(Now);
         else
             return 1;
-        return TickSeconds(target, SpellWindowCleanupSystem.Short);
+        return TickSeconds(target, FirstTick);
     }
 
     void Spend(GameEntity spell, float damage)

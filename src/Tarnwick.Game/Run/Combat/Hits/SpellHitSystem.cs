@@ -11,6 +11,11 @@ public abstract class SpellHitSystem(Contexts contexts) : ContactSystem(contexts
     protected static Matcher<GameEntity> SpellContacts(Matcher<GameEntity> kind) =>
         GameMatcher.AllOf(GameMatcher.PhysicInfo, kind, GameMatcher.Projectile).NoneOf(GameMatcher.EnemyTrigger);
 
+    /// <summary>What a fresh target's first tick counts as, having had no window before it.</summary>
+    protected const float FirstTick = 0.2f;
+
+    protected const float FirstSlowTick = 0.5f;
+
     /// <summary>A lingering spell's damage is per second, so a tick is worth as long as the target's last window ran.</summary>
     protected static float TickSeconds(GameEntity target, float firstTick) =>
         target.hasTimePassed ? target.timePassed.value : firstTick;

@@ -45,11 +45,9 @@ public sealed class Melee4OrbsSystem(Contexts contexts) : IExecuteSystem
     {
         foreach (var orb in _orbs)
         {
+            // Lost orbs wait where they are: the next wraith's death puts them out with the rest.
             if (contexts.game.GetLinked(orb) is not { } owner)
-            {
-                orb.gettingDestroyed = true;
                 continue;
-            }
             var offset = orb.distanceToPlayer.value.Turned(Clock.Delta * DegreesPerSpeed * orb.speed.value);
             orb.rigidbody.value.Owner.Position = owner.rigidbody.value.Owner.Position + offset;
             orb.ReplaceDistanceToPlayer(offset);
