@@ -20,10 +20,10 @@ public sealed partial class GameController
     {
         gameConfigData = new GameConfigData
         {
-            gameSettings = GameSettings.Load(),
             evolveSkillDatas = LoadSkills<EvolveSkillData>("EvolveSkillData"),
             activeSkillDatas = LoadSkills<ActiveSkillData>("SkillData"),
             passiveSkillDatas = LoadSkills<PassiveSkillData>("PassiveSkillData"),
+            gameSettings = GameSettings.Load(),
         };
         foreach (var skill in gameConfigData.activeSkillDatas.Values)
             skill.UpdateData();

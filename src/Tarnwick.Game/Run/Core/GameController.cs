@@ -133,7 +133,7 @@ public sealed partial class GameController : Behaviour
 
         _systems!.Execute();
         _systems.Cleanup();
-        CameraRig.Follow(_contexts.game, SaveLoadManager.instance.playerData.currentStageWallInfo);
+        CameraRig.Follow(_contexts.game, SaveLoadManager.instance.playerData.currentStageWallInfo, cam);
     }
 
     protected override void OnAppPause(bool paused) => TrySave(paused);

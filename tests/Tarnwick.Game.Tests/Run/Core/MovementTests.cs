@@ -9,6 +9,11 @@ public sealed class MovementTests
             using var game = GameDriver.StartRun();
             var (joystick, press) = (InputController.instance, new Vec2(300, 700));
             game.PointerDown(press);
+            Assert.Equal(Quat.Identity, joystick.rotator.LocalRotation);
+
+            // A finger held still points the ring at the angle of a zero drag, less a quarter turn.
+            game.PointerDown(press);
+            Assert.Equal(Quat.Euler(0, 0, -90), joystick.rotator.LocalRotation);
             game.PointerDown(press + new Vec2(5, 0));
             Assert.False(game.Hero.hasDirection);
 

@@ -15,6 +15,28 @@ public sealed class WaveRuleTests
         Assert.Equal(growth, WaveScaling.Growth(wave), 0.001f);
     }
 
+    /// <summary>The health ramp, summed as the design states it, to the last bit of rounding.</summary>
+    [Fact]
+    public void Enemy_health_grows_with_the_levels_the_hero_should_have()
+    {
+        float[] s = [0.7f, 0.5f, 0.3f, 0.2f];
+        for (var w = 0; w <= 95; w++)
+        {
+            var (k, i) =
+                w < 30 ? (0, w)
+                : w < 60 ? (1, w - 30)
+                : (2, w - 60);
+            var share = s[k] - (s[k] - s[k + 1]) * i / 30;
+            var levels = k switch
+            {
+                0 => 1 + i * (s[0] + share) / 2,
+                1 => 1 + 15 * (s[0] + s[1]) + i * (s[1] + share) / 2,
+                _ => 1 + 15 * (s[0] + s[1]) + 15 * (s[1] + s[2]) + i * (s[2] + share) / 2,
+            };
+            Assert.Equal(w >= 31 ? levels + (w - 30) / 1.5f : levels, WaveScaling.Growth(w));
+        }
+    }
+
     [Fact]
     public void Any_seed_gives_a_table_with_its_landmarks_in_place() =>
         Isolated.Run(() =>

@@ -3,17 +3,21 @@ namespace Tarnwick.Game;
 /// <summary>Where the camera stands, and how much of the field that shows.</summary>
 public static class CameraRig
 {
-    const float HalfHeightPerDistance = 20f / 30;
+    /// <summary>The half height of the view on the ground, at the distance below.</summary>
+    const float VisibleHalfHeight = 20;
+    const float ReferenceDistance = 30;
 
     /// <summary>The bounds never fall inside the spawn ring, or new enemies would count as left behind.</summary>
     public static void UpdateBounds(GameStateContext state, float distance)
     {
-        var (view, least) = (HalfView(distance), state.spawnRadius.max);
-        state.ReplaceScreenBounds(MathF.Max(least, view.x), MathF.Max(least, view.y));
+        var least = state.spawnRadius.max;
+        var yBound = VisibleHalfHeight * distance / ReferenceDistance;
+        var xBound = VisibleHalfHeight * distance / ReferenceDistance * Screen.Width / Screen.Height;
+        state.ReplaceScreenBounds(MathF.Max(least, xBound), MathF.Max(least, yBound));
     }
 
     /// <summary>Centres on the hero, but stops where a wall reaches the edge of the view.</summary>
-    public static void Follow(GameContext game, WallInfo? walls)
+    public static void Follow(GameContext game, WallInfo? walls, Camera cam)
     {
         if (!game.isCamera)
             return;
@@ -22,7 +26,7 @@ public static class CameraRig
         var focus = game.playerEntity.view.gameObject.LocalPosition;
         if (game.isWallSpawn && walls is not null)
         {
-            var view = HalfView(-camera.offset.value.z);
+            var view = CornerOffset(cam);
             if (game.hasWallWidth)
                 focus.x = Confine(focus.x, walls.WallCamOffset + walls.HalfWidth - view.x);
             if (game.hasWallHeight)
@@ -32,8 +36,15 @@ public static class CameraRig
         camera.view.gameObject.LocalPosition = camera.offset.value;
     }
 
-    static Vec2 HalfView(float distance) =>
-        new Vec2((float)Screen.Width / Screen.Height, 1) * (HalfHeightPerDistance * distance);
+    /// <summary>From the camera to the top right corner of its view, as far ahead as the camera is above the ground.</summary>
+    static Vec3 CornerOffset(Camera cam)
+    {
+        var eye = cam.Owner;
+        var depth = -eye.Position.z;
+        var halfHeight = depth * MathF.Tan(float.DegreesToRadians(cam.FieldOfView / 2));
+        var halfWidth = halfHeight * Screen.Width / Screen.Height;
+        return eye.Forward * depth + eye.Right * halfWidth + eye.Up * halfHeight;
+    }
 
     static float Confine(float value, float room) => room > 0 ? Math.Clamp(value, -room, room) : 0;
 }

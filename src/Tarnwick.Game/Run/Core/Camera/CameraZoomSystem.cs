@@ -22,10 +22,13 @@ public sealed class CameraZoomSystem(Contexts contexts) : ReactiveSystem<GameEnt
     void Zoom(GameEntity camera, float target, float duration, float delay)
     {
         var start = camera.offset.value.z;
-        _zoom?.Kill();
+
+        // A new zoom takes over from the running one, where it stands.
+        Tweens.Kill(camera.CreationIndex);
         _zoom = Tween
             .Value(start, target, duration, z => camera.ReplaceOffset(camera.offset.value.WithZ(z)))
             .Delayed(delay)
+            .WithId(camera.CreationIndex)
             .For(camera.view.gameObject);
 
         if (target < start)

@@ -33,7 +33,9 @@ public sealed partial class InputController : Behaviour
         _dragging = true;
         _pointA = Pointer.Position;
         outerCircle.Position = _pointA;
-        Deflect(Vec2.Zero);
+        arrow.LocalPosition = new Vec3(0, ArrowDistance, 0);
+        ShowIndicators();
+        rotator.LocalRotation = Quat.Identity;
     }
 
     public void MouseHolding() => Deflect(Pointer.Position - _pointA);
@@ -77,9 +79,20 @@ public sealed partial class InputController : Behaviour
         else if (IsHeld)
             MouseDown();
         else if (keys != Vec2.Zero && !_dragging)
+        {
+            ShowIndicators();
             Deflect(keys * Reach);
+        }
         else
             MouseUp();
+    }
+
+    /// <summary>The arrow is only ever hidden by a release, so that switching it off shows from the next drag.</summary>
+    void ShowIndicators()
+    {
+        rotator.Active = true;
+        if (directionArrowEnabled)
+            arrowRotator.Active = true;
     }
 
     void Deflect(Vec2 drag)
@@ -87,9 +100,7 @@ public sealed partial class InputController : Behaviour
         var knob = drag.ClampLength(Reach);
         circle.AnchoredPosition = knob;
         arrow.AnchoredPosition = new Vec2(0, ArrowDistance * (1 + knob.Length / Reach));
-        rotator.LocalRotation = arrowRotator.LocalRotation = Quat.Euler(0, 0, knob == Vec2.Zero ? 0 : knob.Angle - 90);
-        rotator.Active = true;
-        arrowRotator.Active = directionArrowEnabled;
+        rotator.LocalRotation = arrowRotator.LocalRotation = Quat.Euler(0, 0, knob.Angle - 90);
         if (drag.Length <= DeadZone)
             return;
 

@@ -8,37 +8,49 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
 
     public void Apply()
     {
-        _state.stateEntity.ReplaceLastActiveTime(saved.waveLastActiveTime);
+        var wave = RestoreWave();
         _state.ReplaceTime(saved.gameTime);
         _state.ReplaceBossKillTime(saved.bossKillTime);
         _state.ReplaceContainerSpawnData(SerializableVector2.ExportDict(saved.containerSpawnData));
         saved.LoadEntities(_game, _state);
         saved.LoadEnemies(_game);
-        RestoreWave();
+        _state.waveEntity.isNoSpawnWave = !OwesWaveSetUp(wave);
 
         if (saved.encounterWave > 0)
             _state.SetEncounterWave(saved.encounterWave);
         if (saved.currentEncounterType != EncounterType.count)
             _state.SetEncounterType(saved.currentEncounterType);
-        foreach (var wave in saved.swarmSpawnWaveIds ?? [])
-            _state.CreateEntity().AddSwarmSpawnWave(wave);
 
-        RunCounters.Restore(_state, saved);
         RestoreScreens();
+        RunCounters.SetLoot(_state, saved.goldCollected, saved.silverKeysCollected, saved.goldKeysCollected);
+        InGameUIManager.instance.UpdateGoldText(true);
+        _game.isRevived = saved.revived;
         RestoreHero(_game.playerEntity);
+        RunCounters.Restore(_state, saved);
+        foreach (var swarmWave in saved.swarmSpawnWaveIds ?? [])
+            _state.CreateEntity().AddSwarmSpawnWave(swarmWave);
+        _game.playerEntity.AddExtraLives(saved.lives);
         AddSkills().Forget();
     }
 
-    void RestoreWave()
+    ChapterWaveData RestoreWave()
     {
         var waves = contexts.CurrentChapter().chapterWaveData;
         var wave = Math.Clamp(saved.waveCount, 0, waves.Length - 1);
         _state.SetWave(wave);
+        _state.stateEntity.ReplaceLastActiveTime(saved.waveLastActiveTime);
+        return waves[wave];
+    }
 
-        // The snapshot that opens a wave is taken a frame before its boss exists, or it is marked as a horde.
-        var owesHorde = saved.isHordeWave || waves[wave].isHorde;
-        var owesBoss = waves[wave].isBoss && saved.bossKillTime < saved.waveLastActiveTime && !HasRestoredBoss();
-        _state.waveEntity.isNoSpawnWave = !owesHorde && !owesBoss;
+    /// <summary>
+    /// The snapshot that opens a wave is taken a frame before its boss exists, or it is marked as a horde: such a wave
+    /// is set up again, where any other resumes with the enemies that were saved.
+    /// </summary>
+    bool OwesWaveSetUp(ChapterWaveData wave)
+    {
+        var owesHorde = saved.isHordeWave || wave.isHorde;
+        var owesBoss = wave.isBoss && saved.bossKillTime < saved.waveLastActiveTime && !HasRestoredBoss();
+        return owesHorde || owesBoss;
     }
 
     /// <summary>The wave's own boss; one called by the map does not stand in for it.</summary>
@@ -57,27 +69,24 @@ public sealed class RunRestore(Contexts contexts, GameStateSaveData saved)
             chests.AddChest(saved.min2SkillChest);
         foreach (var atLeastTwoSkills in saved.laterLuckyChests ?? [])
             chests.AddChest(atLeastTwoSkills);
-        InGameUIManager.instance.UpdateGoldText(true);
     }
 
     void RestoreHero(GameEntity hero)
     {
-        _game.isRevived = saved.revived;
         hero.ReplaceLevel(saved.level);
         hero.ReplaceXpAmount(saved.xp);
         hero.ReplaceHealth(saved.currentHp);
         hero.ReplaceMaxHealth(saved.maxHp);
-        hero.ReplaceKillCount(saved.totalKills);
-        hero.AddExtraLives(saved.lives);
 
         // The health blessing is already part of the saved maximum.
+        hero.isDamageBlessing = saved.damageBlessing;
         hero.isHealthBlessing = saved.healthBlessing;
         hero.isSpeedBlessing = saved.speedBlessing;
-        hero.isDamageBlessing = saved.damageBlessing;
         if (saved.speedBlessing)
             hero.ReplaceBonusMovementSpeed(hero.bonusMovementSpeed.value * Blessings.SpeedFactor);
         if (saved.damageBlessing)
             hero.ReplaceBonusDamageMultiplier(hero.bonusDamageMultiplier.value * Blessings.DamageFactor);
+        hero.ReplaceKillCount(saved.totalKills);
     }
 
     async Task AddSkills()

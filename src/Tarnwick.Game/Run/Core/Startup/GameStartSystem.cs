@@ -3,6 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>Once the stage has loaded, equips the hero and either starts afresh or resumes the saved run.</summary>
 public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    /// <summary>Experience at the start of a new run, per point of the talent.</summary>
+    const float WisdomExperience = 100;
+
     readonly GameContext _game = contexts.game;
     readonly GameStateContext _state = contexts.gameState;
 
@@ -13,7 +16,6 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     protected override void Execute(List<GameEntity> entities)
     {
-        entities[0].gettingDestroyed = true;
         if (SaveLoadManager.IsTutorialActive())
             _state.SetTutorial(0);
 
@@ -28,18 +30,19 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
             new RunRestore(contexts, snapshot).Apply();
         else
             StartNewRun(_game.playerEntity);
+        entities[0].gettingDestroyed = true;
     }
 
     /// <summary>Each stat is a base, a bonus won in the run, and the value that the two make.</summary>
     static void AddStats(GameEntity hero, PlayerData profile)
     {
-        hero.AddBaseMaxHealth(profile.GetBaseMaxHP());
-        hero.ReplaceMaxHealth(hero.baseMaxHealth.value);
-        hero.AddHealth(hero.baseMaxHealth.value);
-
         hero.AddBaseDamageMultiplier(profile.GetBaseDamageMultiplier());
         hero.AddDamageMultiplier(hero.baseDamageMultiplier.value);
         hero.AddBonusDamageMultiplier(1);
+
+        hero.AddBaseMaxHealth(profile.GetBaseMaxHP());
+        hero.ReplaceMaxHealth(hero.baseMaxHealth.value);
+        hero.AddHealth(hero.maxHealth.value);
 
         hero.AddBaseMovementSpeed(profile.GetBaseMovementSpeed());
         hero.AddSpeed(hero.baseMovementSpeed.value);
@@ -49,8 +52,9 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
         hero.AddDodge(hero.baseDodge.value);
         hero.AddBonusDodge(0);
 
+        // The bonus system turns it into a fraction as soon as the bonus arrives, in this same frame.
         hero.AddBaseCooldownReduction(profile.GetBaseCooldownReduction());
-        hero.AddCooldownReduction(hero.baseCooldownReduction.value / 100);
+        hero.AddCooldownReduction(hero.baseCooldownReduction.value);
         hero.AddBonusCooldownReduction(0);
 
         hero.AddBaseDamageReduction(profile.GetBaseDamageReduction());
@@ -76,6 +80,7 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     void StartNewRun(GameEntity hero)
     {
+        RunCounters.SetLoot(_state, 0, 0, 0);
         var controller = GameController.instance;
         if (controller.currentEncounter != EncounterType.count)
         {
@@ -84,7 +89,7 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
         }
 
         if (_game.hasTalentWisdom)
-            hero.ReplaceXpAmount(_game.talentWisdom.value * LevelUpSystem.XpPerLevel);
+            hero.ReplaceXpAmount(_game.talentWisdom.value * WisdomExperience);
         if (_game.hasBoot4_1)
             AddInitialSkill(SkillType.FIERYBOOTS);
         hero.AddExtraLives(_state.hasTutorial ? 0 : 1);

@@ -3,9 +3,32 @@ namespace Tarnwick.Game;
 /// <summary>The statistics of a run, which the end screen, the quests and the snapshot read.</summary>
 public static class RunCounters
 {
+    /// <summary>Every counter at zero, but the gold and keys, which the game start sets.</summary>
     public static void Reset(GameStateContext state)
     {
-        Restore(state, new GameStateSaveData());
+        state.SetTotalDamageTaken(0);
+        state.SetHealthRestored(0);
+        state.SetSpecialEnemiesKilled(0);
+        state.SetBossKilled(0);
+        state.SetTotalCollectedContainer(0);
+        state.SetTotalCollectedGoldContainer(0);
+        state.SetTotalCollectedHealthContainer(0);
+        state.SetTotalCollectedMagnetContainer(0);
+        state.SetTotalCollectedDoubleDamageContainer(0);
+        state.SetTotalCollectedBerserkContainer(0);
+        state.SetTotalCollectedFreezeContainer(0);
+        state.SetTotalCollectedDoubleXP(0);
+        state.SetTotalSpawnedContainer(0);
+        state.SetTotalOpenedContainer(0);
+        state.SetTotalOpenedGoldContainer(0);
+        state.SetTotalOpenedHealthContainer(0);
+        state.SetTotalOpenedMagnetContainer(0);
+        state.SetTotalOpenedDoubleDamageContainer(0);
+        state.SetTotalOpenedBerserkContainer(0);
+        state.SetTotalOpenedFreezeContainer(0);
+        state.SetTotalOpenedDoubleXP(0);
+        state.SetTotalDroppedChest(0);
+        state.SetTotalCollectedChest(0);
 
         // The drop table's memory of each power-up: drops since it last came, and the wave that unlocks it.
         state.SetHealPowerupBLPCount(0);
@@ -17,17 +40,20 @@ public static class RunCounters
         state.SetBuffPowerupLockedWave(10);
     }
 
+    /// <summary>The gold and keys of a run: none in a new one, the saved ones in a resumed one.</summary>
+    public static void SetLoot(GameStateContext state, int gold, int silverKeys, int goldKeys)
+    {
+        state.SetGoldCollected(gold);
+        state.SetSilverKeysCollected(silverKeys);
+        state.SetGoldKeysCollected(goldKeys);
+    }
+
     public static void Restore(GameStateContext state, GameStateSaveData saved)
     {
-        state.ReplaceGoldCollected(saved.goldCollected);
-        state.ReplaceSilverKeysCollected(saved.silverKeysCollected);
-        state.ReplaceGoldKeysCollected(saved.goldKeysCollected);
         state.ReplaceSpecialEnemiesKilled(saved.specialEnemiesKilled);
         state.ReplaceBossKilled(saved.bossKilled);
         state.ReplaceTotalDamageTaken(saved.totalDamageTaken);
         state.ReplaceHealthRestored(saved.healthRestored);
-        state.ReplaceTotalDroppedChest(saved.totalDroppedChest);
-        state.ReplaceTotalCollectedChest(saved.totalCollectedChest);
         state.ReplaceTotalSpawnedContainer(saved.totalSpawnedContainer);
         state.ReplaceTotalOpenedContainer(saved.totalOpenedContainer);
         state.ReplaceTotalOpenedGoldContainer(saved.totalOpenedGoldContainer);
@@ -37,14 +63,16 @@ public static class RunCounters
         state.ReplaceTotalOpenedBerserkContainer(saved.totalOpenedBerserkContainer);
         state.ReplaceTotalOpenedFreezeContainer(saved.totalOpenedFreezeContainer);
         state.ReplaceTotalOpenedDoubleXP(saved.totalOpenedDoubleXPContainer);
-        state.ReplaceTotalCollectedContainer(saved.totalCollectedContainer);
-        state.ReplaceTotalCollectedGoldContainer(saved.totalCollectedGoldContainer);
-        state.ReplaceTotalCollectedHealthContainer(saved.totalCollectedHealthContainer);
-        state.ReplaceTotalCollectedMagnetContainer(saved.totalCollectedMagnetContainer);
         state.ReplaceTotalCollectedDoubleDamageContainer(saved.totalCollectedDoubleDamageContainer);
         state.ReplaceTotalCollectedBerserkContainer(saved.totalCollectedBerserkContainer);
         state.ReplaceTotalCollectedFreezeContainer(saved.totalCollectedFreezeContainer);
         state.ReplaceTotalCollectedDoubleXP(saved.totalCollectedDoubleXPContainer);
+        state.ReplaceTotalCollectedContainer(saved.totalCollectedContainer);
+        state.ReplaceTotalCollectedGoldContainer(saved.totalCollectedGoldContainer);
+        state.ReplaceTotalCollectedHealthContainer(saved.totalCollectedHealthContainer);
+        state.ReplaceTotalCollectedMagnetContainer(saved.totalCollectedMagnetContainer);
+        state.ReplaceTotalDroppedChest(saved.totalDroppedChest);
+        state.ReplaceTotalCollectedChest(saved.totalCollectedChest);
     }
 
     public static void Save(GameStateContext state, GameStateSaveData saved)

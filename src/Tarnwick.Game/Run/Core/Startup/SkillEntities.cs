@@ -82,8 +82,12 @@ public sealed class SkillEntities(GameContext game, GameConfigData config, List<
 
     void CreateActiveSkill(SkillType type, SkillCategory category)
     {
+        // A locked spell still takes its place in the order of creation, as an entity with nothing on it.
         if (!unlocked.Contains(type))
+        {
+            game.CreateEntity();
             return;
+        }
         var skill = _spells[type] = CreateSpell(type);
         skill.isSkill = true;
         skill.isActive = true;

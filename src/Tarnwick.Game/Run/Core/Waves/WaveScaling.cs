@@ -19,20 +19,33 @@ public readonly record struct WaveScaling(float Damage, float Health, float Expe
         var data = chapter.chapterWaveData[wave];
         var difficulty = Difficulty(stage, wave);
         var enforcer = Enforcer(stage, wave, data.isBoss, difficulty / (heroDamage * BareHeroDifficulty));
+        var (healthFactor, damageFactor) =
+            stage == 0 ? (0.5f * enforcer, MathF.Min(0.25f * enforcer, 1.5f)) : (enforcer, 1);
 
-        var damage = difficulty;
+        var damageBase = difficulty;
         if (settings.LimitEnemyDamageScaling)
         {
             var limit = EconomyFormulas.GetMinStageDifficulty(stage) * settings.EnemyDamageLimitMultiplier / 100;
-            damage = MathF.Min(damage, limit);
+            damageBase = MathF.Min(difficulty, limit);
         }
-        damage *= stage == 0 ? MathF.Min(0.25f * enforcer, 1.5f) : 1;
-        damage *= remote.enemyDamageMultiplier * data.damageMultiplier * chapter.damageMultiplier;
 
-        var health = difficulty * (stage == 0 ? 0.5f * enforcer : enforcer);
-        health *= remote.enemyHealthMultiplier * data.healthMultiplier * chapter.healthMultiplier;
-
-        return new(damage / BareHeroDifficulty, health * Growth(wave) / 3, WaveExperience(wave));
+        // Multiplied in this order, for the rounding to come out the same every time.
+        var health =
+            healthFactor
+            * difficulty
+            * chapter.healthMultiplier
+            * remote.enemyHealthMultiplier
+            * data.healthMultiplier
+            * Growth(wave)
+            / 3;
+        var damage =
+            damageBase
+            * remote.enemyDamageMultiplier
+            * data.damageMultiplier
+            * chapter.damageMultiplier
+            * damageFactor
+            / BareHeroDifficulty;
+        return new(damage, health, WaveExperience(wave));
     }
 
     public static WaveScaling ForTutorial(ChapterData chapter, int wave, float heroHealth)
@@ -62,10 +75,11 @@ public readonly record struct WaveScaling(float Damage, float Health, float Expe
     public static float Growth(int wave)
     {
         var act = Act(wave);
-        var levels = 1 + (wave - act * ActLength) * (Shares[act] + Share(wave)) / 2;
+        var levels = 1f;
         for (var earlier = 0; earlier < act; earlier++)
-            levels += ActLength * (Shares[earlier] + Shares[earlier + 1]) / 2;
-        return levels + Math.Max(wave - ActLength, 0) / 1.5f;
+            levels += ActLength / 2 * (Shares[earlier] + Shares[earlier + 1]);
+        levels += (wave - act * ActLength) * (Shares[act] + Share(wave)) / 2;
+        return wave > ActLength ? levels + (wave - ActLength) / 1.5f : levels;
     }
 
     static int Act(int wave) => Math.Min(wave / ActLength, 2);
@@ -82,7 +96,7 @@ public readonly record struct WaveScaling(float Damage, float Health, float Expe
         if (wave < ActLength)
             return min;
 
-        var progress = (wave - ActLength) / (2f * ActLength);
+        var progress = 1 - (3f * ActLength - wave) / (2 * ActLength);
         if (stage != 0)
             progress = MathF.Pow(2, 4 * progress - 4);
         return min + (EconomyFormulas.GetMaxStageDifficulty(stage) - min) * progress;
@@ -99,7 +113,7 @@ public readonly record struct WaveScaling(float Damage, float Health, float Expe
 
         var ramp = wave <= ActLength ? 0 : 1 - Math.Max(70 - wave, 0) / 40f;
         if (stage == 0 && isBoss)
-            ramp *= settings.Stage1BossEnforcerMultiplier / 100f;
+            ramp = ramp * settings.Stage1BossEnforcerMultiplier / 100;
         return MathF.Max((MathF.Pow(gap, strength) - 1) * ramp + 1, 0.8f);
     }
 }
