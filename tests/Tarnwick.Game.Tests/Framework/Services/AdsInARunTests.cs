@@ -3,7 +3,7 @@ namespace Tarnwick.Game.Tests;
 public sealed class AdsInARunTests
 {
     [Theory, MemberData(nameof(AdServiceTests.Mediations), MemberType = typeof(AdServiceTests))]
-    public void A_skipped_reroll_video_costs_nothing_and_can_be_watched_after_all(int mediation) =>
+    public void A_skipped_reroll_video_costs_nothing_and_the_reroll_waits_for_the_next_cards(int mediation) =>
         Isolated.Run(() =>
         {
             LiveOpsDocuments.Publish("cloud-config", $$"""{ "mediationType": {{mediation}} }""");
@@ -17,9 +17,10 @@ public sealed class AdsInARunTests
             game.PressLabel("ui_ad_skipReward");
             game.Run(1);
             Assert.Equal((false, attempts), (offer.rerolled, videos.currentAttempts));
+            Assert.False(game.CanPress(offer.adButton));
 
-            game.WatchVideo(() => game.Press(offer.adButton));
-            Assert.Equal((true, attempts - 1), (offer.rerolled, videos.currentAttempts));
+            game.Run(60);
+            Assert.False(game.CanPress(offer.adButton));
             Assert.True(game.PickCard().hasLevel);
         });
 

@@ -8,8 +8,9 @@ public abstract class UpdateSkillStatSystem(
     Action<GameEntity, ActiveSkillData, GameEntity> update
 ) : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Player, heroStat))
 {
+    // Only spells the hero owns: a spell's figures are made with it, before it has a level to read them at.
     readonly Group<GameEntity> _spells = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, figure)
+        GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Active, GameMatcher.Level, figure)
     );
 
     protected override void Execute(GameEntity hero)
