@@ -50,7 +50,7 @@ public static partial class Theme
     public static UiImage Backdrop(out UiPattern pattern) =>
         Stretched(Frames.Night, Color.White).Fill().With(pattern = Pattern(drifts: false));
 
-    /// <summary>Where the pattern of a gear or talent screen stands: one tile left in six seconds, one down in three.</summary>
+    /// <summary>How far a menu screen's pattern has drifted by now: a tile to the left in six seconds, one down in three.</summary>
     public static Vec2 ScreenPatternOffset => new(Clock.Time / -6, Clock.Time / -3);
 
     /// <summary>Faint stars and moons that drift over its parent.</summary>
