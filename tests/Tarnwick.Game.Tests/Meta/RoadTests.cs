@@ -173,5 +173,9 @@ public class RoadTests
                 (Player.currentReward, road.claimButton.text.Text, road.claimButton.disabled)
             );
             Assert.All(road.rewardItems.Shown, tile => Assert.True(tile.checkGo.Active));
+            Assert.Equal(
+                [true, true, false, false, false, false],
+                road.bossContainers.Select(boss => boss.check.Active)
+            );
         });
 }
