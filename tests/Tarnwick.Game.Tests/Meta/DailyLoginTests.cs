@@ -50,11 +50,13 @@ public class DailyLoginTests
                 game.Step();
                 var card = Popup.dailyLoginCards[day % 7];
                 Assert.Equal(($"Day {day + 1}", true), (card.dayText.Text, card.notif.Active));
+                Assert.All(card.rewardItems.Shown, tile => Assert.Equal(tile.cardBgYellow, tile.cardBgImage!.Sprite));
                 game.Press(card);
                 game.Press(card);
                 // Once a week is complete, each of its cards is further on than the new week's count.
                 var toast = day % 7 == 6 ? Popup.faderText.Text : "Already claimed";
                 Assert.True(game.Sees(toast) && game.IsVisible(Popup.faderText) && card.IsClaimed);
+                Assert.All(card.rewardItems.Shown, tile => Assert.Equal(tile.cardBgDefault, tile.cardBgImage!.Sprite));
 
                 // Out of order first, and the last chest is left shut.
                 foreach (var chest in (int[])[2, 1, 0])
