@@ -184,6 +184,27 @@ public class InventoryTests
         });
 
     [Fact]
+    public void Twelve_new_tiles_take_a_frame_after_each_fifth_and_are_ready_with_the_last() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            for (var piece = 0; piece < 12; piece++)
+                GiveGear((ItemSlot)(piece % PlayerData.SlotCount));
+            var panel = InventoryPanel.instance;
+
+            panel.Activate(init: false);
+            var made = new List<int> { panel.inventoryList.Count };
+            while (!panel.ready && made.Count < 5)
+            {
+                game.Step();
+                made.Add(panel.inventoryList.Count);
+            }
+
+            Assert.Equal([5, 10, 12], made);
+            Assert.True(panel.ready);
+        });
+
+    [Fact]
     public void The_gear_screens_patterns_drift_one_tile_left_in_six_seconds_and_one_down_in_three() =>
         Isolated.Run(() =>
         {
