@@ -46,13 +46,20 @@ public static partial class Theme
     /// <summary>The night sky behind a whole screen.</summary>
     public static UiImage Backdrop() => Stretched(Frames.Night, Color.White).Fill().With(Pattern());
 
+    /// <summary>The same, with a pattern that its screen moves by <see cref="ScreenPatternOffset"/>.</summary>
+    public static UiImage Backdrop(out UiPattern pattern) =>
+        Stretched(Frames.Night, Color.White).Fill().With(pattern = Pattern(drifts: false));
+
+    /// <summary>How far a menu screen's pattern has drifted by now: a tile to the left in six seconds, one down in three.</summary>
+    public static Vec2 ScreenPatternOffset => new(Clock.Time / -6, Clock.Time / -3);
+
     /// <summary>Faint stars and moons that drift over its parent.</summary>
-    public static UiPattern Pattern(float alpha = 0.045f) =>
+    public static UiPattern Pattern(float alpha = 0.045f, bool drifts = true) =>
         new UiPattern
         {
             Sprite = Frames.Pattern,
             Color = Color.White.WithAlpha(alpha),
-            Drift = new Vec2(-0.03f, -0.05f),
+            Drift = drifts ? new Vec2(-0.03f, -0.05f) : Vec2.Zero,
         }.Fill();
 
     public static UiImage Glow(Color color, float size) => Stretched(Frames.Glow, color).Sized(size).At(0, 0);

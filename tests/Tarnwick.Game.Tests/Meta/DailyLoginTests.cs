@@ -50,9 +50,13 @@ public class DailyLoginTests
                 game.Step();
                 var card = Popup.dailyLoginCards[day % 7];
                 Assert.Equal(($"Day {day + 1}", true), (card.dayText.Text, card.notif.Active));
+                Assert.All(card.rewardItems.Shown, tile => Assert.Equal(tile.cardBgYellow, tile.cardBgImage!.Sprite));
                 game.Press(card);
                 game.Press(card);
-                Assert.True(game.Sees("Already claimed") && card.IsClaimed);
+                // Once a week is complete, each of its cards is further on than the new week's count.
+                var toast = day % 7 == 6 ? Popup.faderText.Text : "Already claimed";
+                Assert.True(game.Sees(toast) && game.IsVisible(Popup.faderText) && card.IsClaimed);
+                Assert.All(card.rewardItems.Shown, tile => Assert.Equal(tile.cardBgDefault, tile.cardBgImage!.Sprite));
 
                 // Out of order first, and the last chest is left shut.
                 foreach (var chest in (int[])[2, 1, 0])
@@ -114,6 +118,29 @@ public class DailyLoginTests
             Assert.Equal(opens, Popup.isOpen);
             game.Menu.CloseAllPopups();
             Assert.Equal(3, Saved<DailyLoginSaveData>(SaveSuffix.dailyLogin)?.closedWithoutClaimCount ?? dismissals);
+        });
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void A_card_that_pays_nothing_says_why(int pressed, bool tellsTheTime) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            game.Until(() => Popup.visualOpen);
+            Assert.False(game.IsVisible(Popup.faderText), "Nothing to wait for while today's reward is there.");
+            for (var day = 0; day < 3; day++)
+            {
+                game.PassTime(day == 0 ? TimeSpan.Zero : Day);
+                game.Step();
+                game.Press(Popup.dailyLoginCards[day]);
+            }
+
+            game.Press(Popup.dailyLoginCards[pressed]);
+
+            Assert.True(game.IsVisible(Popup.faderText));
+            Assert.True(game.Sees(tellsTheTime ? Popup.faderText.Text : "Already claimed"));
+            Assert.Equal(3, Login.nextRewardDayCounter);
         });
 
     [Fact]

@@ -63,6 +63,26 @@ public class DailyQuestTests
         });
     }
 
+    [Theory]
+    [InlineData(5, 59, 20, "Refreshes in 5h 60m")]
+    [InlineData(5, 30, 20, "Refreshes in 5h 31m")]
+    [InlineData(0, 0, 10, "Refreshes in 1m")]
+    public void The_countdown_rounds_each_begun_minute_up_within_its_hour(
+        int hours,
+        int minutes,
+        int seconds,
+        string shown
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var shifted = ServerTimeController.Now.AddHours(-VeskaFramework.Settings.DailyQuestResetHour);
+            game.PassTime(shifted.Date.AddDays(1) - shifted - new TimeSpan(hours, minutes, seconds));
+            game.Press(MainPanel.instance.dailyQuestsGo.button);
+            game.Step();
+            Assert.Equal(shown, Popup.remainingText.Text);
+        });
+
     [Fact]
     public void The_draw_always_makes_eight_described_quests_and_skips_what_the_table_lacks() =>
         Isolated.Run(() =>

@@ -129,4 +129,21 @@ public class FuseScreenTests
             Assert.Equal(Player.unequippedGears.Count + 1, game.Fusing.GetInventoryList().Count);
             InventoryTests.AssertTilesMatchTheProfile(game);
         });
+
+    [Fact]
+    public void Merged_pieces_lose_their_picture_as_they_shrink_into_the_burst() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(3, ItemSlot.Boot);
+            Open(game);
+            var popup = game.Fusing.mergeAllPopup;
+            game.Press(game.Fusing.mergeAllButton);
+            game.Until(() => popup.mainBgCg.Alpha >= 1);
+            game.Run(0.7f);
+
+            var flying = popup.initialItemsParent.Children.Select(tile => tile.Require<UIItem>()).ToList();
+            Assert.Equal(3, flying.Count);
+            Assert.All(flying, tile => Assert.False(tile.content.Active));
+        });
 }

@@ -147,4 +147,74 @@ public class InventoryTests
 
             AssertTilesMatchTheProfile(game);
         });
+
+    [Theory]
+    [InlineData(ItemRarity.Common, ItemRarity.Common)]
+    [InlineData(ItemRarity.Rare, ItemRarity.Common)]
+    [InlineData(ItemRarity.Common, ItemRarity.Epic)]
+    public void The_item_popup_tells_by_how_much_wearing_a_piece_would_change_the_total(
+        ItemRarity worn,
+        ItemRarity offered
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var equipped = GiveGear(ItemSlot.Weapon, worn, equipped: true);
+            var spare = GiveGear(ItemSlot.Weapon, offered);
+            var now = Player.GetTotalApAndHp().x;
+            Player.equippedGears[0] = spare;
+            var percent = (int)((Player.GetTotalApAndHp().x / now - 1) * 100);
+            Player.equippedGears[0] = equipped;
+            game.OpenInventory();
+            var panel = game.Inventory;
+
+            game.PressAndSettle(spare.uiItem!);
+
+            // A loss carries its own minus sign.
+            var (shown, hidden, text) =
+                percent < 0
+                    ? (panel.popupNegativeTooltipText, panel.popupPlusTooltipText, Captions.Percent(percent))
+                    : (
+                        panel.popupPlusTooltipText,
+                        panel.popupNegativeTooltipText,
+                        Captions.Percent(CalcUtils.FormatNumber(percent))
+                    );
+            Assert.True(game.IsVisible(shown) && !game.IsVisible(hidden));
+            Assert.Equal(text, shown.Text);
+        });
+
+    [Fact]
+    public void Twelve_new_tiles_take_a_frame_after_each_fifth_and_are_ready_with_the_last() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            for (var piece = 0; piece < 12; piece++)
+                GiveGear((ItemSlot)(piece % PlayerData.SlotCount));
+            var panel = InventoryPanel.instance;
+
+            panel.Activate(init: false);
+            var made = new List<int> { panel.inventoryList.Count };
+            while (!panel.ready && made.Count < 5)
+            {
+                game.Step();
+                made.Add(panel.inventoryList.Count);
+            }
+
+            Assert.Equal([5, 10, 12], made);
+            Assert.True(panel.ready);
+        });
+
+    [Fact]
+    public void The_gear_screens_patterns_drift_one_tile_left_in_six_seconds_and_one_down_in_three() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            game.OpenInventory();
+            game.Run(1);
+            Assert.Equal(new Vec2(Clock.Time / -6, Clock.Time / -3), game.Inventory.pattern.Offset);
+            game.OpenFuseScreen();
+            game.Run(1);
+            Assert.Equal(new Vec2(Clock.Time / -6, Clock.Time / -3), game.Fusing.pattern.Offset);
+            Assert.Equal(Vec2.Zero, game.Fusing.pattern.Drift);
+        });
 }

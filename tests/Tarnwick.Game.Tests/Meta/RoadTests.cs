@@ -38,6 +38,25 @@ public class RoadTests
         });
 
     [Fact]
+    public void A_dragged_island_is_carried_aside_and_shrinks_with_the_road() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+            var stage = Main.stageUiManager.CurrentStage;
+            for (var x = 900; x >= 600; x -= 25)
+                game.PointerDown(new Vec2(x, 1100));
+
+            var cells = (road.scroller.ScrollPosition - 600) / 600;
+            Assert.InRange(cells, 0.2f, 0.9f);
+            Assert.Equal(-2.87f * cells, stage.Owner.LocalPosition.x, 0.0001f);
+            Assert.Equal(1 - 0.4f * cells, stage.islandObject.LocalScale.x, 0.0001f);
+            game.PointerUp();
+        });
+
+    [Fact]
     public void An_island_that_is_sliding_away_does_not_open_the_stage_road() =>
         Isolated.Run(() =>
         {
@@ -154,5 +173,9 @@ public class RoadTests
                 (Player.currentReward, road.claimButton.text.Text, road.claimButton.disabled)
             );
             Assert.All(road.rewardItems.Shown, tile => Assert.True(tile.checkGo.Active));
+            Assert.Equal(
+                [true, true, false, false, false, false],
+                road.bossContainers.Select(boss => boss.check.Active)
+            );
         });
 }

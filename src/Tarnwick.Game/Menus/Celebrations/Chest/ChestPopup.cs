@@ -86,7 +86,7 @@ public sealed partial class ChestPopup : UiBehaviour
         Tween.After(InputPauseSeconds, menu.UnlockInput).For(menu);
     }
 
-    protected override void OnUpdate() => backgroundPatternImage.Offset = StoreArt.PatternOffset;
+    protected override void OnUpdate() => backgroundPatternImage.Offset = Theme.ScreenPatternOffset;
 
     async Task Appear(CancellationToken token)
     {

@@ -14,11 +14,20 @@ public sealed class RewardShelf : UiBehaviour
     /// <summary>Its tiles take presses while the menu blocks input.</summary>
     public bool exempt;
 
+    /// <summary>Its tiles stand on cards, for the screen to light up.</summary>
+    public bool framed;
+
     readonly List<UIRewardItem> _tiles = [];
 
     public IEnumerable<UIRewardItem> Shown => _tiles.Where(tile => tile.Owner.Active);
 
-    public static RewardShelf Create(int columns, float tileSize, Vec2 room, bool tooltips = true) =>
+    public static RewardShelf Create(
+        int columns,
+        float tileSize,
+        Vec2 room,
+        bool tooltips = true,
+        bool framed = false
+    ) =>
         CenteredGrid(columns, Vec2.One * tileSize, Spacing)
             .Add(
                 new RewardShelf
@@ -26,6 +35,7 @@ public sealed class RewardShelf : UiBehaviour
                     tileSize = tileSize,
                     room = room,
                     tooltips = tooltips,
+                    framed = framed,
                 }
             );
 
@@ -56,6 +66,8 @@ public sealed class RewardShelf : UiBehaviour
     void AddTile()
     {
         var tile = RewardTileLayout.Create(tileSize, tooltips);
+        if (framed)
+            RewardTileLayout.AddCard(tile);
         _tiles.Add(exempt ? tile.Exempt() : tile);
         Widget.With(tile);
     }

@@ -11,6 +11,7 @@ public static class RewardTileLayout
 
     const float ChestSize = 280;
     const float TooltipWidth = 520;
+    const float CardMargin = 8;
 
     public static void DefineTemplates()
     {
@@ -55,6 +56,15 @@ public static class RewardTileLayout
         if (tooltip)
             AddTooltip(tile);
         return tile;
+    }
+
+    /// <summary>Puts the tile on a card that its screen switches between a plain and a yellow look.</summary>
+    public static void AddCard(UIRewardItem tile)
+    {
+        (tile.cardBgDefault, tile.cardBgYellow) = (Frames.Slot, Frames.BarFill(Tone.Gold));
+        tile.cardBgImage = Image(tile.cardBgDefault).Fill(Insets.Symmetric(-CardMargin, -CardMargin));
+        tile.scaler.With(tile.cardBgImage);
+        tile.cardBgImage.SiblingIndex = 0;
     }
 
     /// <summary>The shape of a tile in plain white, for flashes and shades.</summary>

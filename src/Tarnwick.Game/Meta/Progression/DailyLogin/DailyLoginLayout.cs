@@ -105,7 +105,7 @@ public static class DailyLoginLayout
                     Text().Sized(width - 30, 60).At(Anchor.Top, 0, -10).As(out card.dayText),
                     Glow(Colors.Parchment, 260).At(0, -30).As(out card.halo),
                     RewardShelf
-                        .Create(columns: 7, tileSize: 150, room: new(width - 44, 160), tooltips: false)
+                        .Create(columns: 7, tileSize: 150, room: new(width - 44, 160), tooltips: false, framed: true)
                         .At(0, -30)
                         .As(out card.rewardItems)
                 )

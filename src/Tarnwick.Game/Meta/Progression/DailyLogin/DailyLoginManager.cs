@@ -39,6 +39,7 @@ public sealed class DailyLoginManager : Behaviour
         Player.CollectRewards(ContextCategory.DailyLogin, reward.items);
         Player.Save();
         Login.RewardClaimed();
+        Login.UpdateUI?.Invoke();
         return true;
     }
 

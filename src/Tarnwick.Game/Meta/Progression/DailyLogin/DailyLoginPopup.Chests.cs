@@ -57,7 +57,9 @@ public sealed partial class DailyLoginPopup
         foreach (var (index, chest) in chests.Index())
         {
             var (from, to) = (Login.chestDays.ElementAtOrDefault(index - 1), Login.chestDays[index]);
-            rewardProgressBars[index].FillAmount = (float)(Login.nextRewardDayCounter - from) / (to - from);
+            rewardProgressBars[index].FillAmount = Maths.Clamp01(
+                (float)(Login.nextRewardDayCounter - from) / (to - from)
+            );
 
             chest.Items = Manager.ChestRewards.ElementAtOrDefault(index)?.items ?? [];
             if (index <= Login.lastClaimedChest)

@@ -28,6 +28,7 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
         }
 
         base.Open();
+        faderText.Active = true;
         forceClickRect.Active = false;
         CloseTooltip();
         UpdateUI();
@@ -39,6 +40,7 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
             Login.ClosedWithoutClaim();
         CloseTooltip();
         base.Close();
+        faderText.Active = false;
     }
 
     public void UpdateUI()
@@ -65,10 +67,15 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
             UISoundManager.PlaySuccessSound();
             today.rewardItems.Flow();
         }
-        else if (dailyLoginCards[clickedDay].IsClaimed)
-            ToastManager.ShowToast("ui_alreadyClaimed");
+        // A card further on than the week has come says when it will.
+        else if (Login.nextRewardDayCounter % Week < clickedDay)
+        {
+            ShowTimeToNextReward();
+            ToastManager.ShowToast(faderText.Text, isKey: false);
+        }
         else
-            ToastManager.ShowToast(TimeToNextReward(), isKey: false);
+            ToastManager.ShowToast("ui_alreadyClaimed");
+        UpdateUI();
     }
 
     public void ForceClicked()
@@ -94,16 +101,23 @@ public sealed partial class DailyLoginPopup : StartPanelPopup
         UpdateNextRewardLine();
     }
 
-    static string TimeToNextReward()
+    void UpdateNextRewardLine()
     {
-        var left = Login.GetResetDate() - ServerTimeController.Now;
-        return left.Hours == 0
-            ? LanguageManager.Format("ui_dailyLogin_availableMinutes", left.Minutes)
-            : LanguageManager.Format("ui_dailyLogin_availableHours", left.Hours, left.Minutes);
+        if (Login.CanClaim())
+            faderText.Active = false;
+        else
+            ShowTimeToNextReward();
     }
 
-    void UpdateNextRewardLine() =>
-        faderText.Text = Login.CanClaim() ? LanguageManager.GetString("ui_dailyLogin_tapToday") : TimeToNextReward();
+    void ShowTimeToNextReward()
+    {
+        var left = Login.GetResetDate() - ServerTimeController.Now;
+        faderText.Text =
+            left.Hours == 0
+                ? LanguageManager.Format("ui_dailyLogin_availableMinutes", left.Minutes)
+                : LanguageManager.Format("ui_dailyLogin_availableHours", left.Hours, left.Minutes);
+        faderText.Active = true;
+    }
 
     void FillCards()
     {

@@ -66,11 +66,12 @@ public sealed class DailyQuestsPopup : StartPanelPopup
             : LanguageManager.GetString("ui_no_connection");
     }
 
-    /// <summary>A minute that has begun counts in full.</summary>
+    /// <summary>A minute that has begun counts in full, even the sixtieth.</summary>
     static string TimeToReset()
     {
         var shifted = ServerTimeController.Now.AddHours(-VeskaFramework.Settings.DailyQuestResetHour);
-        var (hours, minutes) = Math.DivRem((int)(shifted.Date.AddDays(1) - shifted).TotalMinutes + 1, 60);
+        var left = shifted.Date.AddDays(1) - shifted;
+        var (hours, minutes) = (left.Hours, left.Minutes + 1);
         return hours > 0
             ? LanguageManager.Format("ui_timeFormat_h_m", hours, minutes)
             : LanguageManager.Format("ui_timeFormat_m", minutes);

@@ -21,6 +21,7 @@ public sealed partial class FusePanel : CustomPopup
     public CustomButton mergeAllButton = null!;
     public FusePopup fuseAnimPopup = null!;
     public MergeAllPopup mergeAllPopup = null!;
+    public UiPattern pattern = null!;
 
     readonly List<Gear> inventoryList = [];
     Routine? _build;
@@ -105,6 +106,8 @@ public sealed partial class FusePanel : CustomPopup
         );
 
     protected override void OnCreate() => instance = this;
+
+    protected override void OnUpdate() => pattern.Offset = Theme.ScreenPatternOffset;
 
     // Also while it is closed: a merge that was under way must still be saved.
     protected override void OnEnable()

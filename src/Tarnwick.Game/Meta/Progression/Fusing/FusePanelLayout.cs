@@ -25,7 +25,7 @@ public static class FusePanelLayout
             .At(Anchor.Top);
         panel.cg.Add<WheelRelay>();
         panel.cg.With(
-            Backdrop(),
+            Backdrop(out panel.pattern),
             panel.scrollRt,
             Spinner(140).At(0, -300).As(out panel.loadingObj),
             Bar(panel, onBack),

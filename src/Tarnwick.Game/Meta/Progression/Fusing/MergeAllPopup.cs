@@ -114,6 +114,7 @@ public sealed class MergeAllPopup : UiBehaviour
             .Insert(0.75f, tile.outerGlow.FadeTo(1, 0.35f).OnStart(() => tile.outerGlow.Active = true))
             .Insert(0.75f, body.ScaleTo(2, 0.35f).Eased(Ease.InExpo))
             .Insert(1.1f, body.ScaleTo(0, 0.2f).Eased(Ease.InQuart))
+            .InsertCallback(1.1f, () => tile.content.Active = false)
             .Insert(1.1f, body.FadeTo(0, 0.2f).Eased(Ease.InQuart));
     }
 

@@ -109,7 +109,7 @@ public sealed partial class InventoryPanel
         var percent = EconomyMath.Trunc(change * 100);
         (popupNegativeTooltipText.Active, popupPlusTooltipText.Active) = (change < 0, change >= 0);
         popupNegativeTooltipText.Text = Captions.Percent(percent);
-        popupPlusTooltipText.Text = "+" + Captions.Percent(CalcUtils.FormatNumber(percent));
+        popupPlusTooltipText.Text = Captions.Percent(CalcUtils.FormatNumber(percent));
     }
 
     void ShowAttributes(Gear gear)

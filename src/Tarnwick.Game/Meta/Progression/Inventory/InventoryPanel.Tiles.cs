@@ -66,6 +66,8 @@ public sealed partial class InventoryPanel
         // A screen that lies over the panel has the scrolling now.
         if (scrollUiRect == mainScroll)
             RepositionScroll();
+        // Whoever waits for the panel goes on to read the tiles' places.
+        inventoryParentTransform.RebuildLayout();
     }
 
     Task SortAllItems(CancellationToken token) => SpreadOverFrames(inventoryList.ToArray(), SortGear, token);
@@ -81,8 +83,6 @@ public sealed partial class InventoryPanel
             if (++handled % TilesPerFrame == 0)
                 await Wait.NextFrame(token);
         }
-        // Whoever waits for this goes on to read the tiles' places.
-        await Wait.NextFrame(token);
         ready = --_runningPasses == 0;
     }
 

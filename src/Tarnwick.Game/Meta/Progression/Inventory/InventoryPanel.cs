@@ -21,6 +21,7 @@ public sealed partial class InventoryPanel : CustomPanel
     /// <summary>Opens the fuse screen; hidden until the player can be taught what that is.</summary>
     public CustomButton mergeButton = null!;
     public UiRect fuseNotificationGo = null!;
+    public UiPattern pattern = null!;
 
     // One merge or level-all raises hundreds of events, and each refresh visits every tile.
     bool _marksAreStale;
@@ -112,6 +113,12 @@ public sealed partial class InventoryPanel : CustomPanel
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => UpdateSortText();
+
+    protected override void OnUpdate()
+    {
+        if (isActive)
+            pattern.Offset = Theme.ScreenPatternOffset;
+    }
 
     protected override void OnLateUpdate()
     {

@@ -29,7 +29,7 @@ public static class InventoryPanelLayout
             SectionTitle(Label("ui_inventory_blueprints")).Tall(90).Hidden().As(out panel.materialsTitle),
             GearGrid.Create(out panel.materialGrid).As(out panel.materialsParentTransform)
         );
-        panel.With(Backdrop().As(out UiRect backdrop));
+        panel.With(Backdrop(out panel.pattern).As(out UiRect backdrop));
         backdrop.SiblingIndex = 0;
 
         panel.fusePanel = FusePanelLayout.Create(panel.CloseFusePanel);

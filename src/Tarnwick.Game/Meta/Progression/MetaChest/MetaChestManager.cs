@@ -85,15 +85,29 @@ public sealed class MetaChestManager : UiBehaviour
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnStart() => NavMenuController.instance?.OnBlankPress += CloseTooltip;
+    protected override void OnStart() => ListenForBlankPresses();
 
     protected override void OnEnable()
     {
         Initialize();
         CustomButton.OnClickedButton += OnClickCustomButton;
+        ListenForBlankPresses();
     }
 
-    protected override void OnDisable() => CustomButton.OnClickedButton -= OnClickCustomButton;
+    protected override void OnDisable()
+    {
+        CustomButton.OnClickedButton -= OnClickCustomButton;
+        NavMenuController.instance?.OnBlankPress -= CloseTooltip;
+    }
+
+    // The menu is not there yet when the panel is first built, so the start tries again.
+    void ListenForBlankPresses()
+    {
+        if (NavMenuController.instance is not { } menu)
+            return;
+        menu.OnBlankPress -= CloseTooltip;
+        menu.OnBlankPress += CloseTooltip;
+    }
 
     void Show(int keys, float share)
     {

@@ -57,9 +57,11 @@ public sealed class RewardRoad : StartPanelPopup
 
         // A slide that ran on would go on blending the menu's sea.
         moveContainerSequence?.Kill(complete: true);
-        FreezeBackground();
         mainMenuBg.Thaw();
-        MainPanel.instance.UpdateChapterVisual();
+        FreezeBackground();
+        stageUIManager.EnableCurrentVisual();
+        stageUIManager.UpdateChapter(Player.lastUnlockedStage, updateSea: true);
+        stageUIManager.EnableCurrentVisual();
         base.Close();
     }
 
@@ -92,7 +94,7 @@ public sealed class RewardRoad : StartPanelPopup
         {
             container.At((index - Middle) * Pitch, 0).Scaled(index == Middle ? 1 : SideScale);
             container.UpdateVisuals(stageUIManager, ShownReward + index - Middle);
-            if (index < Middle || (index == Middle && AllCollected))
+            if (index < Middle)
                 container.ActivateCheck();
         }
     }

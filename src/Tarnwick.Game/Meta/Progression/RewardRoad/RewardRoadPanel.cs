@@ -10,6 +10,6 @@ public sealed class RewardRoadPanel : CustomPanel
     protected override void OnUpdate()
     {
         if (isActive)
-            pattern.Offset = StoreArt.PatternOffset;
+            pattern.Offset = Theme.ScreenPatternOffset;
     }
 }

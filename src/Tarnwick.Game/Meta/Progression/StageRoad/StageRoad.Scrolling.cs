@@ -4,7 +4,11 @@ namespace Tarnwick.Game;
 public sealed partial class StageRoad : IRecyclingListSource
 {
     const float spacing = 600;
+
+    /// <summary>How far sideways an island is carried by a drag of one cell.</summary>
+    const float IslandDrift = 2.87f;
     const float SplashDelay = IslandMotion.Seconds / 1.3f;
+    const float RiseTail = 0.01f;
 
     public UiRecyclingList scroller = null!;
     public StageImage stageImagePrefab = null!;
@@ -79,7 +83,8 @@ public sealed partial class StageRoad : IRecyclingListSource
 
     void OnScrolled(float scrollPosition)
     {
-        if (!isOpen)
+        // Nothing moves with the road until it has finished opening.
+        if (!isOpen || !scroller.Widget.Interactable)
             return;
 
         var place = scrollPosition / spacing;
@@ -87,10 +92,7 @@ public sealed partial class StageRoad : IRecyclingListSource
         {
             // The island keeps to its cell until the picture takes over.
             var (stage, offset) = (Island(currentStage), currentStage - place);
-            stage.Owner.LocalPosition = stage.Owner.LocalPosition with
-            {
-                x = offset * spacing / SceneryView.UnitsPerWorld,
-            };
+            stage.Owner.LocalPosition = stage.Owner.LocalPosition with { x = offset * IslandDrift };
             stage.islandObject.LocalScale = Vec3.One * ScaleAt(offset);
         }
 
@@ -107,8 +109,12 @@ public sealed partial class StageRoad : IRecyclingListSource
         if (!isOpen)
             return;
 
-        (currentStage, snapped) = (dataIndex, true);
+        OnScrolled(scroller.ScrollPosition);
+        currentStage = dataIndex;
+        foreach (var tile in spells.Shown)
+            tile.Scaled(1);
         Sink();
+        snapped = true;
     }
 
     void Rise()
@@ -117,6 +123,7 @@ public sealed partial class StageRoad : IRecyclingListSource
         midCg.BlocksPointer = false;
         sinkSequence?.Kill();
         riseSequence = Accompany(IslandMotion.Rise(Island(stage)), StageImage.RaisedLockY, detailsAlpha: 0)
+            .AppendInterval(RiseTail)
             .OnComplete(() =>
             {
                 Cell(stage)?.image.Visible = true;
@@ -138,8 +145,8 @@ public sealed partial class StageRoad : IRecyclingListSource
             .InsertCallback(SplashDelay, () => Splash(stage))
             .OnComplete(() =>
             {
-                stage.PauseAnimations(false);
-                midCg.BlocksPointer = isOpen;
+                stageUIManager.CurrentStage.PauseAnimations(false);
+                midCg.BlocksPointer = true;
             });
     }
 

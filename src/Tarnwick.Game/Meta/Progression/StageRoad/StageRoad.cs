@@ -67,14 +67,14 @@ public sealed partial class StageRoad : UiBehaviour
         if (!isOpen)
             return;
 
-        openCloseSeq?.Kill(complete: true);
+        Cell(currentStage)?.lockRt.AnchoredPosition = new Vec2(0, StageImage.RaisedLockY);
         if (!snapped || currentStage != Player.GetCurrentStageIndex())
         {
             currentStage = Player.GetCurrentStageIndex();
+            stageUIManager.UpdateChapter(currentStage, updateSea: true);
             PlaceCells();
             Sink();
         }
-        stageUIManager.seaMaterial = stageUIManager.CurrentStage.seaMaterial;
         Close();
     }
 
@@ -92,7 +92,8 @@ public sealed partial class StageRoad : UiBehaviour
 
     void Close()
     {
-        isOpen = midCg.BlocksPointer = scroller.Owner.Active = false;
+        isOpen = midCg.BlocksPointer = scroller.Owner.Active = scroller.Widget.Interactable = false;
+        openCloseSeq?.Kill(complete: true);
         openCloseSeq = SlideMenu(away: false)
             .OnComplete(() =>
             {

@@ -7,9 +7,6 @@ public sealed partial class UpgradesPanel : CustomPanel
     const float BumpScale = 1.2f;
     const float BumpSeconds = 0.2f;
 
-    /// <summary>The seconds in which the background patterns drift one tile to the left and one down.</summary>
-    static readonly Vec2 PatternDrift = new(-6, -3);
-
     public static UpgradesPanel instance = null!;
 
     public readonly List<TalentGroup> talentGroups = [];
@@ -90,7 +87,7 @@ public sealed partial class UpgradesPanel : CustomPanel
     {
         CloseOnPress();
         if (isActive)
-            pattern.Offset = lockedPattern.Offset = new Vec2(Clock.Time / PatternDrift.x, Clock.Time / PatternDrift.y);
+            pattern.Offset = lockedPattern.Offset = Theme.ScreenPatternOffset;
     }
 
     protected override void OnLateUpdate()

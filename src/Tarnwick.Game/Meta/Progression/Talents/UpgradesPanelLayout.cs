@@ -16,7 +16,7 @@ public static class UpgradesPanelLayout
         content.With(Box(Screen.Width, 0).At(Anchor.Bottom, 0, BarRoom).As(out panel.talentGroupParent));
         var night = new UiImage(Frames.Night) { Stretched = true }
             .Fill()
-            .With(Drifting(Pattern()).As(out panel.lockedPattern));
+            .With(Pattern(drifts: false).As(out panel.lockedPattern));
         panel.With(night.With(Band(panel), Rail()).As(out UiRect backdrop), Bubble(panel));
         backdrop.SiblingIndex = 0;
         panel.BuildTree(HeaderRoom);
@@ -27,17 +27,10 @@ public static class UpgradesPanelLayout
         panel.orangeBgTransform = new UiImage(Sprite.Load("talentSprites/dawn")) { Stretched = true }
             .At(Anchor.BottomEdge)
             .With(
-                Drifting(Pattern(0.08f)).As(out panel.pattern),
+                Pattern(0.08f, drifts: false).As(out panel.pattern),
                 Image(Sprite.White, Colors.Ink).At(Anchor.TopEdge, 0, 6).Tall(22),
                 Image(Sprite.White, Colors.Gold).At(Anchor.TopEdge).Tall(10)
             );
-
-    // The panel moves them itself.
-    static UiPattern Drifting(UiPattern pattern)
-    {
-        pattern.Drift = Vec2.Zero;
-        return pattern;
-    }
 
     static UiImage Rail() =>
         Image(Sprite.White, Colors.Ink.WithAlpha(0.55f)).Sized(16, Screen.Height).At(TalentGroupLayout.RailX, 0);

@@ -3,9 +3,6 @@ namespace Tarnwick.Game;
 /// <summary>The pictures of the store and of its chests.</summary>
 public static class StoreArt
 {
-    /// <summary>How far a background pattern has drifted by now.</summary>
-    public static Vec2 PatternOffset => new(-Clock.Time / 6, -Clock.Time / 3);
-
     /// <summary>A tile with a band for its title. There is one in gold, green, blue and violet.</summary>
     public static Sprite Card(Tone tone) => Picture($"card-{tone.ToString().ToLowerInvariant()}");
 

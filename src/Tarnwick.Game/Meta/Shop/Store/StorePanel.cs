@@ -109,7 +109,7 @@ public sealed partial class StorePanel : CustomPanel
     {
         if (!isActive)
             return;
-        pattern.Offset = StoreArt.PatternOffset;
+        pattern.Offset = Theme.ScreenPatternOffset;
         UpdateDailyOffers();
     }
 
