@@ -29,29 +29,16 @@ static class EntityWriter
                 public {{c.Type}} @{{c.Getter}} => ({{c.Type}})GetComponent({{index}});
                 public bool has{{c.Name}} => HasComponent({{index}});
                 public void Add{{c.Name}}({{c.Parameters}}) => AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
+                public void Replace{{c.Name}}({{c.Parameters}}) => ReplaceComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
                 public void Remove{{c.Name}}() => RemoveComponent({{index}});
 
-                public void Replace{{c.Name}}({{c.Parameters}})
+                {{c.Type}} Make{{c.Name}}({{c.Parameters}})
                 {
-                    if (Held({{index}}) is not {{c.Type}} component)
-                    {
-                        AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
-                        return;
-                    }
-                    {{Assign(c)}}
-                    Replaced({{index}});
-                }
-
-                IComponent Make{{c.Name}}({{c.Parameters}})
-                {
-                    var component = ({{c.Type}}?)TakeKept({{index}}) ?? new {{c.Type}}();
-                    {{Assign(c)}}
+                    var component = TakePooled<{{c.Type}}>({{index}}) ?? new {{c.Type}}();
+                    {{string.Join(" ", c.Fields.Select(field => $"component.@{field.Name} = {field.Parameter};"))}}
                     return component;
                 }
             """;
-
-    static string Assign(Component c) =>
-        string.Join(" ", c.Fields.Select(field => $"component.@{field.Name} = {field.Parameter};"));
 
     static string Registration(Component c) =>
         $$"""

@@ -12,6 +12,9 @@ public abstract class Context
         Info = info;
         TotalComponents = info.ComponentNames.Count;
         Groups = new GroupTable(TotalComponents);
+        Pools = new Pool<IComponent>[TotalComponents];
+        for (var index = 0; index < Pools.Length; index++)
+            Pools[index] = new Pool<IComponent>();
     }
 
     public ContextInfo Info { get; }
@@ -21,11 +24,14 @@ public abstract class Context
     public int Count => Alive.Count;
 
     internal GroupTable Groups { get; }
+
+    /// <summary>By component index, the instances that have left this context's entities, for any of them to take.</summary>
+    internal Pool<IComponent>[] Pools { get; }
     private protected EntitySet Alive { get; } = new();
 
     /// <summary>
-    /// Destroys every entity and starts creation indices again at 0. Groups and recycled entities stay; the components
-    /// that entities kept go, because they still hold the old world's values, such as the scene objects of a finished run.
+    /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
+    /// stay, so the next world takes up the instances of the last one.
     /// </summary>
     public void Reset()
     {
@@ -41,8 +47,6 @@ public abstract class Context
             );
         }
 
-        foreach (var entity in _everMade)
-            entity.ForgetKept();
         _nextCreationIndex = 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Tarnwick.Ecs;
 
@@ -13,10 +14,6 @@ public abstract class Entity
     // A flag is only its bit, and shares one slot that stays empty; a value component also has an instance in its own.
     BitSet _present;
     Slot<IComponent>[] _values = [];
-
-    // What it held of each component before it lost it, taken up again when it regains one. An entity's instances
-    // are then made together, on its first life, and lie side by side for the passes that read them together.
-    Slot<IComponent>[]? _kept;
 
     // By component index, where its value lives in _values.
     int[] _slotOf = [];
@@ -99,16 +96,14 @@ public abstract class Entity
         return component;
     }
 
-    /// <summary>The instance that this entity held of a component before, still holding its old values, or null.</summary>
-    protected IComponent? TakeKept(int index)
-    {
-        if (_kept is null)
-            return null;
-        ref var slot = ref _kept[_slotOf[index]];
-        var kept = slot.Value;
-        slot.Value = null;
-        return kept;
-    }
+    /// <summary>
+    /// The instance of a component that left an entity of this context most recently, still holding the values it
+    /// had there, or null. Every caller overwrites all of its fields.
+    /// </summary>
+    protected T? TakePooled<T>(int index)
+        where T : class, IComponent =>
+        // Only instances of the component's own class go onto its pool.
+        Unsafe.As<T>(_context.Pools[index].Take());
 
     protected void AddComponent(int index, IComponent component)
     {
@@ -117,11 +112,20 @@ public abstract class Entity
         Attach(index, component);
     }
 
-    /// <summary>The instance that holds a component's values, or null. A replacement changes it in place.</summary>
-    protected IComponent? Held(int index) => _values[_slotOf[index]].Value;
+    /// <summary>Installs another instance in the component's place and pools the one it held; adds it if it had none.</summary>
+    protected void ReplaceComponent(int index, IComponent component)
+    {
+        ref var slot = ref _values[_slotOf[index]];
+        if (slot.Value is not { } previous)
+        {
+            Attach(index, component);
+            return;
+        }
 
-    /// <summary>Tells the groups that the held instance of a component has been changed.</summary>
-    protected void Replaced(int index) => _context.Groups.Replaced(this, index);
+        slot.Value = component;
+        _context.Pools[index].Return(previous);
+        _context.Groups.Replaced(this, index);
+    }
 
     protected void RemoveComponent(int index)
     {
@@ -176,12 +180,9 @@ public abstract class Entity
         ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
             return;
-        (_kept ??= new Slot<IComponent>[_values.Length])[_slotOf[index]].Value = slot.Value;
+        _context.Pools[index].Return(slot.Value);
         slot.Value = null;
     }
-
-    /// <summary>Lets go of the instances kept from earlier lives, which hold an old world's values.</summary>
-    internal void ForgetKept() => _kept = null;
 
     [DoesNotReturn]
     void Refuse(string verb, int index, string hint) =>
