@@ -4,7 +4,7 @@ namespace Tarnwick.Ecs;
 public abstract class Context
 {
     readonly List<Entity> _everMade = [];
-    readonly Pool<Entity> _reusable = new();
+    Pool<Entity> _reusable;
     int _nextCreationIndex;
 
     private protected Context(ContextInfo info)
@@ -13,8 +13,6 @@ public abstract class Context
         TotalComponents = info.ComponentNames.Count;
         Groups = new GroupTable(TotalComponents);
         Pools = new Pool<IComponent>[TotalComponents];
-        for (var index = 0; index < Pools.Length; index++)
-            Pools[index] = new Pool<IComponent>();
     }
 
     public ContextInfo Info { get; }

@@ -17,6 +17,9 @@ public abstract class Entity
 
     // By component index, where its value lives in _values.
     int[] _slotOf = [];
+
+    // The context's, by component index.
+    Pool<IComponent>[] _pools = [];
     List<object>? _owners;
 
     /// <summary>Rises by one for every entity that the context creates, recycled or not.</summary>
@@ -103,7 +106,7 @@ public abstract class Entity
     protected T? TakePooled<T>(int index)
         where T : class, IComponent =>
         // Only instances of the component's own class go onto its pool.
-        Unsafe.As<T>(_context.Pools[index].Take());
+        Unsafe.As<T>(_pools[index].Take());
 
     protected void AddComponent(int index, IComponent component)
     {
@@ -123,7 +126,7 @@ public abstract class Entity
         }
 
         slot.Value = component;
-        _context.Pools[index].Return(previous);
+        _pools[index].Return(previous);
         _context.Groups.Replaced(this, index);
     }
 
@@ -147,6 +150,7 @@ public abstract class Entity
         Groups = new BitSet(context.Groups.Count);
         _values = new Slot<IComponent>[context.Info.SlotCount];
         _slotOf = context.Info.Slots;
+        _pools = context.Pools;
         Number = number;
     }
 
@@ -180,7 +184,7 @@ public abstract class Entity
         ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
             return;
-        _context.Pools[index].Return(slot.Value);
+        _pools[index].Return(slot.Value);
         slot.Value = null;
     }
 
