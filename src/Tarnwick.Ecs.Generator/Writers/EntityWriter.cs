@@ -29,16 +29,29 @@ static class EntityWriter
                 public {{c.Type}} @{{c.Getter}} => ({{c.Type}})GetComponent({{index}});
                 public bool has{{c.Name}} => HasComponent({{index}});
                 public void Add{{c.Name}}({{c.Parameters}}) => AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
-                public void Replace{{c.Name}}({{c.Parameters}}) => ReplaceComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
                 public void Remove{{c.Name}}() => RemoveComponent({{index}});
+
+                public void Replace{{c.Name}}({{c.Parameters}})
+                {
+                    if (Exchange<{{c.Type}}>({{index}}) is not { } component)
+                    {
+                        AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
+                        return;
+                    }
+                    {{Assign(c)}}
+                    Replaced({{index}});
+                }
 
                 {{c.Type}} Make{{c.Name}}({{c.Parameters}})
                 {
                     var component = TakePooled<{{c.Type}}>({{index}}) ?? new {{c.Type}}();
-                    {{string.Join(" ", c.Fields.Select(field => $"component.@{field.Name} = {field.Parameter};"))}}
+                    {{Assign(c)}}
                     return component;
                 }
             """;
+
+    static string Assign(Component c) =>
+        string.Join(" ", c.Fields.Select(field => $"component.@{field.Name} = {field.Parameter};"));
 
     static string Registration(Component c) =>
         $$"""

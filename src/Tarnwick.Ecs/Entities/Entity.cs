@@ -115,20 +115,25 @@ public abstract class Entity
         Attach(index, component);
     }
 
-    /// <summary>Installs another instance in the component's place and pools the one it held; adds it if it had none.</summary>
-    protected void ReplaceComponent(int index, IComponent component)
+    /// <summary>
+    /// Installs the instance that left an entity of this context most recently, or a new one, in the place of the one
+    /// that the entity holds, and pools that one; then the caller writes every field and tells the groups. Null, with
+    /// nothing changed, when the entity does not have the component.
+    /// </summary>
+    protected T? Exchange<T>(int index)
+        where T : class, IComponent, new()
     {
         ref var slot = ref _values[_slotOf[index]];
-        if (slot.Value is not { } previous)
-        {
-            Attach(index, component);
-            return;
-        }
+        if (slot.Value is not { } held)
+            return null;
 
-        slot.Value = component;
-        _pools[index].Return(previous);
-        _context.Groups.Replaced(this, index);
+        var fresh = Unsafe.As<T>(_pools[index].Exchange(held)) ?? new T();
+        slot.Value = fresh;
+        return fresh;
     }
+
+    /// <summary>Tells the groups that a component has been given another instance.</summary>
+    protected void Replaced(int index) => _context.Groups.Replaced(this, index);
 
     protected void RemoveComponent(int index)
     {

@@ -19,5 +19,20 @@ struct Pool<T>
         _items![_count++].Value = item;
     }
 
+    /// <summary>Puts an instance in the place of the last one, and returns that; or, when empty, only adds it.</summary>
+    public T? Exchange(T item)
+    {
+        if (_count == 0)
+        {
+            Return(item);
+            return null;
+        }
+
+        ref var last = ref _items![_count - 1].Value;
+        var taken = last;
+        last = item;
+        return taken;
+    }
+
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));
 }
