@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Ecs.Tests;
 
 public class EntityTests
@@ -129,6 +131,27 @@ public class EntityTests
         Assert.Same(held, _toys.Weighing(3).weight);
         Assert.Same(spare, _toys.Weighing(4).weight);
         Assert.Equal((3, 4), (held.value, spare.value));
+    }
+
+    [Fact]
+    public void Reset_empties_the_pooled_instances_of_the_old_worlds_objects()
+    {
+        var (pooled, old) = Pooled(_toys);
+        _toys.Reset();
+        GC.Collect();
+
+        Assert.False(old.IsAlive);
+        var owned = _toys.CreateEntity();
+        owned.AddOwner(this);
+        Assert.Same(pooled, owned.owner);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (OwnerComponent, WeakReference) Pooled(ToyContext toys)
+        {
+            var owned = toys.CreateEntity();
+            owned.AddOwner(new object());
+            return (owned.owner, new WeakReference(owned.owner.value));
+        }
     }
 
     [Fact]

@@ -16,6 +16,12 @@ public sealed class PriceComponent : IComponent
 }
 
 [Toy]
+public sealed class OwnerComponent : IComponent
+{
+    public object value = null!;
+}
+
+[Toy]
 public sealed class RedComponent : IComponent;
 
 [Toy]

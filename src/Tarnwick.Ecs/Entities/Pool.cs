@@ -10,6 +10,9 @@ struct Pool<T>
     Slot<T>[]? _items;
     int _count;
 
+    /// <summary>The instances in the pool, the first in first.</summary>
+    public readonly ReadOnlySpan<Slot<T>> Items => _items.AsSpan(0, _count);
+
     public T? Take() => _count == 0 ? null : _items![--_count].Value;
 
     public void Return(T item)
