@@ -7,20 +7,42 @@ public class EntityTests
     readonly ToyContext _toys = new();
 
     [Fact]
-    public void An_entity_changes_its_instance_in_place_and_keeps_it_when_removed()
+    public void A_replacement_installs_another_instance_and_pools_the_one_it_held()
     {
         var toy = _toys.Weighing(1);
-        var held = toy.weight;
+        var first = toy.weight;
 
+        toy.ReplaceWeight(1);
+        var second = toy.weight;
+        Assert.NotSame(first, second);
+        Assert.Equal(1, first.value);
+
+        // The pool hands out the replaced instance before the entity lets go of the one it holds.
         toy.ReplaceWeight(2);
-        Assert.Same(held, toy.weight);
-        Assert.Equal(2, held.value);
+        Assert.Same(first, toy.weight);
+        Assert.Equal((2, 1), (first.value, second.value));
 
-        toy.RemoveWeight();
-        Assert.NotSame(held, _toys.Weighing(3).weight);
-        toy.ReplaceWeight(4);
-        Assert.Same(held, toy.weight);
-        Assert.Equal(4, held.value);
+        var other = _toys.Weighing(3);
+        Assert.Same(second, other.weight);
+        Assert.Equal(3, second.value);
+    }
+
+    [Fact]
+    public void Removed_and_destroyed_instances_go_to_pools_that_every_entity_shares_last_in_first_out()
+    {
+        var light = _toys.Weighing(1);
+        var heavy = _toys.Weighing(2);
+        var (lighter, heavier) = (light.weight, heavy.weight);
+        light.RemoveWeight();
+        heavy.Destroy();
+
+        var bare = _toys.CreateEntity();
+        bare.ReplaceWeight(5);
+        light.AddWeight(6);
+        Assert.Same(heavier, bare.weight);
+        Assert.Same(lighter, light.weight);
+        Assert.Equal((5, 6), (heavier.value, lighter.value));
+        Assert.NotSame(lighter, _toys.Weighing(7).weight);
     }
 
     [Fact]
@@ -98,23 +120,37 @@ public class EntityTests
     }
 
     [Fact]
-    public void Reset_lets_go_of_the_old_worlds_components_spare_or_in_use()
+    public void Reset_keeps_the_pools_for_the_next_world()
     {
-        var old = Used(_toys);
+        var removed = _toys.Weighing(1);
+        var destroyed = _toys.Weighing(2);
+        var (spare, held) = (removed.weight, destroyed.weight);
+        removed.RemoveWeight();
+        _toys.Reset();
+
+        Assert.Same(held, _toys.Weighing(3).weight);
+        Assert.Same(spare, _toys.Weighing(4).weight);
+        Assert.Equal((3, 4), (held.value, spare.value));
+    }
+
+    [Fact]
+    public void Reset_empties_the_pooled_instances_of_the_old_worlds_objects()
+    {
+        var (pooled, old) = Pooled(_toys);
         _toys.Reset();
         GC.Collect();
 
-        Assert.All(old, component => Assert.False(component.IsAlive));
-        Assert.Equal(3, _toys.Weighing(3).weight.value);
+        Assert.False(old.IsAlive);
+        var owned = _toys.CreateEntity();
+        owned.AddOwner(this);
+        Assert.Same(pooled, owned.owner);
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        static WeakReference[] Used(ToyContext toys)
+        static (OwnerComponent, WeakReference) Pooled(ToyContext toys)
         {
-            var inUse = toys.Weighing(1);
-            var spare = toys.Weighing(2);
-            var removed = spare.weight;
-            spare.RemoveWeight();
-            return [new(removed), new(inUse.weight)];
+            var owned = toys.CreateEntity();
+            owned.AddOwner(new object());
+            return (owned.owner, new WeakReference(owned.owner.value));
         }
     }
 

@@ -63,6 +63,38 @@ public class SystemTests
         Assert.Equal("a init|b init|a run|weighed|b run|a clean|b clean|a end|b end", string.Join('|', _calls));
     }
 
+    [Fact]
+    public void Later_listeners_of_a_pass_read_the_instance_it_took_though_an_earlier_one_replaced_it()
+    {
+        var contexts = new Contexts();
+        var system = new AnyPriceEventSystem(contexts);
+        var (raiser, reader) = (new Bidder(_calls, "raise"), new Bidder(_calls, "read"));
+        var first = contexts.toy.CreateEntity();
+        first.AddAnyPriceListener(raiser);
+        first.AddAnyPriceListener(reader);
+        contexts.toy.CreateEntity().AddAnyPriceListener(reader);
+        var item = contexts.toy.CreateEntity();
+        item.AddPrice(1);
+
+        system.Execute();
+        Assert.Equal(["raise 1", "read 1", "read 1"], _calls);
+        Assert.Equal(11, item.price.value);
+
+        _calls.Clear();
+        system.Execute();
+        Assert.Equal(["raise 11", "read 11", "read 11"], _calls);
+    }
+
+    sealed class Bidder(List<string> calls, string name) : IAnyPriceListener
+    {
+        public void OnAnyPrice(ToyEntity entity, int value)
+        {
+            calls.Add($"{name} {value}");
+            if (name == "raise")
+                entity.ReplacePrice(value + 10);
+        }
+    }
+
     sealed class Weigher(ToyContext toys, Action<List<ToyEntity>> execute) : ReactiveSystem<ToyEntity>(toys)
     {
         protected override Collector<ToyEntity> GetTrigger(Context<ToyEntity> context) =>

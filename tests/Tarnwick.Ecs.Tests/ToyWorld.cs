@@ -9,6 +9,18 @@ public sealed class WeightComponent : IComponent
     public int value;
 }
 
+[Toy, Reported(EventScope.Any)]
+public sealed class PriceComponent : IComponent
+{
+    public int value;
+}
+
+[Toy]
+public sealed class OwnerComponent : IComponent
+{
+    public object value = null!;
+}
+
 [Toy]
 public sealed class RedComponent : IComponent;
 
@@ -26,6 +38,12 @@ public sealed class ShelfComponent : IComponent
 {
     public int width;
     public int height;
+}
+
+/// <summary>What the generated event systems take.</summary>
+public sealed class Contexts
+{
+    public readonly ToyContext toy = new();
 }
 
 static class ToyWorld

@@ -33,7 +33,7 @@ static class EntityWriter
 
                 public void Replace{{c.Name}}({{c.Parameters}})
                 {
-                    if (Held({{index}}) is not {{c.Type}} component)
+                    if (Exchange<{{c.Type}}>({{index}}) is not { } component)
                     {
                         AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
                         return;
@@ -42,9 +42,9 @@ static class EntityWriter
                     Replaced({{index}});
                 }
 
-                IComponent Make{{c.Name}}({{c.Parameters}})
+                {{c.Type}} Make{{c.Name}}({{c.Parameters}})
                 {
-                    var component = ({{c.Type}}?)TakeKept({{index}}) ?? new {{c.Type}}();
+                    var component = TakePooled<{{c.Type}}>({{index}}) ?? new {{c.Type}}();
                     {{Assign(c)}}
                     return component;
                 }

@@ -1,17 +1,24 @@
+using System.Reflection;
+
 namespace Tarnwick.Ecs;
 
 /// <summary>A world of entities: creates, recycles and resets them.</summary>
 public abstract class Context
 {
     readonly List<Entity> _everMade = [];
-    readonly Pool<Entity> _reusable = new();
+    Pool<Entity> _reusable;
     int _nextCreationIndex;
+
+    // By component index, once its pool is first emptied of old values.
+    readonly FieldInfo[]?[] _referringFields;
 
     private protected Context(ContextInfo info)
     {
         Info = info;
         TotalComponents = info.ComponentNames.Count;
         Groups = new GroupTable(TotalComponents);
+        Pools = new Pool<IComponent>[TotalComponents];
+        _referringFields = new FieldInfo[TotalComponents][];
     }
 
     public ContextInfo Info { get; }
@@ -21,11 +28,14 @@ public abstract class Context
     public int Count => Alive.Count;
 
     internal GroupTable Groups { get; }
+
+    /// <summary>By component index, the instances that have left this context's entities, for any of them to take.</summary>
+    internal Pool<IComponent>[] Pools { get; }
     private protected EntitySet Alive { get; } = new();
 
     /// <summary>
-    /// Destroys every entity and starts creation indices again at 0. Groups and recycled entities stay; the components
-    /// that entities kept go, because they still hold the old world's values, such as the scene objects of a finished run.
+    /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
+    /// stay, so the next world takes up the instances of the last one, but without the objects they referred to.
     /// </summary>
     public void Reset()
     {
@@ -41,12 +51,48 @@ public abstract class Context
             );
         }
 
-        foreach (var entity in _everMade)
-            entity.ForgetKept();
+        LetGoOfOldValues();
         _nextCreationIndex = 0;
     }
 
     public override string ToString() => Info.Name;
+
+    /// <summary>
+    /// Empties the fields of the pooled instances that may refer to objects, such as the scene objects of a finished
+    /// run. The bottom of a pool may go untaken for many worlds, and would keep each of them alive. Nobody sees the
+    /// change: whoever takes an instance writes every field.
+    /// </summary>
+    void LetGoOfOldValues()
+    {
+        for (var index = 0; index < Pools.Length; index++)
+        {
+            var pooled = Pools[index].Items;
+            if (pooled.IsEmpty)
+                continue;
+            var fields = _referringFields[index] ??= ReferringFields(Info.ComponentTypes[index]);
+            foreach (var slot in pooled)
+            {
+                foreach (var field in fields)
+                    field.SetValue(slot.Value, null);
+            }
+        }
+    }
+
+    static FieldInfo[] ReferringFields(Type component) =>
+        Array.FindAll(
+            component.GetFields(BindingFlags.Instance | BindingFlags.Public),
+            field => MayRefer(field.FieldType)
+        );
+
+    // A primitive is a struct of one field of its own type.
+    static bool MayRefer(Type type) =>
+        !type.IsValueType
+        || !type.IsPrimitive
+            && !type.IsEnum
+            && Array.Exists(
+                type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
+                field => MayRefer(field.FieldType)
+            );
 
     internal void Destroyed(Entity entity)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Tarnwick.Ecs;
 
@@ -14,12 +15,11 @@ public abstract class Entity
     BitSet _present;
     Slot<IComponent>[] _values = [];
 
-    // What it held of each component before it lost it, taken up again when it regains one. An entity's instances
-    // are then made together, on its first life, and lie side by side for the passes that read them together.
-    Slot<IComponent>[]? _kept;
-
     // By component index, where its value lives in _values.
     int[] _slotOf = [];
+
+    // The context's, by component index.
+    Pool<IComponent>[] _pools = [];
     List<object>? _owners;
 
     /// <summary>Rises by one for every entity that the context creates, recycled or not.</summary>
@@ -99,16 +99,14 @@ public abstract class Entity
         return component;
     }
 
-    /// <summary>The instance that this entity held of a component before, still holding its old values, or null.</summary>
-    protected IComponent? TakeKept(int index)
-    {
-        if (_kept is null)
-            return null;
-        ref var slot = ref _kept[_slotOf[index]];
-        var kept = slot.Value;
-        slot.Value = null;
-        return kept;
-    }
+    /// <summary>
+    /// The instance of a component that left an entity of this context most recently, still holding the values it
+    /// had there, or null. Every caller overwrites all of its fields.
+    /// </summary>
+    protected T? TakePooled<T>(int index)
+        where T : class, IComponent =>
+        // Only instances of the component's own class go onto its pool.
+        Unsafe.As<T>(_pools[index].Take());
 
     protected void AddComponent(int index, IComponent component)
     {
@@ -117,10 +115,24 @@ public abstract class Entity
         Attach(index, component);
     }
 
-    /// <summary>The instance that holds a component's values, or null. A replacement changes it in place.</summary>
-    protected IComponent? Held(int index) => _values[_slotOf[index]].Value;
+    /// <summary>
+    /// Installs the instance that left an entity of this context most recently, or a new one, in the place of the one
+    /// that the entity holds, and pools that one; then the caller writes every field and tells the groups. Null, with
+    /// nothing changed, when the entity does not have the component.
+    /// </summary>
+    protected T? Exchange<T>(int index)
+        where T : class, IComponent, new()
+    {
+        ref var slot = ref _values[_slotOf[index]];
+        if (slot.Value is not { } held)
+            return null;
 
-    /// <summary>Tells the groups that the held instance of a component has been changed.</summary>
+        var fresh = Unsafe.As<T>(_pools[index].Exchange(held)) ?? new T();
+        slot.Value = fresh;
+        return fresh;
+    }
+
+    /// <summary>Tells the groups that a component has been given another instance.</summary>
     protected void Replaced(int index) => _context.Groups.Replaced(this, index);
 
     protected void RemoveComponent(int index)
@@ -143,6 +155,7 @@ public abstract class Entity
         Groups = new BitSet(context.Groups.Count);
         _values = new Slot<IComponent>[context.Info.SlotCount];
         _slotOf = context.Info.Slots;
+        _pools = context.Pools;
         Number = number;
     }
 
@@ -176,12 +189,9 @@ public abstract class Entity
         ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
             return;
-        (_kept ??= new Slot<IComponent>[_values.Length])[_slotOf[index]].Value = slot.Value;
+        _pools[index].Return(slot.Value);
         slot.Value = null;
     }
-
-    /// <summary>Lets go of the instances kept from earlier lives, which hold an old world's values.</summary>
-    internal void ForgetKept() => _kept = null;
 
     [DoesNotReturn]
     void Refuse(string verb, int index, string hint) =>

@@ -1,19 +1,40 @@
 namespace Tarnwick.Ecs;
 
-/// <summary>Spare instances, last in, first out.</summary>
-sealed class Pool<T>
+/// <summary>
+/// Spare instances, last in, first out. A struct, to spare a hop on every replacement: keep it in place, in a field
+/// or an array, and never copy it.
+/// </summary>
+struct Pool<T>
     where T : class
 {
-    Slot<T>[] _items = [];
+    Slot<T>[]? _items;
     int _count;
 
-    public T? Take() => _count == 0 ? null : _items[--_count].Value;
+    /// <summary>The instances in the pool, the first in first.</summary>
+    public readonly ReadOnlySpan<Slot<T>> Items => _items.AsSpan(0, _count);
+
+    public T? Take() => _count == 0 ? null : _items![--_count].Value;
 
     public void Return(T item)
     {
-        if (_count == _items.Length)
+        if (_items is null || _count == _items.Length)
             Grow();
-        _items[_count++].Value = item;
+        _items![_count++].Value = item;
+    }
+
+    /// <summary>Puts an instance in the place of the last one, and returns that; or, when empty, only adds it.</summary>
+    public T? Exchange(T item)
+    {
+        if (_count == 0)
+        {
+            Return(item);
+            return null;
+        }
+
+        ref var last = ref _items![_count - 1].Value;
+        var taken = last;
+        last = item;
+        return taken;
     }
 
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));
