@@ -24,6 +24,28 @@ public sealed class TransitionTests
         });
 
     [Fact]
+    public void A_bar_fills_no_further_than_the_stages_that_have_reported()
+    {
+        Isolated.Run(() =>
+        {
+            using var launch = new LaunchRig().ToMenu();
+            launch.Game.Run(1);
+            Assert.Equal(0.4f, SceneTransitionManager.ProgressBar!.filler.FillAmount, tolerance: 0.001f);
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            game.PassLoading();
+            game.Until(() => GameController.instance.ready, seconds: 1);
+            Assert.Equal(1, SceneTransitionManager.ProgressBar!.filler.FillAmount);
+
+            GameController.instance.LoadMainMenu();
+            game.PassTransition();
+            Assert.Equal(0, SceneTransitionManager.ProgressBar!.filler.FillAmount);
+        });
+    }
+
+    [Fact]
     public void A_scene_that_fails_to_load_shows_the_fitting_popup_and_is_tried_again() =>
         Isolated.Run(() =>
         {

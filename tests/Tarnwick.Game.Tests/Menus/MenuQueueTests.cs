@@ -125,16 +125,46 @@ public sealed class MenuQueueTests
         });
 
     [Fact]
-    public void The_island_just_won_shows_its_own_progress_until_the_next_is_announced() =>
+    public void The_island_just_won_stays_until_the_next_is_announced_under_the_progress_of_the_stage_to_play() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartMenu(
                 new() { Settle = false, Prepare = profile => profile.UpdateStageProgress(0, PlayerData.WavesPerStage) }
             );
             game.Until(() => game.Menu.stageUnlockPopup.TakesInput);
-            Assert.Equal("100%", MainPanel.instance.progressText.Text);
+            Assert.Equal((1, "0%"), (PlayerData.Current.GetCurrentStageIndex(), MainPanel.instance.progressText.Text));
+            Assert.Equal(0, MainPanel.instance.stageUiManager.currentChapter);
             game.AnswerAnnouncements();
+            Assert.Equal(1, MainPanel.instance.stageUiManager.currentChapter);
             Assert.Equal("0%", MainPanel.instance.progressText.Text);
+        });
+
+    [Fact]
+    public void An_announcement_of_the_store_alone_waits_for_a_pass_with_other_work_even_after_a_popup() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Settle = false,
+                    Prepare = profile =>
+                    {
+                        profile.newFeaturePopupShopComplete = false;
+                        profile.goldKeys.Add(new ItemKey { subType = ItemKey.Golden });
+                        profile.showLevelupPopup = true;
+                    },
+                }
+            );
+            game.Until(() => game.Menu.levelUpPopup.TakesInput);
+            game.AnswerAnnouncements();
+            Assert.Equal(
+                (true, false, false),
+                (
+                    PlayerData.Current.showNewFeatureShop,
+                    PlayerData.Current.newFeaturePopupShopComplete,
+                    game.Menu.IsInputBlocked()
+                )
+            );
         });
 
     [Fact]

@@ -34,6 +34,22 @@ public sealed class NavigationTests
         });
 
     [Fact]
+    public void Only_the_selected_button_raises_its_picture_and_caption() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            game.GoToPanel(MenuPanels.Settings);
+            game.Run(0.3f);
+            var (icons, captions) = (game.Menu.buttonIconList, game.Menu.buttonTextList);
+            Assert.Equal(
+                [(0f, 0f, 0f), (52f, -52f, 1f)],
+                new[] { MenuPanels.Start, MenuPanels.Settings }.Select(index =>
+                    (icons[index].AnchoredY, captions[index].AnchoredY, captions[index].Alpha)
+                )
+            );
+        });
+
+    [Fact]
     public void The_strip_resists_past_its_end_and_springs_back_when_input_is_taken_away() =>
         Isolated.Run(() =>
         {

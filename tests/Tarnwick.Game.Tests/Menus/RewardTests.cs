@@ -69,6 +69,28 @@ public sealed class RewardTests
         });
 
     [Fact]
+    public void A_landed_piece_settles_in_as_many_frames_at_any_frame_rate() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var landed = false;
+            Flow.OnVeskaReach += (_, _) => landed = true;
+            Assert.Equal(FramesToSettle(60), FramesToSettle(30));
+
+            int FramesToSettle(int rate)
+            {
+                landed = false;
+                Grant(new ItemKey());
+                while (!landed)
+                    Frame.Run(1f / rate);
+                var frames = 0;
+                for (; Flow.Owner.GetAllInChildren<VeskaFlowPiece>().Count > 0; frames++)
+                    Frame.Run(1f / rate);
+                return frames;
+            }
+        });
+
+    [Fact]
     public void A_tap_hurries_the_rewards_popup_and_only_a_later_one_flies_its_tiles() =>
         Isolated.Run(() =>
         {

@@ -28,6 +28,7 @@ public class WidgetTests
             popup.Open();
             game.Run(0.5f);
             Assert.Equal((1, true, false), (CustomPopup.count, popup.visualOpen, game.CanPress(behind)));
+            Assert.Equal((Color.Black.WithAlpha(popup.fadeAmount), 1f), (popup.fader.Color, popup.fader.Alpha));
 
             game.Press(popup.cg.Require<CustomButton>());
             Assert.Equal((1, false), (CustomPopup.count, popup.isOpen));

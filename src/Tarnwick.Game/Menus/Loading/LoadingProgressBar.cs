@@ -18,12 +18,8 @@ public sealed class LoadingProgressBar : UiBehaviour
     }
 
     /// <summary>Shows a bundle's download in the stretch that is kept for it.</summary>
-    public void ShowDownload(
-        Dictionary<string, string>? downloaded,
-        List<string>? loading,
-        double bytesTotal,
-        double bytesLoaded
-    ) => UpdateProgress(bytesTotal > 0 ? (float)(bytesLoaded / bytesTotal) : 1, 0.4f, 0.7f);
+    public void ShowDownload(double bytesTotal, double bytesLoaded) =>
+        UpdateProgress(bytesTotal > 0 ? (float)(bytesLoaded / bytesTotal) : 1, 0.4f, 0.7f);
 
     protected override void OnCreate() => filler.FillAmount = 0;
 

@@ -36,8 +36,6 @@ public sealed class LoadingSceneHandler : Behaviour
         SceneTransitionManager.ProgressBar = progressBar;
         if (isFirstRun)
             await SceneLoading.RetryUntilLoaded(WaitForLoading, () => somethingWentWrongPopup);
-        else
-            progressBar.UpdateProgress(1, 0, 1);
 
         await Hide();
         SceneTransitionManager.instance.InvokeSceneReady();
@@ -51,7 +49,7 @@ public sealed class LoadingSceneHandler : Behaviour
         InGameUIManager.instance.FinalizeStart();
     }
 
-    public Task<bool> WaitForLoading() => InGameUIManager.instance.StartGame(progressBar.ShowDownload);
+    public Task<bool> WaitForLoading() => InGameUIManager.instance.StartGame(UpdateVeskaFrameworkProgress);
 
     public async Task Hide() => await canvasGroup.FadeTo(0, FadeSeconds).Unscaled();
 
@@ -66,7 +64,8 @@ public sealed class LoadingSceneHandler : Behaviour
         framework.LoadingProgress.ProgressChanged += UpdateVeskaFrameworkProgress;
         await Wait.Until(() => framework.IsInitialized, token);
         await Timeouts.Until(VeskaFramework.IsReady, ReadinessTimeout, token);
-        await Wait.Until(() => SaveLoadManager.instance.Exists() && ServerTimeController.instance.Exists(), token);
+        await Wait.Until(() => SaveLoadManager.instance.Exists(), token);
+        await Wait.Until(() => ServerTimeController.instance.Exists(), token);
         if (MustUpdate)
         {
             forcePopup.Active = true;
@@ -87,6 +86,13 @@ public sealed class LoadingSceneHandler : Behaviour
 
     void UpdateVeskaFrameworkProgress(object? sender, float percentage) =>
         progressBar.UpdateProgress(percentage, 0, FrameworkShareOfBar);
+
+    void UpdateVeskaFrameworkProgress(
+        Dictionary<string, string>? downloaded,
+        List<string>? loading,
+        double bytesTotal,
+        double bytesLoaded
+    ) => progressBar.ShowDownload(bytesTotal, bytesLoaded);
 
     static void ForgetInterruptedRun()
     {

@@ -14,8 +14,8 @@ static class SceneLoading
         var load = Scenes.Load(sceneName);
         while (!load.IsDone)
         {
-            await Wait.NextFrame();
             bar.UpdateProgress(load.Progress, barBegin, barEnd);
+            await Wait.NextFrame();
         }
         await Wait.Frames(SettlingFrames);
         await Wait.Until(() => Scenes.All.All(scene => scene.IsLoaded));

@@ -37,7 +37,15 @@ public class SceneTransitionManager : Behaviour
         cg.Alpha = 0;
         Owner.Active = true;
         SceneStartTransition();
-        CoverThenLoad(sceneName).Forget();
+        // In the fade's own last frame, before anything else moves behind the cover.
+        cg.FadeTo(1, CoverSeconds)
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                Tweens.KillAll();
+                SaveLoadManager.instance.playerData.Save();
+                LoadScene(sceneName).Forget();
+            });
     }
 
     public async Task LoadScene(string sceneName)
@@ -46,7 +54,7 @@ public class SceneTransitionManager : Behaviour
         await Scenes.Unload(myScene);
         ProgressBar = progressBar;
         await SceneLoading.RetryUntilLoaded(
-            () => WaitForLoading(progressBar.ShowDownload),
+            () => WaitForLoading(UpdateVeskaFrameworkProgress),
             () => VeskaFramework.HasInternetReachability() ? somethingWentWrongPopup : noInternetPopup
         );
         Unload();
@@ -63,6 +71,13 @@ public class SceneTransitionManager : Behaviour
 
     public async Task Hide() => await cg.FadeTo(0, UncoverSeconds).Unscaled();
 
+    public void UpdateVeskaFrameworkProgress(
+        Dictionary<string, string>? downloaded,
+        List<string>? loading,
+        double bytesTotal,
+        double bytesLoaded
+    ) => progressBar.ShowDownload(bytesTotal, bytesLoaded);
+
     protected virtual void SceneStartTransition() { }
 
     /// <summary>Lets the new scene load what it needs; false asks for another try.</summary>
@@ -78,14 +93,5 @@ public class SceneTransitionManager : Behaviour
         myScene = Owner.Scene!;
         Owner.Active = false;
         Owner.Persist();
-    }
-
-    async Task CoverThenLoad(string sceneName)
-    {
-        await cg.FadeTo(1, CoverSeconds).Unscaled();
-        cg.Alpha = 1;
-        Tweens.KillAll();
-        SaveLoadManager.instance.playerData.Save();
-        await LoadScene(sceneName);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class NavMenuController
 {
     const float activeButtonSizeMultiplier = 1.6f;
     const float selectedIconHeight = 52;
+    const float selectedIconTextHeight = -52;
     const float SelectedIconScale = 0.95f;
     const float IconScale = 0.7f;
     const float BarSeconds = 0.25f;
@@ -54,6 +55,7 @@ public sealed partial class NavMenuController
                 .Join(button.Widget.ResizeTo(new Vec2(WidthOfButton(index), button.Widget.Height), seconds))
                 .Join(buttonIconList[index].SlideYTo(isSelected ? selectedIconHeight : 0, seconds))
                 .Join(buttonIconList[index].ScaleTo(isSelected ? SelectedIconScale : IconScale, seconds))
+                .Join(buttonTextList[index].SlideYTo(isSelected ? selectedIconTextHeight : 0, seconds))
                 .Join(buttonTextList[index].FadeTo(isSelected ? 1 : 0, seconds));
         }
         foreach (var (index, separator) in seperatorList.Index())

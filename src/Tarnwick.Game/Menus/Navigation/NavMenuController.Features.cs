@@ -63,11 +63,12 @@ public sealed partial class NavMenuController
             _ => null,
         };
 
-    Task Announce(Sprite picture, string nameKey, CancellationToken token)
+    async Task Announce(Sprite picture, string nameKey, CancellationToken token)
     {
+        await WaitForPopups(token);
         featureUnlockPopup.Init(new FeatureUnlockPopupData(picture, LanguageManager.GetString(nameKey)));
         featureUnlockPopup.Appear();
-        return WaitForPopups(token);
+        await Until(featureUnlockPopup.IsDone, token);
     }
 
     async Task ShowInventoryUnlockPopup(CancellationToken token)

@@ -58,7 +58,7 @@ public sealed partial class NavMenuController
         && levelUpPopup.IsDone()
         && TutorialManager.instance.AllDone()
         && chestPopup.IsDone()
-        && !FusePanel.instance.IsShowingResult
+        && fusePopup.IsDone()
         && !MainPanel.instance.rewardsPopup.isOpen
         && !continuePopup.isOpen;
 
@@ -131,57 +131,61 @@ public sealed partial class NavMenuController
         FlowEndGameRewards();
         Records.tutorialData.CheckAllTutorials();
 
-        // Whatever has been shown earns another look, since it may have unlocked something more.
-        var hasShown = false;
-        while (hasShown || AnyPopupsToShow())
+        while (AnyPopupsToShow())
         {
             await WaitForPopups(token);
             // A run that is declined in the middle of the pass brings rewards too.
             FlowEndGameRewards();
             CanShowNewFeatures();
-            hasShown = await ShowNext(token);
+            await ShowNext(token);
         }
         (showingAllPopups, popupsShown) = (false, true);
     }
 
-    async Task<bool> ShowNext(CancellationToken token)
+    async Task ShowNext(CancellationToken token)
     {
         if (Player.unflowedLevel < Player.level)
         {
             await WaitForFlights(token);
             SyncShownLevel();
             Player.ProcOnLevelup();
-            return true;
+            UpdateLevelText();
+            return;
         }
+        // While the run's own experience is still flying in, a second flight would show it twice.
         if (Player.unflowedXp < Player.xp && !VeskaFlowHandler.instance.IsFlowing())
             new Currency(ItemType.Xp, (int)(Player.xp - Player.unflowedXp)).Flow(FlowOrigin);
 
-        await WaitForFlights(token);
-        await WaitForPopups(token);
-        // What was gained during those waits must be announced before a tutorial leads to its locked panel.
-        CanShowNewFeatures();
         if (HasInterruptedRun)
+        {
+            await WaitForFlights(token);
             continuePopup.Open();
-        else if (Player.showLevelupPopup)
-            await ShowLevelUpPopup(token);
-        else if (Player.showNewStagePopup)
-            await ShowNewStagePopup(token);
-        else if (PendingAnnouncement() is { } announce)
-            await announce(token);
+        }
+        else if (PendingPopup() is { } show)
+        {
+            await WaitForFlights(token);
+            await show(token);
+        }
         else
         {
             Records.tutorialData.CheckAllTutorials();
-            StartDueTutorial();
-            await Wait.NextFrame(token);
-            return false;
+            await WaitForFlights(token);
+            if (!StartDueTutorial())
+                await Wait.NextFrame(token);
         }
-        return true;
     }
 
-    Task WaitForPopups(CancellationToken token) =>
-        IsAllPopupsDone() ? Task.CompletedTask : Wait.Until(IsAllPopupsDone, token);
+    Func<CancellationToken, Task>? PendingPopup() =>
+        Player.showLevelupPopup ? ShowLevelUpPopup
+        : Player.showNewStagePopup ? ShowNewStagePopup
+        : PendingAnnouncement();
 
-    void StartDueTutorial()
+    static Task Until(Func<bool> condition, CancellationToken token) =>
+        condition() ? Task.CompletedTask : Wait.Until(condition, token);
+
+    Task WaitForPopups(CancellationToken token) => Until(IsAllPopupsDone, token);
+
+    bool StartDueTutorial()
     {
         var (due, tutorials) = (Records.tutorialData, TutorialManager.instance);
         if (due.showPermanentUpgradeTutorial)
@@ -196,14 +200,18 @@ public sealed partial class NavMenuController
             tutorials.InvokeGearFuseTutorial();
         else if (due.showStartStageTutorial && !fusePopup.IsOpen())
             tutorials.InvokeStartStageTutorial();
+        else
+            return false;
+        return true;
     }
 
     async Task ShowLevelUpPopup(CancellationToken token)
     {
+        await WaitForPopups(token);
         var rewards = Player.GetLevelUpRewards(Player.level).GetItemsToShow();
         levelUpPopup.Init(new LevelUpPopupData(Player.level, rewards.ConvertAll(RewardItemData.Of)));
         levelUpPopup.Appear();
-        await WaitForPopups(token);
+        await Until(levelUpPopup.IsDone, token);
         Player.showLevelupPopup = false;
         Player.Save();
         rewards.ForEach(item => item.Flow(FlowOrigin));
@@ -211,17 +219,17 @@ public sealed partial class NavMenuController
 
     async Task ShowNewStagePopup(CancellationToken token)
     {
+        await WaitForPopups(token);
         var stage = Player.lastUnlockedStage;
         if (stage < Records.ChapterCount)
         {
             var rewards = Player.GetBossRewards(stage - 1, LastBoss).GetItemsToShow();
             stageUnlockPopup.Init(new(stage + 1, Player.GetStageSkills(stage), rewards, MenuArt.Island(stage)));
             stageUnlockPopup.Appear();
-            await WaitForPopups(token);
+            await Until(stageUnlockPopup.IsDone, token);
         }
         Player.showNewStagePopup = false;
         MainPanel.instance.UpdateChapterVisual();
-        MainPanel.instance.UpdateProgress();
         Player.Save();
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class NavMenuController : UiBehaviour
 {
     const float panelPadding = 12;
     const float StripSeconds = 0.7f;
+    const int UpgradesLevel = 2;
+    const int FramesPerSecond = 60;
 
     public static NavMenuController? instance;
 
@@ -91,12 +93,20 @@ public sealed partial class NavMenuController : UiBehaviour
 
     public void UpdateInventoryLock() => UpdatePanelPositions();
 
-    public void UpdateUpgradeLockText() =>
-        upgradeLockText.Text = LanguageManager.Format("ui_reachLevel", PlayerData.PermanentUpgradesLevel);
+    public void UpdateUpgradeLockText()
+    {
+        if (!Player.IsPermanentUpgradeFeatureUnlocked())
+            upgradeLockText.Text = LanguageManager.Format("ui_reachLevel", UpgradesLevel);
+    }
 
     public void OnNightGuardAdCompleted() => nightGuardPopup.Claim();
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        popupsShown = false;
+        App.TargetFrameRate = FramesPerSecond;
+    }
 
     protected override void OnEnable()
     {
@@ -128,7 +138,7 @@ public sealed partial class NavMenuController : UiBehaviour
     protected override void OnStart()
     {
         Clock.Scale = 1;
-        App.TargetFrameRate = Clock.MaxFrameRate;
+        App.TargetFrameRate = FramesPerSecond;
         Setup();
         CheckFlow();
         UpdateHeader();

@@ -79,7 +79,7 @@ public static class NavMenuLayout
         var picture = Icon(sprite, IconSize);
         var pressed = Group(picture).With(marks);
         var icon = Box(IconSize, IconSize, pressed);
-        var caption = Label(captionKey).Sized(280, 56).At(0, -52);
+        var caption = Label(captionKey).Sized(280, 56);
         var highlight = Glow(Colors.Gold, 270).Pulsing(0.15f);
         var button = Pressable(Box(0, BarHeight, highlight, icon, caption), () => nav.ChangePanel(index));
         button.targetGo = pressed;

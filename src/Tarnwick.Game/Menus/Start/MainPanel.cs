@@ -39,6 +39,10 @@ public sealed partial class MainPanel : CustomPanel
     public override void Activate(bool init)
     {
         base.Activate(init);
+        PlayerData.OnEnergyGained -= OnEnergyChanged;
+        PlayerData.OnEnergySpent -= OnEnergyChanged;
+        PlayerData.OnEnergyGained += OnEnergyChanged;
+        PlayerData.OnEnergySpent += OnEnergyChanged;
         UpdateProgress();
         Array.ForEach(menuObjects, shown => shown.Active = true);
         UpdateChapterVisual();
@@ -53,16 +57,22 @@ public sealed partial class MainPanel : CustomPanel
     public override void Deactivate()
     {
         base.Deactivate();
-        playerCommService.OnAnyMessageStatusUpdated -= UpdateMailBoxIcon;
+        PlayerData.OnEnergyGained -= OnEnergyChanged;
+        PlayerData.OnEnergySpent -= OnEnergyChanged;
         Array.ForEach(menuObjects, shown => shown.Active = false);
+        playerCommService.OnAnyMessageStatusUpdated -= UpdateMailBoxIcon;
     }
 
     public void UpdateProgress()
     {
-        var reached = Math.Min(Player.GetStageProgress(ShownStage), PlayerData.WavesPerStage);
-        chapterProgressFill.FillAmount = (float)reached / PlayerData.WavesPerStage;
-        progressText.Text = Captions.Percent(reached * 100 / PlayerData.WavesPerStage);
+        var stage = Player.GetCurrentStageIndex();
+        var reached = Player.GetStageProgress(stage);
+        var waves = Records.gameSettings.chapterData[stage].chapterWaveData.Length;
+        chapterProgressFill.FillAmount = (float)reached / waves;
+        progressText.Text = Captions.Percent(reached * 100 / waves);
     }
+
+    void OnEnergyChanged(int amount) => UpdatePlayButton();
 
     public void UpdateChapterVisual() => stageUiManager.UpdateChapter(ShownStage, updateSea: true);
 

@@ -50,8 +50,8 @@ public class CustomPopup : UiBehaviour
         var opening = Restart();
         if (fade)
         {
-            (fader.Alpha, fader.Active) = (0, true);
-            opening.Join(fader.FadeTo(fadeAmount, DimSeconds));
+            (fader.Color, fader.Alpha, fader.Active) = (Color.Black.WithAlpha(0), 1, true);
+            opening.Join(fader.TintTo(Color.Black.WithAlpha(fadeAmount), DimSeconds));
         }
         opening
             .Join(cg.FadeTo(1, 0.05f))
@@ -69,7 +69,7 @@ public class CustomPopup : UiBehaviour
 
         var closing = Restart();
         if (fade)
-            closing.Join(fader.FadeTo(0, DimSeconds));
+            closing.Join(fader.TintTo(fader.Color.WithAlpha(0), DimSeconds));
         closing
             .Join(cg.FadeTo(0, 0.1f))
             .Join(cg.ScaleTo(new Vec3(ClosedScale, ClosedScale, 1), 0.1f).Eased(Ease.InBack))

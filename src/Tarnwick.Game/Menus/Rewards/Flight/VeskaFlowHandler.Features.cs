@@ -41,9 +41,9 @@ public sealed partial class VeskaFlowHandler
         var (template, target, settings) = type switch
         {
             FeatureFlow.DailyQuests => (dailyQuestPiece, dailyTransform, Sideways(Toss, LargePiece)),
-            FeatureFlow.PermanentUpgrades => (permanentUpgradePiece, permanentTransform, Upward()),
-            FeatureFlow.IdleEarnings => (idleEarningsPiece, idleTransform, Upward()),
-            FeatureFlow.DailyOffers => (dailyOffersPiece, dailyOffersTransform, Upward()),
+            FeatureFlow.PermanentUpgrades => (permanentUpgradePiece, permanentTransform, Upward(1)),
+            FeatureFlow.IdleEarnings => (idleEarningsPiece, idleTransform, Upward(1)),
+            FeatureFlow.DailyOffers => (dailyOffersPiece, dailyOffersTransform, Upward(-1)),
             FeatureFlow.PiggyBank => (piggyPiece, piggyTransform, Sideways(-Toss, LargePiece)),
             FeatureFlow.PiggyBankGems => (gemPiece, piggyTransform, Sideways(-Toss)),
             FeatureFlow.Shop => (shopPiece, dailyOffersTransform, Sideways(Toss)),
@@ -78,5 +78,12 @@ public sealed partial class VeskaFlowHandler
             fadeOutScale = Vec3.One * size,
         };
 
-    static DistortedMovementSettings Upward() => Sideways(1) with { minXA = -1, minYA = Toss, maxYA = Toss };
+    /// <param name="lean">Which end of the sideways range the draw starts from.</param>
+    static DistortedMovementSettings Upward(int lean) =>
+        Sideways(lean) with
+        {
+            minXA = -lean,
+            minYA = Toss,
+            maxYA = Toss,
+        };
 }

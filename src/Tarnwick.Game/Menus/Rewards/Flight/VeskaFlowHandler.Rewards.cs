@@ -63,6 +63,8 @@ public sealed partial class VeskaFlowHandler
     {
         if (totalValue <= 0)
             return;
+        // Drawn for every kind, the meta chest's too, so that later draws do not depend on what flew.
+        var settings = GetDefaultMovementSettings(RandomSide());
         var (target, template) = RouteOf(type, item);
         if (!target.Exists())
             return;
@@ -73,7 +75,7 @@ public sealed partial class VeskaFlowHandler
                 Punches = type >= ItemType.Gold,
                 Count = StartCounting(type, item, totalValue),
             },
-            type == ItemType.MetaChest ? MetaChestMovement : null
+            type == ItemType.MetaChest ? MetaChestMovement : settings
         );
     }
 
@@ -91,7 +93,7 @@ public sealed partial class VeskaFlowHandler
         (type, item) switch
         {
             (ItemType.Gear, { }) => (itemTransform, Dressed(gearPiece, gearItem, item)),
-            (ItemType.Material, { }) => (itemTransform, Dressed(materialPiece, materialItem, item)),
+            (ItemType.Material, { }) => (itemTransform, Dressed(materialPiece, materialItem, item, showAmount: false)),
             (ItemType.Skill, { }) => (skillTransform, Dressed(skillPiece, skillItem, item)),
             (ItemType.Gold, _) => (goldIcon, goldPiece),
             (ItemType.Gem, _) => (gemIcon, gemPiece),
@@ -106,10 +108,11 @@ public sealed partial class VeskaFlowHandler
             _ => throw new ArgumentException($"A flight of {type} needs its item.", nameof(item)),
         };
 
-    static VeskaFlowPiece Dressed(VeskaFlowPiece piece, UIRewardItem tile, Item item)
+    static VeskaFlowPiece Dressed(VeskaFlowPiece piece, UIRewardItem tile, Item item, bool showAmount = true)
     {
         tile.Initialize(item);
-        tile.amountText?.Active = false;
+        if (!showAmount)
+            tile.amountText?.Active = false;
         return piece;
     }
 

@@ -3,9 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>One flying icon: it bursts out, slows, homes in on its target and settles there.</summary>
 public class VeskaFlowPiece : UiBehaviour
 {
-    // The easing shares below are those of one frame at this rate.
+    // The burst is a speed in units per sixtieth of a second; the easing shares below are taken once a frame.
     const float TunedFrameRate = 60;
-    const float LongestStep = 0.05f;
     const float BurstSpeed = 20;
     const float SpinSpeed = 600;
     const float HomingSpeed = 1800;
@@ -14,6 +13,12 @@ public class VeskaFlowPiece : UiBehaviour
     const float SettledScale = 0.025f;
     const float BounceSpeed = 1000;
     const float ShrinkSpeed = 10;
+    const float GrowShare = 0.2f;
+    const float SettleShare = 0.3f;
+    const float ShadowKept = 0.8f;
+    const float BurstKeptX = 0.975f;
+    const float BurstKeptY = 0.95f;
+    const float BurstDamping = 0.99f;
 
     public UiImage? shadow;
     public UiImage image = null!;
@@ -42,7 +47,9 @@ public class VeskaFlowPiece : UiBehaviour
     {
         distortedMovementSettings = settings;
         Owner.LocalScale = settings.initialScale;
-        await Wait.RealSeconds(delay, Lifetime);
+        // The first piece of a flight leaves at once, not on the next frame.
+        if (delay > 0)
+            await Wait.RealSeconds(delay, Lifetime);
 
         (isReached, hasStarted, moveSpeedFactor) = (false, true, 0);
         (veskaValue, moveTarget) = (value, target);
@@ -53,7 +60,11 @@ public class VeskaFlowPiece : UiBehaviour
         HapticManager.PlayHapticPreset(HapticPreset.Selection);
     }
 
-    public void ReplaceSprite(Sprite iconSprite) => image.Sprite = iconSprite;
+    public void ReplaceSprite(Sprite iconSprite)
+    {
+        image.Sprite = iconSprite;
+        image.SetNativeSize();
+    }
 
     public virtual void Dispose()
     {
@@ -67,25 +78,23 @@ public class VeskaFlowPiece : UiBehaviour
     {
         if (!hasStarted)
             return;
-        var seconds = MathF.Min(Clock.UnscaledDelta, LongestStep);
+        var seconds = Clock.UnscaledDelta;
         moveSpeedFactor = Maths.Clamp01(moveSpeedFactor + seconds * HomingGain);
         if (isReached)
-            Settle(seconds);
+            Settle();
         else
             Fly(seconds);
     }
 
-    static float Kept(float sharePerFrame, float seconds) => MathF.Pow(sharePerFrame, seconds * TunedFrameRate);
-
     void Fly(float seconds)
     {
         if (!Settings.ignoreUpdateScale)
-            Owner.LocalScale = Vec3.Lerp(Vec3.One * Settings.scale, Owner.LocalScale, Kept(0.8f, seconds));
+            Owner.LocalScale = Vec3.Lerp(Owner.LocalScale, Vec3.One * Settings.scale, GrowShare);
         Place += new Vec2(xa, ya) * (seconds * TunedFrameRate * BurstSpeed);
         if (Settings.hasRotationAnimation)
             Owner.Rotate(new Vec3(0, 0, seconds * xa * SpinSpeed));
-        xa *= MathF.Pow(0.99f, seconds * Settings.separateSpeedXA) * Kept(0.975f, seconds);
-        ya *= MathF.Pow(0.99f, seconds * Settings.separateSpeedYA) * Kept(0.95f, seconds);
+        xa *= MathF.Pow(BurstDamping, seconds * Settings.separateSpeedXA) * BurstKeptX;
+        ya *= MathF.Pow(BurstDamping, seconds * Settings.separateSpeedYA) * BurstKeptY;
 
         // It stops on the target: on a slow machine a full step could jump over it, back and forth for ever.
         flowDelay -= seconds;
@@ -107,15 +116,14 @@ public class VeskaFlowPiece : UiBehaviour
         OnVeskaReach?.Invoke(veskaValue);
     }
 
-    void Settle(float seconds)
+    void Settle()
     {
-        var kept = Kept(0.7f, seconds);
-        Owner.LocalScale = Vec3.Lerp(Settings.fadeOutScale, Owner.LocalScale, kept);
-        Place = Vec2.Lerp(moveTarget, Place, kept);
-        shadow?.Color = shadow.Color.WithAlpha(shadow.Color.a * Kept(0.8f, seconds));
+        Owner.LocalScale = Vec3.Lerp(Owner.LocalScale, Settings.fadeOutScale, SettleShare);
+        Place = Vec2.Lerp(Place, moveTarget, SettleShare);
+        shadow?.Color = shadow.Color.WithAlpha(shadow.Color.a * ShadowKept);
         if ((Owner.LocalScale - Settings.fadeOutScale).Length >= SettledScale)
             return;
-        hasStarted = false;
+        (Place, Owner.LocalScale, hasStarted) = (moveTarget, Settings.fadeOutScale, false);
         Dispose();
     }
 
@@ -125,7 +133,12 @@ public class VeskaFlowPiece : UiBehaviour
         var reach = Rng.Effects.Value < 0.5f ? -range : range;
         Vec3[] hop = [(Place + new Vec2(reach, range) / 2).WithZ(0), (Place + new Vec2(reach, 0)).WithZ(0)];
         AtSteadySpeed(Owner.LocalMoveAlong(hop, BounceSpeed));
-        AtSteadySpeed(Owner.ScaleTo(0, ShrinkSpeed)).OnComplete(Dispose);
+        AtSteadySpeed(Owner.ScaleTo(0, ShrinkSpeed))
+            .OnComplete(() =>
+            {
+                Log.Info("Disposed Game");
+                Dispose();
+            });
     }
 
     static Tween AtSteadySpeed(Tween tween) => tween.AtSpeed().Eased(Ease.Linear).Unscaled();

@@ -8,7 +8,7 @@ public sealed class CustomFill : UiBehaviour
     public float fullWidth;
     public bool manualUpdate;
 
-    float lastFillAmount = float.NaN;
+    float lastFillAmount;
 
     public void ManualUpdate(float fillAmount) =>
         rt.SizeDelta = rt.SizeDelta with { x = fullWidth * Maths.Clamp01(fillAmount) };
