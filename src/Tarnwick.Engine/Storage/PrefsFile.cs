@@ -47,6 +47,7 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
+            ClearTheWayForWrites();
             PromoteUnrenamedWrite();
             string? setAside = null;
             foreach (var path in new[] { Current, Previous })
@@ -81,6 +82,18 @@ sealed class PrefsFile : IDisposable
             return;
         if (Parse(File.ReadAllText(Temporary)) is not null)
             File.Move(Temporary, Current);
+    }
+
+    /// <summary>A folder where a write puts its files would fail every write from now on; it is kept, out of the way.</summary>
+    void ClearTheWayForWrites()
+    {
+        foreach (var path in new[] { Previous, Temporary })
+        {
+            if (KindOf(path) == EntryKind.Folder)
+                Log.Warning(
+                    $"{Path.GetFileName(path)} was a folder, and is kept as {SetAside(path, EntryKind.Folder)}."
+                );
+        }
     }
 
     /// <summary>What stands at a path, without following a link; null when nothing does.</summary>

@@ -36,11 +36,13 @@ public static partial class TarnwickGame
     }
 
     /// <summary>A reason whose paths fit the window: a data folder can be thousands of characters long.</summary>
-    static string Abridged(string reason) =>
-        string.Join(
-            ' ',
-            reason
-                .Split(' ')
-                .Select(word => word.Length <= LongestWord ? word : $"{word[..WordHead]}…{word[^WordTail..]}")
-        );
+    /// <remarks>The folder is shortened as a whole wherever it is named, since it may be made of many short words.</remarks>
+    static string Abridged(string reason)
+    {
+        if (App.DataFolder.Length > LongestWord)
+            reason = reason.Replace(App.DataFolder, Shortened(App.DataFolder));
+        return string.Join(' ', reason.Split(' ').Select(word => word.Length <= LongestWord ? word : Shortened(word)));
+    }
+
+    static string Shortened(string text) => $"{text[..WordHead]}…{text[^WordTail..]}";
 }

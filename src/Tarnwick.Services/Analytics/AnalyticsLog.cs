@@ -93,10 +93,17 @@ public static class AnalyticsLog
     static void KeepNewestHalf(string path)
     {
         var tail = File.ReadAllBytes(path).AsSpan(^(MaxBytes / 2));
+        var kept = tail[(tail.IndexOf((byte)'\n') + 1)..];
         var trimmed = path + ".trimmed";
+        // A folder of that name cannot be removed, and must not leave the log to grow without bound.
+        if (Directory.Exists(trimmed))
+        {
+            File.WriteAllBytes(path, kept);
+            return;
+        }
         File.Delete(trimmed);
         using (var file = new FileStream(trimmed, FileMode.CreateNew, FileAccess.Write))
-            file.Write(tail[(tail.IndexOf((byte)'\n') + 1)..]);
+            file.Write(kept);
         File.Move(trimmed, path, overwrite: true);
     }
 }

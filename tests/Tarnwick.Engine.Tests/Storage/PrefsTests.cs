@@ -113,6 +113,22 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(("3", null), (Read().Values["gold"], Read().Problem));
     }
 
+    [Theory]
+    [InlineData(PrefsFile.PreviousName)]
+    [InlineData("save.tmp")]
+    public void A_folder_where_a_write_puts_its_files_is_set_aside_and_saving_goes_on(string name)
+    {
+        Save(1);
+        Directory.CreateDirectory(_folder.File(name)).CreateSubdirectory("kept");
+
+        // Nothing saved was lost, so the player need not hear of it.
+        var (values, problem) = Read();
+        Assert.Equal(("1", null), (values["gold"], problem));
+        Save(2);
+        Assert.Equal("2", Read().Values["gold"]);
+        Assert.True(Directory.Exists(Path.Combine(_folder.File("save.damaged-1.json"), "kept")));
+    }
+
     [Fact]
     public void A_full_disk_is_told_apart_from_a_folder_that_will_not_take_the_save()
     {

@@ -57,14 +57,15 @@ public class SaveWarningTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4000)]
-    public void A_folder_that_cannot_be_used_is_explained_on_the_screen(int pathLength)
+    [InlineData(0, "")]
+    [InlineData(4000, "f")]
+    [InlineData(4000, "a b")]
+    public void A_folder_that_cannot_be_used_is_explained_on_the_screen(int pathLength, string words)
     {
         using var save = new TempFolder();
         var folder = save.Path;
         while (folder.Length < pathLength - 260)
-            folder = Path.Combine(folder, new string('f', 200));
+            folder = Path.Combine(folder, string.Concat(Enumerable.Repeat(words, 200 / words.Length)).Trim());
         // Permissions would not stop a test that runs as root.
         Directory.CreateDirectory(Path.Combine(folder, "save.lock"));
         File.WriteAllText(Path.Combine(folder, "save.json"), "precious");

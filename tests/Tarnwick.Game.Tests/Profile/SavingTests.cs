@@ -160,6 +160,9 @@ public class SavingTests
     [InlineData("gold", "1e39")]
     [InlineData("gem", "\"Infinity\"")]
     [InlineData("energy", "\"-Infinity\"")]
+    // Infinite experience would level up for ever at the end of the next run; none at all, never again.
+    [InlineData("xp", "\"Infinity\"")]
+    [InlineData("unflowedXp", "\"NaN\"")]
     public void A_profile_with_a_currency_that_is_no_number_is_damaged(string currency, string value) =>
         Isolated.Run(() =>
         {

@@ -93,11 +93,13 @@ public sealed partial class PlayerData : IDocument
             RecordStore.Write(SaveSuffix.player, this);
     }
 
-    // A currency that is not a number would pass every price check.
+    // A currency that is not a number would pass every price check, and infinite experience would level up for ever.
     bool IDocument.IsIntact() =>
         float.IsFinite(gold)
         && float.IsFinite(gem)
         && float.IsFinite(energy)
+        && float.IsFinite(xp)
+        && double.IsFinite(unflowedXp)
         && equippedGears?.Length == SlotCount
         && materials?.Length == SlotCount
         && tokens != null

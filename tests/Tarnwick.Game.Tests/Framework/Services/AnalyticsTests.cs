@@ -123,11 +123,16 @@ public class AnalyticsTests
             Assert.Empty(tracker.Initialize()!);
         });
 
-    [Fact]
-    public void The_log_is_written_off_the_frame_and_stays_bounded() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_is_written_off_the_frame_and_stays_bounded(bool withAFolderInTheWay) =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartEngine();
+            var inTheWay = Path.Combine(AnalyticsLog.FilePath + ".trimmed", "kept");
+            if (withAFolderInTheWay)
+                Directory.CreateDirectory(inTheWay);
             for (var i = 0; i < 3000; i++)
                 AnalyticsLog.Write("sink", $"event_{i}", [new("padding", new string('x', 1000))]);
             game.Step();
@@ -138,6 +143,7 @@ public class AnalyticsTests
             Assert.InRange(new FileInfo(AnalyticsLog.FilePath).Length, 1, AnalyticsLog.MaxBytes);
             Assert.StartsWith("{", lines[0]);
             Assert.Contains("event_2999", lines[^1]);
+            Assert.Equal(withAFolderInTheWay, Directory.Exists(inTheWay));
         });
 
     [Fact]
