@@ -112,12 +112,22 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     {
         selectedSkillIds = LuckyChestRoll.SelectSkills(Game, atLeastTwoSkills);
         skillIdLevelDict = selectedSkillIds.Where(id => id != LuckyChestRoll.Gold).CountBy(id => id).ToDictionary();
-        foreach (var (id, levels) in skillIdLevelDict)
+        var hasGold = false;
+        foreach (var id in selectedSkillIds)
         {
+            if (id == LuckyChestRoll.Gold)
+            {
+                hasGold = true;
+                continue;
+            }
+
+            // One level at a time, as a card would give it.
             var skill = Game.GetEntityWithId(id)!;
-            skill.ReplaceLevel(skill.level.value + levels);
+            skill.ReplaceLevel(skill.level.value + 1);
         }
 
+        if (!hasGold)
+            return;
         var run = Contexts.sharedInstance.gameState;
         run.ReplaceGoldCollected(run.goldCollected.value + (int)ChestGold);
     }
