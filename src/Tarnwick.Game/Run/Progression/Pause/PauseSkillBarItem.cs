@@ -31,6 +31,7 @@ public sealed class PauseSkillBarItem : UiBehaviour
         bg.Width = 2 * bg.Width + EvolvedExtraWidth;
         (icon.Sprite, bg.Color) = (evolveIcon, SkillLooks.EvolvedTile);
         SetStars(1, 1);
+        holoBg.Restart();
         holoBg.Active = evolveHolder.Active = true;
     }
 
