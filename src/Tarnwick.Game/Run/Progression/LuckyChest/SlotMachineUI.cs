@@ -22,6 +22,9 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     Phase state;
     List<int> selectedSkillIds = [];
     Dictionary<int, int> skillIdLevelDict = [];
+
+    /// <summary>The gold reels' amounts, from the top down.</summary>
+    Queue<float> goldShares = [];
     int finishedSpinsCount;
     int finishedInfosCount;
 
@@ -135,17 +138,17 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     void Spin()
     {
         state = Phase.Spinning;
+        goldShares = LuckyChestRoll.SplitGold(ChestGold, selectedSkillIds.Count(id => id == LuckyChestRoll.Gold));
         PlaySpin(onPulled: AssignReels);
     }
 
     void AssignReels()
     {
-        var gold = LuckyChestRoll.SplitGold(ChestGold, selectedSkillIds.Count(id => id == LuckyChestRoll.Gold));
         foreach (var (i, slot) in slots.Index())
         {
             var id = Rng.Pick(selectedSkillIds);
             selectedSkillIds.Remove(id);
-            slot.SpinAnimation(ReelStagger * i, id, id == LuckyChestRoll.Gold ? gold.Dequeue() : 0);
+            slot.SpinAnimation(ReelStagger * i, id, id == LuckyChestRoll.Gold ? goldShares.Dequeue() : 0);
         }
     }
 
