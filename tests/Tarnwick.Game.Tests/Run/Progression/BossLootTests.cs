@@ -93,6 +93,27 @@ public sealed class BossLootTests
             );
         });
 
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(15f, true)]
+    [InlineData(0f, true)]
+    [InlineData(25f, false)]
+    public void A_boss_heals_by_the_drain_talent_and_the_glove_as_shares_of_maximum_health(float drain, bool glove) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            if (drain > 0)
+                game.World.SetTalentDrain(drain);
+            game.World.hasGlove4_1 = glove;
+            game.Hero.ReplaceMaxHealth(175);
+            var before = game.Hero.healed.value;
+            KillBoss(game);
+
+            var share = drain / 100 + (glove ? 0.5f : 0);
+            Assert.Equal(before + share * 175, game.Hero.healed.value);
+        });
+
     static int Count(Matcher<GameEntity> kind) => Contexts.sharedInstance.game.GetGroup(kind).Count;
 
     /// <summary>An ogre stands in, made a boss only as it dies, which spares the entrance and the attacks.</summary>

@@ -3,10 +3,10 @@ namespace Tarnwick.Game.Tests;
 public sealed class HudTests
 {
     [Theory]
-    [InlineData(0, 2624, 0, 656)]
+    [InlineData(0, 5000, 0, 960)]
     [InlineData(-1080, 400, -540, 200)]
-    [InlineData(1000, -3392, 250, -848)]
-    public void An_arrow_sits_on_the_ray_to_its_target_as_far_out_as_the_HUD_allows(
+    [InlineData(1000, -3840, 250, -960)]
+    public void An_arrow_sits_where_the_ray_to_its_target_leaves_the_screen(
         float x,
         float y,
         float edgeX,

@@ -47,6 +47,26 @@ public sealed class LuckyChestTests
         });
 
     [Theory]
+    [InlineData(100f, 4)]
+    [InlineData(100f, 3)]
+    [InlineData(60f, 2)]
+    public void A_gold_reel_holds_a_third_of_its_even_share_and_that_third_again_for_each_extra_drawn(
+        float total,
+        int reels
+    ) =>
+        Isolated.Run(() =>
+        {
+            var third = total / (3 * reels);
+            var possible = new float[2 * reels + 1];
+            var extra = 0f;
+            for (var extras = 0; extras < possible.Length; extras++, extra += third)
+                possible[extras] = third + extra;
+
+            for (var chest = 0; chest < 200; chest++)
+                Assert.All(LuckyChestRoll.SplitGold(total, reels), amount => Assert.Contains(amount, possible));
+        });
+
+    [Theory]
     [InlineData(false, 0.55, 0.25)]
     [InlineData(true, 0, 25 / 45.0)]
     public void The_number_of_skills_follows_the_chances(bool atLeastTwo, double one, double two) =>

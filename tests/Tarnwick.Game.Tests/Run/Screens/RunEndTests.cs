@@ -68,7 +68,9 @@ public sealed class RunEndTests
 
             Assert.Equal(
                 [("FrostNova", 50), (evolution.name.value, 35), ("Meteor", 35f)],
-                DamageShare.Ranked(game.World, totals).Select(row => (row.Spell.name.value, row.Damage))
+                DamageShare
+                    .Ranked(DamageShare.Listed(game.World, totals))
+                    .Select(row => (row.Spell.name.value, row.Damage))
             );
         });
 }

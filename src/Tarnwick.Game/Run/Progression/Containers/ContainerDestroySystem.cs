@@ -22,6 +22,7 @@ public sealed class ContainerDestroySystem(Contexts contexts)
         PoolManager.instance.Instantiate(Explosion, position, Quat.Euler(-90, 0, 0)).Active = true;
         container.PlaySound("ContainerClip");
 
+        State.ReplaceTotalOpenedContainer(State.totalOpenedContainer.value + 1);
         var kind = _draw.Next();
         Game.CreatePowerup(kind, position, SaveLoadManager.instance.remoteConfigData.gameplayBoxGoldEarning);
         CountOpened(kind);
@@ -45,7 +46,6 @@ public sealed class ContainerDestroySystem(Contexts contexts)
 
     void CountOpened(PowerupKind kind)
     {
-        State.ReplaceTotalOpenedContainer(State.totalOpenedContainer.value + 1);
         switch (kind)
         {
             case PowerupKind.Gold:

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed class PowerupHitSystem(Contexts contexts)
     : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.Pulled, GameMatcher.Powerup, GameMatcher.Destroyed))
 {
-    const float HealShare = 0.2f;
+    const float HealDivisor = 5;
     const float GloveHealFactor = 1.25f;
 
     readonly Group<GameEntity> _gems = contexts.game.GetGroup(GameMatcher.Xp);
@@ -51,7 +51,7 @@ public sealed class PowerupHitSystem(Contexts contexts)
 
     void Heal()
     {
-        var amount = Hero.maxHealth.value * HealShare * (Game.hasGlove2_2 ? GloveHealFactor : 1);
+        var amount = Hero.maxHealth.value / HealDivisor * (Game.hasGlove2_2 ? GloveHealFactor : 1);
         Hero.HealBy(amount);
         State.ReplaceHealthRestored(
             State.healthRestored.value + MathF.Min(Hero.maxHealth.value - Hero.health.value, amount)

@@ -3,22 +3,30 @@ namespace Tarnwick.Game;
 /// <summary>What one spell dealt in a run.</summary>
 public sealed record DamageShare(GameEntity Spell, float Damage)
 {
-    /// <summary>The hero's spells, the most damaging first. An evolution stands for its parents too.</summary>
-    public static List<DamageShare> Ranked(GameContext game, Dictionary<string, float>? totals)
+    static readonly Matcher<GameEntity> Evolutions = GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.Evolved);
+
+    /// <summary>Owned spells that no evolution has taken the place of.</summary>
+    static readonly Matcher<GameEntity> Spells = GameMatcher
+        .AllOf(GameMatcher.Active, GameMatcher.Skill, GameMatcher.Level)
+        .NoneOf(GameMatcher.Evolved);
+
+    /// <summary>The hero's spells, evolutions first. An evolution stands for its parents too.</summary>
+    public static List<DamageShare> Listed(GameContext game, Dictionary<string, float>? totals)
     {
-        var evolutions = game.GetGroup(GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.Evolved))
-            .Select(WithParents);
-        var spells = game.GetGroup(GameMatcher.Skill)
-            .Where(skill => skill is { isActive: true, hasLevel: true, isEvolved: false })
-            .Select(spell => new DamageShare(spell, Dealt(spell)));
-        return [.. evolutions.Concat(spells).OrderByDescending(row => row.Damage)];
-
-        float Dealt(GameEntity spell) => totals?.GetValueOrDefault(spell.name.value) ?? 0;
-
-        DamageShare WithParents(GameEntity evolution)
+        List<DamageShare> rows = [];
+        foreach (var evolution in game.GetGroup(Evolutions))
         {
             var (first, second) = game.ParentsOf(evolution);
-            return new(evolution, Dealt(evolution) + Dealt(first) + Dealt(second));
+            rows.Add(new(evolution, Dealt(evolution) + Dealt(first) + Dealt(second)));
         }
+        foreach (var spell in game.GetGroup(Spells))
+            rows.Add(new(spell, Dealt(spell)));
+        return rows;
+
+        float Dealt(GameEntity spell) => totals?.GetValueOrDefault(spell.name.value) ?? 0;
     }
+
+    /// <summary>Most damage first; equal rows keep the order in which they were listed.</summary>
+    public static List<DamageShare> Ranked(List<DamageShare> listed) =>
+        [.. listed.OrderByDescending(row => row.Damage)];
 }

@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public sealed partial class EndGameUI : UiBehaviour
 {
     const float BarStagger = 0.35f;
+    const int WavesPerStage = 90;
 
     static readonly int[] StagesWithCompletionEvent = [1, 2, 3, 5];
 
@@ -85,9 +86,11 @@ public sealed partial class EndGameUI : UiBehaviour
 
     void Init(GameStateSaveData lastSave)
     {
-        var barsList = DamageShare.Ranked(Contexts.sharedInstance.game, lastSave.skillTotalDamages);
-        var totalDamage = barsList.Sum(row => row.Damage);
-        SetBars(barsList, totalDamage);
+        var barsList = DamageShare.Listed(Contexts.sharedInstance.game, lastSave.skillTotalDamages);
+        var totalDamage = 0f;
+        foreach (var row in barsList)
+            totalDamage += row.Damage;
+        SetBars(DamageShare.Ranked(barsList), totalDamage);
 
         totalEnemiesKilledAmount.Text = $"{lastSave.totalKills}";
         specialEnemiesKilledAmount.Text = $"{lastSave.specialEnemiesKilled}";
@@ -95,8 +98,9 @@ public sealed partial class EndGameUI : UiBehaviour
         damageTakenAmount.Text = CalcUtils.FormatNumber(lastSave.totalDamageTaken, isInt: true);
         healthRestoredAmount.Text = CalcUtils.FormatNumber(lastSave.healthRestored);
 
-        progressText.Text = Captions.Percent(successState ? 100 : ProgressBar.PercentAt(lastSave.waveCount));
-        progressFill.FillAmount = successState ? 1 : ProgressBar.ShareAt(lastSave.waveCount);
+        var progress = successState ? 1 : (lastSave.waveCount + 1f) / WavesPerStage;
+        progressText.Text = Captions.Percent((int)(progress * 100));
+        progressFill.FillAmount = progress;
         ShowResult(successState);
         OpenSummary();
     }

@@ -2,23 +2,22 @@ namespace Tarnwick.Game;
 
 /// <summary>Where on the rim of the screen to point at something that lies beyond it.</summary>
 /// <param name="Offset">From the middle of the screen to the target.</param>
-public readonly record struct ScreenEdge(Vec2 Offset)
+/// <param name="Depth">How far the target lies in front of the camera.</param>
+public readonly record struct ScreenEdge(Vec2 Offset, float Depth = 0)
 {
-    /// <summary>The clock and the bars along the top, and the skill slots along the bottom.</summary>
-    const float TopClearance = 304;
-    const float BottomClearance = 112;
-
     static Vec2 Half => Screen.Size / 2;
 
     public bool IsOnScreen => MathF.Abs(Offset.x) <= Half.x && MathF.Abs(Offset.y) <= Half.y;
 
-    /// <summary>Where the ray to the target meets a side of the screen or the HUD, measured from the middle.</summary>
+    /// <summary>Where the ray from the middle to the target leaves the screen, measured from the middle.</summary>
     public Vec2 Point
     {
         get
         {
-            var room = Half.y - (Offset.y > 0 ? TopClearance : BottomClearance);
-            return Offset / MathF.Max(1, MathF.Max(MathF.Abs(Offset.x) / Half.x, MathF.Abs(Offset.y) / room));
+            var (a, c) = (Half.x, Half.y);
+            var slope = Offset.y / Offset.x;
+            var (sx, sy) = (Offset.x < 0 ? -1 : 1, Offset.y < 0 ? -1 : 1);
+            return MathF.Abs(slope) < c / a ? new Vec2(sx * a, slope * sx * a) : new Vec2(sy * c / slope, sy * c);
         }
     }
 
@@ -28,6 +27,6 @@ public readonly record struct ScreenEdge(Vec2 Offset)
     public static ScreenEdge Toward(Vec3 worldPosition)
     {
         var point = GameController.instance.cam.WorldToScreen(worldPosition);
-        return new(new Vec2(point.x, point.y) - Half);
+        return new(new Vec2(point.x, point.y) - Half, point.z);
     }
 }

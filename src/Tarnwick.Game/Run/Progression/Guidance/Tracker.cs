@@ -15,42 +15,75 @@ public sealed class Tracker : UiBehaviour, IStopTrackingListener
     public UiRect textPivot = null!;
 
     Vec3 targetPos;
+    bool hidden;
+    bool isActive;
+    Sequence? positionSequence;
+    Quat heading;
+    int shownDistance = -1;
 
-    /// <summary>It sets out from the middle of the screen, to catch the eye.</summary>
-    float _arrival;
-    int _shownDistance;
-
+    /// <summary>Slides to the rim, then follows the camera. The target itself is taken to stay where it was.</summary>
     public void SetTargetPos(Vec3 targetPos)
     {
-        (this.targetPos, _arrival, _shownDistance) = (targetPos, 0, -1);
+        this.targetPos = targetPos;
         Owner.Active = distanceText.Active = true;
-        Tween.Value(0f, 1f, EntranceSeconds, arrival => _arrival = arrival).For(this);
-        UpdatePos();
+
+        // A target that starts on the screen has no slide to wait for.
+        if (UpdatePos(EntranceSeconds) is { } entrance)
+            entrance.OnComplete(() => isActive = true);
+        else
+            isActive = true;
     }
 
     public void OnStopTracking(GameEntity entity) => PoolManager.instance.DestroyObject(Owner.Parent!);
 
     public void Deactivate() => Owner.Active = distanceText.Active = false;
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
-        if (UICanvas is not null && !GameController.instance.restarting)
-            UpdatePos();
+        if (isActive && !GameController.instance.restarting)
+            UpdatePos(0);
     }
 
-    void UpdatePos()
+    /// <returns>The slide to the rim, unless it took no time or the target is on the screen.</returns>
+    Sequence? UpdatePos(float duration)
     {
+        positionSequence?.Kill();
+        positionSequence = null;
+
         var edge = ScreenEdge.Toward(targetPos);
-        Widget.Alpha = distanceText.Alpha = edge.IsOnScreen ? 0 : 1;
-        if (edge.IsOnScreen)
+        if (edge.IsOnScreen != hidden)
+        {
+            hidden = edge.IsOnScreen;
+            Widget.Alpha = distanceText.Alpha = hidden ? 0 : 1;
+        }
+        if (hidden)
+            return null;
+
+        // The label leans away from the rim it is pinned to.
+        var lean = new Vec3(edge.Offset.x, edge.Offset.y, edge.Depth).Normalized;
+        distanceText.Pivot = new Vec2((lean.x + 1) / 2, (lean.y + 1) / 2);
+        heading = edge.Heading;
+
+        var place = edge.Point / UICanvas.LocalScale.x;
+        if (duration <= 0)
+        {
+            Widget.AnchoredPosition = place;
+            Follow();
+            return null;
+        }
+
+        return positionSequence = new Sequence().Append(Widget.SlideTo(place, duration)).OnUpdate(Follow).For(this);
+    }
+
+    void Follow()
+    {
+        (Owner.LocalRotation, image.Rotation) = (heading, Quat.Identity);
+        distanceText.Position = textPivot.Position;
+        if (Contexts.sharedInstance.game.playerEntity is not { } player)
             return;
 
-        Widget.AnchoredPosition = edge.Point * _arrival / UICanvas.LocalScale.x;
-        (Owner.LocalRotation, image.Rotation) = (edge.Heading, Quat.Identity);
-        distanceText.Position = textPivot.Position;
-
-        var distance = (int)(Contexts.sharedInstance.game.playerEntity.position.value - targetPos).Length;
-        if (distance != _shownDistance)
-            distanceText.Text = $"{_shownDistance = distance}m";
+        var distance = (int)(player.position.value - targetPos).Length;
+        if (distance != shownDistance)
+            distanceText.Text = $"{shownDistance = distance}m";
     }
 }

@@ -8,12 +8,16 @@ public sealed class HoloImage : UiImage
 
     readonly Sprite _bands = RunArt.Picture("holo");
     float _startTime;
+    float? _heldAt;
 
     /// <summary>Runs on while the game is paused, since the cards that show it pause the game.</summary>
-    float HoloProgress => (Clock.UnscaledTime - _startTime) * ProgressPerSecond;
+    float HoloProgress => _heldAt ?? (Clock.UnscaledTime - _startTime) * ProgressPerSecond;
 
     /// <summary>Starts the drift again from its first band, as each new card does.</summary>
-    public void Restart() => _startTime = Clock.UnscaledTime;
+    public void Restart() => (_startTime, _heldAt) = (Clock.UnscaledTime, null);
+
+    /// <summary>Stops the drift where it is, until it is started again.</summary>
+    public void Hold() => _heldAt = HoloProgress;
 
     protected override void Draw(DrawList draw, float opacity) =>
         draw.Tiled(

@@ -16,7 +16,7 @@ public sealed class ChestDelayedSpawnSystem(Contexts contexts) : IExecuteSystem
             if (contexts.gameState.time.value <= chest.startTime.value + Delay)
                 continue;
             chest.isDelayed = false;
-            chest.Place(chest.position.value, ChestSpawnSystem.Look, PhysicsTemplates.Chest);
+            ChestSpawnSystem.Show(chest);
         }
     }
 }

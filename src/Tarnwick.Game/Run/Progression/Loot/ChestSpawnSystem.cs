@@ -42,13 +42,19 @@ public sealed class ChestSpawnSystem(Contexts contexts)
             State.wave.value >= FirstGenerousWave || SaveLoadManager.instance.playerData.lastUnlockedStage == 0;
         chest.isChest = true;
         chest.gettingTracked = true;
+        chest.AddPosition(WallUtils.KeepInside(Game, enemy.position.value));
         chest.AddStartTime(Now);
-        chest.isDelayed = enemy.isBoss;
-        var position = WallUtils.KeepInside(Game, enemy.position.value);
-        if (chest.isDelayed)
-            chest.AddPosition(position);
+        if (enemy.isBoss)
+            chest.isDelayed = true;
         else
-            chest.Place(position, Look, PhysicsTemplates.Chest);
+            Show(chest);
         State.ReplaceTotalDroppedChest(State.totalDroppedChest.value + 1);
+    }
+
+    /// <summary>Gives a chest the names of its physics object and its view, which then appear.</summary>
+    public static void Show(GameEntity chest)
+    {
+        chest.AddPhysicsPrefab(PhysicsTemplates.Chest);
+        chest.AddPrefab(Look);
     }
 }

@@ -13,8 +13,9 @@ public sealed class GoldDelayedPullSystem(Contexts contexts) : IExecuteSystem
     {
         foreach (var coin in _waiting)
         {
+            // The coins wait in the order they fell, so the first that is not due holds back the rest.
             if (contexts.gameState.time.value <= coin.startTime.value + Delay)
-                continue;
+                break;
             coin.gettingPulled = true;
             coin.isDelayed = false;
         }

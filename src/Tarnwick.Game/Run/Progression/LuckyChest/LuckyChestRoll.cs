@@ -8,10 +8,18 @@ public static class LuckyChestRoll
     /// <summary>Stands among the skill ids for a slot of gold.</summary>
     public const int Gold = -1;
 
+    /// <summary>The skills that a chest may raise: owned, and short of their last level.</summary>
+    public static readonly Matcher<GameEntity> Raisable = GameMatcher
+        .AllOf(GameMatcher.Skill, GameMatcher.Level)
+        .NoneOf(GameMatcher.Maxed);
+
+    /// <summary>The skills that a reel shows as it spins past: owned or not, short of their last level.</summary>
+    public static readonly Matcher<GameEntity> Decoys = GameMatcher.AllOf(GameMatcher.Skill).NoneOf(GameMatcher.Maxed);
+
     public static List<int> SelectSkills(GameContext game, bool atLeastTwo)
     {
         List<int> prizes = [];
-        var candidates = game.GetGroup(GameMatcher.Skill).Where(skill => skill.hasLevel && !skill.isMaxed).ToList();
+        var candidates = game.GetGroup(Raisable).ToList();
         for (var left = RollSkillCount(atLeastTwo); left > 0 && candidates.Count > 0; left--)
         {
             var skill = Rng.Pick(candidates);
@@ -26,10 +34,11 @@ public static class LuckyChestRoll
     /// <summary>Uneven amounts that add up to the total: a third is shared equally, and the rest by lot.</summary>
     public static Queue<float> SplitGold(float total, int slots)
     {
-        var shares = Enumerable.Repeat(1, slots).ToArray();
+        var share = total / (3 * slots);
+        var extras = new float[slots];
         for (var i = 0; i < 2 * slots; i++)
-            shares[Rng.Range(0, slots)]++;
-        return new(shares.Select(share => total * share / (3 * slots)));
+            extras[Rng.Range(0, slots)] += share;
+        return new(extras.Select(extra => share + extra));
     }
 
     static int RollSkillCount(bool atLeastTwo)

@@ -43,7 +43,7 @@ public sealed partial class SlotMachineUI
         holder.Active = true;
         RunArt.Play("chest");
 
-        shineRotateTween = Breathing(midBase.SweepShine(1));
+        shineRotateTween = midBase.SweepShine(1).Looped(Tween.Forever, LoopMode.Yoyo).Eased(Ease.OutQuad).Unscaled();
         this.Renew(ref openingSequence)
             .Eased(Ease.OutQuad)
             .Insert(0, mainGroup.FadeTo(1, 0.2f))

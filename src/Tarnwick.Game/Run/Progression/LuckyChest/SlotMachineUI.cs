@@ -22,6 +22,9 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     Phase state;
     List<int> selectedSkillIds = [];
     Dictionary<int, int> skillIdLevelDict = [];
+
+    /// <summary>The gold reels' amounts, from the top down.</summary>
+    Queue<float> goldShares = [];
     int finishedSpinsCount;
     int finishedInfosCount;
 
@@ -112,12 +115,22 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     {
         selectedSkillIds = LuckyChestRoll.SelectSkills(Game, atLeastTwoSkills);
         skillIdLevelDict = selectedSkillIds.Where(id => id != LuckyChestRoll.Gold).CountBy(id => id).ToDictionary();
-        foreach (var (id, levels) in skillIdLevelDict)
+        var hasGold = false;
+        foreach (var id in selectedSkillIds)
         {
+            if (id == LuckyChestRoll.Gold)
+            {
+                hasGold = true;
+                continue;
+            }
+
+            // One level at a time, as a card would give it.
             var skill = Game.GetEntityWithId(id)!;
-            skill.ReplaceLevel(skill.level.value + levels);
+            skill.ReplaceLevel(skill.level.value + 1);
         }
 
+        if (!hasGold)
+            return;
         var run = Contexts.sharedInstance.gameState;
         run.ReplaceGoldCollected(run.goldCollected.value + (int)ChestGold);
     }
@@ -125,17 +138,17 @@ public sealed partial class SlotMachineUI : UiBehaviour, IRunListener, IAnyChest
     void Spin()
     {
         state = Phase.Spinning;
+        goldShares = LuckyChestRoll.SplitGold(ChestGold, selectedSkillIds.Count(id => id == LuckyChestRoll.Gold));
         PlaySpin(onPulled: AssignReels);
     }
 
     void AssignReels()
     {
-        var gold = LuckyChestRoll.SplitGold(ChestGold, selectedSkillIds.Count(id => id == LuckyChestRoll.Gold));
         foreach (var (i, slot) in slots.Index())
         {
             var id = Rng.Pick(selectedSkillIds);
             selectedSkillIds.Remove(id);
-            slot.SpinAnimation(ReelStagger * i, id, id == LuckyChestRoll.Gold ? gold.Dequeue() : 0);
+            slot.SpinAnimation(ReelStagger * i, id, id == LuckyChestRoll.Gold ? goldShares.Dequeue() : 0);
         }
     }
 

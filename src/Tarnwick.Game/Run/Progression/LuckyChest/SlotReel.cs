@@ -26,18 +26,18 @@ public sealed class SlotReel : UiBehaviour
     static GameContext Game => Contexts.sharedInstance.game;
     static SlotMachineUI Machine => InGameUIManager.instance.slotMachineUI;
 
-    /// <summary>Shows the strip, filled with decoys: skills that could still be won, or gold when there are none.</summary>
-    public void Prepare()
-    {
-        (realReward.glow.Active, infoBar.Active, rewards.Active) = (false, false, true);
-        var pool = Game.GetGroup(GameMatcher.Skill).Where(skill => !skill.isMaxed).ToList();
-        foreach (var decoy in slotRewards)
-            decoy.SetImages(pool.Count > 0 ? Rng.Effects.Pick(pool) : null);
-    }
+    /// <summary>Shows the strip rather than the card.</summary>
+    public void Prepare() => (realReward.glow.Active, infoBar.Active, rewards.Active) = (false, false, true);
 
     public void SpinAnimation(float delay, int id, float goldAmount)
     {
         currentId = id;
+
+        // Skills that could still be won, or gold when there are none.
+        var pool = Game.GetGroup(LuckyChestRoll.Decoys);
+        foreach (var decoy in slotRewards)
+            decoy.SetImages(pool.Count > 0 ? Rng.Pick(pool) : null);
+
         gold.amount = (int)(EconomyFormulas.GetDropMultiplier(PlayerData.Current.GetCurrentStageIndex()) * goldAmount);
         realReward.SetImages(id == LuckyChestRoll.Gold ? null : Game.GetEntityWithId(id));
 
@@ -69,7 +69,7 @@ public sealed class SlotReel : UiBehaviour
             .AppendInterval(0.15f)
             .AppendCallback(Unfold)
             .Append(infoBar.ResizeTo(CardSize, 0.3f))
-            .AppendInterval(0.3f)
+            .Append(Widget.ResizeTo(CardSize, 0.3f))
             .Append(skillUi.contentGroup.FadeTo(1, 0.1f))
             .Join(bg.FadeTo(0, 0.05f))
             .OnComplete(Machine.InfoFinished);

@@ -7,6 +7,7 @@ public sealed class EvolveTooltip : UiBehaviour
     const float StarStagger = 0.22f;
     const float ArrowTravel = 70;
     const float RunUp = 100;
+    const float ShimmerDelay = 0.2f;
 
     static readonly Color Unlit = new(150f / 255, 150f / 255, 150f / 255, 217f / 255);
 
@@ -34,6 +35,7 @@ public sealed class EvolveTooltip : UiBehaviour
     Sequence? sequence1;
     Sequence? sequence2;
     Sequence? sequence3;
+    Tween? holoTween;
     Vec2 leftArrowInitialPos;
     Vec2 rightArrowInitialPos;
 
@@ -147,6 +149,10 @@ public sealed class EvolveTooltip : UiBehaviour
     void PlayThirdStep()
     {
         LanguageManager.SetText(headerText, "evolvetooltip_text_3");
+        holoTween?.Kill();
+        evolveBg.Hold();
+        holoTween = Tween.After(ShimmerDelay, evolveBg.Restart).Unscaled().For(this);
+
         this.Renew(ref sequence3)
             .Append(headerText.FadeTo(1, 0.2f))
             .Join(evolveCg.Throb(0.7f, 0.12f))

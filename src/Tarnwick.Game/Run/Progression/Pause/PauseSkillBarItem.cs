@@ -6,6 +6,9 @@ public sealed class PauseSkillBarItem : UiBehaviour
     public const float Side = 128;
     public const float Gap = 12;
 
+    /// <summary>What an evolution's frame adds to twice a slot's width, to cover the gap between the pair.</summary>
+    const float EvolvedExtraWidth = 12;
+
     public UiRect starsHolder = null!;
     public UiRect evolveHolder = null!;
     public UiImage icon = null!;
@@ -25,9 +28,10 @@ public sealed class PauseSkillBarItem : UiBehaviour
 
     public void SetEvolved(Sprite evolveIcon)
     {
-        bg.Width = 2 * Side + Gap;
+        bg.Width = 2 * bg.Width + EvolvedExtraWidth;
         (icon.Sprite, bg.Color) = (evolveIcon, SkillLooks.EvolvedTile);
         SetStars(1, 1);
+        holoBg.Restart();
         holoBg.Active = evolveHolder.Active = true;
     }
 

@@ -50,9 +50,10 @@ public sealed partial class Buff : UiBehaviour, IGameEndTimeListener
         if (!timed || !active || !State.hasTime)
             return;
         var left = endTime - State.time.value;
+        fillImage.FillAmount = left / duration;
         if (left > 0)
-            fillImage.FillAmount = left / duration;
-        else
-            Close();
+            return;
+        (active, timed) = (false, false);
+        Owner.Active = false;
     }
 }

@@ -18,8 +18,15 @@ public sealed class HealthBar : UiBehaviour, IRunListener, IGameHealthListener, 
 
     public void Listen(Contexts contexts)
     {
-        contexts.game.playerEntity.AddGameHealthListener(this);
-        contexts.game.playerEntity.AddInvulnerableListener(this);
+        var hero = contexts.game.playerEntity;
+        hero.AddGameHealthListener(this);
+        hero.AddInvulnerableListener(this);
+
+        // The hero's health is usually given later, at the start of play, and then comes as an event.
+        if (!hero.hasHealth || !hero.hasMaxHealth)
+            return;
+        OnHealth(hero, hero.health.value);
+        Owner.Active = fillImage.FillAmount > 0;
     }
 
     public void OnHealth(GameEntity entity, float value)

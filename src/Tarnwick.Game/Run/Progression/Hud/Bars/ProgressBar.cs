@@ -8,9 +8,7 @@ public sealed class ProgressBar : UiBehaviour, IRunListener, IAnyWaveListener
     public UiText text = null!;
     public FillBarImage fillImage = null!;
 
-    public static float ShareAt(int wave) => (wave + 1f) / PlayerData.WavesPerStage;
-
-    public static int PercentAt(int wave) => (wave + 1) * 100 / PlayerData.WavesPerStage;
+    const int WavesPerStage = 90;
 
     public void Listen(Contexts contexts)
     {
@@ -20,8 +18,9 @@ public sealed class ProgressBar : UiBehaviour, IRunListener, IAnyWaveListener
 
     public void OnAnyWave(GameStateEntity entity, int value)
     {
-        text.Text = Captions.Percent(PercentAt(value));
+        var share = (value + 1f) / WavesPerStage;
+        text.Text = Captions.Percent((int)(share * 100));
         fillImage.KillTweens();
-        fillImage.TweenFillAmount(ShareAt(value), FillSeconds);
+        fillImage.TweenFillAmount(share, FillSeconds);
     }
 }

@@ -25,7 +25,7 @@ public sealed class SkillBarUI : UiBehaviour
         )
             return;
 
-        var sinceCast = Contexts.sharedInstance.gameState.time.value - entity.lastActiveTime.value;
-        cooldown.FillAmount = entity.cooldown.value > 0 ? sinceCast / entity.cooldown.value : 1;
+        var (now, every) = (Contexts.sharedInstance.gameState.time.value, entity.cooldown.value);
+        cooldown.FillAmount = every > 0 ? 1 - (entity.lastActiveTime.value + every - now) / every : 1;
     }
 }

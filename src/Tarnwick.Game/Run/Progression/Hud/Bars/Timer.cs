@@ -6,6 +6,7 @@ public sealed class Timer : UiBehaviour, IRunListener, IAnyTimeListener
     public UiText text = null!;
 
     float totalTime;
+    int shownSeconds = -1;
 
     public float GetTotalTime() => totalTime;
 
@@ -13,9 +14,9 @@ public sealed class Timer : UiBehaviour, IRunListener, IAnyTimeListener
 
     public void OnAnyTime(GameStateEntity entity, float value)
     {
-        var seconds = (int)value;
-        if (seconds != (int)totalTime)
-            text.Text = $"{seconds / 60:00}:{seconds % 60:00}";
         totalTime = value;
+        var seconds = (int)value;
+        if (seconds != shownSeconds)
+            text.Text = $"{(shownSeconds = seconds) / 60:00}:{seconds % 60:00}";
     }
 }

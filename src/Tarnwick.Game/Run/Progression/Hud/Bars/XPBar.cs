@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public sealed class XPBar : UiBehaviour, IRunListener, IGameXpAmountListener
 {
     const float FillSeconds = 0.25f;
+    const float XpPerLevel = 100;
 
     public FillBarImage fillImage = null!;
     public UiText text = null!;
@@ -16,7 +17,8 @@ public sealed class XPBar : UiBehaviour, IRunListener, IGameXpAmountListener
     public void OnXpAmount(GameEntity entity, float value)
     {
         var level = entity.level.value;
-        var target = value / LevelUpSystem.XpPerLevel - level;
+        var reached = XpPerLevel * level;
+        var target = (value - reached) / (XpPerLevel * (level + 1) - reached);
 
         // The bar never runs backwards: a new level fills it from empty.
         fillImage.KillTweens();
