@@ -43,6 +43,10 @@ public class GiftCalendarTests
             game.Press(popup.days[2]);
             game.PassTime(TimeSpan.FromSeconds(gifts.GetTimeRemaining(2) - 5));
             Assert.True(game.IsVisible(popup.timeButtonGo));
+            Assert.StartsWith(
+                "Your gift for <color=green>Day 3</color> is on its way.\n<color=green>Unlocks in <color=white>",
+                popup.infoText.Text
+            );
             game.Run(6);
             Claim(game, popup);
             Assert.Equal(gems + gifts.remoteData!.Day2Rewards!.gem + gifts.remoteData.Day3Rewards!.gem, Player.gem);

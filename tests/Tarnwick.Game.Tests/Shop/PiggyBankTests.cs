@@ -116,4 +116,26 @@ public class PiggyBankTests
             Assert.Equal(gems + Bank.MilestoneGemLimit, Player.gem);
         });
     }
+
+    // The deal is worked out in floating point, so its whole part can fall one below the exact figure.
+    [Theory]
+    [InlineData(100, 50, "-50%", "200% value")]
+    [InlineData(20, 3, "-84%", "666% value")]
+    [InlineData(25, 13, "-47%", "192% value")]
+    public void The_badges_weigh_the_bank_against_its_reference_value(
+        int count,
+        int reference,
+        string deal,
+        string value
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch(runs: 2);
+            (Bank.MilestoneGemLimit, Bank.FinalGemLimit, Bank.RealGemValue) = (count, 2 * count, reference);
+            Bank.ShowDiscountBadgeWhenAvailable = Bank.ShowValueBadgeWhenAvailable = true;
+            Bank.SetGemsToMilestone();
+            Manager.popup.Open();
+            game.Run(0.5f);
+            Assert.Equal((deal, value), (Manager.popup.discountText.Text, Manager.popup.valueText.Text));
+        });
 }

@@ -82,8 +82,11 @@ public class TimedOfferTests
             game.Press(icon.button);
             Claim(game);
             Assert.Equal((gems + RewardBundles.Find("hamper")!.gem, gold), (Player.gem, Player.gold));
-            Assert.False(icon.Exists());
 
+            // Without a clock its icon stays until the menu is built again, and opens nothing.
+            game.Step(2);
+            Assert.True(icon.Exists());
+            game.Press(icon.button);
             OfferPopupManager.instance.ShowOffer(Group("Welcome"));
             Assert.False(game.TryUntil(() => GameDriver.OpenOffer != null, 1));
         });

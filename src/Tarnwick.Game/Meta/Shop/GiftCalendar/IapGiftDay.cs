@@ -22,8 +22,8 @@ public sealed class IapGiftDay : UiBehaviour
         (_data, _index) = (SaveLoadManager.instance.iapGiftData, index);
         text.Text = LanguageManager.Format("ui_dailyLogin_day", index + 1);
         SetLocked(_data.IsLocked());
-        SetClaimed(!_data.IsLocked() && _data.IsClaimed(index));
         UpdateClaimable();
+        SetClaimed(!_data.IsLocked() && _data.IsClaimed(index));
         Deactivate();
     }
 
@@ -31,7 +31,13 @@ public sealed class IapGiftDay : UiBehaviour
 
     public void SetClaimable(bool claimable) => text.Color = claimable ? Claimable : Color.White;
 
-    public void SetClaimed(bool claimed) => checkGo.Active = claimed;
+    /// <summary>Green until the next frame, which tints the day by whether it can still be claimed.</summary>
+    public void SetClaimed(bool claimed)
+    {
+        if (claimed)
+            text.Color = Claimable;
+        checkGo.Active = claimed;
+    }
 
     public void Activate() => mainImage.Sprite = activeImage;
 

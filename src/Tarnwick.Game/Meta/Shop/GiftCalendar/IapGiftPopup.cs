@@ -3,8 +3,9 @@ namespace Tarnwick.Game;
 /// <summary>The gift calendar: three days to choose from, and the chosen day's rewards.</summary>
 public sealed class IapGiftPopup : CustomPopup
 {
-    const string Green = "#8fe85a";
-    const string White = "#ffffff";
+    // The text's own named colours.
+    const string Green = "green";
+    const string White = "white";
 
     public UiText titleText = null!;
     public UiText infoText = null!;

@@ -114,9 +114,6 @@ public sealed class OfferData
 
     public bool HasCountdown() => isSeasonal || DurationSeconds > 0;
 
-    /// <summary>It has been shown, and has neither been taken nor run out.</summary>
-    public bool IsLive() => !IsOnCooldown() && HasIcon() && SeasonalCanShow();
-
     public bool IsTaken() => IsOnCooldown() && cdIsBought;
 
     public int GetStage() => stage;

@@ -28,11 +28,12 @@ public sealed class OfferIcon : PromotionIcon
         if (!IsOnStartPanel || offer == null)
             return;
 
-        if (!offer.IsLive())
-            Owner.Destroy();
-        else if (offer.HasCountdown())
-            ShowTimeLeft(offer.GetRemainingDurationSeconds());
-        else
+        // One without a clock stays until the menu is built again; a press on it then finds nothing to open.
+        if (!offer.HasCountdown())
             ShowLimited();
+        else if (offer.IsOnCooldown())
+            Owner.Destroy();
+        else
+            ShowTimeLeft(offer.GetRemainingDurationSeconds());
     }
 }

@@ -33,7 +33,11 @@ public sealed partial class OfferPopupManager
         });
 
     static bool NeedsIcon(OfferData offer) =>
-        ServerTimeController.instance.IsOnline() && !offer.icon.Exists() && offer.IsLive() && offer.ConditionMet();
+        ServerTimeController.instance.IsOnline()
+        && !offer.icon.Exists()
+        && !offer.IsOnCooldown()
+        && offer.HasIcon()
+        && offer.ConditionMet();
 
     // So that a press on the icon opens the popup at once.
     static async Task Preload(OfferData offer)

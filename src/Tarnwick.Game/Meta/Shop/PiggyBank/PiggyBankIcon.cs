@@ -8,6 +8,7 @@ public sealed class PiggyBankIcon : PromotionIcon
     public Sprite? normalSprite;
 
     PiggyBankData? data;
+    bool isFull;
 
     public void Initialize(PiggyBankData dat)
     {
@@ -16,7 +17,11 @@ public sealed class PiggyBankIcon : PromotionIcon
         UpdateIconImage();
     }
 
-    public void UpdateIconImage() => UpdateSprite(data!.IsFull() ? fullSprite : normalSprite);
+    public void UpdateIconImage()
+    {
+        isFull = data!.IsFull();
+        UpdateSprite(isFull ? fullSprite : normalSprite);
+    }
 
     public void OnPressed()
     {
@@ -29,7 +34,6 @@ public sealed class PiggyBankIcon : PromotionIcon
         if (!IsOnStartPanel || data == null)
             return;
 
-        UpdateIconImage();
         if (data.DurationSeconds == 0 || !data.IsDurationStarted())
         {
             ShowLimited();
@@ -38,8 +42,13 @@ public sealed class PiggyBankIcon : PromotionIcon
 
         data.CheckCooldown();
         if (data.IsOnCooldown())
+        {
             Owner.Destroy();
-        else
-            ShowTimeLeft(data.GetRemainingDurationSeconds());
+            return;
+        }
+
+        if (data.IsFull() != isFull)
+            UpdateIconImage();
+        ShowTimeLeft(data.GetRemainingDurationSeconds());
     }
 }

@@ -20,11 +20,12 @@ public sealed partial class PiggyBankPopup
 
     public Sequence? OpenEndGameInitial()
     {
+        // Even a view that then stays shut counts as a show.
+        OpenActions();
         if (!Data.IsAvailable())
             return null;
 
         Arrange(compact: true);
-        OpenActions();
         base.Open();
         if (ingameShown)
             return endgameSeq;

@@ -137,7 +137,8 @@ public sealed partial class PiggyBankPopup : CustomPopup
     {
         var (count, reference) = (Data.GetCurrentGemCount(), Data.RealGemValue);
         var shows = (Data.IsMilestone() || Data.IsFull()) && count > 0 && reference > 0;
-        int? deal = shows && Data.ShowDiscountBadgeWhenAvailable ? (count - reference) * 100 / count : null;
+        var times = (float)count / reference;
+        int? deal = shows && Data.ShowDiscountBadgeWhenAvailable ? (int)((times - 1) * 100 / times) : null;
         int? value = shows && Data.ShowValueBadgeWhenAvailable ? (count - reference) * 100 / reference + 100 : null;
         Promotions.ShowPercentage(discountObject, discountText, "ui_offer_deal", deal);
         Promotions.ShowPercentage(valueObject, valueText, "ui_offer_value", value);
@@ -157,7 +158,7 @@ public sealed partial class PiggyBankPopup : CustomPopup
         discountObject.Active = valueObject.Active = false;
         buySequence?.Kill();
         buySequence = Tween
-            .Value((float)gems.GetAmount(), 0f, EmptyingSeconds, left => UpdateState((int)left))
+            .Value((int)gems.GetAmount(), 0, EmptyingSeconds, left => UpdateState(left))
             .Unscaled()
             .For(this)
             .OnComplete(Close);
