@@ -219,7 +219,7 @@ public static class AssetBundleService
         {
             File.Delete(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             Log.Error($"Failed to delete broken asset bundle file: {Path.GetFileName(path)}\n{error}");
         }

@@ -24,8 +24,13 @@ public static class BackgroundDownloadManager
         OnLoadFail? onLoadFail
     ) => StageJob.Replace(token => LoadStageAssets(startingStageId, onProgress, onLoadComplete, token, onLoadFail));
 
-    public static void StartDownloadStageAssets(int startingStageId) =>
-        StageJob.Replace(token => DownloadStageAssets(startingStageId, token));
+    /// <summary>The callbacks are taken so that both stage jobs start alike; fetching calls none of them.</summary>
+    public static void StartDownloadStageAssets(
+        int startingStageId,
+        ProgressCallback? onProgress,
+        OnLoadComplete? onLoadComplete,
+        OnLoadFail? onLoadFail
+    ) => StageJob.Replace(token => DownloadStageAssets(startingStageId, token));
 
     public static void StartDownloadOfferAssets(Dictionary<string, OfferData> offerData) =>
         OfferJob.Replace(token => DownloadOfferAssets(offerData, token));
@@ -56,7 +61,7 @@ public static class BackgroundDownloadManager
             return;
         }
         onLoadComplete?.Invoke();
-        StartDownloadStageAssets(stageId);
+        StartDownloadStageAssets(stageId, null, null, null);
     }
 
     /// <summary>Fetches the next few stages, then the earlier ones; gives up on all when one keeps failing.</summary>

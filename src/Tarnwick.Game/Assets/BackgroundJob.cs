@@ -8,15 +8,23 @@ sealed class BackgroundJob
 
     public void Replace(Func<CancellationToken, Task> job)
     {
-        _cancellation?.Cancel();
+        var previous = _cancellation;
+        previous?.Cancel();
         _cancellation = new();
-        _current = RunAfter(_current, job, _cancellation.Token);
+        _current = RunAfter(_current, previous, job, _cancellation.Token);
         _current.Forget();
     }
 
-    static async Task RunAfter(Task previous, Func<CancellationToken, Task> job, CancellationToken cancellation)
+    static async Task RunAfter(
+        Task previous,
+        CancellationTokenSource? previousCancellation,
+        Func<CancellationToken, Task> job,
+        CancellationToken cancellation
+    )
     {
         await Wait.Until(() => previous.IsCompleted);
+        // The last job has seen its cancellation by now, so nothing reads that source again.
+        previousCancellation?.Dispose();
         if (!cancellation.IsCancellationRequested)
             await job(cancellation);
     }

@@ -3,21 +3,65 @@ namespace Tarnwick.Game;
 /// <summary>The idle copies of one template. It starts empty and never shrinks; the last one in is the first out.</summary>
 public sealed class Pool
 {
+    /// <summary>From this stage on, resource templates wear their second effect colour.</summary>
+    const int FirstRecolouredStage = 5;
+
     readonly Stack<SceneObject> deactiveObjects = new();
     readonly HashSet<SceneObject> _idle = [];
-    readonly SceneObject deactiveTransform;
+    SceneObject deactiveTransform = null!;
 
-    /// <param name="prefab">A dormant tree that becomes the pool's own.</param>
-    public Pool(string path, SceneObject prefab, SceneObject managerNode)
+    public string path { get; private set; } = "";
+
+    public SceneObject prefab { get; private set; } = null!;
+
+    /// <summary>Readies the pool of a template that ships with the game. The pool starts empty.</summary>
+    /// <param name="initialAmount">Taken for the callers' sake; copies are made only when asked for.</param>
+    public void Initialize(string path, int initialAmount, SceneObject managerNode)
     {
-        this.prefab = prefab;
-        prefab.Name = path;
-        prefab.Active = false;
-        Renderer.Prepare(prefab);
-        deactiveTransform = managerNode.AddChild(new SceneObject(path));
+        Hold(path, managerNode);
+        var template = Template.Load(path).Build();
+        var colourId = SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() >= FirstRecolouredStage ? 1 : 0;
+        template.Get<VisualReferences>()?.ColourEffects(colourId);
+        Keep(template);
     }
 
-    public SceneObject prefab { get; }
+    /// <summary>Readies the pool of a template in the stage's bundle, dressed in the given palette.</summary>
+    /// <exception cref="ContentException">The bundle did not open, or lacks the template.</exception>
+    public async Task InitializeFromAssetBundle(
+        string assetName,
+        SceneObject managerNode,
+        bool isEnemy,
+        int paletteId,
+        int stageId
+    )
+    {
+        Hold(assetName, managerNode);
+        var bundleName = AssetBundleService.StageBundleName(stageId);
+        var template =
+            (await AssetBundleService.LoadTemplate(assetName, bundleName))?.Build()
+            ?? throw new ContentException(bundleName, "the bundle did not open");
+        if (template.Get<VisualReferences>() is { } visuals)
+        {
+            if (isEnemy)
+                visuals.WearPalette(paletteId);
+            visuals.ColourEffects(paletteId);
+        }
+        Keep(template);
+    }
+
+    void Hold(string key, SceneObject managerNode)
+    {
+        path = key;
+        deactiveTransform = managerNode.AddChild(new SceneObject(key));
+    }
+
+    void Keep(SceneObject template)
+    {
+        prefab = template;
+        template.Name = path;
+        template.Active = false;
+        Renderer.Prepare(template);
+    }
 
     /// <summary>An inactive object at the origin. One that was idle stays under the pool's holder.</summary>
     public SceneObject Instantiate()

@@ -6,9 +6,6 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class PoolManager : Behaviour
 {
-    /// <summary>From this stage on, effects wear their second colour.</summary>
-    const int FirstRecolouredStage = 5;
-
     readonly Dictionary<string, Pool> poolDict = [];
     readonly Dictionary<string, Task> _building = [];
 
@@ -20,13 +17,14 @@ public sealed class PoolManager : Behaviour
     public bool HasPool(string path) => poolDict.ContainsKey(path);
 
     /// <summary>Readies the pool of a template that ships with the game.</summary>
-    public void InitializePool(string path)
+    /// <param name="initialAmount">Not used: a pool makes its copies as they are asked for.</param>
+    public void InitializePool(string path, int initialAmount)
     {
         if (HasPool(path))
             return;
-        var prefab = Template.Load(path).Build();
-        prefab.Get<VisualReferences>()?.ColourEffects(CurrentStage >= FirstRecolouredStage ? 1 : 0);
-        poolDict.Add(path, new Pool(path, prefab, Owner));
+        var pool = new Pool();
+        pool.Initialize(path, initialAmount, Owner);
+        poolDict.Add(path, pool);
     }
 
     /// <summary>Readies the pool of a template in the current stage's bundle. A second request awaits the first.</summary>
@@ -105,24 +103,14 @@ public sealed class PoolManager : Behaviour
     {
         if (poolDict.TryGetValue(path, out var pool))
             return pool;
-        InitializePool(path);
+        InitializePool(path, 1);
         return poolDict[path];
     }
 
     async Task BuildFromBundle(string assetName, bool isEnemy, int paletteId)
     {
-        var bundleName = AssetBundleService.StageBundleName(CurrentStage);
-        var template =
-            await AssetBundleService.LoadTemplate(assetName, bundleName)
-            ?? throw new ContentException(bundleName, "the bundle did not open");
-
-        var prefab = template.Build();
-        if (prefab.Get<VisualReferences>() is { } visuals)
-        {
-            if (isEnemy)
-                visuals.WearPalette(paletteId);
-            visuals.ColourEffects(paletteId);
-        }
-        poolDict.TryAdd(assetName, new Pool(assetName, prefab, Owner));
+        var pool = new Pool();
+        await pool.InitializeFromAssetBundle(assetName, Owner, isEnemy, paletteId, CurrentStage);
+        poolDict.TryAdd(assetName, pool);
     }
 }

@@ -77,7 +77,7 @@ public sealed class LoadingSceneHandler : Behaviour
         await SaveWarnings.TellOfDamage();
         // Starting one stage back puts the current stage's bundle first in line.
         if (saves.playerData.GetCurrentStageIndex() is > 0 and var stage)
-            BackgroundDownloadManager.StartDownloadStageAssets(stage - 1);
+            BackgroundDownloadManager.StartDownloadStageAssets(stage - 1, null, null, null);
         BackgroundDownloadManager.StartDownloadOfferAssets(saves.offersData.GetOffers());
         if (SaveLoadManager.IsTutorialActive())
             sceneToLoad = SceneNames.Run;

@@ -121,7 +121,7 @@ public sealed partial class GameController
         await Task.WhenAll(BuildStagePools(pools, config.gameSettings, RunOrigin.Stage));
         foreach (var folder in (string[])["VisualPrefabs/Other", "VisualPrefabs/Effects"])
         foreach (var name in Content.ListResources($"{Template.Folder}/{folder}", ".json"))
-            pools.InitializePool($"{folder}/{name}");
+            pools.InitializePool($"{folder}/{name}", 1);
         // The first copy of each kind of object is by far the slowest.
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();

@@ -15,7 +15,7 @@ public static class VeskaFrameworkSettingsRemoteConfigExtension
     /// <summary>The settings under each key, in declaration order: the first one answers reads of a shared key.</summary>
     public static IReadOnlyDictionary<string, List<ConfigInfoCacheWrapper>> GetConfigDictionary(bool force = false)
     {
-        if (force || _bindings == null)
+        if (force || _bindings is not { Count: > 0 })
         {
             _bindings = (
                 from member in typeof(VeskaFrameworkSettings).GetProperties()

@@ -25,6 +25,9 @@ public sealed partial class VeskaFrameworkHandler
 
     public void ShowGDPRPopup() => PopupHandler.Show<PopupGDPR>();
 
+    /// <summary>A change of mind takes effect at the next launch.</summary>
+    public void OnConsentUpdated() { }
+
     public async Task InitAds()
     {
         await AdsService!.Init();

@@ -122,13 +122,15 @@ public sealed partial class VeskaFrameworkHandler
             );
         await Steps.Guarded("corbel_common_await", AllOrFirstFailure);
 
+        // Settled work costs no frame: an empty list goes straight on.
         async Task AllOrFirstFailure()
         {
-            await Wait.Until(() =>
-                pending.Exists(task => task.IsFaulted) || pending.TrueForAll(task => task.IsCompleted)
-            );
+            if (!Settled())
+                await Wait.Until(Settled);
             await (pending.Find(task => task.IsFaulted) ?? Task.CompletedTask);
         }
+
+        bool Settled() => pending.Exists(task => task.IsFaulted) || pending.TrueForAll(task => task.IsCompleted);
     }
 
     void DemandUpdate()

@@ -45,9 +45,8 @@ public sealed class VeskaFrameworkInjector : Behaviour
 
     void AssembleFramework(SceneContext context)
     {
-        // Every launch comes this way, so these are not worth a warning.
-        Log.Info("Scene does not have a VeskaFramework.");
-        Log.Info("Adding additional installers");
+        Log.Warning("Scene does not have a VeskaFramework.");
+        Log.Warning("Adding additional installers");
         context.Installers = [.. Owner.Behaviours.OfType<SceneInstaller>().Union(context.Installers)];
         context.OutlivesScene = true;
         context.Run();

@@ -14,10 +14,30 @@ public sealed class VeskaFrameworkInjectorInstaller : SceneInstaller
         if (!Container.HasBinding<VeskaFrameworkSettings>())
             Container.Bind<VeskaFrameworkSettings>().FromMethod(_ => VeskaFrameworkSettings.Load());
         Container.DeclareSignal<VeskaPopupOnCloseSignal>();
+        Container.Bind<Factory>().FromMethod(container => new Factory(container, veskaFrameworkTemplate));
+        Container.Bind<SdkObjectFactory>().FromMethod(container => new SdkObjectFactory(container));
 
-        var handler = Container.Instantiate(veskaFrameworkTemplate);
+        var handler = Container.Resolve<Factory>().Create();
+        var sdkObjects = Container.Resolve<SdkObjectFactory>();
         foreach (var sdkTemplate in (SdkObjectCreator[])[designAnalyticsTemplate, attributionTemplate])
-            Container.Instantiate(sdkTemplate, handler.Owner).Owner.Active = true;
+        {
+            var sdkObject = sdkObjects.Create(sdkTemplate).Owner;
+            sdkObject.Active = true;
+            // Under the handler it outlives every scene change, as the handler does.
+            sdkObject.Parent = handler.Owner;
+        }
+    }
+
+    /// <summary>Makes the handler from its template; its services are in place before it wakes.</summary>
+    public sealed class Factory(Container container, VeskaFrameworkHandler template)
+    {
+        public VeskaFrameworkHandler Create() => container.Instantiate(template);
+    }
+
+    /// <summary>Makes an outside SDK's object from its template.</summary>
+    public sealed class SdkObjectFactory(Container container)
+    {
+        public SdkObjectCreator Create(SdkObjectCreator template) => container.Instantiate(template);
     }
 }
 

@@ -103,7 +103,7 @@ public sealed class EndPanelHandler : UiBehaviour
         uiRewardItems.Clear();
     }
 
-    protected override void OnCreate() => PoolManager.instance.InitializePool(uiRewardItemPath);
+    protected override void OnCreate() => PoolManager.instance.InitializePool(uiRewardItemPath, 1);
 
     // Hundreds of tiles are too many for one frame, so they are made while the chest drops in.
     protected override void OnUpdate() => MakeTiles(TilesPerFrame);

@@ -102,7 +102,7 @@ public sealed partial class StorePanel : CustomPanel
         StockGold();
         InitializeDailyOffers();
         // Building the chest's reward tile takes most of a frame, and the first opening has enough to do.
-        PoolManager.instance.InitializePool(RewardTileLayout.ChestPath);
+        PoolManager.instance.InitializePool(RewardTileLayout.ChestPath, 1);
     }
 
     protected override void OnUpdate()
