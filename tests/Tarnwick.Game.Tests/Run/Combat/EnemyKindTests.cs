@@ -183,6 +183,22 @@ public sealed class EnemyKindTests
         });
 
     [Fact]
+    public void A_summoned_enemy_is_grown_once_its_scale_is_all_but_reached() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var minion = game.SpawnEnemy(
+                "slime",
+                new(8, 0),
+                configure: request => request.isSpawnScaling = request.isCasting = true
+            );
+            Assert.True(minion.hasTargetScale);
+            minion.ReplaceTimePassed(1 - GameDriver.FrameSeconds - 2e-6f);
+            game.Step();
+            Assert.Equal((false, false, false), (minion.isSpawnScaling, minion.hasTimePassed, minion.isCasting));
+        });
+
+    [Fact]
     public void Every_enemy_has_what_its_kind_needs() =>
         Isolated.Run(() =>
         {
