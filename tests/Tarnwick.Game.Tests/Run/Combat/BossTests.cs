@@ -168,6 +168,39 @@ public sealed class BossTests
             game.Until(() => mega.hasNextActiveTime, 6);
         });
 
+    [Theory]
+    [InlineData(EnemySkill.BOMBS, 1)]
+    [InlineData(EnemySkill.MOVINGZONES, 6.5f)]
+    public void Bombs_and_zones_end_together_whoever_laid_them(EnemySkill skill, float later) =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var first = game.LandBoss(Boss, skill);
+            var second = game.LandBoss("minotaur", skill, caged: false);
+            game.Cast(first);
+            game.Run(later);
+            var firsts = game.Hazards().Length;
+            game.Cast(second);
+            game.Step();
+            Assert.True(game.Hazards().Length > firsts);
+
+            game.Until(() => first.hasNextActiveTime, 8);
+            Assert.Empty(game.Hazards());
+            Assert.False(second.hasNextActiveTime);
+        });
+
+    [Fact]
+    public void A_caged_charge_has_no_time_limit() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var boss = game.LandBoss(Boss, EnemySkill.CHARGE);
+            boss.enemyData.value.baseMovementSpeed = 1;
+            game.Cast(boss);
+            game.Run(6);
+            Assert.Equal((true, false), (boss.isIgnoreDirection, boss.hasNextActiveTime));
+        });
+
     [Fact]
     public void A_charge_without_a_cage_ends_and_a_long_fight_enrages() =>
         Isolated.Run(() =>

@@ -182,6 +182,39 @@ public sealed class EnemyKindTests
             Scenarios[kind](game, enemy);
         });
 
+    [Theory]
+    [InlineData("tortoise")]
+    [InlineData("wraith")]
+    [InlineData("drummer")]
+    public void One_that_dies_as_it_arrives_still_gets_what_it_wears(string kind) =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var worn = game.World.OnAdded(
+                GameMatcher.AnyOf(GameMatcher.EnemyAura, GameMatcher.EnemyOrbs, GameMatcher.EnemyBuffAura)
+            );
+            game.RequestEnemy(kind, new(8, 0)).Hurt(1e9f);
+            game.Step(2);
+            Assert.NotEqual(0, worn.Count);
+            Assert.Empty(game.Hazards());
+        });
+
+    [Fact]
+    public void A_summoned_enemy_is_grown_once_its_scale_is_all_but_reached() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var minion = game.SpawnEnemy(
+                "slime",
+                new(8, 0),
+                configure: request => request.isSpawnScaling = request.isCasting = true
+            );
+            Assert.True(minion.hasTargetScale);
+            minion.ReplaceTimePassed(1 - GameDriver.FrameSeconds - 2e-6f);
+            game.Step();
+            Assert.Equal((false, false, false), (minion.isSpawnScaling, minion.hasTimePassed, minion.isCasting));
+        });
+
     [Fact]
     public void Every_enemy_has_what_its_kind_needs() =>
         Isolated.Run(() =>

@@ -76,9 +76,10 @@ public static class BossExtensions
         var first = RunExtensions.RandomDirection();
         for (var i = 0; i < count; i++)
         {
-            var direction = first.Turned(360 / count * i);
+            var position = centre + first.Turned(360 / count * i) * RingRadius;
             var speed = Rng.Range(SlowestRingShot, FastestRingShot) * speedFactor * boss.Enrage();
-            var shot = Hazard.Shot.Fire(game, centre + direction * RingRadius, direction, speed, boss.damage.value);
+            var direction = (position - centre).Normalized;
+            var shot = Hazard.Shot.Fire(game, position, direction, speed, boss.damage.value);
             shot.isBossSkill = true;
             shot.isEnemyCircularProjectiles = isCircularVolley;
         }

@@ -31,8 +31,8 @@ public abstract class BossSkillUpdateSystem(Contexts contexts, Matcher<GameEntit
 
     protected abstract void Advance(GameEntity skill, GameEntity boss);
 
-    /// <summary>The lasers, bombs or zones that last as long as the skill. Another boss's are not among them.</summary>
-    protected List<GameEntity> HazardsOf(GameEntity skill)
+    /// <summary>What lasts as long as the skill and ends with it: the boss's own laser, not another boss's.</summary>
+    protected virtual List<GameEntity> HazardsOf(GameEntity skill)
     {
         _own.Clear();
         foreach (var hazard in _hazards)
@@ -40,6 +40,15 @@ public abstract class BossSkillUpdateSystem(Contexts contexts, Matcher<GameEntit
             if (hazard.linkedEntity.id == skill.linkedEntity.id)
                 _own.Add(hazard);
         }
+        return _own;
+    }
+
+    /// <summary>Every member of a group that is already built, whichever boss made it.</summary>
+    protected List<GameEntity> All(Group<GameEntity> live)
+    {
+        _own.Clear();
+        foreach (var hazard in live)
+            _own.Add(hazard);
         return _own;
     }
 

@@ -11,8 +11,9 @@ public abstract class EnemyArrivalSystem(Contexts contexts, Matcher<GameEntity> 
     protected sealed override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(GameMatcher.AllOf(kind).NoneOf(GameMatcher.Destroyed));
 
-    // What is hung on an enemy that died on arrival would never be taken down.
-    protected sealed override bool Filter(GameEntity entity) => entity.hasPosition && !entity.gettingDestroyed;
+    // One that dies on arrival still gets its aura or its orbs: the reaction to its death comes later in the
+    // frame and takes them down again.
+    protected sealed override bool Filter(GameEntity entity) => entity.hasPosition;
 
     protected sealed override void Execute(List<GameEntity> entities)
     {

@@ -19,6 +19,18 @@ public sealed class Runner2System(Contexts contexts) : IExecuteSystem
             .NoneOf(GameMatcher.Destroyed)
     );
 
+    readonly Group<GameEntity> _turning = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(
+                GameMatcher.Enemy,
+                GameMatcher.Runner2,
+                GameMatcher.TimePassed,
+                GameMatcher.StartDirection,
+                GameMatcher.TargetDirection
+            )
+            .NoneOf(GameMatcher.Destroyed)
+    );
+
     public void Execute()
     {
         var now = contexts.gameState.time.value;
@@ -26,9 +38,9 @@ public sealed class Runner2System(Contexts contexts) : IExecuteSystem
         {
             if (runner.IsOffCooldown(now))
                 BeginTurn(runner, now);
-            if (runner.hasTimePassed && runner.hasTargetDirection)
-                Turn(runner);
         }
+        foreach (var runner in _turning)
+            Turn(runner);
     }
 
     static void BeginTurn(GameEntity runner, float now)

@@ -12,7 +12,6 @@ public sealed class EnemyBombsActivationSystem(Contexts contexts)
 
     protected override void Begin(GameEntity skill, GameEntity boss)
     {
-        var centre = (Game.isBossCage ? Game.bossCageEntity : Game.playerEntity).position.value;
         var damage = boss.damage.value * DamageFactor * boss.Enrage();
         foreach (var (count, distance) in Rings)
         {
@@ -20,17 +19,34 @@ public sealed class EnemyBombsActivationSystem(Contexts contexts)
             for (var i = 0; i < count; i++)
             {
                 var offset =
-                    Vec3.Up.Turned(firstAngle + 360f / count * i) * (distance * Rng.Range(LeastScatter, MostScatter));
-                boss.Sustain(Bombs.Plant(Game, Hazard.BossBomb, centre + offset, damage));
+                    Vec3.Up.Turned(firstAngle + 360f / count * i) * distance * Rng.Range(LeastScatter, MostScatter);
+                Bombs.Plant(Game, Hazard.BossBomb, Centre() + offset, damage).isBossSkill = true;
             }
         }
         boss.BeginCast(BossExtensions.CastingPace, "BossBombsClip");
     }
+
+    Vec3 Centre() => (Game.isBossCage ? Game.bossCageEntity : Game.playerEntity).position.value;
 }
 
-/// <summary>Sets all of a boss's bombs off together.</summary>
+/// <summary>Sets all the bombs off together.</summary>
 public sealed class EnemyBombsUpdateSystem(Contexts contexts) : BossSkillUpdateSystem(contexts, GameMatcher.EnemyBombs)
 {
+    readonly Group<GameEntity> _live = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(
+                GameMatcher.BossSkill,
+                GameMatcher.Projectile,
+                GameMatcher.EnemyBombs,
+                GameMatcher.Visual,
+                GameMatcher.Rigidbody
+            )
+            .NoneOf(GameMatcher.Destroyed)
+    );
+
+    // Every boss's bombs go off with the first of them to be due.
+    protected override List<GameEntity> HazardsOf(GameEntity skill) => All(_live);
+
     protected override void Advance(GameEntity skill, GameEntity boss)
     {
         if (skill.count.value == Bombs.Fuse && skill.PhaseHasLasted(Bombs.FuseSeconds, Now))

@@ -17,6 +17,7 @@ public sealed class EnemySwarmUpdateSystem(Contexts contexts)
     const float Speed = 15;
     const float DamageFactor = 0.5f;
     const float Seconds = 2;
+    const float BeyondScreen = 1.6f;
 
     readonly GameStateContext _state = contexts.gameState;
     readonly ConfigContext _config = contexts.config;
@@ -36,8 +37,9 @@ public sealed class EnemySwarmUpdateSystem(Contexts contexts)
     void SendPack(float damage)
     {
         var data = _config.gameConfig.value.gameSettings.swarmData;
-        var offset = SwarmPack.PointBeyondScreen(_state);
-        var centre = Game.playerEntity.position.value + offset;
+        var hero = Game.playerEntity.position.value;
+        var centre = hero + PointOnBorder() * BeyondScreen;
+        var heading = (hero - centre).Normalized;
         for (var i = 0; i < SwarmPack.Size; i++)
         {
             var enemy = Game.CreateEntityWithId();
@@ -45,7 +47,7 @@ public sealed class EnemySwarmUpdateSystem(Contexts contexts)
             enemy.isSwarm = true;
             enemy.isSwarmLeader = i == 0;
             enemy.Place(SwarmPack.Scattered(centre), data.nameStr, PhysicsTemplates.BossSwarm);
-            enemy.AddDirection(-offset.Normalized);
+            enemy.AddDirection(heading);
             enemy.AddSpeed(Speed);
             enemy.AddRadius(data.radius);
             enemy.AddMass(data.mass);
@@ -54,5 +56,19 @@ public sealed class EnemySwarmUpdateSystem(Contexts contexts)
             enemy.AddKnockbackInfo(0, 0);
             enemy.AddLastActiveTime(Now);
         }
+    }
+
+    /// <summary>
+    /// A point on the border of the area the camera shows. Its sums are not the wave swarm's, and round apart from
+    /// them.
+    /// </summary>
+    Vec3 PointOnBorder()
+    {
+        var (w, h) = (2 * _state.screenBounds.xBound, 2 * _state.screenBounds.yBound);
+        var r = Rng.Range(0f, 2 * (w + h));
+        return r < w ? new(r - w / 2, h / 2)
+            : r < w + h ? new(w / 2, r - w - h / 2)
+            : r < 2 * w + h ? new(r - w - h - w / 2, -h / 2)
+            : new(-w / 2, r - 2 * w - h - h / 2);
     }
 }

@@ -29,7 +29,7 @@ public sealed class EnemyChargeUpdateSystem(Contexts contexts)
     const float WindUpSeconds = 0.3f;
     const float SpeedFactor = 6;
 
-    /// <summary>Enough to cross the widest cage, for a charge that meets none.</summary>
+    /// <summary>How long a boss that has no cage to meet runs before it stops of itself.</summary>
     const float LongestRunSeconds = 4;
 
     protected override void Advance(GameEntity skill, GameEntity boss)
@@ -39,9 +39,11 @@ public sealed class EnemyChargeUpdateSystem(Contexts contexts)
             case Aiming:
                 Aim(skill, boss);
                 break;
-            case Running when !skill.PhaseHasLasted(LongestRunSeconds, Now):
+            case Running when !boss.isBossEncounter || !skill.PhaseHasLasted(LongestRunSeconds, Now):
                 if (skill.PhaseHasLasted(WindUpSeconds / boss.Enrage(), Now))
-                    boss.SetPace(EnemyData.SpeedScale * SpeedFactor);
+                    boss.ReplaceSpeed(
+                        boss.enemyData.value.baseMovementSpeed * EnemyData.SpeedScale * SpeedFactor * boss.Enrage()
+                    );
                 break;
             default:
                 boss.isIgnoreDirection = false;
@@ -55,8 +57,9 @@ public sealed class EnemyChargeUpdateSystem(Contexts contexts)
 
     void Aim(GameEntity skill, GameEntity boss)
     {
-        var toHero = Game.playerEntity.view.gameObject.Position - boss.view.gameObject.Position;
-        skill.skillTargetObject.value.Rotation = Quat.LookRotation(toHero, Vec3.Back);
+        // The marker looks away from the hero; its lane is drawn back along that, toward the hero.
+        var fromHero = boss.view.gameObject.Position - Game.playerEntity.view.gameObject.Position;
+        skill.skillTargetObject.value.Rotation = Quat.LookRotation(fromHero, Vec3.Back);
         if (!skill.PhaseHasLasted(AimSeconds / boss.Enrage(), Now))
             return;
 

@@ -35,11 +35,17 @@ public sealed class EnemyLaserUpdateSystem(Contexts contexts) : BossSkillUpdateS
 
     protected override void Advance(GameEntity skill, GameEntity boss)
     {
-        // The skill runs its course even without its laser, which another boss's death sweeps away.
-        var laser = HazardsOf(skill) is [{ hasVisual: true, hasRigidbody: true } built] ? built : null;
-        if (laser is not null)
+        GameEntity? laser = null;
+        if (HazardsOf(skill) is [var own])
+        {
+            // Its view and its body come a frame later; until then the skill waits, though its clock runs on.
+            if (!own.hasVisual || !own.hasRigidbody)
+                return;
+            laser = own;
             Sweep(laser, boss);
+        }
 
+        // Without its laser, which another boss's death sweeps away, the skill still runs its course.
         if (skill.count.value == Aiming && skill.PhaseHasLasted(AimSeconds, Now))
         {
             skill.BeginPhase(Firing, Now);
@@ -54,11 +60,9 @@ public sealed class EnemyLaserUpdateSystem(Contexts contexts) : BossSkillUpdateS
 
     void Sweep(GameEntity laser, GameEntity boss)
     {
-        var from = laser.hasRotation ? laser.rotation.value.XY.Angle : _rotation;
-        _rotation = from + laser.speed.value * Clock.Delta * DegreesPerSpeed;
-        laser.ReplaceRotation(Vec2.FromAngle(_rotation));
+        _rotation += laser.speed.value * Clock.Delta * DegreesPerSpeed;
         laser.rigidbody.value.MoveTo(boss.position.value.XY);
+        laser.visual.gameObject.Rotation = Quat.Euler(_rotation, 270, 90);
         laser.rigidbody.value.Rotation = _rotation;
-        laser.visual.gameObject.Rotation = Quat.LookRotation(laser.rotation.value, Vec3.Back);
     }
 }

@@ -21,7 +21,7 @@ public sealed class EnemyMovingZonesActivationSystem(Contexts contexts)
             zone.AddDirection(RunExtensions.RandomDirection());
             zone.AddSpeed(boss.HalfEnrage() * Speed);
             zone.AddDamage(boss.damage.value * DamageFactor);
-            boss.Sustain(zone);
+            zone.isBossSkill = true;
         }
     }
 }
@@ -31,6 +31,15 @@ public sealed class EnemyMovingZonesUpdateSystem(Contexts contexts)
     : BossSkillUpdateSystem(contexts, GameMatcher.EnemyMovingZones)
 {
     const float Seconds = 7;
+
+    readonly Group<GameEntity> _live = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(GameMatcher.Projectile, GameMatcher.EnemyMovingZones, GameMatcher.Visual, GameMatcher.Rigidbody)
+            .NoneOf(GameMatcher.Destroyed)
+    );
+
+    // Every boss's zones end with the first of them to be due.
+    protected override List<GameEntity> HazardsOf(GameEntity skill) => All(_live);
 
     protected override void Advance(GameEntity skill, GameEntity boss)
     {

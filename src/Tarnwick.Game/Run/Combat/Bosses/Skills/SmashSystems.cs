@@ -65,8 +65,9 @@ public sealed class EnemySmashUpdateSystem(Contexts contexts)
     {
         var view = boss.view.gameObject;
         boss.rigidbody.value.Owner.Position = target;
-        view.Position = target.WithZ(view.Position.z);
+        // Its place stays where it took off until it lands, and the sync takes it up again.
         boss.ReplacePosition(view.Position);
+        view.Position = boss.rigidbody.value.Owner.Position.WithZ(view.Position.z);
         // Height is drawn as a step up the screen, where it could be seen hanging in the air.
         boss.visual.gameObject.Active = false;
     }

@@ -5,9 +5,7 @@ public abstract class PhasedAttackSystem(Contexts contexts, Matcher<GameEntity> 
 {
     readonly GameStateContext _state = contexts.gameState;
     readonly Group<GameEntity> _attackers = contexts.game.GetGroup(
-        GameMatcher
-            .AllOf(GameMatcher.Enemy, GameMatcher.Ranged, kind, GameMatcher.Visual)
-            .AnyOf(GameMatcher.Count, GameMatcher.InRange)
+        GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Ranged, kind).AnyOf(GameMatcher.Count, GameMatcher.InRange)
     );
 
     protected GameContext Game { get; } = contexts.game;
@@ -19,7 +17,7 @@ public abstract class PhasedAttackSystem(Contexts contexts, Matcher<GameEntity> 
         {
             if (enemy.hasCount)
                 Advance(enemy, enemy.count.value);
-            else if (enemy.IsOffCooldown(Now))
+            else if (enemy.IsOffCooldown(Now) && CanBegin(enemy))
             {
                 enemy.isCasting = true;
                 enemy.BeginPhase(0, Now);
@@ -28,6 +26,8 @@ public abstract class PhasedAttackSystem(Contexts contexts, Matcher<GameEntity> 
             }
         }
     }
+
+    protected virtual bool CanBegin(GameEntity enemy) => true;
 
     protected virtual void Begin(GameEntity enemy) { }
 

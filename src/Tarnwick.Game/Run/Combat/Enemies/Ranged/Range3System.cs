@@ -45,7 +45,8 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
                 Stretch(
                     laser,
                     enemy.direction.value,
-                    enemy.range.value * ReachPerRange * Maths.Clamp01(laser.timePassed.value)
+                    enemy.range.value * ReachPerRange,
+                    Maths.Clamp01(laser.timePassed.value)
                 );
                 break;
             case Holding when enemy.PhaseHasLasted(HoldSeconds, Now):
@@ -62,16 +63,17 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
             line.PointCount = 2;
             line.SetPoint(0, laser.position.value);
         }
-        Stretch(laser, direction, 0);
+        Stretch(laser, direction, 0, 0);
         laser.hitEffectObject.value.Active = true;
         laser.visual.gameObject.Rotation = Quat.LookRotation(direction, Vec3.Back);
         // The collider's length lies along its y axis.
         laser.rigidbody.value.Rotation = direction.XY.Angle - 90;
     }
 
-    static void Stretch(GameEntity laser, Vec3 direction, float length)
+    static void Stretch(GameEntity laser, Vec3 direction, float reach, float share)
     {
-        var tip = laser.position.value + direction * length;
+        var length = reach * share;
+        var tip = laser.position.value + direction * reach * share;
         foreach (var line in laser.lineRenderer.value)
             line.SetPoint(1, tip);
         laser.hitEffectObject.value.Position = tip;

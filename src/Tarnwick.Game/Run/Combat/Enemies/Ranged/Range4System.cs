@@ -10,6 +10,9 @@ public sealed class Range4System(Contexts contexts) : PhasedAttackSystem(context
 
     static readonly (float Ahead, float Right)[] Wedge = [(6, 0), (4, 4), (4, -4)];
 
+    // The wedge and the cast are turned as its creature is, which a summoner fresh on the field is still without.
+    protected override bool CanBegin(GameEntity enemy) => enemy.hasVisual;
+
     protected override void Begin(GameEntity enemy)
     {
         enemy.isIgnoreDirection = true;

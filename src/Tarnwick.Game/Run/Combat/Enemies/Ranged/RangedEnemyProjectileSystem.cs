@@ -35,10 +35,13 @@ public sealed class RangedEnemyProjectileSystem(Contexts contexts) : IExecuteSys
     static Vec3 Aim(GameEntity archer, GameEntity hero)
     {
         var facing = archer.direction.value;
-        if (!archer.isPredict || !hero.hasDirection)
+        if (!archer.isPredict)
             return facing.Normalized;
 
-        var lead = hero.direction.value * (hero.speed.value * facing.Length / archer.enemyProjectileSpeed.value);
+        // The share of the lead is drawn even when there is no lead to share.
+        var lead = hero.hasDirection
+            ? hero.direction.value * hero.speed.value * (facing.Length / archer.enemyProjectileSpeed.value)
+            : Vec3.Zero;
         return (facing + lead * Rng.Range(LeastLead, 1)).Normalized;
     }
 }
