@@ -73,4 +73,25 @@ public sealed class ViewTests
             game.Run(0.6f);
             Assert.Null(Scenes.Find<LineView>());
         });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hit_flash_shows_at_its_full_strength_on_any_enemy(bool isBoss, bool isElite)
+    {
+        var contexts = new Contexts();
+        var flash = new EmissionChangeSystem(contexts);
+        var (enemy, sprite) = (contexts.game.CreateEntity(), new SpriteView());
+        (enemy.isEnemy, enemy.isBoss, enemy.isElite) = (true, isBoss, isElite);
+        enemy.AddMaterialPropertyBlock(sprite);
+        enemy.AddRenderer(sprite);
+
+        foreach (var strength in (float[])[0.95f, 0.4f, 0])
+        {
+            enemy.ReplaceEmission(strength);
+            flash.Execute();
+            Assert.Equal(strength, sprite.Flash);
+        }
+    }
 }
