@@ -94,4 +94,23 @@ public sealed class ViewTests
             Assert.Equal(strength, sprite.Flash);
         }
     }
+
+    [Fact]
+    public void A_health_bar_comes_with_an_elites_view_and_not_with_a_later_flag() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var (elite, plain) = (
+                game.SpawnEnemy("ogre", new Vec2(6, 0), configure: request => request.isElite = true),
+                game.SpawnEnemy("ogre", new Vec2(-6, 0))
+            );
+            elite.isElite = false;
+            game.Step();
+            (elite.isElite, plain.isElite) = (true, true);
+            game.Step();
+
+            Assert.Single(elite.view.gameObject.GetAllInChildren<EnemyHealthBar>());
+            Assert.Empty(plain.view.gameObject.GetAllInChildren<EnemyHealthBar>());
+        });
 }
