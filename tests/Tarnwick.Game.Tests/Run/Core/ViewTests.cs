@@ -113,4 +113,38 @@ public sealed class ViewTests
             Assert.Single(elite.view.gameObject.GetAllInChildren<EnemyHealthBar>());
             Assert.Empty(plain.view.gameObject.GetAllInChildren<EnemyHealthBar>());
         });
+
+    [Fact]
+    public void A_bomb_lingers_for_its_blast_even_unlit_and_its_visual_is_not_kept() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var bomb = Bombs.Plant(game.World, Hazard.DroppedBomb, game.Hero.position.value + new Vec3(8, 0, 0), 1);
+            bomb.BeginPhase(Bombs.Fuse, game.RunState.time.value);
+            game.Step();
+            var (root, visual, start) = (bomb.view.gameObject, bomb.visual.gameObject, Clock.Time);
+            Assert.False(bomb.collider.value.Enabled);
+
+            bomb.gettingDestroyed = true;
+            game.Until(() => !visual.Exists());
+            Assert.Equal(1.5f, Clock.Time - start, 0.05f);
+            Assert.False(root.IsActiveInHierarchy);
+        });
+
+    [Fact]
+    public void A_watchers_laser_outlasts_it_by_one_frame() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var watcher = game.SpawnEnemy("watcher", new Vec2(5, 0));
+            game.Until(() => game.World.GetLinked(watcher) is { isEnemyRangeLaser: true });
+            var laser = game.World.GetLinked(watcher)!.id.value;
+
+            game.Kill(watcher);
+            Assert.True(game.World.GetEntityWithId(laser) is { gettingDestroyed: true });
+            game.Step();
+            Assert.Null(game.World.GetEntityWithId(laser));
+        });
 }
