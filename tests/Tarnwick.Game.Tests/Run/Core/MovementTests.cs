@@ -176,4 +176,28 @@ public sealed class MovementTests
         moves.Execute();
         Assert.Equal(new Vec2(0, velocity), mover.rigidbody.value.Velocity);
     }
+
+    [Theory]
+    [InlineData(1, 1, 0, 0, true)]
+    [InlineData(1, 1, 9, 0, false)]
+    [InlineData(2, 2, 8, 8, false)]
+    [InlineData(-12, -12, 0, 0, true)]
+    [InlineData(-12, 1, 0, 0, true)]
+    public void A_rectangle_is_within_another_only_strictly_inside_its_sides(
+        float halfWidth,
+        float halfHeight,
+        float x,
+        float y,
+        bool isWithin
+    )
+    {
+        var floor = new Wall { HalfWidth = 10, HalfHeight = 10 };
+        var inside = new Wall
+        {
+            HalfWidth = halfWidth,
+            HalfHeight = halfHeight,
+            Center = new Vec2(x, y),
+        };
+        Assert.Equal(isWithin, floor.Contains(inside));
+    }
 }
