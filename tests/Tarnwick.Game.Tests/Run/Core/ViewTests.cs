@@ -35,6 +35,7 @@ public sealed class ViewTests
             game.Until(() => game.ProjectilesOf(spell, GameMatcher.View).Length > 0);
             var projectile = game.ProjectilesOf(spell, GameMatcher.View)[0];
             var (root, visual, start) = (projectile.view.gameObject, projectile.visual.gameObject, Clock.Time);
+            Assert.Equal(projectile.prefab.name, root.Name);
 
             projectile.gettingDestroyed = true;
             game.Until(() => !root.IsActiveInHierarchy);

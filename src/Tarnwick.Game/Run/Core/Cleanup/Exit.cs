@@ -25,11 +25,12 @@ public readonly struct Exit(GameEntity departed)
             _visual.KillTweens();
             PoolManager.instance.DestroyObject(_visual, destroyVisual);
         }
-        if (_root.Name != AddViewSystem.RootPath)
+        if (_root.Get<ViewRoot>() is null)
         {
             _root.Destroy();
             return;
         }
+        _root.Name = AddViewSystem.RootPath;
         _root.KillTweens();
         _root.DestroyChildren();
         PoolManager.instance.DestroyObject(_root);
