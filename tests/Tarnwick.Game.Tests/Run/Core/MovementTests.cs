@@ -136,4 +136,68 @@ public sealed class MovementTests
             game.Step(2);
             Assert.Equal(8, game.World.closestEnemyEntity.position.value.y, 0.5f);
         });
+
+    [Theory]
+    [InlineData(14.99f, 0)]
+    [InlineData(15, 1)]
+    [InlineData(-15, 0)]
+    [InlineData(-15.01f, -1)]
+    [InlineData(254.99998f, 9)]
+    public void The_heros_cell_is_counted_from_half_a_cell_back(float x, int cell)
+    {
+        var contexts = new Contexts();
+        var (cells, hero) = (new UpdateCoordinateSystem(contexts), contexts.game.CreateEntity());
+        hero.isPlayer = true;
+        hero.AddCoordinate(0, 0);
+        hero.AddPosition(new Vec3(x, 0, 0));
+        cells.Execute();
+        Assert.Equal((cell, new Vec2(30, 30)), (hero.coordinate.x, contexts.game.coordinateSize.size));
+
+        // One without a cell is not given one here.
+        var stranger = new Contexts();
+        var (strangerCells, newcomer) = (new UpdateCoordinateSystem(stranger), stranger.game.CreateEntity());
+        newcomer.isPlayer = true;
+        newcomer.AddPosition(new Vec3(100, 0, 0));
+        strangerCells.Execute();
+        Assert.False(newcomer.hasCoordinate || stranger.game.hasCoordinateSize);
+    }
+
+    [Theory]
+    [InlineData(false, 9.483491897583008f, 11.854365348815918f)]
+    [InlineData(true, 8.371438980102539f, 10.464299201965332f)]
+    public void Speed_settings_apply_one_after_another(bool isEnemy, float speed, float velocity)
+    {
+        var contexts = new Contexts();
+        var (moves, mover) = (new MoveRigidbodySystem(contexts), contexts.game.CreateEntity());
+        (mover.isPlayer, mover.isEnemy) = (!isEnemy, isEnemy);
+        mover.AddRigidbody(new Body());
+        mover.AddSpeed(speed);
+        mover.AddDirection(Vec3.Up);
+        moves.Execute();
+        Assert.Equal(new Vec2(0, velocity), mover.rigidbody.value.Velocity);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, 0, true)]
+    [InlineData(1, 1, 9, 0, false)]
+    [InlineData(2, 2, 8, 8, false)]
+    [InlineData(-12, -12, 0, 0, true)]
+    [InlineData(-12, 1, 0, 0, true)]
+    public void A_rectangle_is_within_another_only_strictly_inside_its_sides(
+        float halfWidth,
+        float halfHeight,
+        float x,
+        float y,
+        bool isWithin
+    )
+    {
+        var floor = new Wall { HalfWidth = 10, HalfHeight = 10 };
+        var inside = new Wall
+        {
+            HalfWidth = halfWidth,
+            HalfHeight = halfHeight,
+            Center = new Vec2(x, y),
+        };
+        Assert.Equal(isWithin, floor.Contains(inside));
+    }
 }

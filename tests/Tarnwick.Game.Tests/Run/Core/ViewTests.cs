@@ -35,6 +35,7 @@ public sealed class ViewTests
             game.Until(() => game.ProjectilesOf(spell, GameMatcher.View).Length > 0);
             var projectile = game.ProjectilesOf(spell, GameMatcher.View)[0];
             var (root, visual, start) = (projectile.view.gameObject, projectile.visual.gameObject, Clock.Time);
+            Assert.Equal(projectile.prefab.name, root.Name);
 
             projectile.gettingDestroyed = true;
             game.Until(() => !root.IsActiveInHierarchy);
@@ -72,5 +73,79 @@ public sealed class ViewTests
             );
             game.Run(0.6f);
             Assert.Null(Scenes.Find<LineView>());
+        });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hit_flash_shows_at_its_full_strength_on_any_enemy(bool isBoss, bool isElite)
+    {
+        var contexts = new Contexts();
+        var flash = new EmissionChangeSystem(contexts);
+        var (enemy, sprite) = (contexts.game.CreateEntity(), new SpriteView());
+        (enemy.isEnemy, enemy.isBoss, enemy.isElite) = (true, isBoss, isElite);
+        enemy.AddMaterialPropertyBlock(sprite);
+        enemy.AddRenderer(sprite);
+
+        foreach (var strength in (float[])[0.95f, 0.4f, 0])
+        {
+            enemy.ReplaceEmission(strength);
+            flash.Execute();
+            Assert.Equal(strength, sprite.Flash);
+        }
+    }
+
+    [Fact]
+    public void A_health_bar_comes_with_an_elites_view_and_not_with_a_later_flag() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var (elite, plain) = (
+                game.SpawnEnemy("ogre", new Vec2(6, 0), configure: request => request.isElite = true),
+                game.SpawnEnemy("ogre", new Vec2(-6, 0))
+            );
+            elite.isElite = false;
+            game.Step();
+            (elite.isElite, plain.isElite) = (true, true);
+            game.Step();
+
+            Assert.Single(elite.view.gameObject.GetAllInChildren<EnemyHealthBar>());
+            Assert.Empty(plain.view.gameObject.GetAllInChildren<EnemyHealthBar>());
+        });
+
+    [Fact]
+    public void A_bomb_lingers_for_its_blast_even_unlit_and_its_visual_is_not_kept() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var bomb = Bombs.Plant(game.World, Hazard.DroppedBomb, game.Hero.position.value + new Vec3(8, 0, 0), 1);
+            bomb.BeginPhase(Bombs.Fuse, game.RunState.time.value);
+            game.Step();
+            var (root, visual, start) = (bomb.view.gameObject, bomb.visual.gameObject, Clock.Time);
+            Assert.False(bomb.collider.value.Enabled);
+
+            bomb.gettingDestroyed = true;
+            game.Until(() => !visual.Exists());
+            Assert.Equal(1.5f, Clock.Time - start, 0.05f);
+            Assert.False(root.IsActiveInHierarchy);
+        });
+
+    [Fact]
+    public void A_watchers_laser_outlasts_it_by_one_frame() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var watcher = game.SpawnEnemy("watcher", new Vec2(5, 0));
+            game.Until(() => game.World.GetLinked(watcher) is { isEnemyRangeLaser: true });
+            var laser = game.World.GetLinked(watcher)!.id.value;
+
+            game.Kill(watcher);
+            Assert.True(game.World.GetEntityWithId(laser) is { gettingDestroyed: true });
+            game.Step();
+            Assert.Null(game.World.GetEntityWithId(laser));
         });
 }

@@ -27,7 +27,6 @@ public sealed class EnemySystems : Feature
         Add(new Melee2DestroyedSystem(contexts));
         Add(new Melee2AuraSystem(contexts));
         Add(new Range3System(contexts));
-        Add(new Range3OrphanSystem(contexts));
         Add(new EnemyBuffedSystem(contexts));
         Add(new EnemyBuffRemovedSystem(contexts));
         Add(new SpawnEnemyScaling(contexts));

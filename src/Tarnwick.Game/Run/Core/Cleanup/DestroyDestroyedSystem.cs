@@ -34,6 +34,10 @@ public sealed class DestroyDestroyedSystem(Contexts contexts) : ICleanupSystem
             exit.PlayForEnemy(entity, _game.playerEntity.position.value);
             if (entity.isBoss)
                 EndBossFight(entity);
+
+            // Its laser goes out with it, a frame later, as everything flagged here does.
+            if (entity.isRange3 && entity.hasLinkedEntity)
+                _game.GetEntityWithId(entity.linkedEntity.id)?.gettingDestroyed = true;
         }
     }
 

@@ -10,22 +10,27 @@ public readonly struct Exit(GameEntity departed)
 
     readonly SceneObject _root = departed.view.gameObject;
     readonly SceneObject? _visual = departed.hasVisual ? departed.visual.gameObject : null;
+
+    /// <summary>Whether the visual is destroyed rather than handed back to its pool.</summary>
     readonly bool _isUnpooled = departed.isBossSkill;
 
     /// <summary>Hands the visual and the root back to their pools and removes the rest.</summary>
-    public void Finish()
+    public void Finish() => Finish(_isUnpooled);
+
+    void Finish(bool destroyVisual)
     {
         if (_visual.Exists())
         {
             // An entrance that is still playing must not reach whoever takes this visual next.
             _visual.KillTweens();
-            PoolManager.instance.DestroyObject(_visual, _isUnpooled);
+            PoolManager.instance.DestroyObject(_visual, destroyVisual);
         }
-        if (_root.Name != AddViewSystem.RootPath)
+        if (_root.Get<ViewRoot>() is null)
         {
             _root.Destroy();
             return;
         }
+        _root.Name = AddViewSystem.RootPath;
         _root.KillTweens();
         _root.DestroyChildren();
         PoolManager.instance.DestroyObject(_root);
@@ -73,9 +78,9 @@ public readonly struct Exit(GameEntity departed)
         else if (entity.isFrostBeam && entity.isArcaneBeam)
             FinishAfter(entity.visual.gameObject.ScaleTo(0, 0.15f));
         else if (entity.isEnemySplittingProjectiles || entity.isEnemyMovingZones)
-            DriftAway(entity);
-        else if (entity is { isEnemyBombs: true, hasCollider: true, collider.value.Enabled: true })
-            Linger(LingerSeconds);
+            DriftAway(entity, destroyVisual: true);
+        else if (entity.isEnemyBombs)
+            Linger(LingerSeconds, destroyVisual: true);
         else if (entity.isFrostShield || entity.isConeOfCold)
             BurnOut(entity, 0.3f);
         else if (entity.isEnemyPoisonZone)
@@ -88,34 +93,40 @@ public readonly struct Exit(GameEntity departed)
         }
     }
 
-    void Linger(float seconds) => FinishAfter(Tween.Timer(seconds).For(_root));
-
-    /// <summary>Stops emitting, and waits for the particles that are already out.</summary>
-    void BurnOut(GameEntity entity, float seconds)
+    Tween Linger(float seconds, bool destroyVisual = false)
     {
-        if (entity.hasVisualReferences)
-        {
-            foreach (var emitter in entity.visualReferences.value.particleSystems ?? [])
-                emitter.Stop();
-        }
-        Linger(seconds);
+        var timer = Tween.Timer(seconds).For(_root);
+        FinishAfter(timer, destroyVisual: destroyVisual);
+        return timer;
     }
 
-    void DriftAway(GameEntity entity)
+    /// <summary>Stops emitting as the wait begins, and waits for the particles that are already out.</summary>
+    void BurnOut(GameEntity entity, float seconds)
+    {
+        var emitters = entity.hasVisualReferences ? entity.visualReferences.value.particleSystems : null;
+        Linger(seconds)
+            .OnStart(() =>
+            {
+                foreach (var emitter in emitters ?? [])
+                    emitter.Stop();
+            });
+    }
+
+    void DriftAway(GameEntity entity, bool destroyVisual = false)
     {
         var drift = entity.hasDirection ? entity.direction.value * 3 : Vec3.Zero;
         _root.ScaleTo(0, 0.5f);
-        FinishAfter(_root.MoveTo(_root.Position + drift, 0.5f));
+        FinishAfter(_root.MoveTo(_root.Position + drift, 0.5f), destroyVisual: destroyVisual);
     }
 
-    void FinishAfter(Tween tween, string? effect = null)
+    void FinishAfter(Tween tween, string? effect = null, bool? destroyVisual = null)
     {
         var exit = this;
         tween.OnComplete(() =>
         {
             if (effect is not null)
                 PoolManager.instance.Instantiate(effect, exit._root.Position).Active = true;
-            exit.Finish();
+            exit.Finish(destroyVisual ?? exit._isUnpooled);
         });
     }
 }

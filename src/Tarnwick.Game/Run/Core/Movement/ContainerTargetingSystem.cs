@@ -4,9 +4,7 @@ namespace Tarnwick.Game;
 public sealed class ContainerTargetingSystem(Contexts contexts) : IExecuteSystem
 {
     readonly GameContext _game = contexts.game;
-    readonly Group<GameEntity> _containers = contexts.game.GetGroup(
-        GameMatcher.AllOf(GameMatcher.Container, GameMatcher.Position)
-    );
+    readonly Group<GameEntity> _containers = contexts.game.GetGroup(GameMatcher.Container);
 
     public void Execute()
     {

@@ -15,7 +15,8 @@ public sealed class KnockbackSystem(Contexts contexts) : IExecuteSystem
         {
             var push = new Vec2(entity.knockback.xValue, entity.knockback.yValue);
             entity.rigidbody.value.Velocity = push;
-            push = push.MoveTowards(Vec2.Zero, Clock.Delta * entity.magnitude.value * FadePerSecond);
+            var length = MathF.Max(push.Length - Clock.Delta * entity.magnitude.value * FadePerSecond, 0);
+            push = push.Normalized * length;
             entity.ReplaceKnockback(push.x, push.y);
         }
     }

@@ -14,26 +14,34 @@ public sealed class MoveRigidbodySystem(Contexts contexts) : IExecuteSystem
         var settings = VeskaFramework.Settings;
         foreach (var entity in _movers)
         {
-            var speed = entity.speed.value * SpeedFactor(entity, settings);
+            if (entity.isEnemy && (entity.isCasting || entity.isFrozen || (entity.isRanged && entity.isInRange)))
+            {
+                entity.rigidbody.value.Velocity = Vec2.Zero;
+                continue;
+            }
+
+            var speed = GetSpeed(entity, settings);
             if (entity.hasSlowed)
                 speed *= SlowedFactor;
-            entity.rigidbody.value.Velocity = entity.direction.value.XY * speed;
+            var direction = entity.direction.value;
+            entity.rigidbody.value.Velocity = new Vec2(speed * direction.x, speed * direction.y);
         }
     }
 
-    static float SpeedFactor(GameEntity entity, VeskaFrameworkSettings settings)
+    /// <summary>The percentages are applied one after another, in this order, for the rounding to come out the same.</summary>
+    static float GetSpeed(GameEntity entity, VeskaFrameworkSettings settings)
     {
-        var global = settings.GlobalMovementSpeed / 100;
-        if (!entity.isEnemy)
-            return entity.isPlayer ? global * settings.PlayerMovementSpeed / 100 : 1;
-        if (entity.isCasting || entity.isFrozen || (entity.isRanged && entity.isInRange))
-            return 0;
-
-        var factor = global * settings.EnemyMovementSpeed / 100;
-        if (entity.isElite)
-            factor *= settings.EliteMovementSpeed / 100;
-        if (entity.isBoss)
-            factor *= settings.BossMovementSpeed / 100;
-        return factor;
+        var speed = entity.speed.value;
+        if (entity.isEnemy)
+        {
+            speed = speed * settings.GlobalMovementSpeed / 100 * settings.EnemyMovementSpeed / 100;
+            if (entity.isElite)
+                speed = speed * settings.EliteMovementSpeed / 100;
+            if (entity.isBoss)
+                speed = speed * settings.BossMovementSpeed / 100;
+        }
+        else if (entity.isPlayer)
+            speed = speed * settings.GlobalMovementSpeed / 100 * settings.PlayerMovementSpeed / 100;
+        return speed;
     }
 }

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Reads every body's position back, and with it who is near, who is in sight and who is the target.</summary>
 public sealed class SyncPositionSystem(Contexts contexts) : IExecuteSystem
 {
-    const float StillSquared = 1e-10f;
+    const float StillSquared = 9.99999944e-11f;
     const float CloseShareOfScreen = 0.6f;
     const float ChillRadius = 5;
     const float ChillSeconds = 0.5f;

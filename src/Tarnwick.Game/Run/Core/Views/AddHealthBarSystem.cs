@@ -1,8 +1,10 @@
 namespace Tarnwick.Game;
 
-/// <summary>Hangs a health bar under elites, and under bosses that have none in the HUD.</summary>
-public sealed class AddHealthBarSystem(Contexts contexts)
-    : EachChangedSystem(contexts, GameMatcher.AllOf(GameMatcher.View).AnyOf(GameMatcher.Elite, GameMatcher.Boss))
+/// <summary>
+/// Hangs a health bar under elites, and under bosses that have none in the HUD, as their views are made. An enemy is
+/// complete by then, so a flag that comes later gives no bar.
+/// </summary>
+public sealed class AddHealthBarSystem(Contexts contexts) : EachChangedSystem(contexts, GameMatcher.View)
 {
     protected override bool Filter(GameEntity entity) =>
         entity.hasView

@@ -6,10 +6,14 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
     static readonly Quat FacingLeft = Quat.LookRotation(Vec3.Left, Vec3.Back);
     static readonly Quat FacingRight = Quat.LookRotation(Vec3.Right, Vec3.Back);
 
-    /// <summary>The bare root that a visual hangs from. Roots have a pool of their own, for hundreds come and go.</summary>
+    /// <summary>
+    /// The bare root that a visual hangs from. Roots have a pool of their own, for hundreds come and go; while in use
+    /// they bear their entity's template name.
+    /// </summary>
     public const string RootPath = "Views/Root";
 
-    static AddViewSystem() => Template.Define(RootPath, () => new SceneObject { Behaviours = [new EntityLink()] });
+    static AddViewSystem() =>
+        Template.Define(RootPath, () => new SceneObject { Behaviours = [new EntityLink(), new ViewRoot()] });
 
     readonly GameContext _game = contexts.game;
     readonly SceneObject _viewContainer = GameController.CreateContainer("Game Views");
@@ -58,6 +62,7 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
     void Mount(GameEntity entity, SceneObject visual)
     {
         var root = PoolManager.instance.InstantiateAfresh(RootPath);
+        root.Name = entity.prefab.name;
         root.Link(entity);
         root.Parent = entity.isFrostShield ? _game.playerEntity.view.gameObject : _viewContainer;
         root.Active = true;

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Moves a view to its entity's new position, and turns its visual the way it is going.</summary>
 public sealed class RenderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    const float NoDirectionSquared = 1e-10f;
+    const float NoDirectionSquared = 9.99999944e-11f;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(

@@ -31,7 +31,9 @@ public sealed class Wall
     /// <summary>Strict: a point on a side is outside.</summary>
     public bool Contains(Vec2 point) => point.x > xMin && point.x < xMax && point.y > yMin && point.y < yMax;
 
-    public bool Contains(Wall other) => Contains(other.Min) && Contains(other.Max);
+    /// <summary>Strict, and side by side: a rectangle turned inside out may count as within.</summary>
+    public bool Contains(Wall other) =>
+        other.xMax < xMax && other.yMax < yMax && other.xMin > xMin && other.yMin > yMin;
 
     public Wall Copy() => (Wall)MemberwiseClone();
 
@@ -65,7 +67,9 @@ public sealed class Wall
     /// <summary>A point anywhere on the border, each stretch of it equally likely.</summary>
     public Vec2 GetRandomPointOnWallSide()
     {
-        var perimeter = 4 * (HalfWidth + HalfHeight);
+        var perimeter = 0f;
+        for (var side = Side.UP; side <= Side.LEFT; side++)
+            perimeter += GetSideLength(side);
         var roll = Rng.Range(0f, 1f);
         for (var side = Side.UP; side <= Side.LEFT; side++)
         {

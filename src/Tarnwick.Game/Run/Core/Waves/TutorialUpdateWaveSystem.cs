@@ -28,19 +28,20 @@ public sealed class TutorialUpdateWaveSystem(Contexts contexts) : IExecuteSystem
         if (!_state.hasWave || !_state.hasTutorial)
             return;
 
-        var elapsed = _state.time.value - _state.stateEntity.lastActiveTime.value;
+        // Each limit is added to the step's start, and so rounded, before it is compared with the clock.
+        var (now, start) = (_state.time.value, _state.stateEntity.lastActiveTime.value);
         switch ((Lesson)_state.tutorial.value)
         {
-            case Lesson.Story when elapsed > 0 && StoryManager.instance.completed:
+            case Lesson.Story when StoryManager.instance.completed && start < now:
                 TeachMoving();
                 break;
-            case Lesson.Move when elapsed > MoveTimeLimit || Hero.totalDistanceWalked.value >= MoveDistance:
+            case Lesson.Move when start + MoveTimeLimit < now || Hero.totalDistanceWalked.value >= MoveDistance:
                 TeachFighting();
                 break;
-            case Lesson.Fight when elapsed > FightTimeLimit || (_enemies.Count == 0 && elapsed > ShortestFight):
+            case Lesson.Fight when now > start + FightTimeLimit || (_enemies.Count == 0 && now > start + ShortestFight):
                 TeachCollecting();
                 break;
-            case Lesson.Collect when elapsed > CollectTimeLimit || Hero.level.value == 1:
+            case Lesson.Collect when now > start + CollectTimeLimit || Hero.level.value == 1:
                 Complete();
                 break;
         }

@@ -83,18 +83,3 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
         box.Offset = new Vec2(0, length / 2);
     }
 }
-
-/// <summary>A laser goes out with its owner, however that one left the field.</summary>
-public sealed class Range3OrphanSystem(Contexts contexts) : IExecuteSystem
-{
-    readonly Group<GameEntity> _lasers = contexts.game.GetGroup(GameMatcher.EnemyRangeLaser);
-
-    public void Execute()
-    {
-        foreach (var laser in _lasers)
-        {
-            if (contexts.game.GetLinked(laser) is not { gettingDestroyed: false })
-                laser.gettingDestroyed = true;
-        }
-    }
-}
