@@ -124,6 +124,21 @@ public class GearTests
         });
 
     [Fact]
+    public void An_empty_slot_takes_no_common_piece_that_adds_nothing() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            Config.SlotBasePowers[(int)ItemSlot.Boot] = 0;
+            var plain = GiveGear(ItemSlot.Boot);
+            Player.AutoEquipGear((int)ItemSlot.Boot);
+            Assert.False(plain.equipped);
+
+            var uncommon = GiveGear(ItemSlot.Boot, ItemRarity.Uncommon);
+            Player.AutoEquipGear((int)ItemSlot.Boot);
+            Assert.True(uncommon.equipped);
+        });
+
+    [Fact]
     public void Worn_gear_adds_its_stat_its_rarity_and_its_perk() =>
         Isolated.Run(() =>
         {
