@@ -124,6 +124,21 @@ public class GearTests
         });
 
     [Fact]
+    public void An_empty_slot_takes_no_common_piece_that_adds_nothing() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            Config.SlotBasePowers[(int)ItemSlot.Boot] = 0;
+            var plain = GiveGear(ItemSlot.Boot);
+            Player.AutoEquipGear((int)ItemSlot.Boot);
+            Assert.False(plain.equipped);
+
+            var uncommon = GiveGear(ItemSlot.Boot, ItemRarity.Uncommon);
+            Player.AutoEquipGear((int)ItemSlot.Boot);
+            Assert.True(uncommon.equipped);
+        });
+
+    [Fact]
     public void Worn_gear_adds_its_stat_its_rarity_and_its_perk() =>
         Isolated.Run(() =>
         {
@@ -142,5 +157,13 @@ public class GearTests
             Assert.Equal(172.5f, Player.GetTotalApAndHp().x, tolerance: 0.01f);
             Assert.Equal(220, Player.GetBaseMaxHP(), tolerance: 0.01f);
             Assert.Equal((200f, 0f), (Player.lootRadiusFromItems, Player.cdrFromItems));
+
+            // The ring's perk holds beside the weapon's; the run takes it as a fraction.
+            GiveGear(ItemSlot.Ring, ItemRarity.Epic, archetype: 0, equipped: true);
+            Player.ReCalculateItemStats();
+            Assert.Equal(
+                (200f, 3f, 0.03f),
+                (Player.lootRadiusFromItems, Player.cdrFromItems, Player.GetBaseCooldownReduction())
+            );
         });
 }

@@ -273,6 +273,15 @@ public class SavingTests
             { typeof(Gear), "archetypeIndex equipped level amount rarity hideType slot type" },
             { typeof(ItemKey), "subType stageIndex amount slot type" },
             { typeof(ItemMaterial), "amount slot type" },
+            { typeof(TalentGroupData), "id talents totalPurchased" },
+            { typeof(TalentData), "level purchased type value price" },
+            {
+                typeof(RewardedAdData),
+                "type cooldown maxAttempts currentAttempts lastAttemptGainTime maxed fullNotification"
+            },
+            { typeof(EntitySaveData), "type xPos yPos zPos intParams boolParams floatParams stringParams" },
+            { typeof(SerializableVector2), "x y" },
+            { typeof(TrackingEventData), "stageAttempts categoryDict" },
             {
                 typeof(SettingsSaveData),
                 "hapticDisabled musicMuted joystickDisabled soundMuted graphics sorting lastSavedQualitySettings"

@@ -38,11 +38,15 @@ public sealed partial class PlayerData
         OnGearRemoved?.Invoke(gear);
     }
 
-    /// <summary>Fills an empty slot with the best piece there is for it.</summary>
+    /// <summary>Fills an empty slot with the best piece there is for it, if that piece adds anything.</summary>
     public void AutoEquipGear(int slotIndex)
     {
-        if (equippedGears[slotIndex] == null)
-            BestGear((ItemSlot)slotIndex)?.Equip();
+        if (
+            equippedGears[slotIndex] == null
+            && BestGear((ItemSlot)slotIndex) is { } best
+            && (best.rarity > ItemRarity.Common || best.GetMainStatValue() > 0)
+        )
+            best.Equip();
     }
 
     /// <summary>Takes the cost without checking it: see <see cref="Gear.CanLevelUp"/>.</summary>

@@ -96,6 +96,9 @@ public sealed partial class GameStateSaveData
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "There are three kinds of revive."),
         };
 
+    /// <summary>Has no effect: a boss kill is saved through <see cref="SaveNew"/>.</summary>
+    public void Save(GameContext game, GameStateContext gameStateContext, bool bossKill) { }
+
     /// <summary>Goes to disk at the end of the frame, unlike the other records, which wait up to a second.</summary>
     public void Save()
     {

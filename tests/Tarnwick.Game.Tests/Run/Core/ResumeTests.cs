@@ -87,6 +87,28 @@ public sealed class ResumeTests
         });
 
     [Fact]
+    public void An_entry_of_an_unknown_kind_comes_back_as_a_bare_position() =>
+        Isolated.Run(() =>
+        {
+            using var game = Resume(saved =>
+                saved.entitySaveData = [
+                    new()
+                    {
+                        type = EntityType.PULLEDXP,
+                        xPos = 4,
+                        yPos = 7,
+                    },
+                ]
+            );
+
+            var bare = Assert.Single(
+                game.World.GetGroup(GameMatcher.Position),
+                e => e.position.value == new Vec3(4, 7, 0)
+            );
+            Assert.False(bare.hasPrefab || bare.hasPhysicsPrefab);
+        });
+
+    [Fact]
     public void What_lies_about_survives_any_number_of_resumptions() =>
         Isolated.Run(() =>
         {

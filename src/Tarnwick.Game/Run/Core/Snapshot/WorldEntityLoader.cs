@@ -63,6 +63,10 @@ public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
                 cage.isBossCage = true;
                 cage.AddSize(At(saved.floatParams, 0));
                 break;
+            default:
+                // Still made, so that the ids of the entries after it come out as they were.
+                Create(null, null);
+                break;
         }
     }
 
