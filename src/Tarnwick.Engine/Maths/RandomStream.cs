@@ -1,6 +1,6 @@
 namespace Tarnwick.Engine;
 
-/// <summary>SplitMix64. Saved seeds re-roll offers, so the algorithm must never change.</summary>
+/// <summary>SplitMix64. A saved seed or state must draw the same again, so the algorithm must never change.</summary>
 public sealed class RandomStream
 {
     const ulong Increment = 0x9e3779b97f4a7c15;

@@ -47,7 +47,7 @@ public static class Content
             ]
             : [];
 
-    /// <summary>The resource paths below a folder: "art/items/gold.svg" in "art" is "items/gold".</summary>
+    /// <summary>The resource paths below a folder: "art/icons/star.svg" in "art" is "icons/star".</summary>
     public static List<string> ListResources(string folder, string extension) =>
         [.. List(folder, extension).Select(file => file[(folder.Length + 1)..^extension.Length])];
 

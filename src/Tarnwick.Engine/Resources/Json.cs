@@ -35,7 +35,7 @@ public static class Json
     }
 
     /// <summary>
-    /// Writes each finite float as the library does, but straight into the text: a saved snapshot has thousands, and a
+    /// Writes each finite float as the library does, but straight into the text: a large record has thousands, and a
     /// string for each of them would set off a collection at every save.
     /// </summary>
     sealed class InPlaceNumbers : JsonTextWriter

@@ -122,8 +122,8 @@ sealed class PrefsFile : IDisposable
         WriteValues([.. values.Select(pair => new SavedValue(pair.Key, pair.Value))]);
 
     /// <inheritdoc cref="Write(Dictionary{string, string})"/>
-    /// <remarks>Records become JSON here, into a buffer kept from one write to the next: the run's snapshot is
-    /// megabytes of text, written again every few seconds.</remarks>
+    /// <remarks>Records become JSON here, into a buffer kept from one write to the next: a record may be megabytes
+    /// of text, written again every few seconds.</remarks>
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
         _recordText.Clear();
@@ -226,7 +226,7 @@ sealed class PrefsFile : IDisposable
         text.Write('"');
     }
 
-    // The save holds the player's sign-in token. On Windows the user-data folder is private already.
+    // A save may hold secrets, such as a sign-in token. On Windows the user-data folder is private already.
     static FileStream CreatePrivate(string path)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };

@@ -4,7 +4,8 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Reads the tags of a text: <c>&lt;color=#rrggbb&gt;</c> (or a name), <c>&lt;size=80%&gt;</c>, <c>&lt;b&gt;</c>,
-/// <c>&lt;link=id&gt;</c>, each with its closing tag, and <c>&lt;sprite=ItemSprites/Other/gold&gt;</c>. Anything else is shown as written.
+/// <c>&lt;link=id&gt;</c>, each with its closing tag, and <c>&lt;sprite=path&gt;</c> for a picture by its resource path.
+/// Anything else is shown as written.
 /// </summary>
 internal static class RichText
 {
