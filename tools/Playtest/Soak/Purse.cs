@@ -11,7 +11,8 @@ public static class Purse
         Amounts(profile).Where(held => !(held.Amount >= 0)).Select(held => $"{held}").FirstOrDefault();
 
     /// <summary>Puts the game at the menu of a player who is some stages in, and can afford most things for a while.</summary>
-    public static void StartRich(GameDriver game, Random dice)
+    /// <param name="offers">Off, no offer comes up to cover the menu.</param>
+    public static void StartRich(GameDriver game, Random dice, bool offers = true)
     {
         var stage = dice.Next(1, 10);
         game.EnterMenu(
@@ -19,7 +20,7 @@ public static class Purse
             {
                 Stage = stage,
                 Veteran = dice.Next(3) > 0,
-                Offers = true,
+                Offers = offers,
                 Settle = false,
                 Prepare = profile =>
                 {
