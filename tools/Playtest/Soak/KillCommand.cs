@@ -216,21 +216,22 @@ public sealed class KillCommand : IPlaytestCommand
         return Environment.TickCount64;
     }
 
+    /// <summary>Counts a launch that went wrong without a word, as an error of the game's.</summary>
     long Fail(string what, ShippedGame game)
     {
-        _complaints[$"(no message: {what})"] = _complaints.GetValueOrDefault($"(no message: {what})") + 1;
+        Complain($"(silently) {what}");
         game.Kill();
         return 0;
     }
 
-    /// <summary>Counts what the game wrote to its error output, where its log goes.</summary>
+    /// <summary>Counts what the game wrote to its error output, where its log goes: it writes nothing there in play.</summary>
     void Hear(ShippedGame game)
     {
-        foreach (var complaint in game.Complaints.Where(line => !IsHarmless(line)))
-            _complaints[complaint] = _complaints.GetValueOrDefault(complaint) + 1;
+        foreach (var complaint in game.Complaints)
+            Complain(complaint);
     }
 
-    static bool IsHarmless(string line) => false;
+    void Complain(string complaint) => _complaints[complaint] = _complaints.GetValueOrDefault(complaint) + 1;
 
     static int CountDamaged(SaveTimeline timeline) =>
         Directory.GetFiles(Path.GetDirectoryName(timeline.TemporaryPath)!, "save.damaged-*").Length;

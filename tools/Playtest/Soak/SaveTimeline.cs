@@ -104,23 +104,27 @@ public sealed class SaveTimeline : IDisposable
                         _versions.Add(new(moment, values));
     }
 
-    /// <summary>Every value that had been saved more than the grace before the kill, and that the relaunch did not find.</summary>
+    /// <summary>Every value that the launch before had saved more than the grace before its kill, and that this one did not find.</summary>
     public List<string> Lost(SaveVersion found, long killedAt)
     {
         lock (_lock)
-        {
-            var owed = _killed.FindLastIndex(version => version.Time < killedAt - GraceMs);
-            if (owed < 0)
-                return [];
-            var allowed = _killed[owed..];
-            return
-            [
-                .. allowed[0]
-                    .Values.Keys.Union(found.Values.Keys)
-                    .Where(key => !SaveHoldings.IsAccounted(key, found.Values.GetValueOrDefault(key), allowed))
-                    .Select(key => Describe(key, found, allowed, killedAt)),
-            ];
-        }
+            return Lost(_killed, found, killedAt);
+    }
+
+    /// <param name="saved">What the killed launch saved, in order.</param>
+    public static List<string> Lost(IReadOnlyList<SaveVersion> saved, SaveVersion found, long killedAt)
+    {
+        var owed = saved.ToList().FindLastIndex(version => version.Time < killedAt - GraceMs);
+        if (owed < 0)
+            return [];
+        var allowed = saved.Skip(owed).ToList();
+        return
+        [
+            .. allowed[0]
+                .Values.Keys.Union(found.Values.Keys)
+                .Where(key => !SaveHoldings.IsAccounted(key, found.Values.GetValueOrDefault(key), allowed))
+                .Select(key => Describe(key, found, allowed, killedAt)),
+        ];
     }
 
     public void Dispose()
