@@ -95,8 +95,7 @@ public sealed class KillCommand : IPlaytestCommand
 
     void Torment(string executable, int kills, Random dice)
     {
-        var folder = Directory.CreateTempSubdirectory("tarnwick-kill-");
-        var scout = Scout(folder.FullName, dice.Next());
+        var (folder, scout) = Prepare(dice);
         using (var timeline = new SaveTimeline(folder.FullName))
         {
             var killedAt = 0L;
@@ -246,6 +245,24 @@ public sealed class KillCommand : IPlaytestCommand
         catch (IOException)
         {
             return 0;
+        }
+    }
+
+    /// <summary>A folder with a rich player in it, and where its buttons are. The headless survey can miss its way.</summary>
+    static (DirectoryInfo Folder, ScoutReport Spots) Prepare(Random dice)
+    {
+        const int Attempts = 3;
+        for (var attempt = 1; ; attempt++)
+        {
+            var folder = Directory.CreateTempSubdirectory("tarnwick-kill-");
+            try
+            {
+                return (folder, Scout(folder.FullName, dice.Next()));
+            }
+            catch (InvalidOperationException) when (attempt < Attempts)
+            {
+                folder.Delete(recursive: true);
+            }
         }
     }
 
