@@ -83,18 +83,10 @@ public static class KillScout
     static void Settle(GameDriver game)
     {
         const int MostInterruptions = 20;
-        for (
-            var closed = 0;
-            closed < MostInterruptions && (game.DismissPopup() || game.AnswerAnnouncement() || Back(game));
-            closed++
-        )
+        for (var closed = 0; closed < MostInterruptions && (game.DismissPopup() || game.AnswerAnnouncement()); closed++)
             game.Run(1);
         game.AnswerAnnouncements();
     }
-
-    /// <summary>Leaves a page that a tutorial has opened over a panel, such as fusing.</summary>
-    static bool Back(GameDriver game) =>
-        game.Controls().Find(control => control.Name == "Back") is { } back && game.TryPress(back);
 
     static float[] Spot(IWidget widget) => [widget.Rect.ScreenCenter.x, widget.Rect.ScreenCenter.y];
 
