@@ -20,9 +20,9 @@ public sealed class KillCommand : IPlaytestCommand
     const int LongestPlayMs = 8_000;
 
     /// <summary>Long enough for a run to begin and save its first wave, so that some relaunches offer to resume it.</summary>
-    const double ShareOfLongLaunches = 0.5;
+    const double ShareOfLongLaunches = 0.4;
 
-    const int LongestLongPlayMs = 40_000;
+    const int LongestLongPlayMs = 30_000;
 
     /// <summary>Before the soak listens for a write, so that kills come at every stage of a launch.</summary>
     const int LongestHeadStartMs = 4_000;
@@ -71,7 +71,9 @@ public sealed class KillCommand : IPlaytestCommand
         {
             var times = Math.Min(KillsPerProfile, kills - done);
             Torment(game, times, dice);
-            Console.WriteLine($"{done + times} kills, {_duringWrite} during a write, {_lost} lost");
+            Console.WriteLine(
+                $"{done + times} kills, {_duringWrite} during a write, {_lost} lost, {_resumed} of {_offered} runs resumed"
+            );
         }
         foreach (var (complaint, count) in _complaints)
             Console.Error.WriteLine($"The game said {count} times: {complaint}");

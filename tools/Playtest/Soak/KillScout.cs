@@ -23,8 +23,8 @@ public static class KillScout
     public static void Prepare(Launch launch)
     {
         var game = launch.Begin();
-        // An offer would cover the panels that are being surveyed.
-        Purse.StartRich(game, new Random(launch.Seed), offers: false);
+        // An offer would cover the panels that are being surveyed, and a tutorial can open a page over them.
+        Purse.StartRich(game, new Random(launch.Seed), offers: false, taught: true);
         List<float[]> controls = [];
         for (var panel = 0; panel < MenuPanels.Count; panel++)
         {

@@ -12,14 +12,15 @@ public static class Purse
 
     /// <summary>Puts the game at the menu of a player who is some stages in, and can afford most things for a while.</summary>
     /// <param name="offers">Off, no offer comes up to cover the menu.</param>
-    public static void StartRich(GameDriver game, Random dice, bool offers = true)
+    /// <param name="taught">On, every tutorial has been taken; off, a third of the players take them still.</param>
+    public static void StartRich(GameDriver game, Random dice, bool offers = true, bool taught = false)
     {
         var stage = dice.Next(1, 10);
         game.EnterMenu(
             new()
             {
                 Stage = stage,
-                Veteran = dice.Next(3) > 0,
+                Veteran = dice.Next(3) > 0 || taught,
                 Offers = offers,
                 Settle = false,
                 Prepare = profile =>
