@@ -1,23 +1,54 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tarnwick.Game.Tests;
 
 /// <summary>A soak that reports nothing is only worth as much as its judges.</summary>
 public class SoakJudgeTests
 {
-    [Theory]
-    [InlineData("newest", false)]
-    [InlineData("owed", false)]
-    [InlineData("loaded", true)]
-    [InlineData("", true)]
-    public void A_kill_may_only_cost_the_last_two_seconds(string found, bool isLost)
-    {
-        static JournalEntry Entry(Happening what, long time, string gold) =>
-            new(what, time, new() { ["gold"] = gold }, Detail: null);
+    const string Gold = SaveSuffix.player + ".gold";
+    const string Energy = SaveSuffix.player + ".energy";
 
-        var ledger = new SaveLedger { KilledAt = 10_000 };
-        ledger.Record(Entry(Happening.Loaded, 1000, "loaded"));
-        ledger.Record(Entry(Happening.Saved, 7900, "owed"));
-        ledger.Record(Entry(Happening.Saved, 8100, "newest"));
-        Assert.Equal(isLost, ledger.Missing(Entry(Happening.Loaded, 12_000, found)).Count > 0);
+    static SaveVersion Saved(long time, string key, string? value) =>
+        new(time, value is null ? [] : new() { [key] = value });
+
+    [Theory]
+    [InlineData(Gold, "newest", false)]
+    [InlineData(Gold, "owed", false)]
+    [InlineData(Gold, "older", true)]
+    [InlineData(Gold, null, true)]
+    [InlineData(Energy, "31", false)]
+    [InlineData(Energy, "20", false)]
+    [InlineData(Energy, "19", true)]
+    public void A_kill_may_only_cost_the_last_two_seconds(string key, string? found, bool isLost)
+    {
+        var isEnergy = key == Energy;
+        SaveVersion[] saved =
+        [
+            Saved(1000, key, isEnergy ? "10" : "older"),
+            Saved(7900, key, isEnergy ? "30" : "owed"),
+            // A run begun just before the kill spent energy, and may rightly be lost.
+            Saved(8100, key, isEnergy ? "20" : "newest"),
+        ];
+        var lost = SaveTimeline.Lost(saved, Saved(12_000, key, found), killedAt: 10_000);
+        Assert.Equal(isLost, lost.Count > 0);
+    }
+
+    [Fact]
+    public void A_save_is_read_field_by_field_without_its_spare_copies()
+    {
+        var values = new JObject
+        {
+            [SaveSuffix.player] = """{"gold": 5, "gear": [1, 2]}""",
+            [SaveSuffix.player + ".previous"] = """{"gold": 4}""",
+            [SaveSuffix.gameState] = """{"available": true, "hero": {"waveCount": 9}, "waveCount": 3}""",
+            ["VeskaFramework.SessionCountKey"] = "7",
+        };
+        var holdings = SaveHoldings.Of(values);
+        Assert.Equal("5", holdings[Gold]);
+        Assert.Equal("[1,2]", holdings[SaveSuffix.player + ".gear"]);
+        Assert.Equal("a run in wave 3", holdings[SaveSuffix.gameState]);
+        Assert.Equal("7", holdings["VeskaFramework.SessionCountKey"]);
+        Assert.Equal(4, holdings.Count);
     }
 
     [Fact]

@@ -11,15 +11,17 @@ public static class Purse
         Amounts(profile).Where(held => !(held.Amount >= 0)).Select(held => $"{held}").FirstOrDefault();
 
     /// <summary>Puts the game at the menu of a player who is some stages in, and can afford most things for a while.</summary>
-    public static void StartRich(GameDriver game, Random dice)
+    /// <param name="offers">Off, no offer comes up to cover the menu.</param>
+    /// <param name="taught">On, every tutorial has been taken; off, a third of the players take them still.</param>
+    public static void StartRich(GameDriver game, Random dice, bool offers = true, bool taught = false)
     {
         var stage = dice.Next(1, 10);
         game.EnterMenu(
             new()
             {
                 Stage = stage,
-                Veteran = dice.Next(3) > 0,
-                Offers = true,
+                Veteran = dice.Next(3) > 0 || taught,
+                Offers = offers,
                 Settle = false,
                 Prepare = profile =>
                 {
