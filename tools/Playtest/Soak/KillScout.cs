@@ -48,7 +48,7 @@ public static class KillScout
         );
         offer.Close();
 
-        var told = SaveWarnings.Tell(SaveWarnings.Damaged);
+        var told = SaveWarnings.Tell(SaveWarnings.Damaged, SaveWarnings.Damaged + "_desc");
         game.Until(() => game.Sees(LanguageManager.GetString("ui_ok")));
         var acknowledge = Spot(game.FindText(LanguageManager.GetString("ui_ok")));
         game.PressWhenReady(game.FindText(LanguageManager.GetString("ui_ok")));
