@@ -130,13 +130,23 @@ public sealed class Session : AsyncService
         }
 
         _isOpening = true;
-        var body = new
-        {
-            env = EncodedAppEnvironment,
-            signature = Digest.Signed(EncodedAppEnvironment, _parameters.ClientSecret),
-            includeSdkConfiguration = true,
-            refreshToken,
-        };
+        var (env, signature) = (EncodedAppEnvironment, Digest.Signed(EncodedAppEnvironment, _parameters.ClientSecret));
+        // A registration carries no token at all, not even an empty one.
+        object body =
+            refreshToken == null
+                ? new
+                {
+                    env,
+                    signature,
+                    includeSdkConfiguration = true,
+                }
+                : new
+                {
+                    env,
+                    signature,
+                    includeSdkConfiguration = true,
+                    refreshToken,
+                };
         Report(Call<Grant>("session", method, body), Opened, Failed);
 
         void Opened(Grant grant)

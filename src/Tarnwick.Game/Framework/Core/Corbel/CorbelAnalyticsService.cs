@@ -17,6 +17,9 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
     Corbel.Analytics? _analytics;
     Dictionary<string, object> _userProperties = [];
 
+    // The session's fields as last stored; null once a property has been set without a session, until all are set again.
+    string? _storedFields;
+
     public void Init()
     {
         try
@@ -64,20 +67,32 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
 
     public void SetProfileField(string property, object value)
     {
-        // Every event sets the same six again, and storing one writes them all out.
-        if (_analytics != null && Equals(_userProperties.GetValueOrDefault(property), value))
-            return;
-
+        var unchanged = IsSameValue(_userProperties.GetValueOrDefault(property), value);
         _userProperties[property] = value;
-        sessionService.Session?.SetProfileField(property, value);
-        StoreProfileFields();
+        if (sessionService.Session is not { } session)
+        {
+            _storedFields = null;
+            return;
+        }
+
+        session.SetProfileField(property, value);
+        // Every event sets the same six again: a value that the session already holds leaves the stored text as it is.
+        if (_storedFields == null)
+            StoreProfileFields(session);
+        else if (unchanged)
+            LogProfileFields(_storedFields);
+        else
+            _storedFields = StoreProfileFields(session);
     }
 
     public void SetProfileFields(Dictionary<string, object> param)
     {
         _userProperties = param;
-        sessionService.Session?.SetProfileFields(param);
-        StoreProfileFields();
+        if (sessionService.Session is not { } session)
+            return;
+
+        session.SetProfileFields(param);
+        _storedFields = StoreProfileFields(session);
     }
 
     public void Dispose()
@@ -86,13 +101,23 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
         _analytics = null;
     }
 
-    void StoreProfileFields()
+    static string StoreProfileFields(Corbel.Session session)
     {
-        if (sessionService.Session?.GetProfileFieldsAsJsonString() is not { } json)
-            return;
+        var json = session.GetProfileFieldsAsJsonString();
         Prefs.SetString(SaveKey, json);
-        DebugLog($"Current Profile Fields : {json}");
+        LogProfileFields(json);
+        return json;
     }
+
+    static void LogProfileFields(string json)
+    {
+        if (VeskaLog.IsVerbose)
+            DebugLog($"Current Profile Fields : {json}");
+    }
+
+    // Only a text or a number is sure to read as it did: a list may have changed inside.
+    static bool IsSameValue(object? held, object? value) =>
+        (value is string || (value?.GetType().IsPrimitive ?? false)) && value.Equals(held);
 
     static void DebugLog(string message) => VeskaLog.Log(TAG, message);
 }

@@ -39,14 +39,14 @@ public sealed class CorbelAppConfiguration(CorbelSessionService sessionService, 
 
     public async Task FetchFromServer()
     {
-        if (sessionService.OpenSession == null || _appConfiguration == null)
-            throw new ServiceException("Corbel access token is null!");
-
         var completion = _completionSource = new();
-        _appConfiguration.FetchDetailed(
-            details => OnFetched(details, completion),
-            (_, message) => completion.TrySetException(new ServiceException(message))
-        );
+        if (sessionService.OpenSession == null)
+            completion.TrySetException(new ServiceException("Corbel access token is null!"));
+        else
+            _appConfiguration!.FetchDetailed(
+                details => OnFetched(details, completion),
+                (_, message) => completion.TrySetException(new ServiceException(message))
+            );
         await completion.Task;
     }
 

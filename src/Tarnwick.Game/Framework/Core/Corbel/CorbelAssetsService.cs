@@ -70,15 +70,22 @@ public sealed class CorbelAssetsService : IDisposable
                 module.LoadMetadata(
                     metadata =>
                     {
-                        finish(true);
-                        OnMetaDataLoaded(metadata);
+                        AssetsMetaDatas = new(metadata);
                         onSuccess?.Invoke(metadata);
+                        MissingAssets = null;
+                        _backoffCall.Stop();
+                        IsMetaDataFetched = true;
+                        finish(true);
+                        DebugLog("Assets metadata download succeeded!");
+                        DebugLog($"Assets metadata downloaded: {SerializeObject(metadata)}");
                     },
                     (requested, missing, code, message) =>
                     {
-                        finish(false);
-                        OnMetaDataFailed(requested, missing);
                         onError?.Invoke(requested, missing, code, message);
+                        MissingAssets = [.. missing];
+                        finish(false);
+                        _backoffCall.Restart().Forget();
+                        LogMetaDataFailure(requested, missing);
                     }
                 ),
             cancellationToken
@@ -155,20 +162,8 @@ public sealed class CorbelAssetsService : IDisposable
         }
     }
 
-    void OnMetaDataLoaded(Dictionary<string, Assets.Info> metadata)
+    static void LogMetaDataFailure(List<string> requested, List<string> missing)
     {
-        AssetsMetaDatas = new(metadata);
-        MissingAssets = null;
-        _backoffCall.Stop();
-        IsMetaDataFetched = true;
-        DebugLog("Assets metadata download succeeded!");
-        DebugLog($"Assets metadata downloaded: {SerializeObject(metadata)}");
-    }
-
-    void OnMetaDataFailed(List<string> requested, List<string> missing)
-    {
-        MissingAssets = [.. missing];
-        _backoffCall.Restart().Forget();
         DebugLog("Assets metadata download failed!");
         DebugLog($"Assets metadata requested: {SerializeObject(requested)}");
         DebugLog($"Assets metadata failed: {SerializeObject(missing)}");

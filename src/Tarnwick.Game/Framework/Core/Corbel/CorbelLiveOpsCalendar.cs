@@ -75,7 +75,7 @@ public sealed class CorbelLiveOpsCalendar(CorbelSessionService sessionService, V
             var cached = Prefs.GetString(SaveKey, EmptyCache);
             return JsonConvert.DeserializeObject<Dictionary<string, CalendarData>>(cached) ?? [];
         }
-        catch (JsonException error)
+        catch (Exception error)
         {
             DebugLog($"Calendar data get exception: {error}");
             Prefs.SetString(SaveKey, EmptyCache);

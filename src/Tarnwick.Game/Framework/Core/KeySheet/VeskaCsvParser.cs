@@ -20,12 +20,12 @@ public sealed class VeskaCsvParser : VeskaParser<List<GameKeysData>>
     public override List<GameKeysData> Parse(string? asset)
     {
         var cells = TextAssetExtension.CreateCsvMatrix(asset);
-        if (cells.Length > 0 && cells.GetLength(1) < Columns)
-            throw new FormatException($"the header has fewer than {Columns} cells");
-
         List<GameKeysData> rows = [];
         for (var row = 1; row < cells.GetLength(0); row++)
         {
+            // A header alone is merely empty; only a row needs all four cells.
+            if (cells.GetLength(1) < Columns)
+                throw new FormatException($"the header has fewer than {Columns} cells");
             var platform = cells[row, 2].Contains("Android") ? StorePlatform.Android : StorePlatform.IPhone;
             rows.Add(new(cells[row, 0], cells[row, 1], platform, cells[row, 3].Trim('\r')));
         }

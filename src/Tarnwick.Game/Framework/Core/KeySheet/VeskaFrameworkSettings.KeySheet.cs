@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
 namespace Tarnwick.Game;
 
 // Importing the services' keys from a sheet. Only the authoring tools do it.
@@ -21,29 +24,37 @@ public sealed partial class VeskaFrameworkSettings
         }
 
         Log.Info("[VeskaFramework] Csv parse is successful!");
-        ParseMediationSdkKeys(rows);
-        ParseAnalytics(rows);
-        ParseAdsApplicationIdentifier(rows);
+        foreach (var parser in ParserMethods())
+            parser.Invoke(this, BindingFlags.DoNotWrapExceptions, null, [rows], null);
         return true;
     }
 
+    // In the order they are written here, so that a later parser may build on an earlier one.
+    static IEnumerable<MethodInfo> ParserMethods() =>
+        typeof(VeskaFrameworkSettings)
+            .GetMethods(BindingFlags.NonPublic | BindingFlags.Instance)
+            .Where(method => method.IsDefined(typeof(VeskaParserMethodAttribute)))
+            .OrderBy(method => method.MetadataToken);
+
+    [VeskaParserMethod]
     void ParseMediationSdkKeys(List<GameKeysData> rows)
     {
         MediationSdkKey = KeyOf(rows, MediationRows, "SDK Key") ?? MediationSdkKey;
         foreach (var units in (AdUnitDetails[])[MediationSdkAdUnits ??= new(), MediationSdkAdUnitsTest ??= new()])
         {
-            units.BannerAdUnit = KeysOf(rows, MediationRows, "Banner") ?? units.BannerAdUnit;
-            units.InterstitialAdUnit = KeysOf(rows, MediationRows, "Interstitial") ?? units.InterstitialAdUnit;
-            units.RewardedVideoAdUnit = KeysOf(rows, MediationRows, "Rewarded") ?? units.RewardedVideoAdUnit;
+            units.BannerAdUnit = WriteKeys(units.BannerAdUnit, rows, MediationRows, "Banner");
+            units.InterstitialAdUnit = WriteKeys(units.InterstitialAdUnit, rows, MediationRows, "Interstitial");
+            units.RewardedVideoAdUnit = WriteKeys(units.RewardedVideoAdUnit, rows, MediationRows, "Rewarded");
         }
     }
 
+    [VeskaParserMethod]
     void ParseAnalytics(List<GameKeysData> rows)
     {
         DesignAnalyticsKeys = new()
         {
-            GameKey = KeysOf(rows, DesignAnalyticsRows, "Game Key") ?? DesignAnalyticsKeys.GameKey,
-            SecretKey = KeysOf(rows, DesignAnalyticsRows, "Secret Key") ?? DesignAnalyticsKeys.SecretKey,
+            GameKey = WriteKeys(DesignAnalyticsKeys.GameKey, rows, DesignAnalyticsRows, "Game Key"),
+            SecretKey = WriteKeys(DesignAnalyticsKeys.SecretKey, rows, DesignAnalyticsRows, "Secret Key"),
         };
         AppEventsAppId = KeyOf(rows, AppEventsRows, "App Id") ?? AppEventsAppId;
         AppEventsClientToken = KeyOf(rows, AppEventsRows, "Client Token") ?? AppEventsClientToken;
@@ -52,13 +63,14 @@ public sealed partial class VeskaFrameworkSettings
         SetReachLevelEvents(rows);
     }
 
+    [VeskaParserMethod]
     void ParseAdsApplicationIdentifier(List<GameKeysData> rows) =>
-        AdsApplicationIdentifier = PerPlatform(RowsOf(rows, AdsApplicationRows));
+        AdsApplicationIdentifier = Write(AdsApplicationIdentifier, RowsOf(rows, AdsApplicationRows));
 
     void SetAttributionTokens(List<GameKeysData> rows) =>
         AttributionKeys = AttributionKeys with
         {
-            AppToken = KeysOf(rows, AttributionRows, "App Token") ?? AttributionKeys.AppToken,
+            AppToken = WriteKeys(AttributionKeys.AppToken, rows, AttributionRows, "App Token"),
         };
 
     // The sheet has only the events' ids, so the authored days and levels are kept by position.
@@ -82,13 +94,19 @@ public sealed partial class VeskaFrameworkSettings
         RowsOf(rows, AttributionRows)
             .Where(row => row.Data.StartsWith(eventPrefix, StringComparison.Ordinal))
             .GroupBy(row => row.Data)
-            .Select(PerPlatform);
+            .Select(group => Write(null, group));
 
     static string? KeyOf(List<GameKeysData> rows, string service, string name) =>
         TrimmedRows(rows, service, name).FirstOrDefault().Value;
 
-    static VeskaPlatformSpecificString? KeysOf(List<GameKeysData> rows, string service, string name) =>
-        TrimmedRows(rows, service, name).ToList() is [_, ..] found ? PerPlatform(found) : null;
+    /// <returns>The target, untouched when no row names the key.</returns>
+    [return: NotNullIfNotNull(nameof(target))]
+    static VeskaPlatformSpecificString? WriteKeys(
+        VeskaPlatformSpecificString? target,
+        List<GameKeysData> rows,
+        string service,
+        string name
+    ) => TrimmedRows(rows, service, name).ToList() is [_, ..] found ? Write(target, found) : target;
 
     static IEnumerable<GameKeysData> TrimmedRows(List<GameKeysData> rows, string service, string name) =>
         RowsOf(rows, service)
@@ -98,9 +116,12 @@ public sealed partial class VeskaFrameworkSettings
     static IEnumerable<GameKeysData> RowsOf(List<GameKeysData> rows, string service) =>
         rows.Where(row => row.Type.Contains(service));
 
-    static VeskaPlatformSpecificString PerPlatform(IEnumerable<GameKeysData> rows) =>
-        new(
-            rows.FirstOrDefault(row => row.Platform == StorePlatform.IPhone).Value,
-            rows.FirstOrDefault(row => row.Platform == StorePlatform.Android).Value
-        );
+    // Into the pair the settings hold, since others may hold it too; a missing one is made.
+    static VeskaPlatformSpecificString Write(VeskaPlatformSpecificString? target, IEnumerable<GameKeysData> rows)
+    {
+        target ??= new();
+        foreach (var platform in (StorePlatform[])[StorePlatform.IPhone, StorePlatform.Android])
+            target.SetValue(rows.FirstOrDefault(row => row.Platform == platform).Value, platform);
+        return target;
+    }
 }
