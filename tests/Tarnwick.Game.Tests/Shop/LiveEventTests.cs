@@ -68,6 +68,28 @@ public class LiveEventTests
     }
 
     [Fact]
+    public void The_market_waits_for_the_clock_again_on_each_visit_to_the_start_panel() =>
+        Isolated.Run(() =>
+        {
+            using var game = Launch();
+            Assert.True(game.IsVisible(Main.blackMarketIcon));
+
+            Network.IsReachable = false;
+            game.Minimise(TimeSpan.FromSeconds(5));
+            game.Step(5);
+            game.Menu.ChangePanel(MenuPanels.Store);
+            game.Run(1);
+            game.Menu.ChangePanel(MenuPanels.Start);
+            game.Run(1);
+            Assert.False(game.IsVisible(Main.blackMarketIcon));
+
+            Network.IsReachable = true;
+            game.Until(ServerTimeController.instance.IsOnline);
+            game.Run(1);
+            Assert.True(game.IsVisible(Main.blackMarketIcon));
+        });
+
+    [Fact]
     public void A_deal_takes_its_tier_from_its_best_gear_or_its_last_key() =>
         Isolated.Run(() =>
         {

@@ -32,6 +32,12 @@ public class StoreTests
             category.Rearrange();
             Assert.Equal([new(60, -55), new(180, -55), new(300, -55), new Vec2(420, -55)], Places());
 
+            // An empty grid keeps its paddings less one gap between rows.
+            (category.isHorizontal, section.Width) = (false, 700);
+            category.items.Clear();
+            category.Rearrange();
+            Assert.Equal(30 + 30 - 20, section.Height);
+
             Vec2[] Places() => [.. category.items.Select(tile => tile.AnchoredPosition)];
         });
 
@@ -60,6 +66,20 @@ public class StoreTests
             game.Press(large.priceButton);
             var bought = (int)(MetaConverter.ConvertGemToGold(200, 1) * 1.25f);
             Assert.Equal((2 * small.GetAmount() + 2 * bought, 10), (Player.gold, Player.gem));
+        });
+
+    [Fact]
+    public void A_pack_keeps_its_video_button_when_it_has_a_video_or_a_free_claim() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            game.EnterStore();
+            foreach (var (hasAd, isFree) in new[] { (true, true), (true, false), (false, true), (false, false) })
+            {
+                var pack = StoreTileLayout.GoldPack();
+                pack.Initialize(hasAd, isFree, mostPopular: false, 0, "ui_store_goldPack0", 50, 0, HostMenu.SHOP);
+                Assert.Equal(hasAd || isFree, pack.adButton.Widget.Active);
+            }
         });
 
     [Fact]

@@ -63,7 +63,9 @@ public class StoreCategory : UiBehaviour
                     -topPadding - step.y * row - itemHeight / 2
                 );
         }
-        rt.Height = topPadding + bottomPadding + itemHeight + step.y * ((items.Count - 1) / columns);
+        // Floored, so that an empty grid's last row is -1 and it keeps only its paddings, less one gap.
+        var lastRow = (int)MathF.Floor((items.Count - 1) / (float)columns);
+        rt.Height = topPadding + bottomPadding + itemHeight * (lastRow + 1) + verticalSpacing * lastRow;
     }
 
     protected override void OnResized()

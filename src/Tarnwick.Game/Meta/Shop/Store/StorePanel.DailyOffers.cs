@@ -37,16 +37,19 @@ public sealed partial class StorePanel
     {
         // Two requests can be waiting at once: the unlock's and a new day's.
         ClearDailyOffers();
+        // An offer of an unknown kind has nothing to show.
         foreach (var offer in offers.Where(offer => offer.GetItem() is not null))
         {
             var tile = StoreTileLayout.DailyOffer();
-            dailyCategory.AddItem(tile);
             tile.Initialize(offer);
+            dailyCategory.AddItem(tile);
             dailyItems.Add(tile);
+            tile.Scaled(1);
         }
+        if (dailyItems.Count == 0)
+            return;
         dailyCategory.Rearrange();
-        dailyCategory.Toggle(dailyItems.Count > 0);
-        UpdateDailyOfferTimer();
+        dailyCategory.Toggle(true);
     }
 
     void UpdateDailyOffers()
@@ -56,8 +59,7 @@ public sealed partial class StorePanel
             ClearDailyOffers();
             InitializeDailyOffers();
         }
-        if (dailyItems.Count > 0)
-            UpdateDailyOfferTimer();
+        UpdateDailyOfferTimer();
     }
 
     // Asked every frame, but written only when the second, the language or the connection changes.

@@ -45,8 +45,7 @@ public sealed partial class StorePanel
         }
         else if (EnergyPacks.CanSpend() && StoreTill.PayGems(ContextCategory.Shop, Config.GetEnergyPopupGemCost()))
         {
-            EnergyPacks.SpendAttempt();
-            GrantEnergy(ContextCategory.Shop, Config.energyPopupEnergyWithGemAmount, GemOffer);
+            GrantEnergy(ContextCategory.Shop, Config.energyPopupEnergyWithGemAmount, GemOffer, EnergyPacks);
 
             // The rest of a double click would buy a second pack.
             var button = buyEnergyGemButton.Widget;
@@ -55,12 +54,17 @@ public sealed partial class StorePanel
         }
     }
 
-    public void OnEnergyRewardedComplete() =>
+    public void OnEnergyRewardedComplete()
+    {
+        UpdateEnergyTexts();
         GrantEnergy(ContextCategory.RewardedAd, Config.energyPopupEnergyWithAdAmount, AdOffer);
+    }
 
-    void GrantEnergy(ContextCategory category, int amount, int offer)
+    /// <param name="packs">The budget that the purchase draws on; the video's has been drawn on already.</param>
+    void GrantEnergy(ContextCategory category, int amount, int offer, RewardedAdData? packs = null)
     {
         Player.GainEnergy(category, amount, overflow: true);
+        packs?.SpendAttempt();
         VeskaFlowHandler.instance.SpawnVeskaFlow(amount, energyTransforms[offer], ItemType.Energy, null);
         UISoundManager.PlaySuccessSound();
         Player.Save();

@@ -9,8 +9,10 @@ public sealed class BlackMarketIcon : PromotionIcon
 
     static BlackMarketData Market => SaveLoadManager.instance.blackMarketData;
 
+    /// <summary>On every visit to the start panel: the icon waits for the server's clock again.</summary>
     public void Initialize()
     {
+        initialized = false;
         var player = PlayerData.Current;
         if (!(player.newFeaturePopupShopComplete || player.showNewFeatureShop) || Market.remoteData == null)
             return;

@@ -18,6 +18,9 @@ public sealed class BlackMarketPopup : LiveEventPopup
 
     public readonly List<BlackMarketCard> cards = [];
 
+    /// <summary>There are cards to show; until then the countdown and the restocking wait.</summary>
+    bool initialized;
+
     protected override bool IsEventOpen => Market.IsAvailable();
 
     static BlackMarketData Market => SaveLoadManager.instance.blackMarketData;
@@ -27,34 +30,42 @@ public sealed class BlackMarketPopup : LiveEventPopup
     public override void Open()
     {
         Initialize();
-        if (cards.Count > 0)
+        if (initialized)
             base.Open();
     }
 
     public override void Close()
     {
+        initialized = false;
         ReturnCards();
         base.Close();
     }
 
     public void Initialize(int customReset = 0)
     {
+        initialized = false;
+        // Also when the debug page restocks an open market.
         ReturnCards();
         Market.TryInitialize(customReset);
+        if (Market.GetAvailableItemCount() == 0)
+            return;
+
         foreach (var deal in Market.offers?.Where(deal => deal.GetBundle() != null) ?? [])
         {
             var card = PoolManager.instance.Instantiate(cardPath, Vec3.Zero, layoutGroup).Require<BlackMarketCard>();
             card.Scaled(1).Initialize(Market, deal, rewardBgColors, cardBgs);
             cards.Add(card);
         }
-
-        if (cards.Count > 0)
-            UpdateRects();
+        UpdateRects();
+        initialized = true;
     }
 
     protected override void Refresh()
     {
-        var time = LanguageManager.GetShortRemainingTimeString(Market.GetSecondsToReset());
+        if (!initialized)
+            return;
+
+        var time = LanguageManager.GetShortRemainingTimeString(Math.Max(0, Market.GetSecondsToReset()));
         timeText.Text = LanguageManager.Format("ui_refreshIn", time);
         if (Market.TryInitialize())
             Initialize();

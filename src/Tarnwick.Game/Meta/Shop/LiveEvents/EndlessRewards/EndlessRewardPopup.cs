@@ -72,7 +72,7 @@ public class EndlessRewardPopup : LiveEventPopup
     }
 
     protected override void Refresh() =>
-        countdownText.Text = LanguageManager.GetShortRemainingTimeString(data.GetRemainingTime());
+        countdownText.Text = LanguageManager.GetShortRemainingTimeString(Math.Max(0, data.GetRemainingTime()));
 
     void RecycleFirstCard()
     {

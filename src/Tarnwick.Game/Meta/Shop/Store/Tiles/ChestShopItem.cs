@@ -32,14 +32,16 @@ public sealed class ChestShopItem : ShopItem
         foreach (var key in keys)
             for (var chest = 0; chest < key.amount; chest++)
                 stages.Add(key.stageIndex);
-        var items = Open(chestLevel, [.. stages]);
+        var items = Roll(chestLevel, [.. stages]);
+        Open(chestLevel, items, stages.Count);
         Records.trackingEventData.SendChestOpenEvent(chestLevel, "Key", items);
     }
 
     /// <summary>The caller has taken the gems.</summary>
     public static void OnMultipleChestBought(int type, int amount)
     {
-        var items = Open(type, [.. Enumerable.Repeat(Player.GetCurrentStageIndex(), amount)]);
+        var items = Roll(type, [.. Enumerable.Repeat(Player.GetCurrentStageIndex(), amount)]);
+        Open(type, items, amount);
         Records.trackingEventData.SendChestOpenEvent(type, "Diamond", items);
     }
 
@@ -48,7 +50,7 @@ public sealed class ChestShopItem : ShopItem
     {
         (this.description, this.amount, this.chestLevel) = (description, amount, chestLevel);
         (hasAd, type) = (isFree, ShopItemType.CHEST);
-        Dress(chestLevel == Small ? Tone.Blue : Tone.Violet, StoreArt.Chest(chestLevel));
+        Dress(chestLevel == Small ? Tone.Blue : Tone.Violet, StoreArt.Chest(chestLevel), hasAd);
         glow.Active = hasGlow;
         keyImage.Sprite = ItemArt.Key(chestLevel);
         LanguageManager.SetText(titleText, name);
@@ -114,7 +116,11 @@ public sealed class ChestShopItem : ShopItem
     /// <summary>Opens one chest that has been paid for.</summary>
     public List<Item> OnChestBought()
     {
-        var items = Open(chestLevel, [Player.GetCurrentStageIndex()]);
+        var items = Roll(chestLevel, [Player.GetCurrentStageIndex()]);
+        // A single chest starts its opening before the rewards are granted.
+        StorePanel.instance.chestPopup.Init(items, chestLevel, 1);
+        Grant(chestLevel, items);
+        SaveProgress(1);
         UpdateState();
         return items;
     }
@@ -123,8 +129,8 @@ public sealed class ChestShopItem : ShopItem
 
     protected override void OnDisable() => PlayerData.OnKeyGained -= OnKeyGained;
 
-    /// <summary>One chest for each entry of <paramref name="stages"/>. All is granted and saved before it is shown.</summary>
-    static List<Item> Open(int chestLevel, int[] stages)
+    /// <summary>The rewards of one chest for each entry of <paramref name="stages"/>, each counted as opened.</summary>
+    static List<Item> Roll(int chestLevel, int[] stages)
     {
         List<Item> items = [];
         foreach (var stage in stages)
@@ -136,11 +142,23 @@ public sealed class ChestShopItem : ShopItem
             else
                 Player.totalOpenedMegaChests++;
         }
-        items.ForEach(item => item.Gain(ContextOf(chestLevel)));
-        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.OpenChest, stages.Length);
-        Player.Save();
-        StorePanel.instance.chestPopup.Init(items, chestLevel, stages.Length);
         return items;
+    }
+
+    /// <summary>Several chests are granted first and then shown.</summary>
+    static void Open(int chestLevel, List<Item> items, int chests)
+    {
+        Grant(chestLevel, items);
+        StorePanel.instance.chestPopup.Init(items, chestLevel, chests);
+        SaveProgress(chests);
+    }
+
+    static void Grant(int chestLevel, List<Item> items) => items.ForEach(item => item.Gain(ContextOf(chestLevel)));
+
+    static void SaveProgress(int chests)
+    {
+        Records.dailyQuestsData.GainQuestProgressAndSave(QuestType.OpenChest, chests);
+        Player.Save();
     }
 
     static ContextCategory ContextOf(int chestLevel) =>

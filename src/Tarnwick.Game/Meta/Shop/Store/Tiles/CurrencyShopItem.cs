@@ -63,7 +63,7 @@ public sealed class CurrencyShopItem : ShopItem
         (this.hasAd, this.isFree, this.dealAmount, this.price) = (hasAd, isFree, dealAmount, price);
         (type, isMostPopular, nameId, this.hostMenu) = (ShopItemType.GOLD, mostPopular, name, hostMenu);
         var isGift = hasAd || isFree;
-        Dress(isGift ? Tone.Green : Tone.Gold, StoreArt.GoldPack(isGift ? 0 : iconIndex + 1));
+        Dress(isGift ? Tone.Green : Tone.Gold, StoreArt.GoldPack(isGift ? 0 : iconIndex + 1), keepsAdButton: isGift);
         priceButton.text.Text = CalcUtils.FormatNumber(price);
         UpdateTexts();
         UpdateState();
@@ -90,7 +90,8 @@ public sealed class CurrencyShopItem : ShopItem
         var isFreeReady = isFree && FreeClaims.IsAvailable();
         (freeButton.Widget.Active, nonFreeGroup.Active) = (isFreeReady, !isFreeReady);
         freeGlow.Show(isFreeReady);
-        ShowAdReady(!isFreeReady && hasAd && Videos.IsAvailable());
+        if (!isFreeReady && hasAd)
+            ShowAdReady(Videos.IsAvailable());
         amountText.Text = CalcUtils.FormatNumber(GetAmount());
     }
 

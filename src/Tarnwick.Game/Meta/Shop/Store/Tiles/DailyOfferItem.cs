@@ -92,7 +92,11 @@ public sealed class DailyOfferItem : UiBehaviour
     protected override void OnEnable()
     {
         VeskaFramework.OnRewardedAvailabilityChanged += RewardedAvailabilityChanged;
-        RewardedAvailabilityChanged(VeskaFramework.HasRewardedVideo());
+        StartRoutine(async token =>
+        {
+            await Wait.Until(VeskaFramework.IsReady, token);
+            RewardedAvailabilityChanged(VeskaFramework.HasRewardedVideo());
+        });
     }
 
     protected override void OnDisable() => VeskaFramework.OnRewardedAvailabilityChanged -= RewardedAvailabilityChanged;

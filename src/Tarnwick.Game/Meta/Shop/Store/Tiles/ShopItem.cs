@@ -38,12 +38,13 @@ public abstract class ShopItem : UiBehaviour
 
     public abstract void UpdateState();
 
-    protected void Dress(Tone tone, Sprite picture)
+    /// <param name="keepsAdButton">Otherwise the price button takes the whole foot.</param>
+    protected void Dress(Tone tone, Sprite picture, bool keepsAdButton)
     {
         (background.Sprite, icon.Sprite) = (StoreArt.Card(tone), picture);
         icon.SetNativeSize();
-        adButton.Widget.Active = hasAd;
-        if (!hasAd)
+        adButton.Widget.Active = keepsAdButton;
+        if (!keepsAdButton)
             priceButton.Widget.Wide(priceButton.Widget.Width + adButton.Widget.Width).AnchoredX = 0;
 
         new Sequence()
