@@ -49,7 +49,7 @@ public sealed class RewardedAdData
             return true;
 
         ShowAttemptToast();
-        return false;
+        return IsAvailable();
     }
 
     public bool TryFree()

@@ -93,8 +93,9 @@ public abstract partial class AdService : IDisposable
 
         DebugLog("Displaying an interstitial ad ...");
         onStart?.Invoke();
+        ListenForInterstitialEnd(onComplete);
         rating?.OnReadyToShowRating(false);
-        StartInterstitial(placement, onComplete, extras);
+        interstitialAd!.Show(placement, extras);
         lastAdShowTime = Clock.UtcNow;
     }
 
@@ -104,9 +105,14 @@ public abstract partial class AdService : IDisposable
         var refusal = InterstitialRefusal(forced: true);
         DebugLog(refusal ?? "Displaying an interstitial ad ...");
         if (refusal == null)
-            StartInterstitial("forced", onComplete, null);
+        {
+            ListenForInterstitialEnd(onComplete);
+            interstitialAd!.Show("forced", null);
+        }
         else
+        {
             onComplete?.Invoke(false);
+        }
     }
 
     public void ShowRewarded(
@@ -152,8 +158,12 @@ public abstract partial class AdService : IDisposable
     }
 
     /// <summary>The placement last shown in this format. It stays until the next showing.</summary>
-    public string GetCurrentPlacementNameAndClear(string? adFormat) =>
-        FullScreenAdOf(adFormat)?.Placement ?? (AdFormatName.IsBanner(adFormat) ? bannerAd?.Placement : null) ?? "null";
+    public string GetCurrentPlacementNameAndClear(string? adFormat)
+    {
+        if (AdFormatName.IsRewarded(adFormat) || AdFormatName.IsInterstitial(adFormat))
+            return FullScreenAdOf(adFormat)?.Placement ?? "null";
+        return (AdFormatName.IsBanner(adFormat) ? bannerAd?.Placement : null) ?? "null";
+    }
 
     public Dictionary<string, object>? GetExtraImpressionParams(string? adFormat) => FullScreenAdOf(adFormat)?.extras;
 
@@ -220,12 +230,11 @@ public abstract partial class AdService : IDisposable
         return interstitialAd.IsLoaded() ? null : "Interstitial ad is not loaded yet.";
     }
 
-    void StartInterstitial(string placement, Action<bool>? onComplete, Dictionary<string, object>? extras)
+    void ListenForInterstitialEnd(Action<bool>? onComplete)
     {
         // In this order, so that the caller finds the conditions already moved on.
         interstitialAd!.OnComplete += interstitialAdDisplayConditions.InterstitialDisplayed;
         interstitialAd.OnComplete += onComplete;
-        interstitialAd.Show(placement, extras);
     }
 
     FullScreenAd? FullScreenAdOf(string? adFormat)

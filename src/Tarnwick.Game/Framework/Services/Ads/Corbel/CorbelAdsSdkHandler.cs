@@ -14,7 +14,8 @@ public sealed class CorbelAdsSdkHandler(
     CorbelRewarded? rewarded
 ) : AdService(settings, analytics, ratingService, banner, interstitial, rewarded)
 {
-    const double ImpressionsPerEcpm = 1000;
+    /// <summary>The eCPM is the revenue of a thousand impressions.</summary>
+    const double EcpmToRevenue = 0.001;
 
     Ads? _corbelAds;
 
@@ -61,14 +62,22 @@ public sealed class CorbelAdsSdkHandler(
     void OnStateChanged(string placement, Ads.State state)
     {
         DebugLog($"State Changed Placement : {placement} ---- State: {state}");
-        if (placement == rewarded?.AdUnit)
-            rewarded.Follow(state);
-        else if (VeskaFrameworkData.IsPremium)
-            return;
-        else if (placement == banner?.AdUnit)
-            banner.Follow(state);
+
+        // A premium player keeps only the rewarded videos.
+        if (placement == banner?.AdUnit)
+        {
+            if (!VeskaFrameworkData.IsPremium)
+                banner.Follow(state);
+        }
         else if (placement == interstitial?.AdUnit)
-            interstitial.Follow(state);
+        {
+            if (!VeskaFrameworkData.IsPremium)
+                interstitial.Follow(state);
+        }
+        else if (placement == rewarded?.AdUnit)
+        {
+            rewarded.Follow(state);
+        }
     }
 
     void OnRewardResult(string placement, Ads.RewardResult result, string unused)
@@ -79,13 +88,13 @@ public sealed class CorbelAdsSdkHandler(
 
         if (result is Ads.RewardResult.RewardCompleted or Ads.RewardResult.RewardConfirmed)
             rewarded.OnAdReceivedRewardCallback();
-        else
+        else if (result is Ads.RewardResult.RewardCanceled or Ads.RewardResult.RewardFailed)
             rewarded.OnAdClosedCallback();
     }
 
     void OnRevenue(string placement, Ads.Revenue revenue)
     {
-        var impression = Impression(revenue.AdType, revenue.Ecpm / ImpressionsPerEcpm, revenue.NetworkName);
+        var impression = Impression(revenue.AdType, revenue.Ecpm * EcpmToRevenue, revenue.NetworkName);
         VeskaAnalytics.OnCorbelImpressionTracked(impression);
         DebugLog($"Revenue Placement : {impression.Placement} ---- Result: {JsonConvert.SerializeObject(revenue)}");
     }

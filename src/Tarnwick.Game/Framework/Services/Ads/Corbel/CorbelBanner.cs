@@ -3,11 +3,14 @@ using Corbel;
 namespace Tarnwick.Game;
 
 /// <summary>The publisher's banner, which counts as loaded while the SDK shows it.</summary>
-public sealed class CorbelBanner(VeskaAnalytics analytics, string adUnit) : BannerAd(analytics, adUnit)
+public sealed class CorbelBanner : BannerAd
 {
     const float Height = 90;
 
     Ads? _corbelAds;
+
+    public CorbelBanner(VeskaAnalytics analytics, string adUnit)
+        : base(analytics, adUnit) => RegisterEvents();
 
     protected override string Mediation => "CorbelAds";
 

@@ -3,10 +3,12 @@ using Corbel;
 namespace Tarnwick.Game;
 
 /// <summary>The publisher's rewarded video, loaded from the SDK's "ready" until it is shown.</summary>
-public sealed class CorbelRewarded(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff)
-    : RewardedVideoAd(analytics, mediation: adUnit, adUnit, autofetch: false, backoff)
+public sealed class CorbelRewarded : RewardedVideoAd
 {
     Ads? _corbelAds;
+
+    public CorbelRewarded(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff)
+        : base(analytics, mediation: adUnit, adUnit, autofetch: false, backoff) => RegisterEvents();
 
     public void SetAds(Ads ads)
     {

@@ -63,7 +63,8 @@ public sealed class MediationSdkInterstitial : VeskaInterstitialAd
 
     void OnInterstitialFailedEvent(string error)
     {
-        _backoff.Restart().Forget();
+        if (FetchesItself)
+            _backoff.Restart().Forget();
         OnAdFailedCallback();
     }
 
