@@ -7,12 +7,8 @@ public sealed class TokenInventory : UiBehaviour
     const float TooltipDrop = 80;
     const int NoTooltip = -1;
 
-    static readonly string[] InfoKeys =
-    [
-        "ui_rewardItem_revive_desc",
-        "ui_rewardItem_nightguard_desc",
-        "ui_rewardItem_reroll_desc",
-    ];
+    /// <summary>By <see cref="TokenType"/>, as the tooltip's keys name them.</summary>
+    static readonly string[] TypeNames = ["reviveToken", "nightGuardToken", "rerollToken"];
 
     public CustomButton button = null!;
     public UiRect menu = null!;
@@ -65,7 +61,7 @@ public sealed class TokenInventory : UiBehaviour
         if (i == currentTooltipIndex)
             return;
         currentTooltipIndex = i;
-        tooltipText.Text = LanguageManager.GetString(InfoKeys[i]);
+        tooltipText.Text = LanguageManager.GetString("ui_" + TypeNames[i] + "_info");
         tooltip.rt.Position = uiItems[i].Owner.Position - new Vec3(0, TooltipDrop, 0);
         tooltip.Open();
     }

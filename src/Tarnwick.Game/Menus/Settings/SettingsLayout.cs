@@ -12,8 +12,9 @@ public static class SettingsLayout
     {
         var panel = MenuPanel<SettingsPanel>();
         panel.languageSelectPopup = menu.Add(Languages(panel));
+        panel.originalUiRect = panel.scrollUiRect;
         return panel.With(
-            Backdrop(),
+            Backdrop(out panel.pattern),
             Column(
                     26,
                     Ribbon("ui_menu_settings", Tone.Violet).Sized(800, 148),
@@ -67,6 +68,7 @@ public static class SettingsLayout
     {
         var popup = Popup<CustomPopup>().Named("Languages");
         var list = Grid(2, new Vec2(416, 132), 24).Add<LanguagePanel>();
+        panel.languageSelectUiRect = list.Widget;
         popup.cg.With(Window(Ribbon("ui_menu_language"), panel.CloseLanguageSelectPopup, list));
         return popup;
     }

@@ -7,9 +7,12 @@ public sealed class SettingsPanel : CustomPanel
 {
     const int ShownIdLength = 10;
 
+    public UiPattern pattern = null!;
     public UiText playerIdText = null!;
     public UiText languageText = null!;
     public CustomPopup languageSelectPopup = null!;
+    public UiRect originalUiRect = null!;
+    public UiRect languageSelectUiRect = null!;
 
     public override void Activate(bool init)
     {
@@ -52,13 +55,21 @@ public sealed class SettingsPanel : CustomPanel
 
     public void OpenLanguageSelectPopup()
     {
+        scrollUiRect = languageSelectUiRect;
         lockNavigation = true;
         languageSelectPopup.Open();
     }
 
     public void CloseLanguageSelectPopup()
     {
+        scrollUiRect = originalUiRect;
         lockNavigation = false;
         languageSelectPopup.Close();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isActive)
+            pattern.Offset = Theme.ScreenPatternOffset;
     }
 }

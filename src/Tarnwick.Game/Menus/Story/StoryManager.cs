@@ -77,7 +77,8 @@ public sealed class StoryManager : UiBehaviour
 
     void StartPage2Sequence()
     {
-        var page = NewPage(pageStartDelay).OnComplete(Dismiss);
+        // A tap that hurried the end of the first page does not carry over.
+        var page = NewPage(pageStartDelay).InsertCallback(0, SlowDown).OnComplete(Dismiss);
         Rest(Tell(page, panels[3], captions[3]), panelDelay);
         Rest(Tell(page, panels[4], captions[4]), panelDelay);
         Rest(Tell(page, panels[5]), longPanelDelay);

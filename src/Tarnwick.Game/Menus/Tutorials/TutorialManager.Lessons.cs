@@ -99,19 +99,43 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>A player who is on the panel already is spared the press.</summary>
-    async Task GuideToPanel(int panel, Vec2 handOffset, CancellationToken token, Action? onEntering = null)
+    /// <param name="rebuildsInventory">The bag is laid out again on the way, so its tiles are waited for.</param>
+    async Task GuideToPanel(
+        int panel,
+        Vec2 handOffset,
+        CancellationToken token,
+        Action? onEntering = null,
+        bool rebuildsInventory = false
+    )
     {
         if (NavMenuController.IsPanelLocked(panel))
             await PassOver(token);
-        if (Menu.currentPanelIndex != panel)
-            await Guide(Menu.buttonList[panel], handOffset, token);
-        onEntering?.Invoke();
+        if (Menu.currentPanelIndex == panel)
+        {
+            step = 1;
+            onEntering?.Invoke();
+            return;
+        }
+        var tab = Menu.buttonList[panel];
+        await Guide(
+            tab,
+            handOffset,
+            token,
+            () =>
+            {
+                if (rebuildsInventory)
+                    Inventory.ready = false;
+                tab.onClick?.Invoke();
+                onEntering?.Invoke();
+            }
+        );
         await Wait.Until(() => Menu.ready, token);
     }
 
     async Task GuideToItemPopup(Func<Gear?> choose, CancellationToken token)
     {
-        await GuideToPanel(MenuPanels.Character, OnTab, token);
+        await GuideToPanel(MenuPanels.Character, OnTab, token, rebuildsInventory: true);
+        // Also when the player was there already: the bag may still be laying out its tiles.
         await Wait.Until(() => Inventory.ready, token);
         await Guide(choose()?.uiItem, token);
         await Wait.Seconds(invokeTime, token);
