@@ -8,6 +8,14 @@ public abstract partial class Tween
 
     public static Tween After(float seconds, Action action) => Timer(seconds).OnComplete(action);
 
+    /// <summary>
+    /// Calls back with the state when the seconds are over, as a timer for the target would, unless the target dies or
+    /// its tweens are killed first. The timer is not handed out, so it is used again once it is over: for what comes
+    /// by the dozen every second, such as the exits of spells.
+    /// </summary>
+    public static void Linger<TState>(object target, float seconds, TState state, Action<TState> then) =>
+        LingerTween<TState>.Start(target, seconds, state, then);
+
     /// <summary>Moves a value from whatever it is when the tween begins.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
         new(Blends.Float, get, set, end, seconds);
@@ -67,6 +75,36 @@ public abstract partial class Tween
 
     sealed class TimerTween(float seconds) : Tween(seconds)
     {
+        private protected override void Apply(float progress, int loop) { }
+    }
+
+    sealed class LingerTween<TState> : Tween
+    {
+        static readonly Stack<LingerTween<TState>> Spare = [];
+
+        TState _state = default!;
+        Action<TState>? _then;
+
+        LingerTween(float seconds)
+            : base(seconds) => Completed = CallBack;
+
+        public static void Start(object target, float seconds, TState state, Action<TState> then)
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(seconds);
+            else
+                tween = new LingerTween<TState>(seconds);
+            (tween.Target, tween._state, tween._then) = (target, state, then);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _state, _then) = (null, default!, null);
+            Spare.Push(this);
+        }
+
+        void CallBack() => _then?.Invoke(_state);
+
         private protected override void Apply(float progress, int loop) { }
     }
 }

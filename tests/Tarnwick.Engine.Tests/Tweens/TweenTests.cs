@@ -120,6 +120,32 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void A_lingering_timer_calls_back_once_on_time_and_its_reuse_hears_nothing_of_before() =>
+        Isolated.Run(() =>
+        {
+            var (killed, doomed, kept) = (Thing(), Thing(), Thing());
+            List<string> calls = [];
+            Tween.Linger(killed, 0.5f, "killed", calls.Add);
+            Tween.Linger(doomed, 0.5f, "doomed", calls.Add);
+            Tween.Linger(kept, 0.5f, "first", calls.Add);
+            killed.KillTweens();
+            doomed.Destroy();
+            Frames.RunFor(0.4f);
+            Assert.Empty(calls);
+            Frames.RunFor(0.2f);
+            Assert.Equal(["first"], calls);
+
+            // Made from the timers that are over, and timed afresh.
+            Tween.Linger(doomed, 1, "gone", calls.Add);
+            Tween.Linger(kept, 1, "second", calls.Add);
+            Tween.Linger(kept, 1, "third", calls.Add);
+            Frames.RunFor(0.9f);
+            Assert.Equal(["first"], calls);
+            Frames.RunFor(3);
+            Assert.Equal(["first", "second", "third"], calls);
+        });
+
+    [Fact]
     public void Awaiting_ends_on_completion_and_on_a_kill() =>
         Isolated.Run(() =>
         {

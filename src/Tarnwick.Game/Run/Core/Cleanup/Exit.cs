@@ -88,7 +88,7 @@ public readonly struct Exit(GameEntity departed)
         }
     }
 
-    void Linger(float seconds) => FinishAfter(Tween.Timer(seconds).For(_root));
+    void Linger(float seconds) => Tween.Linger(_root, seconds, this, static exit => exit.Finish());
 
     /// <summary>Stops emitting, and waits for the particles that are already out.</summary>
     void BurnOut(GameEntity entity, float seconds)
