@@ -78,6 +78,51 @@ public abstract partial class Tween
         private protected override void Apply(float progress, int loop) { }
     }
 
+    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
+        ScaleOnceTween.Start(target, end, seconds, ease);
+
+    /// <summary>What a scale tween made by <see cref="TransformTweens.ScaleTo(SceneObject, Vec3, float)"/> does.</summary>
+    sealed class ScaleOnceTween : Tween
+    {
+        static readonly Stack<ScaleOnceTween> Spare = [];
+
+        SceneObject? _target;
+        Vec3 _start;
+        Vec3 _end;
+
+        ScaleOnceTween(float seconds)
+            : base(seconds) { }
+
+        public static void Start(SceneObject target, Vec3 end, float seconds, Ease ease)
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(seconds);
+            else
+                tween = new ScaleOnceTween(seconds);
+            (tween.Target, tween._target, tween._end, tween.Ease) = (target, target, end, ease);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _target) = (null, null);
+            Spare.Push(this);
+        }
+
+        private protected override float Prepare()
+        {
+            _start = _target!.LocalScale;
+            return Vec3.Distance(_start, _end);
+        }
+
+        private protected override void Apply(float progress, int loop) =>
+            _target!.LocalScale = progress switch
+            {
+                0 => _start,
+                1 => _end,
+                _ => Vec3.LerpUnclamped(_start, _end, progress),
+            };
+    }
+
     sealed class LingerTween<TState> : Tween
     {
         static readonly Stack<LingerTween<TState>> Spare = [];

@@ -146,6 +146,28 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void A_scale_made_once_plays_as_a_scale_tween_each_time_it_is_used_again() =>
+        Isolated.Run(() =>
+        {
+            var (made, reused, cut) = (Thing(), Thing(), Thing());
+            for (var round = 0; round < 3; round++)
+            {
+                made.LocalScale = reused.LocalScale = Vec3.One * round;
+                made.ScaleTo(5, 0.5f).Eased(Ease.OutBack);
+                reused.ScaleOnce(5, 0.5f, Ease.OutBack);
+                cut.ScaleOnce(9, 0.5f, Ease.OutBack);
+                cut.KillTweens();
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    Frames.RunFor(1 / 60f);
+                    Assert.Equal(made.LocalScale, reused.LocalScale);
+                }
+                Assert.Equal(Vec3.One * 5, reused.LocalScale);
+                Assert.Equal(Vec3.One, cut.LocalScale);
+            }
+        });
+
+    [Fact]
     public void Awaiting_ends_on_completion_and_on_a_kill() =>
         Isolated.Run(() =>
         {
