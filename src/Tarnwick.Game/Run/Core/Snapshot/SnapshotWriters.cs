@@ -92,47 +92,25 @@ public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
         EnemySnapshotWriter.Write(writer, nameof(value.xPos), value.xPos);
         EnemySnapshotWriter.Write(writer, nameof(value.yPos), value.yPos);
         EnemySnapshotWriter.Write(writer, nameof(value.zPos), value.zPos);
-        writer.WritePropertyName(nameof(value.intParams));
-        if (value.intParams is { } ints)
-        {
-            writer.WriteStartArray();
-            foreach (var each in ints)
-                writer.WriteValue(each);
-            writer.WriteEndArray();
-        }
-        else
-            writer.WriteNull();
-        writer.WritePropertyName(nameof(value.boolParams));
-        if (value.boolParams is { } bools)
-        {
-            writer.WriteStartArray();
-            foreach (var each in bools)
-                writer.WriteValue(each);
-            writer.WriteEndArray();
-        }
-        else
-            writer.WriteNull();
-        writer.WritePropertyName(nameof(value.floatParams));
-        if (value.floatParams is { } floats)
-        {
-            writer.WriteStartArray();
-            foreach (var each in floats)
-                writer.WriteValue(each);
-            writer.WriteEndArray();
-        }
-        else
-            writer.WriteNull();
-        writer.WritePropertyName(nameof(value.stringParams));
-        if (value.stringParams is { } strings)
-        {
-            writer.WriteStartArray();
-            foreach (var each in strings)
-                writer.WriteValue(each);
-            writer.WriteEndArray();
-        }
-        else
-            writer.WriteNull();
+        Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
+        Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
+        Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
+        Write(writer, nameof(value.stringParams), value.stringParams, static (json, each) => json.WriteValue(each));
         writer.WriteEndObject();
+    }
+
+    static void Write<T>(JsonWriter writer, string name, T[]? values, Action<JsonWriter, T> write)
+    {
+        writer.WritePropertyName(name);
+        if (values is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+        writer.WriteStartArray();
+        foreach (var each in values)
+            write(writer, each);
+        writer.WriteEndArray();
     }
 
     public override EntitySaveData ReadJson(
