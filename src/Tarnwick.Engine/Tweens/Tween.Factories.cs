@@ -78,6 +78,19 @@ public abstract partial class Tween
         private protected override void Apply(float progress, int loop) { }
     }
 
+    /// <summary>
+    /// As <see cref="TransformTweens.MoveTo"/> at a speed and eased, calling back with the state at its end, for what
+    /// comes by the dozen every second: the tween is not handed out, so it is used again once it is over.
+    /// </summary>
+    public static void MoveOnce<TState>(
+        SceneObject target,
+        Vec3 end,
+        float unitsPerSecond,
+        Ease ease,
+        TState state,
+        Action<TState> then
+    ) => MoveOnceTween<TState>.Start(target, end, unitsPerSecond, ease, state, then);
+
     internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
         ScaleOnceTween.Start(target, end, seconds, ease);
 
@@ -116,6 +129,59 @@ public abstract partial class Tween
 
         private protected override void Apply(float progress, int loop) =>
             _target!.LocalScale = progress switch
+            {
+                0 => _start,
+                1 => _end,
+                _ => Vec3.LerpUnclamped(_start, _end, progress),
+            };
+    }
+
+    sealed class MoveOnceTween<TState> : Tween
+    {
+        static readonly Stack<MoveOnceTween<TState>> Spare = [];
+
+        SceneObject? _target;
+        Vec3 _start;
+        Vec3 _end;
+        TState _state = default!;
+        Action<TState>? _then;
+
+        MoveOnceTween(float unitsPerSecond)
+            : base(unitsPerSecond) => Completed = CallBack;
+
+        public static void Start(
+            SceneObject target,
+            Vec3 end,
+            float unitsPerSecond,
+            Ease ease,
+            TState state,
+            Action<TState> then
+        )
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(unitsPerSecond);
+            else
+                tween = new MoveOnceTween<TState>(unitsPerSecond);
+            (tween.Target, tween._target, tween._end, tween.Ease) = (target, target, end, ease);
+            (tween.Speed, tween._state, tween._then) = (unitsPerSecond, state, then);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _target, _state, _then) = (null, null, default!, null);
+            Spare.Push(this);
+        }
+
+        void CallBack() => _then?.Invoke(_state);
+
+        private protected override float Prepare()
+        {
+            _start = _target!.Position;
+            return Vec3.Distance(_start, _end);
+        }
+
+        private protected override void Apply(float progress, int loop) =>
+            _target!.Position = progress switch
             {
                 0 => _start,
                 1 => _end,

@@ -146,25 +146,30 @@ public sealed class TweenTests
         });
 
     [Fact]
-    public void A_scale_made_once_plays_as_a_scale_tween_each_time_it_is_used_again() =>
+    public void Tweens_made_once_play_as_those_handed_out_each_time_they_are_used_again() =>
         Isolated.Run(() =>
         {
             var (made, reused, cut) = (Thing(), Thing(), Thing());
+            List<int> ended = [];
             for (var round = 0; round < 3; round++)
             {
                 made.LocalScale = reused.LocalScale = Vec3.One * round;
                 made.ScaleTo(5, 0.5f).Eased(Ease.OutBack);
                 reused.ScaleOnce(5, 0.5f, Ease.OutBack);
+                made.MoveTo(new(round, 2, 0), 4).AtSpeed().Eased(Ease.OutSine).OnComplete(() => ended.Add(-round));
+                Tween.MoveOnce(reused, new(round, 2, 0), 4, Ease.OutSine, round, ended.Add);
                 cut.ScaleOnce(9, 0.5f, Ease.OutBack);
+                Tween.MoveOnce(cut, new(9, 9, 9), 4, Ease.OutSine, 100, ended.Add);
                 cut.KillTweens();
-                for (var frame = 0; frame < 40; frame++)
+                for (var frame = 0; frame < 60; frame++)
                 {
                     Frames.RunFor(1 / 60f);
-                    Assert.Equal(made.LocalScale, reused.LocalScale);
+                    Assert.Equal((made.LocalScale, made.Position), (reused.LocalScale, reused.Position));
                 }
-                Assert.Equal(Vec3.One * 5, reused.LocalScale);
-                Assert.Equal(Vec3.One, cut.LocalScale);
+                Assert.Equal((Vec3.One * 5, new Vec3(round, 2, 0)), (reused.LocalScale, reused.Position));
+                Assert.Equal((Vec3.One, Vec3.Zero), (cut.LocalScale, cut.Position));
             }
+            Assert.Equal([0, 0, -1, 1, -2, 2], ended);
         });
 
     [Fact]

@@ -49,7 +49,15 @@ public readonly struct Exit(GameEntity departed)
         if (enemy.hasRenderer)
             enemy.renderer.value.Flash = 1;
         var recoil = (_root.Position - hero).Normalized * Rng.Effects.Range(1f, 2f);
-        FinishAfter(_root.MoveTo(_root.Position + recoil, RecoilSpeed).AtSpeed().Eased(Ease.OutSine), effect);
+        // A crowd dies by the dozen, so the recoil is a tween that is used again.
+        Tween.MoveOnce(
+            _root,
+            _root.Position + recoil,
+            RecoilSpeed,
+            Ease.OutSine,
+            (exit: this, effect),
+            static ended => ended.exit.FinishWith(ended.effect)
+        );
     }
 
     public void PlayForObject(GameEntity entity)
@@ -111,11 +119,13 @@ public readonly struct Exit(GameEntity departed)
     void FinishAfter(Tween tween, string? effect = null)
     {
         var exit = this;
-        tween.OnComplete(() =>
-        {
-            if (effect is not null)
-                PoolManager.instance.Instantiate(effect, exit._root.Position).Active = true;
-            exit.Finish();
-        });
+        tween.OnComplete(() => exit.FinishWith(effect));
+    }
+
+    void FinishWith(string? effect)
+    {
+        if (effect is not null)
+            PoolManager.instance.Instantiate(effect, _root.Position).Active = true;
+        Finish();
     }
 }
