@@ -89,81 +89,56 @@ public abstract partial class Tween
         Ease ease,
         TState state,
         Action<TState> then
-    ) => MoveOnceTween<TState>.Start(target, end, unitsPerSecond, ease, state, then);
+    ) => OnceTween<TState>.Start(target, scales: false, end, unitsPerSecond, unitsPerSecond, ease, state, then);
 
     internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
-        ScaleOnceTween.Start(target, end, seconds, ease);
+        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null);
 
-    /// <summary>What a scale tween made by <see cref="TransformTweens.ScaleTo(SceneObject, Vec3, float)"/> does.</summary>
-    sealed class ScaleOnceTween : Tween
+    /// <summary>What a scale or a move made by <see cref="TransformTweens"/> does, with a callback at its end.</summary>
+    sealed class OnceTween<TState> : Tween
     {
-        static readonly Stack<ScaleOnceTween> Spare = [];
+        static readonly Stack<OnceTween<TState>> Spare = [];
 
         SceneObject? _target;
-        Vec3 _start;
-        Vec3 _end;
-
-        ScaleOnceTween(float seconds)
-            : base(seconds) { }
-
-        public static void Start(SceneObject target, Vec3 end, float seconds, Ease ease)
-        {
-            if (Spare.TryPop(out var tween))
-                tween.Revive(seconds);
-            else
-                tween = new ScaleOnceTween(seconds);
-            (tween.Target, tween._target, tween._end, tween.Ease) = (target, target, end, ease);
-        }
-
-        internal override void Removed()
-        {
-            (Target, _target) = (null, null);
-            Spare.Push(this);
-        }
-
-        private protected override float Prepare()
-        {
-            _start = _target!.LocalScale;
-            return Vec3.Distance(_start, _end);
-        }
-
-        private protected override void Apply(float progress, int loop) =>
-            _target!.LocalScale = progress switch
-            {
-                0 => _start,
-                1 => _end,
-                _ => Vec3.LerpUnclamped(_start, _end, progress),
-            };
-    }
-
-    sealed class MoveOnceTween<TState> : Tween
-    {
-        static readonly Stack<MoveOnceTween<TState>> Spare = [];
-
-        SceneObject? _target;
+        bool _scales;
         Vec3 _start;
         Vec3 _end;
         TState _state = default!;
         Action<TState>? _then;
 
-        MoveOnceTween(float unitsPerSecond)
-            : base(unitsPerSecond) => Completed = CallBack;
+        OnceTween(float seconds)
+            : base(seconds) => Completed = CallBack;
 
+        Vec3 Current
+        {
+            get => _scales ? _target!.LocalScale : _target!.Position;
+            set
+            {
+                if (_scales)
+                    _target!.LocalScale = value;
+                else
+                    _target!.Position = value;
+            }
+        }
+
+        /// <param name="speed">Units a second, the duration being worked out when it begins; null to keep the duration.</param>
         public static void Start(
             SceneObject target,
+            bool scales,
             Vec3 end,
-            float unitsPerSecond,
+            float seconds,
+            float? speed,
             Ease ease,
             TState state,
-            Action<TState> then
+            Action<TState>? then
         )
         {
             if (Spare.TryPop(out var tween))
-                tween.Revive(unitsPerSecond);
+                tween.Revive(seconds);
             else
-                tween = new MoveOnceTween<TState>(unitsPerSecond);
-            (tween.Target, tween._target, tween._end, tween.Ease) = (target, target, end, ease);
-            (tween.Speed, tween._state, tween._then) = (unitsPerSecond, state, then);
+                tween = new OnceTween<TState>(seconds);
+            (tween.Target, tween._target, tween._scales, tween._end) = (target, target, scales, end);
+            (tween.Ease, tween.Speed, tween._state, tween._then) = (ease, speed, state, then);
         }
 
         internal override void Removed()
@@ -176,12 +151,12 @@ public abstract partial class Tween
 
         private protected override float Prepare()
         {
-            _start = _target!.Position;
+            _start = Current;
             return Vec3.Distance(_start, _end);
         }
 
         private protected override void Apply(float progress, int loop) =>
-            _target!.Position = progress switch
+            Current = progress switch
             {
                 0 => _start,
                 1 => _end,
