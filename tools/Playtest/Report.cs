@@ -21,10 +21,11 @@ public static class Report
         };
 
     /// <summary>Prints a meter's reading, followed by more figures.</summary>
-    public static int Finish(FrameFigures reading, object more)
+    public static int Finish(FrameFigures reading, params object[] more)
     {
         var figures = JObject.FromObject(reading);
-        figures.Merge(JObject.FromObject(more));
+        foreach (var each in more)
+            figures.Merge(JObject.FromObject(each));
         return Finish(figures);
     }
 

@@ -30,6 +30,9 @@ public static class Prefs
 
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>A write has begun and its end has not yet been taken in. Frozen records that it holds are in use.</summary>
+    public static bool IsWriting => _writing is not null;
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") =>

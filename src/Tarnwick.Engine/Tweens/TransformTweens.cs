@@ -31,6 +31,13 @@ public static class TransformTweens
     public static ValueTween<Vec3> ScaleTo(this SceneObject target, float end, float seconds) =>
         target.ScaleTo(Vec3.One * end, seconds);
 
+    /// <summary>
+    /// As <see cref="ScaleTo(SceneObject, float, float)"/> with the ease, for what comes by the dozen every second,
+    /// such as the entrances of enemies: the tween is not handed out, so it is used again once it is over.
+    /// </summary>
+    public static void ScaleOnce(this SceneObject target, float end, float seconds, Ease ease) =>
+        Tween.ScaleOnce(target, Vec3.One * end, seconds, ease);
+
     /// <summary>Turns to Euler angles, the short way round on each axis.</summary>
     public static ValueTween<Vec3> LocalRotateTo(this SceneObject target, Vec3 euler, float seconds) =>
         Tween

@@ -8,6 +8,14 @@ public abstract partial class Tween
 
     public static Tween After(float seconds, Action action) => Timer(seconds).OnComplete(action);
 
+    /// <summary>
+    /// Calls back with the state when the seconds are over, as a timer for the target would, unless the target dies or
+    /// its tweens are killed first. The timer is not handed out, so it is used again once it is over: for what comes
+    /// by the dozen every second, such as the exits of spells.
+    /// </summary>
+    public static void Linger<TState>(object target, float seconds, TState state, Action<TState> then) =>
+        LingerTween<TState>.Start(target, seconds, state, then);
+
     /// <summary>Moves a value from whatever it is when the tween begins.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
         new(Blends.Float, get, set, end, seconds);
@@ -67,6 +75,122 @@ public abstract partial class Tween
 
     sealed class TimerTween(float seconds) : Tween(seconds)
     {
+        private protected override void Apply(float progress, int loop) { }
+    }
+
+    /// <summary>
+    /// As <see cref="TransformTweens.MoveTo"/> at a speed and eased, calling back with the state at its end, for what
+    /// comes by the dozen every second: the tween is not handed out, so it is used again once it is over.
+    /// </summary>
+    public static void MoveOnce<TState>(
+        SceneObject target,
+        Vec3 end,
+        float unitsPerSecond,
+        Ease ease,
+        TState state,
+        Action<TState> then
+    ) => OnceTween<TState>.Start(target, scales: false, end, unitsPerSecond, unitsPerSecond, ease, state, then);
+
+    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
+        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null);
+
+    /// <summary>What a scale or a move made by <see cref="TransformTweens"/> does, with a callback at its end.</summary>
+    sealed class OnceTween<TState> : Tween
+    {
+        static readonly Stack<OnceTween<TState>> Spare = [];
+
+        SceneObject? _target;
+        bool _scales;
+        Vec3 _start;
+        Vec3 _end;
+        TState _state = default!;
+        Action<TState>? _then;
+
+        OnceTween(float seconds)
+            : base(seconds) => Completed = CallBack;
+
+        Vec3 Current
+        {
+            get => _scales ? _target!.LocalScale : _target!.Position;
+            set
+            {
+                if (_scales)
+                    _target!.LocalScale = value;
+                else
+                    _target!.Position = value;
+            }
+        }
+
+        /// <param name="speed">Units a second, the duration being worked out when it begins; null to keep the duration.</param>
+        public static void Start(
+            SceneObject target,
+            bool scales,
+            Vec3 end,
+            float seconds,
+            float? speed,
+            Ease ease,
+            TState state,
+            Action<TState>? then
+        )
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(seconds);
+            else
+                tween = new OnceTween<TState>(seconds);
+            (tween.Target, tween._target, tween._scales, tween._end) = (target, target, scales, end);
+            (tween.Ease, tween.Speed, tween._state, tween._then) = (ease, speed, state, then);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _target, _state, _then) = (null, null, default!, null);
+            Spare.Push(this);
+        }
+
+        void CallBack() => _then?.Invoke(_state);
+
+        private protected override float Prepare()
+        {
+            _start = Current;
+            return Vec3.Distance(_start, _end);
+        }
+
+        private protected override void Apply(float progress, int loop) =>
+            Current = progress switch
+            {
+                0 => _start,
+                1 => _end,
+                _ => Vec3.LerpUnclamped(_start, _end, progress),
+            };
+    }
+
+    sealed class LingerTween<TState> : Tween
+    {
+        static readonly Stack<LingerTween<TState>> Spare = [];
+
+        TState _state = default!;
+        Action<TState>? _then;
+
+        LingerTween(float seconds)
+            : base(seconds) => Completed = CallBack;
+
+        public static void Start(object target, float seconds, TState state, Action<TState> then)
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(seconds);
+            else
+                tween = new LingerTween<TState>(seconds);
+            (tween.Target, tween._state, tween._then) = (target, state, then);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _state, _then) = (null, default!, null);
+            Spare.Push(this);
+        }
+
+        void CallBack() => _then?.Invoke(_state);
+
         private protected override void Apply(float progress, int loop) { }
     }
 }

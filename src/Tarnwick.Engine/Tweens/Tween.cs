@@ -190,6 +190,17 @@ public abstract partial class Tween
         return IsAlive;
     }
 
+    /// <summary>Has left the frame loop's tweens, dead or nested in a sequence.</summary>
+    internal virtual void Removed() { }
+
+    /// <summary>Plays again as if just made, for a tween that no one else holds and that has left the frame loop.</summary>
+    private protected void Revive(float duration)
+    {
+        (_elapsed, _prepared, _begun, CompletedLoops) = (0, false, false, 0);
+        (IsAlive, IsComplete, Duration) = (true, false, Math.Max(duration, 0));
+        Tweens.Add(this);
+    }
+
     /// <summary>Dies without a callback.</summary>
     internal virtual void Discard()
     {

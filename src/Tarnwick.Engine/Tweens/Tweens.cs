@@ -31,7 +31,16 @@ public static class Tweens
             if (!tween.IsNested && tween.Survives() && !tween.IsPaused)
                 Advance(tween, tween.IsUnscaled ? unscaledDelta : delta);
         }
-        All.RemoveAll(static tween => tween.IsNested || !tween.IsAlive);
+        var kept = 0;
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            var tween = All[i];
+            if (tween.IsNested || !tween.IsAlive)
+                tween.Removed();
+            else
+                All[kept++] = tween;
+        }
+        All.RemoveRange(kept, All.Count - kept);
     }
 
     static void Advance(Tween tween, float seconds)

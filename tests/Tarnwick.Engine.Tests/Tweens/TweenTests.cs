@@ -120,6 +120,59 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void A_lingering_timer_calls_back_once_on_time_and_its_reuse_hears_nothing_of_before() =>
+        Isolated.Run(() =>
+        {
+            var (killed, doomed, kept) = (Thing(), Thing(), Thing());
+            List<string> calls = [];
+            Tween.Linger(killed, 0.5f, "killed", calls.Add);
+            Tween.Linger(doomed, 0.5f, "doomed", calls.Add);
+            Tween.Linger(kept, 0.5f, "first", calls.Add);
+            killed.KillTweens();
+            doomed.Destroy();
+            Frames.RunFor(0.4f);
+            Assert.Empty(calls);
+            Frames.RunFor(0.2f);
+            Assert.Equal(["first"], calls);
+
+            // Made from the timers that are over, and timed afresh.
+            Tween.Linger(doomed, 1, "gone", calls.Add);
+            Tween.Linger(kept, 1, "second", calls.Add);
+            Tween.Linger(kept, 1, "third", calls.Add);
+            Frames.RunFor(0.9f);
+            Assert.Equal(["first"], calls);
+            Frames.RunFor(3);
+            Assert.Equal(["first", "second", "third"], calls);
+        });
+
+    [Fact]
+    public void Tweens_made_once_play_as_those_handed_out_each_time_they_are_used_again() =>
+        Isolated.Run(() =>
+        {
+            var (made, reused, cut) = (Thing(), Thing(), Thing());
+            List<int> ended = [];
+            for (var round = 0; round < 3; round++)
+            {
+                made.LocalScale = reused.LocalScale = Vec3.One * round;
+                made.ScaleTo(5, 0.5f).Eased(Ease.OutBack);
+                reused.ScaleOnce(5, 0.5f, Ease.OutBack);
+                made.MoveTo(new(round, 2, 0), 4).AtSpeed().Eased(Ease.OutSine).OnComplete(() => ended.Add(-round));
+                Tween.MoveOnce(reused, new(round, 2, 0), 4, Ease.OutSine, round, ended.Add);
+                cut.ScaleOnce(9, 0.5f, Ease.OutBack);
+                Tween.MoveOnce(cut, new(9, 9, 9), 4, Ease.OutSine, 100, ended.Add);
+                cut.KillTweens();
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    Frames.RunFor(1 / 60f);
+                    Assert.Equal((made.LocalScale, made.Position), (reused.LocalScale, reused.Position));
+                }
+                Assert.Equal((Vec3.One * 5, new Vec3(round, 2, 0)), (reused.LocalScale, reused.Position));
+                Assert.Equal((Vec3.One, Vec3.Zero), (cut.LocalScale, cut.Position));
+            }
+            Assert.Equal([0, 0, -1, 1, -2, 2], ended);
+        });
+
+    [Fact]
     public void Awaiting_ends_on_completion_and_on_a_kill() =>
         Isolated.Run(() =>
         {

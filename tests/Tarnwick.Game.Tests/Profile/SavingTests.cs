@@ -331,3 +331,91 @@ public class SavingTests
         Assert.DoesNotMatch("FromTalents|FromItems|majorTalentValues|lastLevelSucceed", written);
     }
 }
+
+public class SnapshotWriterTests
+{
+    /// <summary>The serializer's own reading of the fields, as the snapshot was written before it had writers.</summary>
+    sealed class ByReflection : Newtonsoft.Json.Serialization.DefaultContractResolver
+    {
+        protected override Newtonsoft.Json.Serialization.JsonContract CreateContract(Type type)
+        {
+            var contract = base.CreateContract(type);
+            contract.Converter = null;
+            return contract;
+        }
+    }
+
+    static string Reflected(object value) =>
+        JsonConvert.SerializeObject(
+            value,
+            new JsonSerializerSettings(Json.Records) { ContractResolver = new ByReflection() }
+        );
+
+    public static TheoryData<string, object> Entries =>
+        new()
+        {
+            { "an empty enemy", new EnemyEntitySaveData() },
+            {
+                "a waiting swarm",
+                new EnemyEntitySaveData
+                {
+                    health = 12.5f,
+                    healthMultiplier = 1.75f,
+                    damageMultiplier = 3,
+                    xpAmount = 0.1f,
+                    lastActiveTime = 1e-7f,
+                    isHorde = true,
+                    isSwarm = true,
+                    isWaiting = true,
+                    enemyChapterIndex = 4,
+                    enemyData = JsonConvert.DeserializeObject<EnemyData>("""{"nameStr":"slime"}""", Json.Records),
+                    loadPosition = new(-3.25f, 1e9f, float.NaN),
+                    loadDirection = new(float.PositiveInfinity, -0f, 7),
+                    poolWave = 31,
+                }
+            },
+            { "an empty thing", new EntitySaveData() },
+            {
+                "a shrine with every parameter",
+                new EntitySaveData
+                {
+                    type = EntityType.Shrine,
+                    position = new(1, -2.5f, 3e-3f),
+                    intParams = [0, -1, int.MaxValue],
+                    boolParams = [true, false],
+                    floatParams = [],
+                    stringParams = ["Gem\"Blue\\", null!],
+                }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void Snapshot_entries_are_written_as_the_serializer_writes_them(string entry, object value)
+    {
+        var written = Json.Write(value);
+        Assert.True(Reflected(value) == written, $"{entry}: {written}");
+        // The way the snapshot goes to disk.
+        var inPlace = new System.Text.StringBuilder();
+        Json.Write(value, inPlace);
+        Assert.Equal(written, inPlace.ToString());
+        Assert.Equal(written, Json.Write(JsonConvert.DeserializeObject(written, value.GetType(), Json.Records)));
+    }
+
+    [Fact]
+    public void A_cleared_enemy_entry_saves_as_a_new_one()
+    {
+        var reused = new EnemyEntitySaveData();
+        foreach (var field in typeof(EnemyEntitySaveData).GetFields())
+            field.SetValue(
+                reused,
+                field.FieldType == typeof(float) ? 5f
+                    : field.FieldType == typeof(int) ? 5
+                    : field.FieldType == typeof(bool) ? true
+                    : JsonConvert.DeserializeObject("""{"nameStr":"slime"}""", field.FieldType, Json.Records)
+            );
+        Assert.NotEqual(Json.Write(new EnemyEntitySaveData()), Json.Write(reused));
+        reused.Clear();
+        Assert.Equal(Json.Write(new EnemyEntitySaveData()), Json.Write(reused));
+    }
+}

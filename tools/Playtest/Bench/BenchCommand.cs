@@ -12,6 +12,9 @@ public sealed class BenchCommand : IPlaytestCommand
     const int SettlingFrames = 3000;
     const int MeasuredFrames = 1800;
 
+    /// <summary>A stage's first minute fills the pools; its counts are also given for the play after it.</summary>
+    const int StageSettlingFrames = 60 * TarnwickGame.FrameRate;
+
     /// <summary>The costliest three that share no parent, each timed alone with --spells.</summary>
     static readonly SkillType[] Costliest = [SkillType.BURNADO, SkillType.DRAGONROAR, SkillType.BOLTOFORBS];
 
@@ -71,7 +74,11 @@ public sealed class BenchCommand : IPlaytestCommand
                 Prepare = Outfit.Wear,
             }
         );
-        var meter = game.Meter = new FrameMeter { Counts = () => Clock.Scale > 0 && !game.Hud.gameover };
+        var meter = game.Meter = new FrameMeter
+        {
+            Counts = () => Clock.Scale > 0 && !game.Hud.gameover,
+            SettlingFrames = StageSettlingFrames,
+        };
         var run = new Bot(game).Play();
         return Report.Finish(
             meter.Figures(),
@@ -80,7 +87,8 @@ public sealed class BenchCommand : IPlaytestCommand
                 enemies = run.MostEnemies,
                 wave = run.Wave,
                 kills = run.Kills,
-            }
+            },
+            meter.SettledFigures()
         );
     }
 

@@ -19,6 +19,7 @@ public enum EntityType
 }
 
 /// <summary>One thing on the ground; what the parameters mean depends on its type.</summary>
+[JsonConverter(typeof(GroundSnapshotWriter))]
 public sealed class EntitySaveData
 {
     public EntityType type;

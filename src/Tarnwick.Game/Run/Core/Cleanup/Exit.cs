@@ -54,7 +54,15 @@ public readonly struct Exit(GameEntity departed)
         if (enemy.hasRenderer)
             enemy.renderer.value.Flash = 1;
         var recoil = (_root.Position - hero).Normalized * Rng.Effects.Range(1f, 2f);
-        FinishAfter(_root.MoveTo(_root.Position + recoil, RecoilSpeed).AtSpeed().Eased(Ease.OutSine), effect);
+        // A crowd dies by the dozen, so the recoil is a tween that is used again.
+        Tween.MoveOnce(
+            _root,
+            _root.Position + recoil,
+            RecoilSpeed,
+            Ease.OutSine,
+            (exit: this, effect),
+            static ended => ended.exit.FinishWith(ended.effect)
+        );
     }
 
     public void PlayForObject(GameEntity entity)
@@ -93,18 +101,17 @@ public readonly struct Exit(GameEntity departed)
         }
     }
 
-    Tween Linger(float seconds, bool destroyVisual = false)
-    {
-        var timer = Tween.Timer(seconds).For(_root);
-        FinishAfter(timer, destroyVisual: destroyVisual);
-        return timer;
-    }
+    // Most spells end this way, so the wait is a tween that is used again.
+    void Linger(float seconds, bool destroyVisual = false) =>
+        Tween.Linger(_root, seconds, (exit: this, destroyVisual), static ended => ended.exit.Finish(ended.destroyVisual));
 
     /// <summary>Stops emitting as the wait begins, and waits for the particles that are already out.</summary>
     void BurnOut(GameEntity entity, float seconds)
     {
         var emitters = entity.hasVisualReferences ? entity.visualReferences.value.particleSystems : null;
-        Linger(seconds)
+        var timer = Tween.Timer(seconds).For(_root);
+        FinishAfter(timer);
+        timer
             .OnStart(() =>
             {
                 foreach (var emitter in emitters ?? [])
@@ -122,11 +129,13 @@ public readonly struct Exit(GameEntity departed)
     void FinishAfter(Tween tween, string? effect = null, bool? destroyVisual = null)
     {
         var exit = this;
-        tween.OnComplete(() =>
-        {
-            if (effect is not null)
-                PoolManager.instance.Instantiate(effect, exit._root.Position).Active = true;
-            exit.Finish(destroyVisual ?? exit._isUnpooled);
-        });
+        tween.OnComplete(() => exit.FinishWith(effect, destroyVisual ?? exit._isUnpooled));
+    }
+
+    void FinishWith(string? effect, bool? destroyVisual = null)
+    {
+        if (effect is not null)
+            PoolManager.instance.Instantiate(effect, _root.Position).Active = true;
+        Finish(destroyVisual ?? _isUnpooled);
     }
 }

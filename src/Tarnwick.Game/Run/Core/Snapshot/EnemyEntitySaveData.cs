@@ -6,6 +6,7 @@ namespace Tarnwick.Game;
 /// One enemy of a saved run, on the field or still waiting to enter it. A value of −1 stands for a component that it
 /// did not have.
 /// </summary>
+[JsonConverter(typeof(EnemySnapshotWriter))]
 public sealed class EnemyEntitySaveData
 {
     public float health = -1;
@@ -48,6 +49,16 @@ public sealed class EnemyEntitySaveData
     {
         get => new(directionXPos, directionYPos, directionZPos);
         set => (directionXPos, directionYPos, directionZPos) = value;
+    }
+
+    /// <summary>Back to the values of a new entry, for a snapshot to fill again.</summary>
+    public void Clear()
+    {
+        health = healthMultiplier = damageMultiplier = xpAmount = lastActiveTime = -1;
+        isHorde = isElite = isMinion = isSwarm = isBossEncounter = isWaiting = false;
+        enemyChapterIndex = poolWave = -1;
+        enemyData = null;
+        loadPosition = loadDirection = Vec3.Zero;
     }
 
     public void SaveEntity(GameEntity entity)

@@ -125,29 +125,40 @@ public partial class GameStateSaveData
         return (skill.hasTotalDamageDone ? skill.totalDamageDone.value : 0) + (meter?.damage.value ?? 0);
     }
 
+    static readonly Matcher<GameEntity> SavedEnemies = GameMatcher
+        .AllOf(GameMatcher.Enemy, GameMatcher.Savable, GameMatcher.Position)
+        .NoneOf(GameMatcher.Destroyed);
+
+    // A wave's enemies wait in the pool until it opens, which is a frame after the snapshot that its start takes.
+    static readonly Matcher<GameEntity> SavedRequests = GameMatcher
+        .AllOf(GameMatcher.EnemyData, GameMatcher.Savable)
+        .NoneOf(GameMatcher.Enemy, GameMatcher.Destroyed);
+
+    /// <summary>
+    /// The entries of the last two snapshots, filled in turn. The older one is filled again only when nothing is on its
+    /// way to disk, for it was replaced by the newer one and may be written only by a write begun before.
+    /// </summary>
+    readonly SnapshotEntries?[] _entries = new SnapshotEntries?[2];
+    int _turn;
+
+    SnapshotEntries NextEntries()
+    {
+        _turn ^= 1;
+        if (_entries[_turn] is { } entries && !Prefs.IsWriting)
+            entries.Refill();
+        else
+            _entries[_turn] = entries = new();
+        return entries;
+    }
+
     void SaveEntities(GameContext game)
     {
-        entitySaveData = new WorldEntitySaver(game).SaveAll();
-        enemyEntitySaveData = [];
-        var enemies = GameMatcher
-            .AllOf(GameMatcher.Enemy, GameMatcher.Savable, GameMatcher.Position)
-            .NoneOf(GameMatcher.Destroyed);
-        foreach (var enemy in game.GetGroup(enemies))
-        {
-            var saved = new EnemyEntitySaveData();
-            saved.SaveEntity(enemy);
-            enemyEntitySaveData.Add(saved);
-        }
-
-        // A wave's enemies wait in the pool until it opens, which is a frame after the snapshot that its start takes.
-        var requests = GameMatcher
-            .AllOf(GameMatcher.EnemyData, GameMatcher.Savable)
-            .NoneOf(GameMatcher.Enemy, GameMatcher.Destroyed);
-        foreach (var request in game.GetGroup(requests))
-        {
-            var saved = new EnemyEntitySaveData();
-            saved.SaveRequest(request);
-            enemyEntitySaveData.Add(saved);
-        }
+        var entries = NextEntries();
+        entitySaveData = new WorldEntitySaver(game, entries).SaveAll();
+        enemyEntitySaveData = entries.Enemies;
+        foreach (var enemy in game.GetGroup(SavedEnemies))
+            entries.AddEnemy().SaveEntity(enemy);
+        foreach (var request in game.GetGroup(SavedRequests))
+            entries.AddEnemy().SaveRequest(request);
     }
 }

@@ -4,10 +4,8 @@ namespace Tarnwick.Game;
 /// Records what lies about the stage. The cage is left out: a restored boss raises its own. A chest, key or power-up on its way to
 /// the hero is put at his feet, or a run resumed from this moment would never hand it over.
 /// </summary>
-public sealed class WorldEntitySaver(GameContext game)
+public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
 {
-    readonly List<EntitySaveData> _saved = [];
-
     public List<EntitySaveData> SaveAll()
     {
         foreach (var map in Placed(GameMatcher.EventMap))
@@ -35,20 +33,33 @@ public sealed class WorldEntitySaver(GameContext game)
                 .Where(powerup => powerup.hasPowerupType && powerup.hasPrefab)
         )
             SavePowerup(powerup);
-        return _saved;
+        return entries.Ground;
     }
 
-    Group<GameEntity> Placed(Matcher<GameEntity> kind) =>
-        game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Position).NoneOf(GameMatcher.Destroyed));
+    // Made once for each kind, not at every save.
+    static readonly Dictionary<Matcher<GameEntity>, Matcher<GameEntity>> PlacedKinds = [];
+    static readonly Dictionary<Matcher<GameEntity>, Matcher<GameEntity>> FlyingKinds = [];
 
-    Group<GameEntity> Flying(Matcher<GameEntity> kind) =>
-        game.GetGroup(GameMatcher.AllOf(kind, GameMatcher.Pulled).NoneOf(GameMatcher.Destroyed, GameMatcher.Position));
+    Group<GameEntity> Placed(Matcher<GameEntity> kind)
+    {
+        if (!PlacedKinds.TryGetValue(kind, out var placed))
+            PlacedKinds[kind] = placed = GameMatcher.AllOf(kind, GameMatcher.Position).NoneOf(GameMatcher.Destroyed);
+        return game.GetGroup(placed);
+    }
+
+    Group<GameEntity> Flying(Matcher<GameEntity> kind)
+    {
+        if (!FlyingKinds.TryGetValue(kind, out var flying))
+            FlyingKinds[kind] = flying = GameMatcher
+                .AllOf(kind, GameMatcher.Pulled)
+                .NoneOf(GameMatcher.Destroyed, GameMatcher.Position);
+        return game.GetGroup(flying);
+    }
 
     EntitySaveData SaveEntity(EntityType type, GameEntity entity)
     {
         var position = entity.hasPosition ? entity.position.value : game.playerEntity.position.value;
-        _saved.Add(new EntitySaveData { type = type, position = position });
-        return _saved[^1];
+        return entries.AddGround(type, position);
     }
 
     bool IsBossEncounterOpen() => game.GetGroup(GameMatcher.BossEncounter).Any(part => part.isBoss || part.hasEndTime);
@@ -74,14 +85,14 @@ public sealed class WorldEntitySaver(GameContext game)
     void SaveGem(GameEntity gem)
     {
         var saved = SaveEntity(EntityType.XP, gem);
-        saved.stringParams = [gem.prefab.name];
-        saved.floatParams = [gem.xpAmount.value];
+        saved.stringParams = entries.Name(gem.prefab.name);
+        saved.floatParams = entries.Amount(gem.xpAmount.value);
     }
 
     void SavePowerup(GameEntity powerup)
     {
         var saved = SaveEntity(EntityType.POWERUP, powerup);
-        saved.stringParams = [powerup.prefab.name];
+        saved.stringParams = entries.Name(powerup.prefab.name);
         saved.intParams = powerup.hasGold
             ? [powerup.powerupType.value, powerup.gold.value]
             : [powerup.powerupType.value];

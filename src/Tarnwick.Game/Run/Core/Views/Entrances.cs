@@ -33,7 +33,7 @@ public static class Entrances
     public static void GrowIn(SceneObject visual)
     {
         visual.LocalScale = Vec3.Zero;
-        visual.ScaleTo(1, 1).Eased(Ease.OutBack);
+        visual.ScaleOnce(1, 1, Ease.OutBack);
     }
 
     static void Grow(GameEntity entity, SceneObject visual)

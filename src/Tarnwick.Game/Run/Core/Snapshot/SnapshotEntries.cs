@@ -1,0 +1,78 @@
+namespace Tarnwick.Game;
+
+/// <summary>
+/// The entries of one snapshot, kept to be filled again by a later one, so that a save in play makes no garbage: a
+/// crowded field is a thousand entries, saved every few seconds.
+/// </summary>
+public sealed class SnapshotEntries
+{
+    readonly List<EnemyEntitySaveData> _spareEnemies = [];
+    readonly List<EntitySaveData> _spareGround = [];
+    readonly List<string[]> _spareNames = [];
+    readonly List<float[]> _spareAmounts = [];
+
+    /// <summary>Frozen as soon as the snapshot is saved, and filled again only by <see cref="Refill"/>.</summary>
+    public List<EnemyEntitySaveData> Enemies { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public List<EntitySaveData> Ground { get; } = [];
+
+    /// <summary>Takes back every entry for the next snapshot. The last one that held them must be out of use.</summary>
+    public void Refill()
+    {
+        _spareEnemies.AddRange(Enemies);
+        Enemies.Clear();
+        foreach (var entry in Ground)
+        {
+            if (entry.stringParams is [_] names)
+                _spareNames.Add(names);
+            if (entry.floatParams is [_] amounts)
+                _spareAmounts.Add(amounts);
+            _spareGround.Add(entry);
+        }
+        Ground.Clear();
+    }
+
+    public EnemyEntitySaveData AddEnemy()
+    {
+        var entry = Take(_spareEnemies) ?? new();
+        entry.Clear();
+        Enemies.Add(entry);
+        return entry;
+    }
+
+    public EntitySaveData AddGround(EntityType type, Vec3 position)
+    {
+        var entry = Take(_spareGround) ?? new();
+        (entry.type, entry.position) = (type, position);
+        (entry.intParams, entry.boolParams, entry.floatParams, entry.stringParams) = (null, null, null, null);
+        Ground.Add(entry);
+        return entry;
+    }
+
+    /// <summary>A gem's or a power-up's one name.</summary>
+    public string[] Name(string name)
+    {
+        var names = Take(_spareNames) ?? new string[1];
+        names[0] = name;
+        return names;
+    }
+
+    /// <summary>A gem's one amount.</summary>
+    public float[] Amount(float amount)
+    {
+        var amounts = Take(_spareAmounts) ?? new float[1];
+        amounts[0] = amount;
+        return amounts;
+    }
+
+    static T? Take<T>(List<T> spare)
+        where T : class
+    {
+        if (spare.Count == 0)
+            return null;
+        var taken = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        return taken;
+    }
+}
