@@ -72,7 +72,7 @@ public sealed class DebugOptionTests
             Enter("cameraDistance", "60");
             Run("UpdateCamera");
             Assert.Equal(40, game.RunState.screenBounds.yBound, 0.01f);
-            Assert.True(game.RunState.screenBounds.xBound >= game.RunState.spawnRadius.max);
+            Assert.Equal(40f * Screen.Width / Screen.Height, game.RunState.screenBounds.xBound, 0.01f);
 
             Enter("TimeScale", "0.5");
             Enter("TimeScale", "-1");

@@ -8,7 +8,7 @@ public sealed class DamageMeterSystem(Contexts contexts) : IExecuteSystem
 {
     const int LevelSeconds = 60;
     const int LevelsPerSpell = 8;
-    const int TopLevel = CheckEvolveReadySystem.ParentLevel;
+    const int TopLevel = 5;
 
     /// <summary>In the order of their turns. The first turn goes to whatever spell the run starts with.</summary>
     public static readonly Matcher<GameEntity>[] Spells =

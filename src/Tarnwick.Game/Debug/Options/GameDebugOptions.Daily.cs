@@ -46,15 +46,17 @@ public sealed partial class GameDebugOptions
         // Before the first claim the time is the earliest that there is.
         if (Login.lastAcquiredTime >= DateTime.MinValue.AddDays(1))
             Login.lastAcquiredTime = Login.lastAcquiredTime.AddDays(-1);
+        Login.UpdateUI?.Invoke();
         Login.Save();
     }
 
     [Option(LoginCategory, Needs.Menu)]
     public void ClaimNextReward()
     {
-        if (!DailyLoginManager.instance.Claim())
-            throw new OptionRefusedException("There is no reward for the next day.");
+        var claimed = DailyLoginManager.instance.Claim();
         Login.UpdateUI?.Invoke();
+        if (!claimed)
+            throw new OptionRefusedException("There is no reward for the next day.");
     }
 
     [Option(LoginCategory, Needs.Profile)]

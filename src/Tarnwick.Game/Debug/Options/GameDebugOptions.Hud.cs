@@ -41,7 +41,7 @@ public sealed partial class GameDebugOptions
         Hud.ToggleGold(true, open);
         Hud.TogglePause(true, open);
         Hud.ToggleJoystick(true, open);
-        Hud.ToggleHealthbar(true, open);
         InputController.instance.ToggleDirectionArrow(true, open);
+        Hud.ToggleHealthbar(true, open);
     }
 }

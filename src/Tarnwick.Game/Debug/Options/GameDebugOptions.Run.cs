@@ -8,9 +8,10 @@ public sealed partial class GameDebugOptions
     const string SkillsCategory = "Game/Skills";
     const string EncountersCategory = "Game/Encounters";
 
-    const int TopLevel = CheckEvolveReadySystem.ParentLevel;
+    const int TopLevel = 5;
     const float EvolveDelay = 1;
     const float HalfViewHeight = 20;
+    const float AtCameraDistance = 30;
 
     [Option(DebugCategory, Needs.Run)]
     public bool DisableLevelingUp
@@ -49,8 +50,9 @@ public sealed partial class GameDebugOptions
         camera.ReplaceOffset(camera.offset.value.WithZ(-settings.CameraDistance));
         camera.view.gameObject.Parent!.Rotation = Quat.Euler(settings.CameraAngle, 0, 0);
 
-        var widening = 1 + camera.additionalBound.amount / HalfViewHeight;
-        CameraRig.UpdateBounds(RunState, settings.CameraDistance * widening);
+        // Unlike the camera's own set-up, no spawn-radius floor: the bounds are exactly what the view covers.
+        var halfHeight = (camera.additionalBound.amount + HalfViewHeight) * settings.CameraDistance / AtCameraDistance;
+        RunState.ReplaceScreenBounds(halfHeight * Screen.Width / Screen.Height, halfHeight);
     }
 
     [Option(EncountersCategory, Needs.Run)]
