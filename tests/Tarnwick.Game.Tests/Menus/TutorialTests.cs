@@ -195,19 +195,21 @@ public sealed class TutorialTests
         });
 
     [Fact]
-    public void Skipping_tutorials_leaves_the_flags_as_they_were_saved() =>
+    public void Skipping_tutorials_clears_one_that_was_saved_as_due() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.Launch();
             LiveOpsDocuments.Publish("cloud-config", """{"skipTutorial": true}""");
-            game.EnterMenu(new() { Prepare = profile => profile.GainKey(ContextCategory.Null, new ItemKey()) });
-            Assert.False(game.Menu.IsInputBlocked() || Tutorials.showKeyTutorial);
-
-            foreach (var saved in (bool[])[true, false])
-            {
-                (Tutorials.keyTutorialDone, Tutorials.showKeyTutorial) = (false, saved);
-                Tutorials.CheckAllTutorials();
-                Assert.Equal(saved, Tutorials.showKeyTutorial);
-            }
+            game.EnterMenu(
+                new()
+                {
+                    Prepare = profile =>
+                    {
+                        profile.GainKey(ContextCategory.Null, new ItemKey());
+                        (Tutorials.keyTutorialDone, Tutorials.showKeyTutorial) = (false, true);
+                    },
+                }
+            );
+            Assert.False(game.Menu.IsInputBlocked() || Tutorials.keyTutorialDone);
         });
 }

@@ -18,11 +18,8 @@ public sealed class TutorialData
 
     static PlayerData Player => PlayerData.Current;
 
-    /// <summary>With tutorials skipped, the flags stay as they were saved.</summary>
     public void CheckAllTutorials()
     {
-        if (VeskaFramework.Settings.SkipTutorial)
-            return;
         CheckGearUpgradeTutorial();
         CheckGearFuseTutorial();
         CheckGearEquipTutorial();
@@ -32,20 +29,24 @@ public sealed class TutorialData
     }
 
     public void CheckGearUpgradeTutorial() =>
-        showGearUpgradeTutorial = !gearUpgradeTutorialDone && Player.CanUpgradeAnyItem();
+        showGearUpgradeTutorial = IsPending(gearUpgradeTutorialDone) && Player.CanUpgradeAnyItem();
 
-    public void CheckGearFuseTutorial() => showGearFuseTutorial = !gearFuseTutorialDone && Player.CanFuseItems();
+    public void CheckGearFuseTutorial() =>
+        showGearFuseTutorial = IsPending(gearFuseTutorialDone) && Player.CanFuseItems();
 
     public void CheckGearEquipTutorial() =>
-        showGearEquipTutorial = !gearEquipTutorialDone && Player.unequippedGears.Count > 0;
+        showGearEquipTutorial = IsPending(gearEquipTutorialDone) && Player.unequippedGears.Count > 0;
 
-    public void CheckKeyTutorial() => showKeyTutorial = !keyTutorialDone && Player.silverKeys.Count > 0;
+    public void CheckKeyTutorial() => showKeyTutorial = IsPending(keyTutorialDone) && Player.silverKeys.Count > 0;
 
     public void CheckPermanentUpgradeTutorial() =>
-        showPermanentUpgradeTutorial = !permanentUpgradeTutorialDone && Player.IsPermanentUpgradeFeatureUnlocked();
+        showPermanentUpgradeTutorial =
+            IsPending(permanentUpgradeTutorialDone) && Player.IsPermanentUpgradeFeatureUnlocked();
 
     /// <summary>No check makes this one due: it runs only when something sets its flag.</summary>
     public void CheckStartStageTutorial() => showStartStageTutorial = false;
 
     public void Save() => RecordStore.Write(SaveSuffix.tutorial, this);
+
+    static bool IsPending(bool done) => !done && !VeskaFramework.Settings.SkipTutorial;
 }

@@ -103,7 +103,12 @@ public readonly struct Exit(GameEntity departed)
 
     // Most spells end this way, so the wait is a tween that is used again.
     void Linger(float seconds, bool destroyVisual = false) =>
-        Tween.Linger(_root, seconds, (exit: this, destroyVisual), static ended => ended.exit.Finish(ended.destroyVisual));
+        Tween.Linger(
+            _root,
+            seconds,
+            (exit: this, destroyVisual),
+            static ended => ended.exit.Finish(ended.destroyVisual)
+        );
 
     /// <summary>Stops emitting as the wait begins, and waits for the particles that are already out.</summary>
     void BurnOut(GameEntity entity, float seconds)
@@ -111,12 +116,11 @@ public readonly struct Exit(GameEntity departed)
         var emitters = entity.hasVisualReferences ? entity.visualReferences.value.particleSystems : null;
         var timer = Tween.Timer(seconds).For(_root);
         FinishAfter(timer);
-        timer
-            .OnStart(() =>
-            {
-                foreach (var emitter in emitters ?? [])
-                    emitter.Stop();
-            });
+        timer.OnStart(() =>
+        {
+            foreach (var emitter in emitters ?? [])
+                emitter.Stop();
+        });
     }
 
     void DriftAway(GameEntity entity, bool destroyVisual = false)
