@@ -68,8 +68,8 @@ public sealed partial class PlayerData
 
     public float GetBaseDodge() => 0;
 
-    /// <summary>A fraction, where <see cref="cdrFromItems"/> is in percent.</summary>
-    public float GetBaseCooldownReduction() => cdrFromItems / 100;
+    /// <summary>In percent.</summary>
+    public float GetBaseCooldownReduction() => cdrFromItems;
 
     public float GetBaseDamageReduction() => 0;
 

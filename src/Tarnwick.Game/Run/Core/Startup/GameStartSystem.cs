@@ -6,8 +6,6 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
     /// <summary>Experience at the start of a new run, per point of the talent.</summary>
     const float WisdomExperience = 100;
 
-    const float Percent = 100;
-
     readonly GameContext _game = contexts.game;
     readonly GameStateContext _state = contexts.gameState;
 
@@ -54,9 +52,8 @@ public sealed class GameStartSystem(Contexts contexts) : ReactiveSystem<GameEnti
         hero.AddDodge(hero.baseDodge.value);
         hero.AddBonusDodge(0);
 
-        // The hero counts it in percent, like the bonuses that skills add to it; the bonus system turns the sum into a
-        // fraction as soon as the bonus arrives, in this same frame.
-        hero.AddBaseCooldownReduction(profile.GetBaseCooldownReduction() * Percent);
+        // The bonus system turns it into a fraction as soon as the bonus arrives, in this same frame.
+        hero.AddBaseCooldownReduction(profile.GetBaseCooldownReduction());
         hero.AddCooldownReduction(hero.baseCooldownReduction.value);
         hero.AddBonusCooldownReduction(0);
 
