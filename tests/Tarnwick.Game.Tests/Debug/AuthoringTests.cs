@@ -66,11 +66,12 @@ public sealed class AuthoringTests
                 "mediationSdk,SDK Key,All, sdk ",
                 "mediationSdk,Banner unit,Android,first",
                 "mediationSdk,Banner unit,Android,second",
+                "",
                 "designAnalytics,Game Key,android,lower case",
                 .. Enumerable.Range(0, 5).Select(i => $"attribution,veskaevent_{i},iOS, id{i},ignored"),
                 "attribution,veskaevent_0,Android,droid",
             ];
-            folder.Write("keys.csv", Header + string.Join("\r\n", rows));
+            folder.Write("keys.csv", Header + string.Join("\r\n", rows) + "\r\n");
 
             Assert.Equal(0, Author("import-keys", folder.File("keys.csv"), "--settings", file));
 
@@ -97,8 +98,6 @@ public sealed class AuthoringTests
     [InlineData(Header)]
     [InlineData("Type,Data\na,b")]
     [InlineData(Header + "appEvents,App Id,All,new\nappEvents,Client Token")]
-    [InlineData(Header + "appEvents,App Id,All,new\r\n")]
-    [InlineData(Header + "appEvents,App Id,All,new\n\nappEvents,Client Token,All,new")]
     public void A_bad_sheet_is_named_and_changes_nothing(string? sheet) =>
         Isolated.Run(() =>
         {

@@ -157,5 +157,13 @@ public class GearTests
             Assert.Equal(172.5f, Player.GetTotalApAndHp().x, tolerance: 0.01f);
             Assert.Equal(220, Player.GetBaseMaxHP(), tolerance: 0.01f);
             Assert.Equal((200f, 0f), (Player.lootRadiusFromItems, Player.cdrFromItems));
+
+            // The ring's perk holds beside the weapon's, in percent: the run divides it once.
+            GiveGear(ItemSlot.Ring, ItemRarity.Epic, archetype: 0, equipped: true);
+            Player.ReCalculateItemStats();
+            Assert.Equal(
+                (200f, 3f, 3f),
+                (Player.lootRadiusFromItems, Player.cdrFromItems, Player.GetBaseCooldownReduction())
+            );
         });
 }

@@ -82,11 +82,9 @@ public class TimedOfferTests
             game.Press(icon.button);
             Claim(game);
             Assert.Equal((gems + RewardBundles.Find("hamper")!.gem, gold), (Player.gem, Player.gold));
-
-            // Without a clock its icon stays until the menu is built again, and opens nothing.
             game.Step(2);
-            Assert.True(icon.Exists());
-            game.Press(icon.button);
+            Assert.False(icon.Exists());
+
             OfferPopupManager.instance.ShowOffer(Group("Welcome"));
             Assert.False(game.TryUntil(() => GameDriver.OpenOffer != null, 1));
         });

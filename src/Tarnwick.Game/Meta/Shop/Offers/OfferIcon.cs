@@ -28,12 +28,12 @@ public sealed class OfferIcon : PromotionIcon
         if (!IsOnStartPanel || offer == null)
             return;
 
-        // One without a clock stays until the menu is built again; a press on it then finds nothing to open.
-        if (!offer.HasCountdown())
-            ShowLimited();
-        else if (offer.IsOnCooldown())
+        // Any offer on cooldown loses its icon: one without a clock could otherwise be claimed again and again.
+        if (offer.IsOnCooldown())
             Owner.Destroy();
-        else
+        else if (offer.HasCountdown())
             ShowTimeLeft(offer.GetRemainingDurationSeconds());
+        else
+            ShowLimited();
     }
 }
