@@ -30,12 +30,11 @@ public class ItemTests
         {
             using var game = Start();
             var spells = Store.remoteSpellData;
-            foreach (var (stage, types) in spells.spells!)
+            Assert.NotEmpty(spells.spells!);
+            foreach (var (table, evolved) in new[] { (spells.spells, false), (spells.evolves, true) })
+            foreach (var (stage, types) in table ?? [])
             foreach (var spell in types)
-                Assert.True(new ItemSkill(spell, false, true).GetSprite() != null, $"{spell} of stage {stage}");
-            foreach (var (stage, types) in spells.evolves ?? [])
-            foreach (var spell in types)
-                Assert.True(new ItemSkill(spell, true, true).GetSprite() != null, $"{spell} of stage {stage}");
+                Assert.True(new ItemSkill(spell, evolved, true).GetSprite() != null, $"{spell} of stage {stage}");
         });
 
     [Fact]
