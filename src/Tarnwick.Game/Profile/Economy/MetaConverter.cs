@@ -8,6 +8,9 @@ public static partial class MetaConverter
 {
     const float GameplayScale = 4;
 
+    /// <summary>A piece of one rarity is worth this many of the rarity below.</summary>
+    const float CommonsPerRarityStep = 3;
+
     static RemoteConfigData Config => EconomyFormulas.config;
     static ConverterValues Rates => Config.converterValues;
     static float GameplayPerGuardToken => Config.GuardTokenEnergyValue / Config.energyPerPlay;
@@ -115,7 +118,7 @@ public static partial class MetaConverter
         return Rng.Range(0f, 1f) < val - whole ? whole + 1 : whole;
     }
 
-    static float CommonsIn(int rarity) => MathF.Pow(GearMerge.PiecesPerFuse, rarity);
+    static float CommonsIn(int rarity) => MathF.Pow(CommonsPerRarityStep, rarity);
 
     static float Linear(float coefficient, float intercept, float amount, int stage) =>
         (coefficient * stage + intercept) * GameplayScale * amount;

@@ -7,6 +7,7 @@ public sealed class ApplicationManager : Behaviour
     const string LogTypeKey = SaveKeyPrefix + ".ActiveLogType";
     const int Warnings = 2;
     const int Everything = 3;
+    const ulong LowMemorySliceNanoseconds = 1000;
 
     public static ApplicationManager? instance;
 
@@ -29,7 +30,15 @@ public sealed class ApplicationManager : Behaviour
     /// <summary>Every launch starts on errors only, whatever was chosen before.</summary>
     public static void RunTimeInitialize() => Log.Filter = LogSeverity.Error;
 
-    public static async Task CollectGarbage(bool enableUnloadUnusedAssetOverride, bool enableGarbageCollectionOverride)
+    /// <summary>
+    /// The runtime's background collection takes no time budget: <paramref name="nanoSeconds"/> is the slice a
+    /// caller would grant it, and the collection runs beside the game instead of in that slice.
+    /// </summary>
+    public static async Task CollectGarbage(
+        bool enableUnloadUnusedAssetOverride,
+        bool enableGarbageCollectionOverride,
+        ulong nanoSeconds
+    )
     {
         var settings = VeskaFramework.Settings;
         if (settings.EnableUnloadUnusedAsset || enableUnloadUnusedAssetOverride)
@@ -55,6 +64,6 @@ public sealed class ApplicationManager : Behaviour
     {
         Log.Info("Low memory exception: Crash averted! Collection garbage...");
         VeskaFramework.TrackCrash(new Exception("Low memory exception: Crash averted!"));
-        CollectGarbage(false, false).Forget();
+        CollectGarbage(false, false, LowMemorySliceNanoseconds).Forget();
     }
 }

@@ -16,13 +16,15 @@ public sealed class FPSCounter : Behaviour
 
     protected override void OnUpdate()
     {
-        frameRange = Math.Max(frameRange, 1);
         if (_fpsBuffer.Length != frameRange)
+        {
+            frameRange = Math.Max(frameRange, 1);
             (_fpsBuffer, _fpsBufferIndex) = (new int[frameRange], 0);
+        }
 
         _fpsBuffer[_fpsBufferIndex] = CurrentFPS;
         _fpsBufferIndex = (_fpsBufferIndex + 1) % frameRange;
-        AverageFPS = _fpsBuffer.Sum() / frameRange;
+        AverageFPS = (int)((float)_fpsBuffer.Sum() / frameRange);
         HighestFPS = _fpsBuffer.Max();
         LowestFPS = _fpsBuffer.Min();
     }

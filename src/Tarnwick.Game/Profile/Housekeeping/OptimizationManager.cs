@@ -5,6 +5,7 @@ public sealed class OptimizationManager : Behaviour
 {
     const int Low = 1;
     const int High = 2;
+    const int FullFrameRate = 60;
     const int LowestLevelFrameRate = 30;
 
     static readonly string[] LevelNames = ["Low", "Medium", "High"];
@@ -48,7 +49,8 @@ public sealed class OptimizationManager : Behaviour
             ApplyChoice((int)Settings.graphics);
         if (isOptimizationEnabled)
             StartRoutine(IncreaseQualityAtStartIfPossible);
-        _fpsCounter.Enabled = isOptimizationEnabled;
+        if (!isOptimizationEnabled)
+            _fpsCounter.Enabled = false;
     }
 
     protected override void OnUpdate()
@@ -60,7 +62,7 @@ public sealed class OptimizationManager : Behaviour
     /// <summary>A manual choice moves the quality one level at the start of each run.</summary>
     void ApplyChoice(int graphics)
     {
-        App.TargetFrameRate = Clock.MaxFrameRate;
+        App.TargetFrameRate = FullFrameRate;
         Quality.Level = CurrentQualityLevel;
         if (graphics is not (Low or High))
             return;
@@ -116,6 +118,5 @@ public sealed class OptimizationManager : Behaviour
         UpdateFramerate();
     }
 
-    static void UpdateFramerate() =>
-        App.TargetFrameRate = Quality.Level == 0 ? LowestLevelFrameRate : Clock.MaxFrameRate;
+    static void UpdateFramerate() => App.TargetFrameRate = Quality.Level == 0 ? LowestLevelFrameRate : FullFrameRate;
 }

@@ -125,19 +125,19 @@ public class Item
 
     static Item? Disguise(Item item, bool keepBlueprints)
     {
-        switch (item)
+        switch (item.type)
         {
-            case ItemMaterial blueprints:
+            case ItemType.Material:
                 return keepBlueprints
                     ? item
                     : new ItemMaterial
                     {
                         slot = item.slot,
-                        amount = blueprints.amount,
+                        amount = item.GetAmount(),
                         hidden = true,
                     };
-            case Gear gear:
-                var copy = Gear.GetGearFromData(gear.GetData());
+            case ItemType.Gear:
+                var copy = Gear.GetGearFromData(((Gear)item).GetData());
                 copy.hideType = HideType.HIDESLOT;
                 return copy;
             default:

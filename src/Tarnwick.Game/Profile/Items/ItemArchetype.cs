@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tarnwick.Game;
 
 /// <summary>One of the four designs of a gear slot.</summary>
@@ -11,9 +13,12 @@ public sealed class ItemArchetype
     public float[] statAmounts = [];
     public int dropWeight = 100;
 
+    [JsonIgnore]
+    public Sprite? sprite;
+
     /// <summary>In the order of the slot's file, which saves and perks depend on.</summary>
     public static List<ItemArchetype> LoadAll(ItemSlot slot) =>
         Content.ReadJson<List<ItemArchetype>>($"data/ItemArchetypes/{slot}.json");
 
-    public Sprite? GetSprite(ItemSlot slot) => CustomResourceManager.LoadSprite($"ItemSprites/{slot}/{id}");
+    public Sprite? GetSprite(ItemSlot slot) => sprite ??= CustomResourceManager.LoadSprite($"ItemSprites/{slot}/{id}");
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tarnwick.Game;
 
 /// <summary>Blueprints, which level up the gear of one slot.</summary>
@@ -8,6 +10,10 @@ public sealed class ItemMaterial : Item
 
     public int amount;
 
+    /// <summary>The slot's picture, loaded on first use.</summary>
+    [JsonIgnore]
+    public Sprite? sprite;
+
     public ItemMaterial() => type = ItemType.Material;
 
     public void Randomize() => slot = RandomSlot();
@@ -17,7 +23,7 @@ public sealed class ItemMaterial : Item
     public void RandomizeHp() => slot = Rng.Pick(HealthSlots);
 
     public override Sprite? GetSprite() =>
-        Picture(questionMark ? "ItemMaterialSprites/Hidden" : $"ItemMaterialSprites/{slot}");
+        questionMark ? Picture("ItemMaterialSprites/Hidden") : sprite ??= Picture($"ItemMaterialSprites/{slot}");
 
     public override Sprite? GetBackgroundSprite() => Picture("ItemBgSprites/materialBg");
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tarnwick.Game;
 
 /// <summary>A spell shown as a reward. Unlocking its stage is what grants it.</summary>
@@ -6,6 +8,9 @@ public sealed class ItemSkill : Item
     public SkillType skillType;
     public bool isActive;
     public bool isEvolved;
+
+    [JsonIgnore]
+    public Sprite? sprite;
 
     public ItemSkill(SkillType skillType, bool isEvolved, bool isActive)
     {
@@ -17,10 +22,12 @@ public sealed class ItemSkill : Item
 
     public string ConvertNameString() => SkillCatalog.SkillTypeToString(skillType) ?? "skillNameError";
 
-    public override Sprite? GetSprite() => Picture("skills/" + ConvertNameString());
+    /// <summary>Named by the spell's own value name, where texts use its catalogue name.</summary>
+    public override Sprite? GetSprite() =>
+        sprite ??= Picture($"SkillSprites/{(isEvolved ? "Evolve" : "Active")}/{skillType}Icon");
 
     public override Sprite? GetBackgroundSprite() =>
-        Picture(isEvolved ? "ItemBgSprites/evolveBg" : "ItemBgSprites/activeBg");
+        Picture(isEvolved ? "SkillSprites/evolveBg" : "SkillSprites/activeBg");
 
     public override int GetAmount() => 0;
 

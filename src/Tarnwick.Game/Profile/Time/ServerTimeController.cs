@@ -55,7 +55,10 @@ public sealed class ServerTimeController : Behaviour
     public async Task<bool> GetServerTime(CancellationToken token = default)
     {
         if (IsOnline())
+        {
+            GetServerTimeSync();
             return true;
+        }
 
         if (!VeskaFramework.HasInternetReachability())
         {

@@ -1,0 +1,73 @@
+using static Tarnwick.Game.Tests.ProfileRig;
+
+namespace Tarnwick.Game.Tests;
+
+public class ItemTests
+{
+    [Fact]
+    public void A_spell_reward_shows_the_icon_named_by_its_value_and_keeps_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (SkillType Spell, bool Evolved, string Icon, string Background)[] cases =
+            [
+                (SkillType.LIGHTNINGAURA, false, "SkillSprites/Active/LIGHTNINGAURAIcon", "SkillSprites/activeBg"),
+                (SkillType.FROSTBOLT, false, "SkillSprites/Active/FROSTBOLTIcon", "SkillSprites/activeBg"),
+                (SkillType.METEORAGE, true, "SkillSprites/Evolve/METEORAGEIcon", "SkillSprites/evolveBg"),
+            ];
+            foreach (var (spell, evolved, icon, background) in cases)
+            {
+                var reward = new ItemSkill(spell, evolved, isActive: true);
+                Assert.Equal((icon, background), (reward.GetSprite()?.Name, reward.GetBackgroundSprite()?.Name));
+                Assert.Same(reward.sprite, reward.GetSprite());
+                Assert.DoesNotContain("sprite", Json.Write(reward));
+            }
+        });
+
+    [Fact]
+    public void Every_spell_that_a_stage_brings_has_an_icon() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var spells = Store.remoteSpellData;
+            Assert.NotEmpty(spells.spells!);
+            foreach (var (table, evolved) in new[] { (spells.spells, false), (spells.evolves, true) })
+            foreach (var (stage, types) in table ?? [])
+            foreach (var spell in types)
+                Assert.True(new ItemSkill(spell, evolved, true).GetSprite() != null, $"{spell} of stage {stage}");
+        });
+
+    [Fact]
+    public void Blueprints_keep_their_slots_picture_but_a_question_mark_never_fills_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var blueprints = new ItemMaterial
+            {
+                slot = ItemSlot.Ring,
+                amount = 7,
+                questionMark = true,
+            };
+            Assert.Equal("ItemMaterialSprites/Hidden", blueprints.GetSprite()?.Name);
+            Assert.Null(blueprints.sprite);
+
+            blueprints.questionMark = false;
+            Assert.Equal("ItemMaterialSprites/Ring", blueprints.GetSprite()?.Name);
+            Assert.Same(blueprints.sprite, blueprints.GetSprite());
+            Assert.DoesNotContain("sprite", Json.Write(blueprints));
+        });
+
+    [Fact]
+    public void An_attempt_that_finds_the_time_online_counts_it_on() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            var clock = ServerTimeController.instance;
+            var time = clock.GetServerTimeSync();
+            game.Run(2);
+            var attempt = clock.GetServerTime();
+
+            Assert.True(attempt.IsCompletedSuccessfully && attempt.GetAwaiter().GetResult());
+            Assert.Equal(2, time.localDeltaTime, tolerance: 0.1);
+        });
+}
