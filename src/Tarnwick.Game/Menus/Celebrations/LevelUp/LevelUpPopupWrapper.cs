@@ -23,7 +23,7 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
     public override void Init(LevelUpPopupData data)
     {
         rewardPanelHandler.Init(data.RewardItemDatas);
-        currentLevelLabel.Faded(0).Text = $"{data.CurrentLevel}";
+        (currentLevelLabel.Color, currentLevelLabel.Text) = (Color.White.WithAlpha(0), $"{data.CurrentLevel}");
         levelUpLabel.Faded(0).Text = LanguageManager.Format("ui_reachedLevel", data.CurrentLevel);
     }
 
@@ -34,6 +34,7 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
         PlayCurrentLevelGlowAnimation();
         await Wait.Seconds(HitDelay, token);
         PlayHitParticles();
+        PlayCurrentLevelGlowAnimation();
         _ = levelUpLabel.FadeTo(1, TextSeconds);
         await Wait.Seconds(RewardsDelay, token);
         _ = levelUpVisual.SlideYTo(RaisedY, MoveSeconds).Eased(Ease.InOutSine);
@@ -48,7 +49,7 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
         UISoundManager.PlaySound(Sound.Load("celebrations/level-up"));
     }
 
-    void PlayCurrentLevelGlowAnimation() => currentLevelLabel.FadeTo(1, NumberSeconds);
+    void PlayCurrentLevelGlowAnimation() => currentLevelLabel.TintTo(Color.White, NumberSeconds);
 
     void PlayHitParticles()
     {
