@@ -26,6 +26,7 @@ public sealed class FeatureUnlockPopupWrapper : SequencedPopupWrapper<FeatureUnl
     {
         var visual = featureVisual.Widget.Faded(0).Scaled(StartScale);
         UISoundManager.PlaySound(Sound.Load("ui/whoosh"));
+        _appearSequence?.Kill();
         _appearSequence = new Sequence()
             .For(this)
             .Insert(0, background.FadeTo(1, BackgroundSeconds))
