@@ -29,12 +29,12 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
 
     public override async Task AppearAsync(CancellationToken token)
     {
-        PlayLevelUpAppearAnimation();
+        _ = PlayLevelUpAppearAnimation();
         await Wait.Seconds(NumberDelay, token);
-        PlayCurrentLevelGlowAnimation();
+        _ = PlayCurrentLevelGlowAnimation();
         await Wait.Seconds(HitDelay, token);
         PlayHitParticles();
-        PlayCurrentLevelGlowAnimation();
+        _ = PlayCurrentLevelGlowAnimation();
         _ = levelUpLabel.FadeTo(1, TextSeconds);
         await Wait.Seconds(RewardsDelay, token);
         _ = levelUpVisual.SlideYTo(RaisedY, MoveSeconds).Eased(Ease.InOutSine);
@@ -42,16 +42,16 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
         await InviteToClose(token);
     }
 
-    void PlayLevelUpAppearAnimation()
+    public Sequence PlayLevelUpAppearAnimation()
     {
         background.FadeTo(1, BackgroundSeconds);
-        animatedFigure.Appear(landsAt: NumberDelay + HitDelay);
         UISoundManager.PlaySound(Sound.Load("celebrations/level-up"));
+        return animatedFigure.Appear(landsAt: NumberDelay + HitDelay);
     }
 
-    void PlayCurrentLevelGlowAnimation() => currentLevelLabel.TintTo(Color.White, NumberSeconds);
+    public ValueTween<Color> PlayCurrentLevelGlowAnimation() => currentLevelLabel.TintTo(Color.White, NumberSeconds);
 
-    void PlayHitParticles()
+    public void PlayHitParticles()
     {
         light.FadeTo(1, TextSeconds);
         shineParticle.Play();
