@@ -146,4 +146,23 @@ public class FuseScreenTests
             Assert.Equal(3, flying.Count);
             Assert.All(flying, tile => Assert.False(tile.content.Active));
         });
+
+    [Fact]
+    public void Each_stat_line_counts_its_own_start_value_up_to_the_new_one() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var rings = Give(3, ItemSlot.Ring);
+            FusePopupData? shown = null;
+            PlayerData.OnGearFused += (_, data) => shown = data;
+            Open(game);
+            foreach (var ring in rings)
+                game.PressAndSettle(ring.fuseUiItem!);
+            game.DoubleClick(game.Fusing.mergeButton);
+            var lines = shown!.EndProduct.EndProductDetails;
+            Assert.All(lines, line => Assert.True(line.DetailFromValue < line.DetailToValue));
+
+            game.Run(7.5f);
+            Assert.All(lines, line => Assert.Equal(line.DetailToValue, line.DetailFromValue));
+        });
 }

@@ -59,6 +59,11 @@ public class ChestTests
                 Player.unequippedGears.TakeLast(10),
                 more.chestItemsParent.GetAllInChildren<UIRewardItem>().Select(tile => tile.GetItem())
             );
+            // Ten rewards take four columns; the frame is the grid's height and 80 wider, as room allows.
+            var (grid, frame) = (more.chestItemsParent, more.bgRect);
+            Assert.Equal(4, ((GridLayout)grid.Layout!).Columns);
+            Assert.Equal(MathF.Min(grid.Width + 80, more.initialViewSize.x), frame.Width, 0.01f);
+            Assert.Equal(grid.Height, frame.Height, 0.01f);
 
             game.Press(more.oneChestText);
             game.Run(4);

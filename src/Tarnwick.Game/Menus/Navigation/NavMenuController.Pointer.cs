@@ -211,7 +211,10 @@ public sealed partial class NavMenuController
     Vec2 ReleaseSpeed()
     {
         var sum = swipeFrameData.Aggregate(Vec2.Zero, (total, frame) => total + frame.deltaPos / frame.deltaTime);
-        return sum / Math.Max(1, swipeFrameData.Count) * VeskaFramework.Settings.SwipeSpeedMultiplier;
+        var mean = sum / swipeFrameData.Count;
+        return new Vec2(NumberOrZero(mean.x), NumberOrZero(mean.y)) * VeskaFramework.Settings.SwipeSpeedMultiplier;
+
+        static float NumberOrZero(float value) => float.IsNaN(value) ? 0 : value;
     }
 
     int SwipeDirection(float speed)

@@ -219,10 +219,11 @@ public sealed partial class NavMenuController : UiBehaviour
 
     void OnArrived()
     {
+        if (currentPanelIndex == MenuPanels.Start)
+        {
+            OfferPopupManager.instance.OnMainScreenEntered();
+            UIScenePopupManager.instance.OnMainScreenEntered();
+        }
         ready = true;
-        if (currentPanelIndex != MenuPanels.Start)
-            return;
-        OfferPopupManager.instance.OnMainScreenEntered();
-        UIScenePopupManager.instance.OnMainScreenEntered();
     }
 }

@@ -26,4 +26,8 @@ public sealed class FuseItemData(Gear gear, Vec3 initialPosition)
 public sealed record EndProductData(Gear Gear, List<EndProductDetails> EndProductDetails);
 
 /// <summary>One line of before and after.</summary>
-public sealed record EndProductDetails(string DetailName, float DetailFromValue, float DetailToValue);
+public sealed record EndProductDetails(string DetailName, float DetailFromValue, float DetailToValue)
+{
+    /// <summary>Counts up to <see cref="DetailToValue"/> while its line is shown.</summary>
+    public float DetailFromValue { get; set; } = DetailFromValue;
+}

@@ -29,7 +29,7 @@ public sealed partial class ChestPopup
             chestSequence.Append(endPanelHandler.PlaySequence());
         chestSequence.OnComplete(() =>
         {
-            _isSequenceEnded = true;
+            _isSequenceEnded = _isInputEnabled = true;
             chestPanelHandler.OpenTapToCloseText();
         });
     }
@@ -50,8 +50,9 @@ public sealed partial class ChestPopup
 
     void ShowOneItem()
     {
+        rewardItemName.Scaled(1);
         rewardItem.Owner.Active = rewardItem.glowImage.Active = true;
-        rewardItem.glowImage.Alpha = 1;
+        rewardItem.glowImage.Color = Color.White;
         rewardItem.Initialize(_items[0]);
         rewardItem.Widget.Scaled(1).AnchoredPosition = animStartPosition;
     }

@@ -75,8 +75,8 @@ public sealed partial class ChestPopup : UiBehaviour
         CustomPopup.DecreaseCount();
         if (flow && _items.Count > 1)
             endPanelHandler.FlowItems();
-        else if (flow && _items is [var only])
-            only.Flow(rewardItem.Owner);
+        else if (flow && _items is [_])
+            rewardItem.Flow();
         _isPlaying = Owner.Active = false;
         Reset();
 

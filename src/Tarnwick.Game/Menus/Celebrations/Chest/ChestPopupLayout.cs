@@ -68,8 +68,9 @@ public static class ChestPopupLayout
     {
         var panel = new EndPanelHandler { initialViewSize = new Vec2(1000, 870), tileSound = Sound.Load("ui/pop") };
         panel.chestItemsParent = CenteredGrid(1, Vec2.Zero, GridGap)
-            .Padded(Insets.Symmetric(0, EndPanelHandler.GridMargin - GridRim));
-        panel.scrollRect = Scroll(Axis.Vertical, panel.chestItemsParent).Fill(GridRim);
+            .Padded(Insets.Symmetric(0, EndPanelHandler.GridMargin));
+        // As tall as its frame, which is as tall as the grid.
+        panel.scrollRect = Scroll(Axis.Vertical, panel.chestItemsParent).Fill(Insets.Symmetric(GridRim, 0));
         // The grid takes the pointer in order to scroll, and hands plain taps on.
         panel.scrollRect.Owner.Add(new UiButton { OnClick = popup.OnActionButtonPressed });
 

@@ -14,6 +14,9 @@ public sealed class EndPanelHandler : UiBehaviour
     const float TileInterval = 0.09f;
     const float ButtonSeconds = 0.5f;
 
+    /// <summary>How much wider than the grid its frame is.</summary>
+    const float FrameAllowance = 80;
+
     public UiScrollView scrollRect = null!;
     public UiRect chestItemsParent = null!;
     public UiRect bgRect = null!;
@@ -30,6 +33,7 @@ public sealed class EndPanelHandler : UiBehaviour
     List<Item> _items = [];
     int _type;
     bool _multiple;
+    Sequence? _buttonSequence;
 
     public void Init(List<Item> items, int type, bool multiple)
     {
@@ -61,7 +65,8 @@ public sealed class EndPanelHandler : UiBehaviour
 
     public Sequence PlayButtonSequence()
     {
-        var sequence = new Sequence();
+        _buttonSequence?.Kill();
+        var sequence = _buttonSequence = new Sequence();
         if (_type is not (ChestShopItem.Small or ChestShopItem.Mega))
             return sequence;
 
@@ -116,13 +121,15 @@ public sealed class EndPanelHandler : UiBehaviour
         (grid.Columns, grid.CellSize) = (columns, new Vec2(cell, cell));
         chestItemsParent.InvalidateLayout();
 
+        // The grid's height holds its margin; its width has none, so the frame adds room.
+        var (gridWidth, gridHeight) = (Span(columns), Span(Maths.CeilToInt((float)count / columns)) + 2 * GridMargin);
         bgRect.Active = true;
         bgRect.Sized(
-            MathF.Min(Span(columns), initialViewSize.x),
-            MathF.Min(Span(Maths.CeilToInt((float)count / columns)), initialViewSize.y)
+            MathF.Min(gridWidth + FrameAllowance, initialViewSize.x),
+            MathF.Min(gridHeight, initialViewSize.y)
         );
 
-        float Span(int cells) => cells * (cell + gap) - gap + 2 * GridMargin;
+        float Span(int cells) => cells * (cell + gap) - gap;
     }
 
     void MakeTiles(int most)

@@ -26,18 +26,24 @@ public sealed class FeatureUnlockPopupWrapper : SequencedPopupWrapper<FeatureUnl
     {
         var visual = featureVisual.Widget.Faded(0).Scaled(StartScale);
         UISoundManager.PlaySound(Sound.Load("ui/whoosh"));
+        _appearSequence?.Kill();
         _appearSequence = new Sequence()
             .For(this)
             .Insert(0, background.FadeTo(1, BackgroundSeconds))
             .Insert(0, visual.ScaleTo(1, FadeSeconds).Eased(Ease.OutBack))
             .Insert(0, visual.FadeTo(1, FadeSeconds))
             .Insert(FadeSeconds, featureVisual.Rattle(RattleSeconds))
-            .InsertCallback(UnlocksAt, () => featureVisual.Unlock(GlowSeconds, glows: false))
+            .InsertCallback(FadeSeconds, () => PlayLockImageHGlowEffect(RattleSeconds))
+            .InsertCallback(UnlocksAt, Unlock)
             .Insert(UnlocksAt + GlowSeconds, featureInfo.FadeTo(1, InfoSeconds))
             .Insert(InputFrom, FadeInPrompt())
             .InsertCallback(InputFrom, () => SetInputState(true));
         return Task.CompletedTask;
     }
+
+    public void PlayFeatureImageHitEffect(float duration) => featureVisual.PlayHitEffect(duration, glows: false);
+
+    public void PlayLockImageHGlowEffect(float duration) => featureVisual.PlayLockGlow(duration);
 
     public override Task DisappearAsync(CancellationToken token)
     {
@@ -46,5 +52,12 @@ public sealed class FeatureUnlockPopupWrapper : SequencedPopupWrapper<FeatureUnl
         prompt.FadeTo(0, InfoSeconds);
         featureVisual.Widget.ScaleTo(StartScale, InfoSeconds).Eased(Ease.InBack);
         return featureInfo.FadeTo(0, InfoSeconds).Finished(token);
+    }
+
+    void Unlock()
+    {
+        featureVisual.Unlock(GlowSeconds);
+        PlayFeatureImageHitEffect(GlowSeconds);
+        featureVisual.PlayHitParticles();
     }
 }

@@ -16,7 +16,7 @@ public sealed class LevelUpFigure : UiBehaviour
     public UiRect[] wings = [];
 
     /// <param name="landsAt">When the wings are fully spread, and the ribbon unrolls.</param>
-    public void Appear(float landsAt)
+    public Sequence Appear(float landsAt)
     {
         var appearance = new Sequence()
             .For(this)
@@ -27,7 +27,7 @@ public sealed class LevelUpFigure : UiBehaviour
             appearance
                 .Insert(landsAt - PopSeconds, wing.Scaled(0).ScaleTo(1, PopSeconds))
                 .Insert(landsAt - PopSeconds, Turn(wing, FoldedDegrees, 0, 1.5f * PopSeconds).Eased(Ease.OutBack));
-        appearance.OnComplete(Flap);
+        return appearance.OnComplete(Flap);
     }
 
     static ValueTween<float> Turn(UiRect wing, float from, float to, float seconds) =>

@@ -23,17 +23,18 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
     public override void Init(LevelUpPopupData data)
     {
         rewardPanelHandler.Init(data.RewardItemDatas);
-        currentLevelLabel.Faded(0).Text = $"{data.CurrentLevel}";
+        (currentLevelLabel.Color, currentLevelLabel.Text) = (Color.White.WithAlpha(0), $"{data.CurrentLevel}");
         levelUpLabel.Faded(0).Text = LanguageManager.Format("ui_reachedLevel", data.CurrentLevel);
     }
 
     public override async Task AppearAsync(CancellationToken token)
     {
-        PlayLevelUpAppearAnimation();
+        _ = PlayLevelUpAppearAnimation();
         await Wait.Seconds(NumberDelay, token);
-        PlayCurrentLevelGlowAnimation();
+        _ = PlayCurrentLevelGlowAnimation();
         await Wait.Seconds(HitDelay, token);
         PlayHitParticles();
+        _ = PlayCurrentLevelGlowAnimation();
         _ = levelUpLabel.FadeTo(1, TextSeconds);
         await Wait.Seconds(RewardsDelay, token);
         _ = levelUpVisual.SlideYTo(RaisedY, MoveSeconds).Eased(Ease.InOutSine);
@@ -41,16 +42,16 @@ public sealed class LevelUpPopupWrapper : SequencedPopupWrapper<LevelUpPopupData
         await InviteToClose(token);
     }
 
-    void PlayLevelUpAppearAnimation()
+    public Sequence PlayLevelUpAppearAnimation()
     {
         background.FadeTo(1, BackgroundSeconds);
-        animatedFigure.Appear(landsAt: NumberDelay + HitDelay);
         UISoundManager.PlaySound(Sound.Load("celebrations/level-up"));
+        return animatedFigure.Appear(landsAt: NumberDelay + HitDelay);
     }
 
-    void PlayCurrentLevelGlowAnimation() => currentLevelLabel.FadeTo(1, NumberSeconds);
+    public ValueTween<Color> PlayCurrentLevelGlowAnimation() => currentLevelLabel.TintTo(Color.White, NumberSeconds);
 
-    void PlayHitParticles()
+    public void PlayHitParticles()
     {
         light.FadeTo(1, TextSeconds);
         shineParticle.Play();

@@ -19,18 +19,20 @@ public sealed class LockedPicture : UiBehaviour
     public UiDiorama shineParticle = null!;
     public UiDiorama sparkParticle = null!;
 
-    /// <summary>The lock grows whiter as it shakes.</summary>
+    Tween? _imageFlash;
+    Tween? _imageGlow;
+    Tween? _lockGlow;
+
     public Sequence Rattle(float seconds) =>
         new Sequence()
             .For(this)
             .InsertCallback(0, () => UISoundManager.PlaySound(Sound.Load("celebrations/rattle")))
             .Insert(0, lockImage.ShakePosition(seconds, RattleReach, RattleVibrato, fadeOut: false))
             .Insert(0, lockImage.ShakeRotation(seconds, new Vec3(0, 0, RattleDegrees), RattleVibrato, fadeOut: false))
-            .Insert(0, chains.ShakePosition(seconds, RattleReach / 3, RattleVibrato))
-            .Insert(0, lockImage.FlashTo(1, seconds).Eased(Ease.Linear));
+            .Insert(0, chains.ShakePosition(seconds, RattleReach / 3, RattleVibrato));
 
-    /// <summary>The lock and chains fly apart, and the picture comes out of a white flash in its own colours.</summary>
-    public void Unlock(float seconds, bool glows)
+    /// <summary>The lock and chains fly apart, and light rises behind the picture.</summary>
+    public void Unlock(float seconds)
     {
         foreach (var piece in (UiImage[])[lockImage, chains])
         {
@@ -38,20 +40,28 @@ public sealed class LockedPicture : UiBehaviour
             piece.FadeTo(0, BurstSeconds / 2);
         }
         light.FadeTo(1, seconds);
-        PlayHitEffect(seconds, glows);
-        PlayHitParticles();
         UISoundManager.PlaySound(Sound.Load("celebrations/unlock"));
     }
 
-    void PlayHitEffect(float seconds, bool glows)
+    /// <summary>The picture comes out of a white flash in its own colours; with a glow, most of the flash is glow.</summary>
+    public void PlayHitEffect(float seconds, bool glows)
     {
+        _imageFlash?.Kill();
+        _imageGlow?.Kill();
         (image.Color, image.Grey, image.Flash, image.Glow) = (Color.White, 0, 1, glows ? 1 : 0);
-        image.FlashTo(0, glows ? FlashShare * seconds : seconds).Eased(Ease.Linear);
-        image.GlowTo(0, seconds).Eased(Ease.OutExpo);
+        _imageFlash = image.FlashTo(0, glows ? FlashShare * seconds : seconds).Eased(Ease.Linear);
+        _imageGlow = glows ? image.GlowTo(0, seconds).Eased(Ease.OutExpo) : null;
         HapticManager.PlayHapticPreset(HapticPreset.HeavyImpact);
     }
 
-    void PlayHitParticles()
+    /// <summary>The lock grows white.</summary>
+    public void PlayLockGlow(float seconds)
+    {
+        _lockGlow?.Kill();
+        _lockGlow = lockImage.FlashTo(1, seconds).Eased(Ease.Linear);
+    }
+
+    public void PlayHitParticles()
     {
         shineParticle.Play();
         sparkParticle.Play();

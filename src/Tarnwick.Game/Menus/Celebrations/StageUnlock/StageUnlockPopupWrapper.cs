@@ -32,6 +32,7 @@ public sealed class StageUnlockPopupWrapper : SequencedPopupWrapper<StageUnlockP
         _ = background.FadeTo(1, BackgroundSeconds);
         _ = chapterVisual.Widget.Faded(0).FadeTo(1, BackgroundSeconds);
         await Wait.Seconds(LockedSeconds, token);
+        PlayLockImageGlowEffect(RattleSeconds);
         await chapterVisual.Rattle(RattleSeconds).Finished(token);
         Reveal();
         await Wait.Seconds(RevealSeconds, token);
@@ -42,10 +43,18 @@ public sealed class StageUnlockPopupWrapper : SequencedPopupWrapper<StageUnlockP
 
     void Reveal()
     {
-        chapterVisual.Unlock(RevealSeconds, glows: true);
+        chapterVisual.Unlock(RevealSeconds);
+        PlayChapterImageHitEffect(RevealSeconds);
+        PlayHitParticles();
         chapterVisual.image.ScaleTo(RevealedScale, HeaderSeconds).Eased(Ease.OutBack);
         chapterHeader.FadeTo(1, HeaderSeconds);
     }
+
+    public void PlayChapterImageHitEffect(float duration) => chapterVisual.PlayHitEffect(duration, glows: true);
+
+    public void PlayLockImageGlowEffect(float duration) => chapterVisual.PlayLockGlow(duration);
+
+    public void PlayHitParticles() => chapterVisual.PlayHitParticles();
 
     void MakeRoom()
     {

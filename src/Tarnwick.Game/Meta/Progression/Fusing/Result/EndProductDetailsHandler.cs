@@ -12,6 +12,8 @@ public sealed class EndProductDetailsHandler : UiBehaviour
     public UiText detailToLabel = null!;
 
     EndProductDetails _endProductDetails = null!;
+    Sequence? _appearSequence;
+    Tween? _countTween;
 
     public void Init(EndProductDetails? details)
     {
@@ -26,15 +28,23 @@ public sealed class EndProductDetailsHandler : UiBehaviour
 
     public Tween PlaySequence()
     {
-        var (_, from, to) = _endProductDetails;
+        _appearSequence?.Kill();
+        _countTween?.Kill();
+        var details = _endProductDetails;
         Widget.LocalScale = new Vec3(1.2f, 1.1f, 1);
-        return new Sequence()
+        _countTween = Tween
+            .To(() => details.DetailFromValue, value => Count(details, value), details.DetailToValue, CountSeconds)
+            .Eased(Ease.OutSine);
+        return _appearSequence = new Sequence()
             .Join(Widget.ScaleTo(1, AppearSeconds).Eased(Ease.OutSine))
             .Join(Widget.FadeTo(1, AppearSeconds).Eased(Ease.Linear))
-            .Insert(
-                CountAt,
-                Tween.Value(from, to, CountSeconds, value => detailToLabel.Text = Whole(value)).Eased(Ease.OutSine)
-            );
+            .Insert(CountAt, _countTween);
+    }
+
+    void Count(EndProductDetails details, float value)
+    {
+        details.DetailFromValue = value;
+        detailToLabel.Text = Whole(value);
     }
 
     static string Whole(float value) => CalcUtils.FormatNumber(value, isInt: true);

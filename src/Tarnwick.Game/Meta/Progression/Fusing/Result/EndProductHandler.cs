@@ -49,7 +49,7 @@ public sealed class EndProductHandler : UiBehaviour
     public Tween PlaySequence()
     {
         var sequence = new Sequence()
-            .InsertCallback(0, () => Owner.Active = true)
+            .InsertCallback(0, Show)
             .Insert(0, endProductVisualTransform.ScaleTo(1.5f, 0.2f).Eased(Ease.OutExpo))
             .Insert(0, endProductGlow.FadeTo(0, 0.1f).Eased(Ease.Linear))
             .Insert(0.2f, headerCanvasGroup.Scaled(1.1f).ScaleTo(1, 0.3f).Eased(Ease.Linear))
@@ -60,15 +60,21 @@ public sealed class EndProductHandler : UiBehaviour
         foreach (var (index, line) in detailsHandlers.Where(line => line.Owner.Active).Index())
             sequence.Insert(FirstDetailAt + index, line.PlaySequence());
         return sequence
-            .Append(Stamp(rarityBonus))
-            .Append(Stamp(rarityDesc))
+            .Append(Stamp(rarityBonusText, rarityBonus))
+            .Append(Stamp(rarityDescText, rarityDesc))
             .Append(tapToContinueLabel.FadeTo(1, 0.5f).Eased(Ease.Linear));
     }
 
-    static Sequence Stamp(UiRect line) =>
+    static Sequence Stamp(UiRect text, UiRect group) =>
         new Sequence()
-            .Join(line.Scaled(1.1f).ScaleTo(1, LineSeconds).Eased(Ease.OutSine))
-            .Join(line.FadeTo(1, LineSeconds).Eased(Ease.Linear));
+            .Join(text.Scaled(1.1f).ScaleTo(1, LineSeconds).Eased(Ease.OutSine))
+            .Join(group.FadeTo(1, LineSeconds).Eased(Ease.Linear));
+
+    void Show()
+    {
+        Owner.Active = true;
+        Widget.RebuildLayout();
+    }
 
     void ShowRarityGift(Gear gear)
     {

@@ -15,13 +15,19 @@ public sealed class FuseItemHandler : UiBehaviour
     public UiRect firstWaypoint = null!;
     public Curve moveCurve = Curve.Even(0, 1);
 
+    /// <summary>Its own place, to which it first steps out of the socket.</summary>
+    Vec3 defaultPos;
     Vec3 _mergePosition;
+    FuseItemData? _fuseItemData;
+
+    public bool HasItem => _fuseItemData is not null;
 
     public void Init(FuseItemData? data, Vec3 mergePosition)
     {
-        (_mergePosition, Owner.Active) = (mergePosition, data is not null);
+        (_fuseItemData, _mergePosition, Owner.Active) = (data, mergePosition, data is not null);
         if (data is null)
             return;
+        defaultPos = Owner.Position;
         uiItem.InitializeItem(data.Gear, updateVisuals: false, buttonEnabled: false);
         uiItem.UpdateVisuals(fusing: true, popUp: true);
         content.Turned(0).Position = data.InitialPosition;
@@ -33,8 +39,8 @@ public sealed class FuseItemHandler : UiBehaviour
     {
         fuseVisual.Active = true;
         return new Sequence()
-            .Insert(0, content.MoveTo(Owner.Position, 0.2f).Eased(Ease.InOutSine))
-            .Insert(0.2f, fuseVisual.ShakePosition(ShakeSeconds, 5).Eased(Ease.InOutSine))
+            .Insert(0, content.MoveTo(defaultPos, 0.2f).Eased(Ease.InOutSine))
+            .Insert(0.2f, fuseVisual.ShakePosition(ShakeSeconds, new Vec3(5, 5, 5)).Eased(Ease.InOutSine))
             .Insert(0.2f, fuseVisual.ShakeRotation(ShakeSeconds, new Vec3(0, 0, 3)).Eased(Ease.InOutSine))
             .Insert(0.7f, fuseGlowImage.FadeTo(1, 1).Eased(Ease.Linear))
             .Insert(1.2f, content.MoveTo(firstWaypoint.Position, 1.5f).Eased(moveCurve).OnComplete(Dive));

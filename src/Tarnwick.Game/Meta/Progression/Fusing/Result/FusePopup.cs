@@ -37,8 +37,6 @@ public sealed class FusePopup : UiBehaviour, IPressHandler
 
     public void Appear()
     {
-        if (_fusePopupData is null)
-            return;
         Owner.Active = _isOpen = _isInputEnabled = _isPlaying = true;
         backgroundCanvasGroup.Alpha = 0;
         _appearSequence?.Kill();
@@ -50,8 +48,9 @@ public sealed class FusePopup : UiBehaviour, IPressHandler
                 RevealAt,
                 endProductHandler.PlaySequence().OnComplete(() => (_isInputEnabled, _isPlaying) = (true, false))
             );
-        foreach (var handler in fuseItemHandlers.Take(_fusePopupData.ItemsToFuse.Count))
-            _appearSequence.Insert(0, handler.PlaySequence());
+        foreach (var handler in fuseItemHandlers)
+            if (handler.HasItem)
+                _appearSequence.Insert(0, handler.PlaySequence());
     }
 
     public void OnPointerDown(PointerEvent pointer)
