@@ -208,6 +208,21 @@ public sealed class SpellShapeTests
             Assert.NotEmpty(game.NextCast(SkillType.LIGHTNINGSTRIKE));
         });
 
+    [Fact]
+    public void Losing_the_shield_starts_the_wait_even_when_its_visual_is_gone() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var skill = game.Learn(SkillType.FROSTSHIELD, level: 0);
+            game.NextCast(SkillType.FROSTSHIELD).Single().gettingDestroyed = true;
+            skill.ReplaceCooldown(1000);
+            game.Run(1);
+            Assert.True(game.Hero.hasShield);
+            game.Hero.RemoveShield();
+            game.Step();
+            Assert.Equal(game.RunState.time.value, skill.lastActiveTime.value, 0.05f);
+        });
+
     static void AssertAll(float[] expected, IEnumerable<float> actual) =>
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);
 }
