@@ -223,6 +223,22 @@ public sealed class SpellShapeTests
             Assert.Equal(game.RunState.time.value, skill.lastActiveTime.value, 0.05f);
         });
 
+    [Theory]
+    [InlineData(SkillType.FIERYBOOTS)]
+    [InlineData(SkillType.FROSTFIREBOOTS)]
+    public void A_burning_patch_neither_flies_pierces_nor_pushes(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Learn(type);
+            game.Steer(Vec2.Right);
+            var patch = game.NextCast(type).First(projectile => projectile.isFieryBoots);
+            Assert.Equal(
+                (false, false, false, true),
+                (patch.hasSpeed, patch.hasPierceCount, patch.hasKnockback, patch.hasDuration)
+            );
+        });
+
     static void AssertAll(float[] expected, IEnumerable<float> actual) =>
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);
 }
