@@ -79,4 +79,28 @@ public sealed class AuraEvolutionTests
                 Assert.Equal(4 + channels, game.ProjectilesOf(SkillType.MASSCHANNEL).Length);
             }
         });
+
+    [Theory]
+    [InlineData(SkillType.LIGHTNINGBARRAGE)]
+    [InlineData(SkillType.MASSCHANNEL)]
+    public void A_carried_aura_has_the_heros_name_and_cooldown_and_only_lingers(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new Vec2(7, 0));
+            game.Learn(type);
+            var heroAura = game.SkillOf(SkillType.LIGHTNINGAURA);
+            game.Until(() => game.ProjectilesOf(type, GameMatcher.LightningAura).Length > 0);
+            var aura = game.ProjectilesOf(type, GameMatcher.LightningAura)[0];
+            Assert.Equal(
+                ("LightningAura", heroAura.cooldown.value, false, false, false),
+                (
+                    aura.hasName ? aura.name.value : null,
+                    aura.hasCooldown ? aura.cooldown.value : -1,
+                    aura.hasSpeed,
+                    aura.hasPierceCount,
+                    aura.hasKnockback
+                )
+            );
+        });
 }

@@ -171,6 +171,74 @@ public sealed class SpellShapeTests
             );
         });
 
+    [Fact]
+    public void A_staggered_volley_keeps_what_it_was_cast_with() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(3, 0));
+            game.SpawnDummy(new(0, 4));
+            game.Learn(SkillType.FROSTNOVA, level: 0).ReplaceProjectileCount(2);
+            var castAt = game.Hero.position.value;
+            var novas = game.NextCast(SkillType.FROSTNOVA);
+            Assert.All(novas, nova => Assert.Equal((Vec3?)castAt, nova.hasPosition ? nova.position.value : null));
+
+            foreach (var type in new[] { SkillType.LIGHTNINGSTRIKE, SkillType.ICICLERAIN })
+            {
+                game.Learn(type, level: 0);
+                var name = SkillCatalog.SkillTypeToString(type);
+                Assert.All(game.NextCast(type), cast => Assert.Equal(name, cast.hasName ? cast.name.value : null));
+            }
+        });
+
+    [Fact]
+    public void A_strike_goes_by_the_tracked_distance_which_counts_height() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var dummy = game.SpawnDummy(new(7.8f, 0));
+            var body = dummy.rigidbody.value.Owner;
+            body.Position = body.Position.WithZ(-2.5f);
+            var skill = game.Learn(SkillType.LIGHTNINGSTRIKE, level: 0);
+            skill.ReplaceCooldown(0);
+            game.Run(1);
+            Assert.Empty(game.ProjectilesOf(SkillType.LIGHTNINGSTRIKE));
+
+            body.Position = body.Position.WithZ(0);
+            Assert.NotEmpty(game.NextCast(SkillType.LIGHTNINGSTRIKE));
+        });
+
+    [Fact]
+    public void Losing_the_shield_starts_the_wait_even_when_its_visual_is_gone() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var skill = game.Learn(SkillType.FROSTSHIELD, level: 0);
+            game.NextCast(SkillType.FROSTSHIELD).Single().gettingDestroyed = true;
+            skill.ReplaceCooldown(1000);
+            game.Run(1);
+            Assert.True(game.Hero.hasShield);
+            game.Hero.RemoveShield();
+            game.Step();
+            Assert.Equal(game.RunState.time.value, skill.lastActiveTime.value, 0.05f);
+        });
+
+    [Theory]
+    [InlineData(SkillType.FIERYBOOTS)]
+    [InlineData(SkillType.FROSTFIREBOOTS)]
+    public void A_burning_patch_neither_flies_pierces_nor_pushes(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Learn(type);
+            game.Steer(Vec2.Right);
+            var patch = game.NextCast(type).First(projectile => projectile.isFieryBoots);
+            Assert.Equal(
+                (false, false, false, true),
+                (patch.hasSpeed, patch.hasPierceCount, patch.hasKnockback, patch.hasDuration)
+            );
+        });
+
     static void AssertAll(float[] expected, IEnumerable<float> actual) =>
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);
 }

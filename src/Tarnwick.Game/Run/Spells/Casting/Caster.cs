@@ -34,6 +34,10 @@ public sealed class Caster(Contexts contexts)
     public bool HasTargetWithin(float range = Reach) =>
         Closest is { } target && Vec2.Distance(target.position.value.XY, Position.XY) < range;
 
+    /// <summary>By the distance that the position tracker last measured, not by where the two stand now.</summary>
+    public bool IsClosestTracked(float range) =>
+        Closest is { } target && target.distanceToPlayerSqr.value < range * range;
+
     /// <param name="atClosest">Whether a perk aims the spell, which otherwise goes the way the hero faces.</param>
     public Vec3 Aim(bool atClosest) => atClosest && Closest is { } target ? Hero.DirectionTo(target) : Facing;
 

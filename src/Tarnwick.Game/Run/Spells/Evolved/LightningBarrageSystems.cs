@@ -10,7 +10,7 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
         GameMatcher.LightningAura
     );
 
-    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume };
+    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume, Named = true };
 
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;
@@ -27,6 +27,8 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
         if (!Bolts.Shoot(Missile, missile))
             return;
         var aura = Auras.Create(Spell.FromSecond(DamageFactor), missile.position.value);
+        // It lives as long as its missile, and has no time of its own.
+        aura.RemoveLastActiveTime();
         aura.ReplaceLinkedEntity(missile.id.value);
         missile.ReplaceLinkedEntity(aura.id.value);
     }

@@ -7,23 +7,21 @@ public static class Patches
 
     const float PerkSizeFactor = 1.65f;
 
+    /// <summary>A patch that lies still and burns by lingering: it neither flies, pierces nor pushes.</summary>
     public static GameEntity Drop(SpellPart part, Vec3 position)
     {
         var patch = part.CreateLasting(position);
+        patch.RemoveSpeed();
+        patch.RemovePierceCount();
+        patch.RemoveKnockback();
         if (part.Caster.Game.hasBoot4_2)
             patch.ReplaceSize(part.Size * PerkSizeFactor);
         return patch;
     }
 
-    /// <summary>
-    /// Makes a patch that a moving projectile has dropped lie where it fell, facing the way the projectile went, and
-    /// links it to the projectile. It burns by lingering alone.
-    /// </summary>
+    /// <summary>Turns a patch that a moving projectile has dropped the way the projectile went, and links it to the projectile.</summary>
     public static void LieStill(GameEntity patch, GameEntity carrier)
     {
-        patch.RemoveSpeed();
-        patch.RemovePierceCount();
-        patch.RemoveKnockback();
         patch.AddDirection(carrier.direction.value);
         patch.AddInitialPosition(patch.position.value);
         patch.ReplaceLinkedEntity(carrier.id.value);

@@ -7,9 +7,14 @@ public sealed class FrostNovaActivationSystem(Contexts contexts) : SpellSystem(c
 
     readonly Group<GameEntity> _activeProjectiles = contexts.game.BodiesOf(SkillType.FROSTNOVA);
 
-    protected override void CreateProjectiles() => Spell.Part.CreateVolley(Spell.Part.Count, Stagger);
+    /// <summary>Each nova is set where the hero stood at the cast; only once it is out does it follow him.</summary>
+    protected override void CreateProjectiles()
+    {
+        for (var i = 0; i < Spell.Part.Count; i++)
+            Spell.Part.Create(i * Stagger).AddPosition(Caster.Position);
+    }
 
-    protected override void Launch(GameEntity nova) => Spell.Part.Burst(nova, Caster.Position);
+    protected override void Launch(GameEntity nova) => Spell.Part.Burst(nova, nova.position.value);
 
     protected override void Update()
     {

@@ -47,11 +47,17 @@ public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) => !entity.hasShield;
 
+    /// <summary>Whether any loss of the hero's shield starts the wait, even one that this spell's shield did not show.</summary>
+    protected virtual bool WaitsFromAnyLoss => false;
+
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!Spell.IsOwned || _projectiles.First is not { } shield)
+        var shield = _projectiles.First;
+        if (!Spell.IsOwned || (shield is null && !WaitsFromAnyLoss))
             return;
         Spell.Skill.ReplaceLastActiveTime(Caster.Now);
+        if (shield is null)
+            return;
         shield.ShowImpact(Caster.Hero);
         shield.gettingDestroyed = true;
         OnBroken();
@@ -61,4 +67,7 @@ public abstract class ShieldBreakSystem : ReactiveSystem<GameEntity>
 }
 
 /// <summary>The plain shield breaks without consequence.</summary>
-public sealed class FrostShieldBreakSystem(Contexts contexts) : ShieldBreakSystem(contexts, SkillType.FROSTSHIELD);
+public sealed class FrostShieldBreakSystem(Contexts contexts) : ShieldBreakSystem(contexts, SkillType.FROSTSHIELD)
+{
+    protected override bool WaitsFromAnyLoss => true;
+}

@@ -18,8 +18,9 @@ public abstract class IcicleSystem(Contexts contexts, SkillType type) : SpellSys
 
     protected override bool CanCast => Caster.CloseEnemies.Count > 0;
 
+    /// <summary>Each icicle carries its spell's name.</summary>
     protected override void CreateProjectiles() =>
-        Icicle.CreateVolley(Math.Min(Count, Caster.CloseEnemies.Count), Stagger);
+        (Icicle with { Named = true }).CreateVolley(Math.Min(Count, Caster.CloseEnemies.Count), Stagger);
 
     protected override void Launch(GameEntity icicle)
     {

@@ -3,10 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Chain Lightning: one discharge through several enemies near the hero.</summary>
 public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.CHAINLIGHTNING)
 {
-    readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(
-        SkillType.CHAINLIGHTNING,
-        GameMatcher.LineRenderer
-    );
+    readonly Group<GameEntity> _projectiles = Chains.ReadyOf(contexts.game, SkillType.CHAINLIGHTNING);
 
     protected override bool CanCast => Caster.Closest is not null;
 

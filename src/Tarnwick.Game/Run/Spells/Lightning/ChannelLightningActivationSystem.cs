@@ -7,7 +7,7 @@ public sealed class ChannelLightningActivationSystem(Contexts contexts)
     readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(SkillType.CHANNELLIGHTNING);
 
     protected override bool IsReady => _projectiles.Count < Spell.Skill.projectileCount.value;
-    protected override bool CanCast => Caster.HasTargetWithin();
+    protected override bool CanCast => Caster.IsClosestTracked(Caster.Reach);
 
     protected override void CreateProjectiles() => Channels.Create(Spell.Part, Caster.Source);
 

@@ -6,11 +6,12 @@ public static class Strikes
     const float Range = 8;
     const int SureCritEvery = 5;
 
-    public static bool HaveTarget(Caster caster) => caster.CloseEnemies.Count > 0 && caster.HasTargetWithin(Range);
+    public static bool HaveTarget(Caster caster) => caster.CloseEnemies.Count > 0 && caster.IsClosestTracked(Range);
 
-    /// <summary>No more strikes than there are close enemies.</summary>
+    /// <summary>No more strikes than there are close enemies. Each carries its spell's name.</summary>
     public static void CreateVolley(SpellPart part, float stagger)
     {
+        part = part with { Named = true };
         var count = Math.Min((int)part.Count, part.Caster.CloseEnemies.Count);
         for (var i = 0; i < count; i++)
         {
@@ -23,7 +24,7 @@ public static class Strikes
     /// <summary>The strike goes on waiting while nobody is in range.</summary>
     public static void Drop(SpellPart part, GameEntity strike, bool silently = false)
     {
-        if (part.Caster.HasTargetWithin(Range))
+        if (part.Caster.IsClosestTracked(Range))
             part.Burst(strike, part.Caster.Closest!.position.value, silently);
     }
 
