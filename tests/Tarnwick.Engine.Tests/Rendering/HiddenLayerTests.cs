@@ -5,14 +5,14 @@ public sealed class HiddenLayerTests
     const int VerticesPerQuad = 6;
 
     [Theory]
-    [InlineData("opaque", true)]
-    [InlineData("faded", false)]
-    [InlineData("additive", false)]
-    [InlineData("shifted", false)]
-    [InlineData("clipped", false)]
-    [InlineData("holed", false)]
-    [InlineData("into a texture", false)]
-    public void Only_a_cover_that_hides_the_whole_screen_drops_what_lies_under_it(string cover, bool drops) =>
+    [InlineData("opaque", 1)]
+    [InlineData("faded", 2)]
+    [InlineData("additive", 2)]
+    [InlineData("shifted", 2)]
+    [InlineData("clipped", 2)]
+    [InlineData("holed", 2)]
+    [InlineData("into a texture", 2)]
+    public void Only_a_cover_that_hides_the_whole_screen_drops_what_lies_under_it(string cover, int quadsDrawn) =>
         Isolated.Run(() =>
         {
             var draw = new DrawList(new Atlas());
@@ -33,15 +33,8 @@ public sealed class HiddenLayerTests
             );
             draw.End();
 
-            // A holed cover is drawn in more than two triangles, within its outline; the square under it has a corner here.
-            var corner = new System.Numerics.Vector2(10, 10);
-            Assert.Equal(drops, !Drawn(draw).Any(vertex => vertex.Position == corner));
-            if (drops)
-                Assert.Equal(VerticesPerQuad, Drawn(draw).Length);
+            Assert.Equal(quadsDrawn * VerticesPerQuad, draw.Batches.ToArray().Sum(batch => batch.Count));
         });
-
-    static Vertex[] Drawn(DrawList draw) =>
-        [.. draw.Batches.ToArray().SelectMany(batch => draw.Vertices.Slice(batch.Start, batch.Count).ToArray())];
 
     [Fact]
     public void A_cover_drawn_in_a_part_drops_all_that_came_before_the_part_and_nothing_after() =>

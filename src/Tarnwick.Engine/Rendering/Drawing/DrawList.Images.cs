@@ -146,31 +146,12 @@ public sealed partial class DrawList
             return;
         if (region.IsOpaque && packed.IsOpaque)
             DropWhatIsHidden(square);
-        if (region.Outline is { } outline)
-        {
-            Fan(region, square, outline, packed);
-            return;
-        }
         Quad(
             CornerOn(region, square, new Vector2(ink.x, ink.y), packed),
             CornerOn(region, square, new Vector2(ink.x + ink.width, ink.y), packed),
             CornerOn(region, square, new Vector2(ink.x + ink.width, ink.y + ink.height), packed),
             CornerOn(region, square, new Vector2(ink.x, ink.y + ink.height), packed)
         );
-    }
-
-    /// <summary>Fills a convex outline, given in the picture's own square, with triangles that share its first corner.</summary>
-    internal void Fan(TextureRegion region, in Matrix3x2 square, ReadOnlySpan<Vector2> outline, PackedPaint paint)
-    {
-        var room = Reserve(3 * (outline.Length - 2));
-        var first = CornerOn(region, square, outline[0], paint);
-        var last = CornerOn(region, square, outline[1], paint);
-        for (var i = 2; i < outline.Length; i++)
-        {
-            var next = CornerOn(region, square, outline[i], paint);
-            (room[3 * i - 6], room[3 * i - 5], room[3 * i - 4]) = (first, last, next);
-            last = next;
-        }
     }
 
     TextureRegion Use(Sprite sprite, in Matrix3x2 square) =>

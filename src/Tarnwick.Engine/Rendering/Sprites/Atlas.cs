@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
@@ -70,7 +69,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         _spent.Start();
         using var bitmap = sprite.ToBitmap(across, down);
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var (ink, outline) = InkOf(pixels, across, down);
+        var ink = InkOf(pixels, across, down);
         Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, Padded(pixels, across, down)));
         _spent.Stop();
 
@@ -80,7 +79,6 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         return new TextureRegion(null, left / width, bottom / height, across / (float)width, -down / (float)height, ink)
         {
             IsOpaque = !pixels.ContainsAnyInRange(0u, AlmostOpaque),
-            Outline = outline,
         };
     }
 
@@ -99,35 +97,20 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         return padded;
     }
 
-    /// <summary>
-    /// The box around the pixels that are not empty, and an outline that cuts its empty corners off along the
-    /// diagonals. Both keep every point at which filtering still reads one of those pixels.
-    /// </summary>
-    static (Rect Box, Vector2[]? Outline) InkOf(ReadOnlySpan<uint> pixels, int across, int down)
+    static Rect InkOf(ReadOnlySpan<uint> pixels, int across, int down)
     {
         int left = across,
             right = -1,
             top = down,
             bottom = -1;
-        // The least and greatest x + y and x − y of the pixels, row by row from the top.
-        int leastSum = int.MaxValue,
-            mostSum = int.MinValue,
-            leastDifference = int.MaxValue,
-            mostDifference = int.MinValue;
         for (var y = 0; y < down; y++)
         {
             var row = pixels.Slice(y * across, across);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;
-            var last = row.LastIndexOfAnyExcept(0u);
-            (left, right) = (Math.Min(left, first), Math.Max(right, last));
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
             (top, bottom) = (Math.Min(top, y), y);
-            (leastSum, mostSum) = (Math.Min(leastSum, first + y), Math.Max(mostSum, last + y));
-            (leastDifference, mostDifference) = (
-                Math.Min(leastDifference, first - y),
-                Math.Max(mostDifference, last - y)
-            );
         }
         if (bottom < 0)
             return default;
@@ -135,67 +118,11 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         // One empty pixel stays on each side, for the filter to fade into.
         (left, top) = (Math.Max(left - 1, 0), Math.Max(top - 1, 0));
         (right, bottom) = (Math.Min(right + 2, across), Math.Min(bottom + 2, down));
-        var box = new Rect(
+        return new Rect(
             left / (float)across,
             1 - bottom / (float)down,
             (right - left) / (float)across,
             (bottom - top) / (float)down
         );
-
-        // Filtering reads a pixel from points less than a pixel from its centre along each axis, which reach 1 below
-        // and 3 above its corner's x + y, and 2 either side of its x − y. Half a pixel more, as for the box.
-        Span<Vector2> outline = stackalloc Vector2[8];
-        Span<Vector2> cut = stackalloc Vector2[8];
-        (outline[0], outline[1], outline[2], outline[3]) = (
-            new(left, top),
-            new(right, top),
-            new(right, bottom),
-            new(left, bottom)
-        );
-        var (corners, whole) = (4, (right - left) * (bottom - top));
-        corners = Cut(outline, corners, cut, new(1, 1), leastSum - 1.5f, whole);
-        corners = Cut(cut, corners, outline, new(-1, -1), -(mostSum + 3.5f), whole);
-        corners = Cut(outline, corners, cut, new(1, -1), leastDifference - 2.5f, whole);
-        corners = Cut(cut, corners, outline, new(-1, 1), -(mostDifference + 2.5f), whole);
-        if (corners == 4)
-            return (box, null);
-        var shape = new Vector2[corners];
-        for (var i = 0; i < corners; i++)
-            shape[i] = new Vector2(outline[i].X / across, 1 - outline[i].Y / down);
-        return (box, shape);
-    }
-
-    /// <summary>
-    /// Keeps the part of a convex outline where <c>Dot(point, normal) ≥ least</c>, if that saves enough area to be
-    /// worth another corner; otherwise copies it whole.
-    /// </summary>
-    static int Cut(ReadOnlySpan<Vector2> from, int count, Span<Vector2> to, Vector2 normal, float least, float whole)
-    {
-        const float LeastShareWorthACorner = 0.02f;
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var (a, b) = (from[i], from[(i + 1) % count]);
-            var (sideA, sideB) = (Vector2.Dot(a, normal) - least, Vector2.Dot(b, normal) - least);
-            if (sideA >= 0)
-                to[kept++] = a;
-            if (sideA >= 0 != sideB >= 0)
-                to[kept++] = a + (b - a) * (sideA / (sideA - sideB));
-        }
-        // A corner cut off along a diagonal adds one corner, and more would not fit.
-        if (kept > count + 1 || kept < 3 || Area(from[..count]) - Area(to[..kept]) < LeastShareWorthACorner * whole)
-        {
-            from[..count].CopyTo(to);
-            return count;
-        }
-        return kept;
-    }
-
-    static float Area(ReadOnlySpan<Vector2> outline)
-    {
-        var twice = 0f;
-        for (var i = 0; i < outline.Length; i++)
-            twice += Vector2.Cross(outline[i], outline[(i + 1) % outline.Length]);
-        return MathF.Abs(twice) / 2;
     }
 }
