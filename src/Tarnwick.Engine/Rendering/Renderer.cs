@@ -33,6 +33,35 @@ public static class Renderer
         }
     }
 
+    /// <summary>
+    /// Draws a frame with only some of it, for measuring what each drawable covers: the figures and shadows of the
+    /// drawables that each filter accepts, and the overlay if asked. The filters are called on several threads at once.
+    /// </summary>
+    public static void DrawOnly(
+        DrawList draw,
+        float pixelsPerUnit,
+        Predicate<Drawable> figures,
+        Predicate<Drawable> shadows,
+        bool overlay
+    )
+    {
+        Queue.Only = (figures, shadows);
+        try
+        {
+            _isInUse = true;
+            draw.Atlas.BeginFrame(patient: true);
+            draw.Begin(pixelsPerUnit);
+            Guarded(DrawWorld, draw);
+            if (overlay)
+                Guarded(DrawOverlay, draw);
+            draw.End();
+        }
+        finally
+        {
+            Queue.Only = default;
+        }
+    }
+
     /// <summary>Readies the pictures of a tree that will appear later, in the middle of play.</summary>
     public static void Prepare(SceneObject tree)
     {

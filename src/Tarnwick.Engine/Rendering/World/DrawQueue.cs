@@ -50,6 +50,9 @@ sealed class DrawQueue
     (ArraySegment<Drawable> Drawables, int PerPart, Diorama? Host, Projection View) _cull;
     (int Kept, int Fresh, int Alone)[] _culled = [];
 
+    /// <summary>While set, only the figures and the shadows of the drawables that these accept are drawn.</summary>
+    internal (Predicate<Drawable>? Figures, Predicate<Drawable>? Shadows) Only { get; set; }
+
     public DrawQueue(Workers? workers = null) =>
         (_workers, _drawPart, _cullPart) = (workers ?? Workers.Shared, DrawPart, CullPart);
 
@@ -105,13 +108,17 @@ sealed class DrawQueue
 
     void DrawRun(int from, int to, bool shadows, DrawList draw, in Projection view)
     {
+        var only = shadows ? Only.Shadows : Only.Figures;
         for (var i = from; i < to; i++)
         {
+            var drawable = _sorted[i].Drawable;
+            if (only is not null && !only(drawable))
+                continue;
             draw.Transform = Matrix3x2.Identity;
             if (shadows)
-                _sorted[i].Drawable.DrawShadow(draw, view);
+                drawable.DrawShadow(draw, view);
             else
-                _sorted[i].Drawable.Draw(draw, view);
+                drawable.Draw(draw, view);
         }
     }
 
