@@ -14,7 +14,26 @@ public abstract partial class Tween
     /// by the dozen every second, such as the exits of spells.
     /// </summary>
     public static void Linger<TState>(object target, float seconds, TState state, Action<TState> then) =>
-        LingerTween<TState>.Start(target, seconds, state, then);
+        LingerTween<TState>.Start(target, seconds, state, null, then);
+
+    /// <summary>As <see cref="Linger{TState}(object, float, TState, Action{TState})"/>, also calling back as it begins.</summary>
+    public static void Linger<TState>(
+        object target,
+        float seconds,
+        TState state,
+        Action<TState> begin,
+        Action<TState> then
+    ) => LingerTween<TState>.Start(target, seconds, state, begin, then);
+
+    /// <summary>As <see cref="ValueTween{T}"/> of a float of the target's, for what is set anew many times a second.</summary>
+    public static void ValueOnce<TTarget>(
+        TTarget target,
+        Func<TTarget, float> get,
+        Action<TTarget, float> set,
+        float end,
+        float seconds
+    )
+        where TTarget : class => FloatOnceTween<TTarget>.Start(target, get, set, end, seconds);
 
     /// <summary>Moves a value from whatever it is when the tween begins.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float seconds) =>
@@ -90,6 +109,26 @@ public abstract partial class Tween
         TState state,
         Action<TState> then
     ) => OnceTween<TState>.Start(target, scales: false, end, unitsPerSecond, unitsPerSecond, ease, state, then);
+
+    /// <summary>As <see cref="MoveOnce{TState}"/> over a given time.</summary>
+    public static void MoveOnceIn<TState>(
+        SceneObject target,
+        Vec3 end,
+        float seconds,
+        Ease ease,
+        TState state,
+        Action<TState> then
+    ) => OnceTween<TState>.Start(target, scales: false, end, seconds, speed: null, ease, state, then);
+
+    /// <summary>As <see cref="TransformTweens.ScaleTo(SceneObject, Vec3, float)"/>, eased and calling back at its end.</summary>
+    public static void ScaleOnce<TState>(
+        SceneObject target,
+        Vec3 end,
+        float seconds,
+        Ease ease,
+        TState state,
+        Action<TState> then
+    ) => OnceTween<TState>.Start(target, scales: true, end, seconds, speed: null, ease, state, then);
 
     internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
         OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null);
@@ -169,28 +208,85 @@ public abstract partial class Tween
         static readonly Stack<LingerTween<TState>> Spare = [];
 
         TState _state = default!;
+        Action<TState>? _begin;
         Action<TState>? _then;
 
         LingerTween(float seconds)
-            : base(seconds) => Completed = CallBack;
+            : base(seconds) => (Started, Completed) = (Begin, CallBack);
 
-        public static void Start(object target, float seconds, TState state, Action<TState> then)
+        public static void Start(object target, float seconds, TState state, Action<TState>? begin, Action<TState> then)
         {
             if (Spare.TryPop(out var tween))
                 tween.Revive(seconds);
             else
                 tween = new LingerTween<TState>(seconds);
-            (tween.Target, tween._state, tween._then) = (target, state, then);
+            (tween.Target, tween._state, tween._begin, tween._then) = (target, state, begin, then);
         }
 
         internal override void Removed()
         {
-            (Target, _state, _then) = (null, default!, null);
+            (Target, _state, _begin, _then) = (null, default!, null, null);
             Spare.Push(this);
         }
+
+        void Begin() => _begin?.Invoke(_state);
 
         void CallBack() => _then?.Invoke(_state);
 
         private protected override void Apply(float progress, int loop) { }
+    }
+
+    /// <summary>A float of a target's, read and written through static delegates so that nothing is captured.</summary>
+    sealed class FloatOnceTween<TTarget> : Tween
+        where TTarget : class
+    {
+        static readonly Stack<FloatOnceTween<TTarget>> Spare = [];
+
+        TTarget? _target;
+        Func<TTarget, float> _get = null!;
+        Action<TTarget, float> _set = null!;
+        float _start;
+        float _end;
+
+        FloatOnceTween(float seconds)
+            : base(seconds) { }
+
+        public static void Start(
+            TTarget target,
+            Func<TTarget, float> get,
+            Action<TTarget, float> set,
+            float end,
+            float seconds
+        )
+        {
+            if (Spare.TryPop(out var tween))
+                tween.Revive(seconds);
+            else
+                tween = new FloatOnceTween<TTarget>(seconds);
+            (tween.Target, tween._target, tween._get, tween._set, tween._end) = (target, target, get, set, end);
+        }
+
+        internal override void Removed()
+        {
+            (Target, _target) = (null, null);
+            Spare.Push(this);
+        }
+
+        private protected override float Prepare()
+        {
+            _start = _get(_target!);
+            return Math.Abs(_end - _start);
+        }
+
+        private protected override void Apply(float progress, int loop) =>
+            _set(
+                _target!,
+                progress switch
+                {
+                    0 => _start,
+                    1 => _end,
+                    _ => _start + (_end - _start) * progress,
+                }
+            );
     }
 }

@@ -30,6 +30,16 @@ public static class UiTweens
     public static ValueTween<float> FillTo(this UiImage image, float amount, float seconds) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds).For(image);
 
+    /// <summary>As <see cref="FillTo"/>, for a bar that moves many times a second: the tween is used again.</summary>
+    public static void FillOnce(this UiImage image, float amount, float seconds) =>
+        Tween.ValueOnce(
+            image,
+            static image => image.FillAmount,
+            static (image, value) => image.FillAmount = value,
+            amount,
+            seconds
+        );
+
     public static ValueTween<float> FlashTo(this UiImage image, float flash, float seconds) =>
         Tween.To(() => image.Flash, value => image.Flash = value, flash, seconds).For(image);
 

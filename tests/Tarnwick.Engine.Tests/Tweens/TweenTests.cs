@@ -173,6 +173,47 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void Timed_tweens_made_once_play_frame_for_frame_as_those_handed_out() =>
+        Isolated.Run(() =>
+        {
+            var (made, reused) = (Thing(), Thing());
+            var (madeBar, reusedBar) = (new UiImage(), new UiImage());
+            List<string> calls = [];
+            for (var round = 1; round < 3; round++)
+            {
+                made.LocalScale = reused.LocalScale = Vec3.One * round;
+                madeBar.FillAmount = reusedBar.FillAmount = 0.1f * round;
+                made.ScaleTo(0, 0.5f).Eased(Ease.InOutCubic).OnComplete(() => calls.Add("made scaled"));
+                Tween.ScaleOnce(reused, Vec3.Zero, 0.5f, Ease.InOutCubic, "scaled", calls.Add);
+                made.MoveTo(new(round, 3, 0), 0.75f).OnComplete(() => calls.Add("made moved"));
+                Tween.MoveOnceIn(reused, new(round, 3, 0), 0.75f, Ease.OutQuad, "moved", calls.Add);
+                madeBar.FillTo(0.9f, 0.25f);
+                reusedBar.FillOnce(0.9f, 0.25f);
+                var timer = Tween.Timer(0.5f).For(made).OnComplete(() => calls.Add("made over"));
+                timer.OnStart(() => calls.Add("made begun"));
+                Tween.Linger(reused, 0.5f, "", _ => calls.Add("begun"), _ => calls.Add("over"));
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    Frames.RunFor(1 / 60f);
+                    Assert.Equal((made.LocalScale, made.Position), (reused.LocalScale, reused.Position));
+                    Assert.Equal(madeBar.FillAmount, reusedBar.FillAmount);
+                }
+            }
+            string[] each =
+            [
+                "made begun",
+                "begun",
+                "made scaled",
+                "scaled",
+                "made over",
+                "over",
+                "made moved",
+                "moved",
+            ];
+            Assert.Equal([.. each, .. each], calls);
+        });
+
+    [Fact]
     public void Awaiting_ends_on_completion_and_on_a_kill() =>
         Isolated.Run(() =>
         {

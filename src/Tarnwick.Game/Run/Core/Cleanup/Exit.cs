@@ -68,7 +68,7 @@ public readonly struct Exit(GameEntity departed)
     public void PlayForObject(GameEntity entity)
     {
         if (entity.isFrostOrbs || entity.isMagicArrow)
-            FinishAfter(_root.ScaleTo(0, 0.15f).Eased(Ease.InOutCubic));
+            Tween.ScaleOnce(_root, Vec3.Zero, 0.15f, Ease.InOutCubic, this, static exit => exit.Finish());
         else if (entity.isChainLightning)
             Linger(0.15f);
         else if (
@@ -111,23 +111,31 @@ public readonly struct Exit(GameEntity departed)
         );
 
     /// <summary>Stops emitting as the wait begins, and waits for the particles that are already out.</summary>
-    void BurnOut(GameEntity entity, float seconds)
-    {
-        var emitters = entity.hasVisualReferences ? entity.visualReferences.value.particleSystems : null;
-        var timer = Tween.Timer(seconds).For(_root);
-        FinishAfter(timer);
-        timer.OnStart(() =>
-        {
-            foreach (var emitter in emitters ?? [])
-                emitter.Stop();
-        });
-    }
+    void BurnOut(GameEntity entity, float seconds) =>
+        Tween.Linger(
+            _root,
+            seconds,
+            (exit: this, emitters: entity.hasVisualReferences ? entity.visualReferences.value.particleSystems : null),
+            static begun =>
+            {
+                foreach (var emitter in begun.emitters ?? [])
+                    emitter.Stop();
+            },
+            static ended => ended.exit.Finish()
+        );
 
     void DriftAway(GameEntity entity, bool destroyVisual = false)
     {
         var drift = entity.hasDirection ? entity.direction.value * 3 : Vec3.Zero;
-        _root.ScaleTo(0, 0.5f);
-        FinishAfter(_root.MoveTo(_root.Position + drift, 0.5f), destroyVisual: destroyVisual);
+        _root.ScaleOnce(0, 0.5f, Ease.OutQuad);
+        Tween.MoveOnceIn(
+            _root,
+            _root.Position + drift,
+            0.5f,
+            Ease.OutQuad,
+            (exit: this, destroyVisual),
+            static ended => ended.exit.Finish(ended.destroyVisual)
+        );
     }
 
     void FinishAfter(Tween tween, string? effect = null, bool? destroyVisual = null)
