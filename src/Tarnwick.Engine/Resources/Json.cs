@@ -25,13 +25,14 @@ public static class Json
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Records);
 
+    static readonly JsonSerializer RecordWriter = JsonSerializer.CreateDefault(Records);
+
     /// <summary>Appends what <see cref="Write(object?)"/> returns.</summary>
     public static void Write(object? value, StringBuilder into)
     {
-        var serializer = JsonSerializer.CreateDefault(Records);
         using var json = new InPlaceNumbers(new StringWriter(into, CultureInfo.InvariantCulture));
-        json.Formatting = serializer.Formatting;
-        serializer.Serialize(json, value);
+        (json.Formatting, json.ArrayPool) = (RecordWriter.Formatting, KeptChars.Shared);
+        RecordWriter.Serialize(json, value);
     }
 
     /// <summary>
@@ -74,5 +75,44 @@ public static class Json
         // Reading on to the end reports whatever follows the value.
         while (reader.Read()) { }
         return token;
+    }
+
+    /// <summary>
+    /// The writers' buffers, kept from one save to the next: without a pool the library makes them anew for each
+    /// writer, and the shared pool would keep a copy for each thread that has written.
+    /// </summary>
+    internal sealed class KeptChars : IArrayPool<char>
+    {
+        public static readonly KeptChars Shared = new();
+
+        readonly Stack<char[]> _kept = [];
+
+        public char[] Rent(int minimumLength)
+        {
+            lock (_kept)
+            {
+                if (_kept.TryPeek(out var largest) && largest.Length >= minimumLength)
+                    return _kept.Pop();
+            }
+            return new char[Math.Max(minimumLength, 256)];
+        }
+
+        public void Return(char[]? array)
+        {
+            if (array is null)
+                return;
+            lock (_kept)
+            {
+                // The largest stays on top, so that a small buffer is not handed out for a long value.
+                if (_kept.TryPeek(out var largest) && largest.Length > array.Length)
+                {
+                    _kept.Pop();
+                    _kept.Push(array);
+                    _kept.Push(largest);
+                }
+                else
+                    _kept.Push(array);
+            }
+        }
     }
 }

@@ -14,6 +14,7 @@ public static class Prefs
     static Dictionary<string, Value> _values = [];
     static PrefsFile? _file;
     static Task<WriteFailure?>? _writing;
+    static readonly List<SavedValue> Snapshot = [];
     static float _writeDue = float.PositiveInfinity;
 
     /// <summary>What last went wrong with the save, as it was logged. Null once a write has succeeded.</summary>
@@ -124,10 +125,11 @@ public static class Prefs
         _writeDue = float.PositiveInfinity;
         if (_file is not { } file)
             return;
-        SavedValue[] snapshot =
-        [
-            .. _values.Select(pair => new SavedValue(pair.Key, pair.Value.Text, pair.Value.Record)),
-        ];
+        // No write is under way, so the last one's list is free.
+        var snapshot = Snapshot;
+        snapshot.Clear();
+        foreach (var (key, value) in _values)
+            snapshot.Add(new(key, value.Text, value.Record));
 #pragma warning disable RS0030 // The disk work stays off the main thread; the snapshot is frozen first.
         _writing = Task.Run(() => file.WriteValues(snapshot));
 #pragma warning restore RS0030

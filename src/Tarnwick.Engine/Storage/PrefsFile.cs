@@ -18,10 +18,23 @@ sealed class PrefsFile : IDisposable
     // pool would keep a copy for each thread that has written.
     readonly StringBuilder _recordText = new();
     char[] _records = [];
+    Range[] _ranges = [];
+
+    // What a write puts in the document is read through these, so that a write makes no delegate of its own.
+    IReadOnlyList<SavedValue> _written = [];
+    readonly TextOf _writtenText;
+    readonly FileText _fileText = new();
+    readonly Checksummer _checksummer = new();
 
     public PrefsFile(string folder)
     {
         _folder = folder;
+        (Current, Previous, Temporary) = (
+            Path.Combine(folder, FileName),
+            Path.Combine(folder, PreviousName),
+            Path.Combine(folder, "save.tmp")
+        );
+        _writtenText = WrittenText;
         var lockPath = Path.Combine(folder, "save.lock");
         try
         {
@@ -39,9 +52,9 @@ sealed class PrefsFile : IDisposable
         }
     }
 
-    string Current => Path.Combine(_folder, FileName);
-    string Previous => Path.Combine(_folder, PreviousName);
-    string Temporary => Path.Combine(_folder, "save.tmp");
+    string Current { get; }
+    string Previous { get; }
+    string Temporary { get; }
 
     public (Dictionary<string, string> Values, string? Problem) Read()
     {
@@ -127,23 +140,39 @@ sealed class PrefsFile : IDisposable
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
         _recordText.Clear();
-        var ranges = new Range[values.Count];
+        if (_ranges.Length < values.Count)
+            _ranges = new Range[values.Count * 2];
         for (var i = 0; i < values.Count; i++)
         {
             if (values[i].Text is not null)
                 continue;
             var start = _recordText.Length;
             Json.Write(values[i].Record, _recordText);
-            ranges[i] = start.._recordText.Length;
+            _ranges[i] = start.._recordText.Length;
         }
 
         if (_records.Length < _recordText.Length)
             _records = new char[BitOperations.RoundUpToPowerOf2((uint)_recordText.Length)];
         _recordText.CopyTo(0, _records, _recordText.Length);
-        return Write(values, i => values[i].Text is { } text ? text : _records.AsSpan(ranges[i]));
+        _written = values;
+        try
+        {
+            return Write(values, _writtenText);
+        }
+        finally
+        {
+            _written = [];
+        }
     }
 
-    public void Dispose() => _lock.Dispose();
+    ReadOnlySpan<char> WrittenText(int index) =>
+        _written[index].Text is { } text ? text : _records.AsSpan(_ranges[index]);
+
+    public void Dispose()
+    {
+        _lock.Dispose();
+        _checksummer.Dispose();
+    }
 
     WriteFailure? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
@@ -153,9 +182,9 @@ sealed class PrefsFile : IDisposable
             File.Delete(Temporary);
             using (var stream = CreatePrivate(Temporary))
             {
-                using var text = new StreamWriter(stream, leaveOpen: true);
-                WriteDocument(text, values, textOf);
-                text.Flush();
+                _fileText.Begin(stream);
+                WriteDocument(_fileText, values, textOf, _checksummer);
+                _fileText.Flush();
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(Current))
@@ -173,12 +202,18 @@ sealed class PrefsFile : IDisposable
     }
 
     /// <summary>What the serializer writes for a <see cref="Document"/>, without making a string of each value.</summary>
-    static void WriteDocument(TextWriter text, IReadOnlyList<SavedValue> values, TextOf textOf)
+    static void WriteDocument(TextWriter text, IReadOnlyList<SavedValue> values, TextOf textOf, Checksummer checksummer)
     {
-        using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented, CloseOutput = false };
+        using var json = new JsonTextWriter(text)
+        {
+            Formatting = Formatting.Indented,
+            CloseOutput = false,
+            ArrayPool = Json.KeptChars.Shared,
+        };
         json.WriteStartObject();
         json.WritePropertyName(nameof(Document.checksum));
-        json.WriteValue(Checksum(values, textOf));
+        json.WriteRawValue(string.Empty);
+        WriteQuoted(text, checksummer.Of(values, textOf));
         json.WritePropertyName(nameof(Document.values));
         json.WriteStartObject();
         for (var i = 0; i < values.Count; i++)
@@ -226,14 +261,24 @@ sealed class PrefsFile : IDisposable
         text.Write('"');
     }
 
-    // A save may hold secrets, such as a sign-in token. On Windows the user-data folder is private already.
-    static FileStream CreatePrivate(string path)
+    // A save may hold secrets, such as a sign-in token. On Windows the user-data folder is private already. Unbuffered,
+    // for the text comes through a buffer of its own.
+    static readonly FileStreamOptions Private = PrivateOptions();
+
+    static FileStreamOptions PrivateOptions()
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            BufferSize = 0,
+        };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
+        return options;
     }
+
+    static FileStream CreatePrivate(string path) => new(path, Private);
 
     static Dictionary<string, string>? Parse(string text)
     {
@@ -253,21 +298,46 @@ sealed class PrefsFile : IDisposable
     static string Checksum(Dictionary<string, string> values)
     {
         SavedValue[] saved = [.. values.Select(pair => new SavedValue(pair.Key, pair.Value))];
-        return Checksum(saved, i => saved[i].Text);
+        using var checksummer = new Checksummer();
+        return checksummer.Of(saved, i => saved[i].Text).ToString();
     }
 
-    // Characters hashed at once; each is at most three bytes of UTF-8.
-    const int HashedPiece = 1024;
-
-    static string Checksum(IReadOnlyList<SavedValue> values, TextOf textOf)
+    /// <summary>The hash of each key and its text, in key order, and what it needs kept from one write to the next.</summary>
+    sealed class Checksummer : IDisposable
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var i in Enumerable.Range(0, values.Count).OrderBy(i => values[i].Key, StringComparer.Ordinal))
+        // Characters hashed at once; each is at most three bytes of UTF-8.
+        const int HashedPiece = 1024;
+
+        static readonly byte[] Separator = [0];
+
+        readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        readonly char[] _hex = new char[SHA256.HashSizeInBytes * 2];
+        string[] _keys = [];
+        int[] _order = [];
+
+        /// <summary>Lower-case hex, valid until the next call.</summary>
+        public ReadOnlySpan<char> Of(IReadOnlyList<SavedValue> values, TextOf textOf)
         {
-            Append(values[i].Key);
-            Append(textOf(i));
+            var count = values.Count;
+            if (_keys.Length < count)
+                (_keys, _order) = (new string[count * 2], new int[count * 2]);
+            for (var i = 0; i < count; i++)
+                (_keys[i], _order[i]) = (values[i].Key, i);
+            // The keys of a save are unique, so the order is that of a stable sort.
+            Array.Sort(_keys, _order, 0, count, StringComparer.Ordinal);
+            Array.Clear(_keys, 0, count);
+            for (var i = 0; i < count; i++)
+            {
+                Append(values[_order[i]].Key);
+                Append(textOf(_order[i]));
+            }
+            Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+            _hash.GetHashAndReset(digest);
+            Convert.TryToHexStringLower(digest, _hex, out _);
+            return _hex;
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset());
+
+        public void Dispose() => _hash.Dispose();
 
         // In pieces, so that a snapshot of megabytes needs no buffer of its size.
         void Append(ReadOnlySpan<char> text)
@@ -279,10 +349,73 @@ sealed class PrefsFile : IDisposable
                 // A surrogate pair is one character in UTF-8.
                 if (length < text.Length && char.IsHighSurrogate(text[length - 1]))
                     length--;
-                hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
+                _hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
                 text = text[length..];
             }
-            hash.AppendData([0]);
+            _hash.AppendData(Separator);
+        }
+    }
+
+    /// <summary>
+    /// UTF-8 into the file through buffers kept from one write to the next, where a stream writer would make its own
+    /// for each file.
+    /// </summary>
+    sealed class FileText : TextWriter
+    {
+        const int Chars = 8192;
+
+        static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+        readonly char[] _chars = new char[Chars];
+        readonly byte[] _bytes = new byte[Utf8.GetMaxByteCount(Chars)];
+        readonly Encoder _encoder = Utf8.GetEncoder();
+        Stream? _stream;
+        int _count;
+
+        public override Encoding Encoding => Utf8;
+
+        public void Begin(Stream stream)
+        {
+            (_stream, _count) = (stream, 0);
+            _encoder.Reset();
+        }
+
+        public override void Write(char value)
+        {
+            if (_count == Chars)
+                Pass(flush: false);
+            _chars[_count++] = value;
+        }
+
+        public override void Write(ReadOnlySpan<char> buffer)
+        {
+            while (!buffer.IsEmpty)
+            {
+                if (_count == Chars)
+                    Pass(flush: false);
+                var length = Math.Min(Chars - _count, buffer.Length);
+                buffer[..length].CopyTo(_chars.AsSpan(_count));
+                _count += length;
+                buffer = buffer[length..];
+            }
+        }
+
+        public override void Write(char[] buffer, int index, int count) => Write(buffer.AsSpan(index, count));
+
+        public override void Write(string? value) => Write(value.AsSpan());
+
+        /// <summary>Everything written so far reaches the stream, a pair of surrogates split at the end included.</summary>
+        public override void Flush()
+        {
+            Pass(flush: true);
+            _stream?.Flush();
+        }
+
+        void Pass(bool flush)
+        {
+            var length = _encoder.GetBytes(_chars.AsSpan(0, _count), _bytes, flush);
+            _stream!.Write(_bytes, 0, length);
+            _count = 0;
         }
     }
 

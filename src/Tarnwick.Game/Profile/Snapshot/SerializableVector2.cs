@@ -6,9 +6,6 @@ public sealed class SerializableVector2
     public int x;
     public int y;
 
-    public static List<SerializableVector2> ConvertDict(IEnumerable<Vec2i> cells) =>
-        [.. cells.Select(cell => new SerializableVector2 { x = cell.x, y = cell.y })];
-
     public static List<Vec2i> ExportDict(List<SerializableVector2>? list) =>
         list?.ConvertAll(cell => new Vec2i(cell.x, cell.y)) ?? [];
 

@@ -366,4 +366,35 @@ public sealed class ResumeTests
             new() { Waves = true, Prepare = _ => SaveLoadManager.instance.gameStateData = saved }
         );
     }
+
+    [Fact]
+    public void A_snapshot_on_its_way_to_disk_is_left_alone_and_refilled_once_it_is_there() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnCrowd();
+            game.Learn(SkillType.LIGHTNINGBOLT, level: 2);
+            var (contexts, saved) = (Contexts.sharedInstance, SaveLoadManager.instance.gameStateData);
+            Dictionary<string, int> Save()
+            {
+                saved.SaveNew(contexts.game, contexts.gameState);
+                return saved.activeSkills!;
+            }
+
+            var writing = Save();
+            var written = Json.Write(writing);
+            game.Step();
+            Assert.True(Prefs.IsWriting);
+            game.Learn(SkillType.FIREBALL);
+            Save();
+            var whileWriting = Save();
+            Assert.NotSame(writing, whileWriting);
+            Assert.Equal(written, Json.Write(writing));
+
+            Prefs.WriteChanges();
+            Save();
+            Assert.Same(whileWriting, Save());
+            Assert.Equal(Json.Write(whileWriting), Json.Write(saved.activeSkills));
+            Assert.Equal(["LightningBolt", "Fireball"], saved.activeSkills!.Keys);
+        });
 }

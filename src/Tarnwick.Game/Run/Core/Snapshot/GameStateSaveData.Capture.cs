@@ -8,12 +8,13 @@ public partial class GameStateSaveData
         if (SaveLoadManager.IsTutorialActive())
             return;
 
-        SaveProgress(gameStateContext);
+        var entries = NextEntries();
+        SaveProgress(gameStateContext, entries);
         SaveHero(game);
-        SaveScreens();
-        SaveSkills(game, gameStateContext);
+        SaveScreens(entries);
+        SaveSkills(game, gameStateContext, entries);
         RunCounters.Save(gameStateContext, this);
-        SaveEntities(game);
+        SaveEntities(game, entries);
         gameStart = false;
         available = true;
         Save();
@@ -55,7 +56,7 @@ public partial class GameStateSaveData
         }
     }
 
-    void SaveProgress(GameStateContext state)
+    void SaveProgress(GameStateContext state, SnapshotEntries entries)
     {
         if (state.hasWave)
             (waveCount, isHordeWave) = (state.wave.value, state.waveEntity.isHorde);
@@ -66,13 +67,20 @@ public partial class GameStateSaveData
         waveLastActiveTime = state.stateEntity.lastActiveTime.value;
         gameTime = survivalTime = state.time.value;
         bossKillTime = state.bossKillTime.value;
-        containerSpawnData = SerializableVector2.ConvertDict(state.containerSpawnData.value);
+        foreach (var cell in state.containerSpawnData.value)
+            entries.AddCell(cell);
+        containerSpawnData = entries.Cells;
         encounterWave = state.hasEncounterWave ? state.encounterWave.value : 0;
         currentEncounterType = state.hasEncounterType ? state.encounterType.value : EncounterType.count;
 
-        var swarmMarks = GameStateMatcher.AllOf(GameStateMatcher.SwarmSpawnWave).NoneOf(GameStateMatcher.Destroyed);
-        swarmSpawnWaveIds = [.. state.GetGroup(swarmMarks).Select(mark => mark.swarmSpawnWave.value)];
+        foreach (var mark in state.GetGroup(SwarmMarks))
+            entries.SwarmWaves.Add(mark.swarmSpawnWave.value);
+        swarmSpawnWaveIds = entries.SwarmWaves;
     }
+
+    static readonly Matcher<GameStateEntity> SwarmMarks = GameStateMatcher
+        .AllOf(GameStateMatcher.SwarmSpawnWave)
+        .NoneOf(GameStateMatcher.Destroyed);
 
     void SaveHero(GameContext game)
     {
@@ -90,28 +98,40 @@ public partial class GameStateSaveData
         speedBlessing = hero.isSpeedBlessing;
     }
 
-    void SaveScreens()
+    void SaveScreens(SnapshotEntries entries)
     {
         var (offer, chests) = (OfferedSkills.instance, InGameUIManager.instance.slotMachineUI);
         (lastLevel, rerolled) = (offer.lastPlayerLevel, offer.rerolled);
-        SaveLastShownSkills(offer.lastShownSkills);
+        foreach (var skill in offer.lastShownSkills ?? [])
+            entries.ShownSkills.Add(skill.name.value);
+        lastShownSkills = entries.ShownSkills;
         (hasLuckyChestRewards, min2SkillChest) = (chests.hasLuckyChestRewards, chests.min2SkillChest);
-        laterLuckyChests = [.. chests.ChestsWaiting.Skip(1)];
+        var later = entries.LaterChests;
+        foreach (var atLeastTwo in chests.ChestsWaiting)
+            later.Add(atLeastTwo);
+        if (later.Count > 0)
+            later.RemoveAt(0);
+        laterLuckyChests = later;
     }
 
-    void SaveLastShownSkills(List<GameEntity>? skills) =>
-        lastShownSkills = [.. (skills ?? []).Select(skill => skill.name.value)];
+    static readonly Matcher<GameEntity> LevelledSkills = GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Level);
+    static readonly Matcher<GameEntity> Evolutions = GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.Evolved);
 
-    void SaveSkills(GameContext game, GameStateContext state)
+    void SaveSkills(GameContext game, GameStateContext state, SnapshotEntries entries)
     {
-        (activeSkills, passiveSkills, evolveSkills, skillTotalDamages) = ([], [], [], []);
-        foreach (var skill in game.GetGroup(GameMatcher.AllOf(GameMatcher.Skill, GameMatcher.Level)))
+        (activeSkills, passiveSkills, evolveSkills, skillTotalDamages) = (
+            entries.ActiveSkills,
+            entries.PassiveSkills,
+            entries.EvolveSkills,
+            entries.SkillDamages
+        );
+        foreach (var skill in game.GetGroup(LevelledSkills))
         {
             (skill.isActive ? activeSkills : passiveSkills)[skill.name.value] = skill.level.value;
             if (skill.isActive)
                 skillTotalDamages[skill.name.value] = TotalDamage(skill, state);
         }
-        foreach (var skill in game.GetGroup(GameMatcher.AllOf(GameMatcher.EvolveSkill, GameMatcher.Evolved)))
+        foreach (var skill in game.GetGroup(Evolutions))
         {
             evolveSkills[skill.name.value] = 0;
             skillTotalDamages[skill.name.value] = TotalDamage(skill, state);
@@ -151,9 +171,8 @@ public partial class GameStateSaveData
         return entries;
     }
 
-    void SaveEntities(GameContext game)
+    void SaveEntities(GameContext game, SnapshotEntries entries)
     {
-        var entries = NextEntries();
         entitySaveData = new WorldEntitySaver(game, entries).SaveAll();
         enemyEntitySaveData = entries.Enemies;
         foreach (var enemy in game.GetGroup(SavedEnemies))

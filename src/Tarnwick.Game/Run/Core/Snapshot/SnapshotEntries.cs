@@ -10,12 +10,37 @@ public sealed class SnapshotEntries
     readonly List<EntitySaveData> _spareGround = [];
     readonly List<string[]> _spareNames = [];
     readonly List<float[]> _spareAmounts = [];
+    readonly List<SerializableVector2> _spareCells = [];
 
     /// <summary>Frozen as soon as the snapshot is saved, and filled again only by <see cref="Refill"/>.</summary>
     public List<EnemyEntitySaveData> Enemies { get; } = [];
 
     /// <inheritdoc cref="Enemies"/>
     public List<EntitySaveData> Ground { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public List<SerializableVector2> Cells { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public List<int> SwarmWaves { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public List<string> ShownSkills { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public List<bool> LaterChests { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public Dictionary<string, int> ActiveSkills { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public Dictionary<string, int> PassiveSkills { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public Dictionary<string, int> EvolveSkills { get; } = [];
+
+    /// <inheritdoc cref="Enemies"/>
+    public Dictionary<string, float> SkillDamages { get; } = [];
 
     /// <summary>Takes back every entry for the next snapshot. The last one that held them must be out of use.</summary>
     public void Refill()
@@ -31,6 +56,22 @@ public sealed class SnapshotEntries
             _spareGround.Add(entry);
         }
         Ground.Clear();
+        _spareCells.AddRange(Cells);
+        Cells.Clear();
+        SwarmWaves.Clear();
+        ShownSkills.Clear();
+        LaterChests.Clear();
+        ActiveSkills.Clear();
+        PassiveSkills.Clear();
+        EvolveSkills.Clear();
+        SkillDamages.Clear();
+    }
+
+    public void AddCell(Vec2i cell)
+    {
+        var entry = Take(_spareCells) ?? new();
+        entry.Init(cell.x, cell.y);
+        Cells.Add(entry);
     }
 
     public EnemyEntitySaveData AddEnemy()

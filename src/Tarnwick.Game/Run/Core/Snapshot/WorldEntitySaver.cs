@@ -8,31 +8,40 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
 {
     public List<EntitySaveData> SaveAll()
     {
+        // Loops rather than queries, for this runs at every wave's end in play.
         foreach (var map in Placed(GameMatcher.EventMap))
             SaveEntity(EntityType.Map, map);
-        foreach (var chest in Placed(GameMatcher.Chest).Where(chest => !chest.isGuardianEncounter))
-            SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
+        foreach (var chest in Placed(GameMatcher.Chest))
+            if (!chest.isGuardianEncounter)
+                SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
         foreach (var chest in Flying(GameMatcher.Chest))
             SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
-        foreach (var key in Placed(GameMatcher.Key).Concat(Flying(GameMatcher.Key)))
+        foreach (var key in Placed(GameMatcher.Key))
             SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
-        foreach (var shrine in Placed(GameMatcher.BlessingShrine).Where(shrine => shrine.hasBlessingType))
-            SaveShrine(shrine);
-        foreach (var ring in Placed(GameMatcher.BossEncounter).Where(ring => !ring.hasEndTime && !ring.isBoss))
-            SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
-        foreach (var camp in Placed(GameMatcher.GuardianEncounter).Where(camp => !camp.isChest))
-            SaveGuardians(camp);
+        foreach (var key in Flying(GameMatcher.Key))
+            SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
+        foreach (var shrine in Placed(GameMatcher.BlessingShrine))
+            if (shrine.hasBlessingType)
+                SaveShrine(shrine);
+        foreach (var ring in Placed(GameMatcher.BossEncounter))
+            if (!ring.hasEndTime && !ring.isBoss)
+                SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
+        foreach (var camp in Placed(GameMatcher.GuardianEncounter))
+            if (!camp.isChest)
+                SaveGuardians(camp);
         // Gems already flying in are not kept, only those that still lie about.
-        foreach (var gem in Placed(GameMatcher.Xp).Where(gem => gem.hasXpAmount && gem.hasPrefab))
-            SaveGem(gem);
-        foreach (var container in Placed(GameMatcher.Container).Where(container => container.hasDistanceToPlayerSqr))
-            SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
-        foreach (
-            var powerup in Placed(GameMatcher.Powerup)
-                .Concat(Flying(GameMatcher.Powerup))
-                .Where(powerup => powerup.hasPowerupType && powerup.hasPrefab)
-        )
-            SavePowerup(powerup);
+        foreach (var gem in Placed(GameMatcher.Xp))
+            if (gem.hasXpAmount && gem.hasPrefab)
+                SaveGem(gem);
+        foreach (var container in Placed(GameMatcher.Container))
+            if (container.hasDistanceToPlayerSqr)
+                SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
+        foreach (var powerup in Placed(GameMatcher.Powerup))
+            if (powerup.hasPowerupType && powerup.hasPrefab)
+                SavePowerup(powerup);
+        foreach (var powerup in Flying(GameMatcher.Powerup))
+            if (powerup.hasPowerupType && powerup.hasPrefab)
+                SavePowerup(powerup);
         return entries.Ground;
     }
 
