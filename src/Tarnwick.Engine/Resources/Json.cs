@@ -28,9 +28,13 @@ public static class Json
     static readonly JsonSerializer RecordWriter = JsonSerializer.CreateDefault(Records);
 
     /// <summary>Appends what <see cref="Write(object?)"/> returns.</summary>
-    public static void Write(object? value, StringBuilder into)
+    public static void Write(object? value, StringBuilder into) =>
+        Write(value, new StringWriter(into, CultureInfo.InvariantCulture));
+
+    /// <inheritdoc cref="Write(object?, StringBuilder)"/>
+    public static void Write(object? value, TextWriter into)
     {
-        using var json = new InPlaceNumbers(new StringWriter(into, CultureInfo.InvariantCulture));
+        using var json = new InPlaceNumbers(into) { CloseOutput = false };
         (json.Formatting, json.ArrayPool) = (RecordWriter.Formatting, KeptChars.Shared);
         RecordWriter.Serialize(json, value);
     }

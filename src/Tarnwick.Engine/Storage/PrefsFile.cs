@@ -16,8 +16,7 @@ sealed class PrefsFile : IDisposable
 
     // Only one write runs at a time. The records' text is kept here from one write to the next, not rented: the shared
     // pool would keep a copy for each thread that has written.
-    readonly StringBuilder _recordText = new();
-    char[] _records = [];
+    readonly TextBuffer _records = new();
     Range[] _ranges = [];
 
     // What a write puts in the document is read through these, so that a write makes no delegate of its own.
@@ -139,21 +138,17 @@ sealed class PrefsFile : IDisposable
     /// of text, written again every few seconds.</remarks>
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
-        _recordText.Clear();
+        _records.Clear();
         if (_ranges.Length < values.Count)
             _ranges = new Range[values.Count * 2];
         for (var i = 0; i < values.Count; i++)
         {
             if (values[i].Text is not null)
                 continue;
-            var start = _recordText.Length;
-            Json.Write(values[i].Record, _recordText);
-            _ranges[i] = start.._recordText.Length;
+            var start = _records.Length;
+            Json.Write(values[i].Record, _records);
+            _ranges[i] = start.._records.Length;
         }
-
-        if (_records.Length < _recordText.Length)
-            _records = new char[BitOperations.RoundUpToPowerOf2((uint)_recordText.Length)];
-        _recordText.CopyTo(0, _records, _recordText.Length);
         _written = values;
         try
         {
@@ -166,7 +161,7 @@ sealed class PrefsFile : IDisposable
     }
 
     ReadOnlySpan<char> WrittenText(int index) =>
-        _written[index].Text is { } text ? text : _records.AsSpan(_ranges[index]);
+        _written[index].Text is { } text ? text : _records.Text[_ranges[index]];
 
     public void Dispose()
     {

@@ -55,6 +55,31 @@ public sealed class SpriteTests
         Assert.NotSame(small, sprite.Resolve(atlas, 20));
     }
 
+    [Fact]
+    public void A_new_size_reuses_the_buffer_of_an_upload_that_was_taken_and_holds_only_its_own_pixels()
+    {
+        var atlas = new Atlas(256, 256);
+        atlas.BeginFrame(patient: true);
+        var red = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Red));
+        var blue = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Blue));
+        red.Resolve(atlas, 40);
+        blue.Resolve(atlas, 20);
+        var waiting = atlas.Uploads.ToArray();
+        Assert.NotSame(waiting[0].Pixels, waiting[1].Pixels);
+        var bluePixel = waiting[1].Pixels[0];
+
+        atlas.Uploads.Clear();
+        blue.Resolve(atlas, 30);
+        var again = Assert.Single(atlas.Uploads);
+        // The smallest that fits: the red one, for the blue one of before is too small.
+        Assert.Same(waiting[0].Pixels, again.Pixels);
+        Assert.All(
+            again.Pixels.AsSpan(0, again.Width * again.Height).ToArray(),
+            pixel => Assert.Equal(bluePixel, pixel)
+        );
+        Assert.True(again.Width * again.Height < again.Pixels.Length);
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 1 1'><g></svg>")]
     [InlineData("<svg/>")]

@@ -87,8 +87,11 @@ public sealed class FrameMeter
         };
 }
 
-/// <summary>A frame over the limit: its number among the counted frames, and the collections and compilations in it.</summary>
-public sealed record LongFrame(int frame, double ms, int collections, int compiled);
+/// <summary>
+/// A frame over the limit: its number among the counted frames, and the collections and compilations in it. A value,
+/// for a busy machine makes thousands, and the meter must not fill the young generation itself.
+/// </summary>
+public readonly record struct LongFrame(int frame, double ms, int collections, int compiled);
 
 /// <summary>Running totals of what the runtime has done, on every thread or on this one alone.</summary>
 readonly record struct Tally(long Bytes, int Collections, int FullCollections, int Compiled)

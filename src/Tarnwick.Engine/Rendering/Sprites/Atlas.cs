@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
 
-/// <summary>Premultiplied RGBA pixels that the host has yet to copy into the atlas texture.</summary>
+/// <summary>
+/// Premultiplied RGBA pixels that the host has yet to copy into the atlas texture, row after row from the start of
+/// <see cref="Pixels"/>, which may be longer. The array is the atlas's again once the uploads are cleared.
+/// </summary>
 public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, uint[] Pixels);
 
 /// <summary>The one texture that holds every sprite in use. When it fills up, it starts again.</summary>
@@ -16,11 +19,20 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const uint AlmostOpaque = 0xFEFFFFFF;
     const float SharpnessStep = 0.7f;
     const float FrameBudgetSeconds = 0.003f;
+
+    /// <summary>Pixels of upload buffers kept for later pictures: enough for the largest that come in play.</summary>
+    const int KeptPixels = 1 << 21;
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
 
     readonly ShelfPacker _packer = new(width, height);
     readonly Stopwatch _spent = new();
     bool _patient;
+
+    // A picture drawn in play at a size not drawn before must not leave garbage behind: its buffer comes from those
+    // that earlier uploads have finished with.
+    readonly List<uint[]> _handedOut = [];
+    readonly List<uint[]> _spare = [];
+    int _sparePixels;
 
     public int Width => width;
     public int Height => height;
@@ -70,7 +82,15 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         using var bitmap = sprite.ToBitmap(across, down);
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var ink = InkOf(pixels, across, down);
-        Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, Padded(pixels, across, down)));
+        Uploads.Add(
+            new AtlasUpload(
+                x,
+                y,
+                paddedWidth,
+                paddedHeight,
+                Padded(pixels, across, down, Buffer(paddedWidth * paddedHeight))
+            )
+        );
         _spent.Stop();
 
         // Rows run downward in the texture and upward on the screen.
@@ -82,11 +102,42 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         };
     }
 
+    /// <summary>A buffer of at least this many pixels, from those whose uploads are over where one is large enough.</summary>
+    uint[] Buffer(int length)
+    {
+        if (Uploads.Count == 0)
+        {
+            foreach (var done in _handedOut)
+                if (_sparePixels + done.Length <= KeptPixels)
+                {
+                    _spare.Add(done);
+                    _sparePixels += done.Length;
+                }
+            _handedOut.Clear();
+        }
+
+        var best = -1;
+        for (var i = 0; i < _spare.Count; i++)
+            if (_spare[i].Length >= length && (best < 0 || _spare[i].Length < _spare[best].Length))
+                best = i;
+        uint[] buffer;
+        if (best < 0)
+            buffer = new uint[length];
+        else
+        {
+            buffer = _spare[best];
+            _spare[best] = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+            _sparePixels -= buffer.Length;
+        }
+        _handedOut.Add(buffer);
+        return buffer;
+    }
+
     /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
-    static uint[] Padded(ReadOnlySpan<uint> pixels, int across, int down)
+    static uint[] Padded(ReadOnlySpan<uint> pixels, int across, int down, uint[] padded)
     {
         var stride = across + 2 * Padding;
-        var padded = new uint[stride * (down + 2 * Padding)];
         for (var y = 0; y < down + 2 * Padding; y++)
         {
             var source = pixels.Slice(Math.Clamp(y - Padding, 0, down - 1) * across, across);

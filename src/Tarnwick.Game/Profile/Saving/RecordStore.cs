@@ -14,12 +14,20 @@ public static class RecordStore
     /// <summary>Damaged texts are numbered as damaged files are, so that a later one never replaces an earlier.</summary>
     public static string DamagedKey(string key, int number) => $"{key}.damaged-{number}";
 
+    // A record is saved whole after every change, the profile at every skill picked in a run, and mostly unchanged.
+    [ThreadStatic]
+    static TextBuffer? _written;
+
     public static void Write(string key, object record)
     {
-        var text = Json.Write(record);
+        var written = _written ??= new();
+        written.Clear();
+        Json.Write(record, written);
         var previous = Prefs.GetString(key, "");
-        if (text == previous)
+        if (written.Text.SequenceEqual(previous))
             return;
+
+        var text = written.ToString();
 
         if (previous != "" && HasFallback(key))
             Prefs.SetString(PreviousKey(key), previous);
