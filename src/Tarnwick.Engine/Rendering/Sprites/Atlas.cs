@@ -21,7 +21,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const float FrameBudgetSeconds = 0.003f;
 
     /// <summary>Pixels of upload buffers kept for later pictures: enough for the largest that come in play.</summary>
-    const int KeptPixels = 1 << 21;
+    const int KeptPixels = 1 << 22;
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
 
     readonly ShelfPacker _packer = new(width, height);
@@ -106,15 +106,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     uint[] Buffer(int length)
     {
         if (Uploads.Count == 0)
-        {
-            foreach (var done in _handedOut)
-                if (_sparePixels + done.Length <= KeptPixels)
-                {
-                    _spare.Add(done);
-                    _sparePixels += done.Length;
-                }
-            _handedOut.Clear();
-        }
+            TakeBackBuffers();
 
         var best = -1;
         for (var i = 0; i < _spare.Count; i++)
@@ -132,6 +124,27 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         }
         _handedOut.Add(buffer);
         return buffer;
+    }
+
+    /// <summary>Keeps the largest buffers of uploads that are over, the small ones being the easiest to make again.</summary>
+    void TakeBackBuffers()
+    {
+        foreach (var done in _handedOut)
+        {
+            _spare.Add(done);
+            _sparePixels += done.Length;
+        }
+        _handedOut.Clear();
+        while (_sparePixels > KeptPixels)
+        {
+            var smallest = 0;
+            for (var i = 1; i < _spare.Count; i++)
+                if (_spare[i].Length < _spare[smallest].Length)
+                    smallest = i;
+            _sparePixels -= _spare[smallest].Length;
+            _spare[smallest] = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
     }
 
     /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
