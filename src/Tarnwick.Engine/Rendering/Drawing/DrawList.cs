@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -23,6 +22,41 @@ public sealed partial class DrawList(Atlas atlas)
     // A part borrows its vertices from its start until it is joined, so that parts hold vertices only while they draw.
     bool _borrows;
     int _lastCount;
+
+    /// <summary>
+    /// The vertices that parts borrow. Not the shared pool: parts are started on the worker threads and joined on this
+    /// one, and the shared pool keeps its arrays by thread, so it would now and then make a new array in play.
+    /// </summary>
+    static class Borrowed
+    {
+        static readonly List<Vertex[]> Free = [];
+
+        public static Vertex[] Rent(int length)
+        {
+            lock (Free)
+            {
+                // The smallest that will do, so that a small part never takes what a large one needs.
+                var best = -1;
+                for (var i = 0; i < Free.Count; i++)
+                    if (Free[i].Length >= length && (best < 0 || Free[i].Length < Free[best].Length))
+                        best = i;
+                if (best >= 0)
+                {
+                    var found = Free[best];
+                    Free[best] = Free[^1];
+                    Free.RemoveAt(Free.Count - 1);
+                    return found;
+                }
+            }
+            return new Vertex[BitOperations.RoundUpToPowerOf2((uint)length)];
+        }
+
+        public static void Return(Vertex[] vertices)
+        {
+            lock (Free)
+                Free.Add(vertices);
+        }
+    }
 
     public Atlas Atlas => _atlas;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _count);
@@ -61,7 +95,7 @@ public sealed partial class DrawList(Atlas atlas)
         (part._count, part._hidesWhatCameBefore) = (0, false);
         // A little more than it took when last joined, so that it seldom grows.
         if (part._vertices.Length == 0)
-            part._vertices = ArrayPool<Vertex>.Shared.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
+            part._vertices = Borrowed.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
         part._open = _open with { Start = 0, Clears = false };
         (part.PixelsPerUnit, part.Transform) = (PixelsPerUnit, Matrix3x2.Identity);
     }
@@ -179,7 +213,7 @@ public sealed partial class DrawList(Atlas atlas)
             Array.Resize(ref _vertices, length);
             return;
         }
-        var larger = ArrayPool<Vertex>.Shared.Rent(length);
+        var larger = Borrowed.Rent(length);
         _vertices.AsSpan(0, _count).CopyTo(larger);
         GiveBack();
         _vertices = larger;
@@ -188,7 +222,7 @@ public sealed partial class DrawList(Atlas atlas)
     void GiveBack()
     {
         if (_vertices.Length > 0)
-            ArrayPool<Vertex>.Shared.Return(_vertices);
+            Borrowed.Return(_vertices);
         _vertices = [];
     }
 
