@@ -6,13 +6,18 @@ public abstract class EventSystem<TEntity, TListener>(
     EventScope scope,
     Change change,
     int watchedIndex,
-    int listenerIndex
+    int listenerIndex,
+    bool toldFields
 ) : ReactiveSystem<TEntity>(context)
     where TEntity : Entity
 {
     readonly Group<TEntity>? _listeners =
         scope == EventScope.Any ? context.GetGroup(MatcherOf(context, listenerIndex)) : null;
     readonly List<TListener> _listenerBuffer = [];
+
+    // Every entity that passed the filter is reported, even if an earlier listener of the pass has changed it since;
+    // only a call that reads the component's fields or the entity's own listeners needs them to be there still.
+    readonly bool _refilters = toldFields || scope == EventScope.Self;
 
     /// <param name="component">The watched component; null for a flag or a removal.</param>
     protected abstract void Call(TListener listener, TEntity entity, IComponent? component);
@@ -30,8 +35,7 @@ public abstract class EventSystem<TEntity, TListener>(
     {
         foreach (var entity in entities)
         {
-            // An earlier listener may have destroyed it.
-            if (Filter(entity))
+            if (!_refilters || Filter(entity))
                 Report(entity);
         }
     }

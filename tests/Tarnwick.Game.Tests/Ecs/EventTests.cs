@@ -60,17 +60,22 @@ public class EventTests
         var late = new Listener();
         var chests = Enumerable.Range(0, 3).Select(_ => _contexts.game.CreateEntity()).ToList();
         chests.ForEach(chest => chest.isChest = true);
+        var buff = _contexts.game.CreateEntity();
+        buff.AddEndTime(5);
+        buff.AddGameEndTimeListener(_listener);
         _listener.OnFirstChest = () =>
         {
             _contexts.game.CreateEntity().AddAnyChestListener(late);
             chests[1].Destroy();
+            buff.Destroy();
         };
         _contexts.game.CreateEntity().AddAnyChestListener(_listener);
 
         _events.Execute();
 
-        Assert.Equal(["chest 0", "chest 2"], _listener.Heard);
-        Assert.Equal(["chest 2"], late.Heard);
+        // A chest that passed the filter is reported though gone since; an end time that is gone has nothing to tell.
+        Assert.Equal(["chest 0", "chest 1", "chest 2"], _listener.Heard);
+        Assert.Equal(["chest 1", "chest 2"], late.Heard);
     }
 
     [Fact]
@@ -103,12 +108,15 @@ public class EventTests
             IAnyLowHpListener,
             IAnyLowHpRemovedListener,
             IAnyChestListener,
-            IAnyGameOverListener
+            IAnyGameOverListener,
+            IGameEndTimeListener
     {
         public List<string> Heard { get; } = [];
         public Action? OnFirstChest { get; set; }
 
         public void OnHealth(GameEntity entity, float value) => Heard.Add($"health {value}");
+
+        public void OnEndTime(GameEntity entity, float value) => Heard.Add($"end {value}");
 
         public void OnAnyLowHp(GameStateEntity entity) => Heard.Add("low");
 
