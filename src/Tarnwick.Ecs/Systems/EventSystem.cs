@@ -15,10 +15,6 @@ public abstract class EventSystem<TEntity, TListener>(
         scope == EventScope.Any ? context.GetGroup(MatcherOf(context, listenerIndex)) : null;
     readonly List<TListener> _listenerBuffer = [];
 
-    // Every entity that passed the filter is reported, even if an earlier listener of the pass has changed it since;
-    // only a call that reads the component's fields or the entity's own listeners needs them to be there still.
-    readonly bool _refilters = toldFields || scope == EventScope.Self;
-
     /// <param name="component">The watched component; null for a flag or a removal.</param>
     protected abstract void Call(TListener listener, TEntity entity, IComponent? component);
 
@@ -35,10 +31,16 @@ public abstract class EventSystem<TEntity, TListener>(
     {
         foreach (var entity in entities)
         {
-            if (!_refilters || Filter(entity))
+            if (CanStillReport(entity))
                 Report(entity);
         }
     }
+
+    // Every entity that passed the filter is reported, even if an earlier listener of the pass has changed it since,
+    // as long as what the call reads is still there: the component's fields, and a self-event's own listeners.
+    bool CanStillReport(TEntity entity) =>
+        (!toldFields || entity.HasComponent(watchedIndex))
+        && (_listeners is not null || entity.HasComponent(listenerIndex));
 
     static Matcher<TEntity> MatcherOf(Context<TEntity> world, int index) =>
         Matcher<TEntity>.ForComponent(index, world.Info.ComponentNames);

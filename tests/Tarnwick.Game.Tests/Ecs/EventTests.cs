@@ -79,6 +79,29 @@ public class EventTests
     }
 
     [Fact]
+    public void A_self_event_reports_an_entity_that_lost_its_flag_during_the_pass_but_not_its_listeners()
+    {
+        var doomed = Enumerable.Range(0, 3).Select(_ => _contexts.game.CreateEntity()).ToList();
+        foreach (var entity in doomed)
+        {
+            entity.AddGameDestroyedListener(_listener);
+            entity.gettingDestroyed = true;
+        }
+        var (first, kept) = (-1, -1);
+        _listener.OnFirstDestroyed = entity =>
+        {
+            var others = doomed.Where(other => other != entity).ToList();
+            (first, kept) = (entity.CreationIndex, others[0].CreationIndex);
+            others[0].gettingDestroyed = false;
+            others[1].Destroy();
+        };
+
+        _events.Execute();
+
+        Assert.Equal([$"destroyed {first}", $"destroyed {kept}"], _listener.Heard);
+    }
+
+    [Fact]
     public void A_second_run_starts_as_the_first_did()
     {
         _events.DeactivateReactiveSystems();
@@ -109,14 +132,23 @@ public class EventTests
             IAnyLowHpRemovedListener,
             IAnyChestListener,
             IAnyGameOverListener,
-            IGameEndTimeListener
+            IGameEndTimeListener,
+            IGameDestroyedListener
     {
         public List<string> Heard { get; } = [];
         public Action? OnFirstChest { get; set; }
+        public Action<GameEntity>? OnFirstDestroyed { get; set; }
 
         public void OnHealth(GameEntity entity, float value) => Heard.Add($"health {value}");
 
         public void OnEndTime(GameEntity entity, float value) => Heard.Add($"end {value}");
+
+        public void OnDestroyed(GameEntity entity)
+        {
+            if (Heard.Count == 0)
+                OnFirstDestroyed?.Invoke(entity);
+            Heard.Add($"destroyed {entity.CreationIndex}");
+        }
 
         public void OnAnyLowHp(GameStateEntity entity) => Heard.Add("low");
 
