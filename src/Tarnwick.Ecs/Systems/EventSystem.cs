@@ -1,6 +1,7 @@
 namespace Tarnwick.Ecs;
 
 /// <summary>The base of the generated systems that turn a component's changes into calls on listeners.</summary>
+/// <param name="toldFields">Whether a call passes on the watched component's fields.</param>
 public abstract class EventSystem<TEntity, TListener>(
     Context<TEntity> context,
     EventScope scope,
