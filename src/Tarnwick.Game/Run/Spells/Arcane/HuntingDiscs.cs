@@ -24,6 +24,9 @@ public static class HuntingDiscs
         var disc = part.Create();
         // From here on it is the time of the last tick.
         disc.RemoveLastActiveTime();
+        // Its body touches nothing, so it neither pierces nor pushes.
+        disc.RemovePierceCount();
+        disc.RemoveKnockback();
         return part.Place(disc, position);
     }
 

@@ -38,6 +38,12 @@ public readonly record struct SpellPart
     public float Multiplier { get; init; } = 1;
 
     public float DamageFactor { get; init; }
+
+    /// <summary>
+    /// Whether the factor is applied to the skill's damage before the multiplier is. Floats round at each step, so
+    /// the grouping can change the last bit.
+    /// </summary>
+    public bool FactorFirst { get; init; }
     public string Visual { get; init; }
 
     /// <summary>Null for a projectile that touches nothing.</summary>
@@ -65,7 +71,11 @@ public readonly record struct SpellPart
             projectile.AddName(Skill.name.value);
         projectile.AddSize(Size);
         projectile.AddSpeed(Skill.speed.value);
-        projectile.AddDamage(Multiplier * Skill.damage.value * DamageFactor);
+        projectile.AddDamage(
+            FactorFirst
+                ? Multiplier * (Skill.damage.value * DamageFactor)
+                : Multiplier * Skill.damage.value * DamageFactor
+        );
         projectile.AddCritChance(Skill.critChance.value);
         projectile.AddPierceCount(Skill.pierceCount.value);
         projectile.AddKnockback(Skill.knockback.xValue, 0);

@@ -44,6 +44,9 @@ public sealed class FrostBeamReactiveSystem(Contexts contexts)
         var part = Spell.FromSecond(FrostBeamSystem.DamageFactor) with { Physics = SpellKind.Of(Spell.Skill).Physics };
         var beam = part.CreateLasting(icicle.position.value);
         beam.ReplaceSize(1);
+        // It stands where it rose, and answers to no one.
+        beam.RemoveSpeed();
+        beam.RemoveLinkedEntity();
         beam.PlaySound(part.Sound);
     }
 }

@@ -78,15 +78,25 @@ public static class Channels
             line.Enabled = false;
     }
 
+    /// <summary>Starts the arc again from the channel, whether or not it finds someone to grow toward.</summary>
     static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount)
     {
+        // The first tick waits for the arc to arrive.
+        channel.ReplaceChannelLightningImmunity(caster.Now + TickSeconds);
+        var start = channel.position.value;
+        foreach (var line in channel.lineRenderer.value)
+        {
+            line.PointCount = 2;
+            line.SetPoint(0, start);
+            line.SetPoint(1, start);
+        }
+        channel.hitEffectObject.value.Position = start;
+
         var takesSecond = channelCount >= 2 && int.IsOddInteger(channel.CreationIndex);
         if ((takesSecond ? caster.SecondClosest : caster.Closest) is not { hasId: true } target)
             return null;
         channel.ReplaceTargetEntity(target.id.value);
         channel.ReplaceStartTime(caster.Now);
-        // The first tick waits for the arc to arrive.
-        channel.ReplaceChannelLightningImmunity(caster.Now + TickSeconds);
         return target;
     }
 
