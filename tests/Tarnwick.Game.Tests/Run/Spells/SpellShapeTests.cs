@@ -28,6 +28,22 @@ public sealed class SpellShapeTests
         });
 
     [Fact]
+    public void A_breath_looks_at_a_far_point_behind_its_reverse_facing() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            // Off the origin, a look at the far point is not quite a look along the facing.
+            game.Teleport(game.Hero, new(20, 0));
+            game.Hero.ReplaceRotation(Vec3.Up);
+            game.Learn(SkillType.FIREBREATH, level: 0);
+            var breath = game.NextCast(SkillType.FIREBREATH).Single();
+            game.Step(2);
+            var view = breath.view.gameObject;
+            var expected = (breath.rotation.value * 10000 - view.Position).Normalized;
+            Assert.Equal(0, Vec3.Distance(expected, view.Forward), 1e-5f);
+        });
+
+    [Fact]
     public void Casts_are_laid_out_around_the_hero() =>
         Isolated.Run(() =>
         {

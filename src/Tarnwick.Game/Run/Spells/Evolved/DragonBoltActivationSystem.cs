@@ -31,6 +31,13 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool StopsWithHero => true;
 
+    /// <summary>The casts are counted from the start, so the first ring is an odd one.</summary>
+    protected override void Prepare()
+    {
+        if (!Spell.Skill.hasCount)
+            Spell.Skill.AddCount(0);
+    }
+
     protected override void CreateProjectiles()
     {
         // Every other ring flies through the gaps of the last.
