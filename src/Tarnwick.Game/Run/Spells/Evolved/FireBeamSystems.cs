@@ -22,7 +22,11 @@ public sealed class FireBeamActivationSystem(Contexts contexts) : SpellSystem(co
     protected override void Update()
     {
         foreach (var beam in _beams)
-            Beams.Hold(Caster, beam, Caster.Source, Caster.Facing);
+        {
+            beam.rigidbody.value.Position = Caster.Source.XY;
+            beam.Follow(Caster.Source);
+            Beams.Swing(Caster, beam, Caster.Facing);
+        }
         foreach (var breath in _breaths)
             Breaths.HoldOnHero(Caster, breath);
     }
