@@ -31,18 +31,19 @@ public static class Chains
     }
 
     /// <summary>Leaps to <paramref name="first"/> or one of the two closest, and on among the close enemies at random.</summary>
-    public static void Discharge(Caster caster, GameEntity chain, Vec3 start, GameEntity? first = null)
+    /// <param name="everyLine">Whether it is drawn with all the lines of its visual, or only the first.</param>
+    public static void Discharge(Caster caster, GameEntity chain, Vec3 start, bool everyLine, GameEntity? first = null)
     {
-        Begin(chain, start, everyLine: true);
+        Begin(chain, start, everyLine);
         caster.CloseEnemies.GetEntities(Candidates);
         var hops = Math.Min((int)chain.projectileCount.value, Candidates.Count);
         if (hops > 0 && (first ?? ChooseFirst(caster)) is { } target)
         {
             Candidates.Remove(target);
-            Hop(caster, chain, target, 0, everyLine: true);
+            Hop(caster, chain, target, 0, everyLine);
         }
         for (var hop = 1; hop < hops; hop++)
-            Hop(caster, chain, Candidates.TakeAny(), hop, everyLine: true);
+            Hop(caster, chain, Candidates.TakeAny(), hop, everyLine);
     }
 
     /// <summary>Leaps from where the chain is to the nearest enemy that it has not reached yet, and so on. Only its first line is drawn.</summary>
