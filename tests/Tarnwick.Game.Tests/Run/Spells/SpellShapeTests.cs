@@ -255,6 +255,56 @@ public sealed class SpellShapeTests
             );
         });
 
+    const string AllFigures = "Size Speed Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity";
+
+    [Theory]
+    [InlineData(SkillType.FIREBALL, AllFigures)]
+    [InlineData(SkillType.ARCANEBARRAGE, AllFigures)]
+    [InlineData(SkillType.ARCANEBLAST, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.ARCANEBEAM, "Size Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.ARCANEDISC, "Size Speed Damage CritChance")]
+    [InlineData(SkillType.LIGHTNINGSTRIKE, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.CHAINLIGHTNING, "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CHANNELLIGHTNING, AllFigures)]
+    [InlineData(SkillType.FIREBREATH, "Size Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.FIRECIRCLE, AllFigures)]
+    [InlineData(SkillType.METEOR, AllFigures)]
+    [InlineData(SkillType.FROSTNOVA, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.FROSTORBS, "Size Speed Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CONEOFCOLD, "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.ICICLERAIN, AllFigures)]
+    [InlineData(SkillType.FROSTSHIELD, "")]
+    public void A_base_spell_makes_its_projectiles_with_the_figures_they_are_meant_to_carry(
+        SkillType type,
+        string figures
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(3, 0));
+            game.Learn(type, level: 0);
+            game.Until(() => game.ProjectilesOf(type).Length > 0);
+            Assert.Equal(figures, FiguresOf(game.ProjectilesOf(type)[0]));
+        });
+
+    static string FiguresOf(GameEntity projectile) =>
+        string.Join(
+            ' ',
+            new (string Name, bool Has)[]
+            {
+                ("Size", projectile.hasSize),
+                ("Speed", projectile.hasSpeed),
+                ("Damage", projectile.hasDamage),
+                ("CritChance", projectile.hasCritChance),
+                ("PierceCount", projectile.hasPierceCount),
+                ("Knockback", projectile.hasKnockback),
+                ("LastActiveTime", projectile.hasLastActiveTime),
+                ("LinkedEntity", projectile.hasLinkedEntity),
+            }
+                .Where(figure => figure.Has)
+                .Select(figure => figure.Name)
+        );
+
     static void AssertAll(float[] expected, IEnumerable<float> actual) =>
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);
 }

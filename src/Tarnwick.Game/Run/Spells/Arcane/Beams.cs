@@ -6,6 +6,9 @@ public static class Beams
     const float SmoothSeconds = 0.1f;
     const float NimbleSmoothSeconds = 0.05f;
 
+    /// <summary>A beam neither flies nor answers to its skill.</summary>
+    public const SpellFigures Unread = SpellFigures.Speed | SpellFigures.LinkedEntity;
+
     public static GameEntity Create(SpellPart part, Vec3 position, Vec3 direction)
     {
         var beam = part.CreateLasting(position);

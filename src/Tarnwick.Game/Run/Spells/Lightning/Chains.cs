@@ -7,6 +7,9 @@ public static class Chains
 {
     const float PerkBonusPerHop = 0.005f;
 
+    /// <summary>A chain goes off as soon as it can, and neither flies nor answers to its skill.</summary>
+    public const SpellFigures Unread = SpellFigures.Speed | SpellFigures.LastActiveTime | SpellFigures.LinkedEntity;
+
     /// <summary>Toward the camera, so that a hop is drawn in front of the creature it reaches.</summary>
     static readonly Vec3 HopLift = new(0, 0, -2.5f);
 
