@@ -274,6 +274,7 @@ public sealed class SpellShapeTests
     [InlineData(SkillType.CONEOFCOLD, "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
     [InlineData(SkillType.ICICLERAIN, AllFigures)]
     [InlineData(SkillType.FROSTSHIELD, "")]
+    [InlineData(SkillType.TORNADO, AllFigures)]
     public void A_base_spell_makes_its_projectiles_with_the_figures_they_are_meant_to_carry(
         SkillType type,
         string figures
@@ -285,6 +286,81 @@ public sealed class SpellShapeTests
             game.Learn(type, level: 0);
             game.Until(() => game.ProjectilesOf(type).Length > 0);
             Assert.Equal(figures, FiguresOf(game.ProjectilesOf(type)[0]));
+        });
+
+    const string Blast = "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity";
+    const string Held = "Size Damage CritChance PierceCount Knockback LastActiveTime";
+    const string Orbiting = "Size Speed Damage CritChance PierceCount Knockback";
+
+    [Theory]
+    [InlineData(SkillType.COLDBLAST, "ArcaneBlast", Blast)]
+    [InlineData(SkillType.COLDBLAST, "ConeOfCold", "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(
+        SkillType.CONEOFFIRE,
+        "ConeOfCold",
+        "Size Speed Damage CritChance PierceCount Knockback LastActiveTime"
+    )]
+    [InlineData(SkillType.DISCNADO, "ArcaneDisc", "Size Speed Damage CritChance LinkedEntity")]
+    [InlineData(SkillType.DISCNADO, "Tornado", Orbiting)]
+    [InlineData(
+        SkillType.DISCOFCHANNELING,
+        "ArcaneDisc",
+        "Size Speed Damage CritChance PierceCount Knockback LastActiveTime"
+    )]
+    [InlineData(SkillType.DISCOFCHANNELING, "ChannelLightning", AllFigures)]
+    [InlineData(SkillType.DRAGONBOLT, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.DRAGONBOLT, "FireBreath", Blast)]
+    [InlineData(SkillType.DRAGONROAR, "FireBreath", Held)]
+    [InlineData(SkillType.DRAGONROAR, "LightningStrike", Blast)]
+    [InlineData(SkillType.PULSINGORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.PULSINGORBS, "FireCircle", AllFigures)]
+    [InlineData(SkillType.SHIELDBLAST, "FrostShield", "")]
+    [InlineData(SkillType.BURNINGBLAST, "ArcaneBlast", Blast)]
+    [InlineData(SkillType.THUNDERBOLT, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.THUNDERBOLT, "ChainLightning", "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.THUNDERSTORM, "Tornado", AllFigures)]
+    [InlineData(
+        SkillType.THUNDERSTORM,
+        "LightningStrike",
+        "Size Damage PierceCount Knockback LastActiveTime LinkedEntity"
+    )]
+    [InlineData(SkillType.CHAINSICLES, "IcicleRain", AllFigures)]
+    [InlineData(SkillType.CHAINSICLES, "ChainLightning", "Size Damage CritChance PierceCount Knockback LinkedEntity")]
+    [InlineData(SkillType.CHAINNOVA, "ChainLightning", "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CHAINNOVA, "FrostNova", Held)]
+    [InlineData(SkillType.FREEZINGBARRAGE, "ArcaneBarrage", AllFigures)]
+    [InlineData(SkillType.FREEZINGBARRAGE, "FrostNova", Held)]
+    [InlineData(SkillType.FROSTBARRAGE, "Frostbolt", AllFigures)]
+    [InlineData(
+        SkillType.FROSTBARRAGE,
+        "ArcaneBarrage",
+        "Size Speed Damage CritChance PierceCount Knockback LinkedEntity"
+    )]
+    [InlineData(SkillType.FIREBEAM, "ArcaneBeam", Held)]
+    [InlineData(SkillType.FIREBEAM, "FireBreath", Held)]
+    [InlineData(SkillType.FROSTBEAM, "ArcaneBeam", Held)]
+    [InlineData(SkillType.FIRELIGHTBALL, "Fireball", AllFigures)]
+    [InlineData(SkillType.FIRELIGHTBALL, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.BEAMORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.BEAMORBS, "ArcaneBeam", Blast)]
+    [InlineData(SkillType.BOLTOFORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.BOLTOFORBS, "Frostbolt", AllFigures)]
+    [InlineData(SkillType.BURNADO, "Tornado", "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    public void An_evolution_makes_its_projectiles_with_the_figures_they_are_meant_to_carry(
+        SkillType type,
+        string kind,
+        string figures
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Hero.ReplaceRotation(Vec3.Right);
+            game.SpawnDummy(new(3, 0));
+            game.SpawnDummy(new(0, 4));
+            game.Learn(type);
+            var flag = (Matcher<GameEntity>)typeof(GameMatcher).GetProperty(kind)!.GetValue(null)!;
+            game.Until(() => game.ProjectilesOf(type, flag).Length > 0, seconds: 15);
+            Assert.Equal(figures, FiguresOf(game.ProjectilesOf(type, flag)[0]));
         });
 
     static string FiguresOf(GameEntity projectile) =>

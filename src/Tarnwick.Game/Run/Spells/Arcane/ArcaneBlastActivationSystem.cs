@@ -8,7 +8,7 @@ public sealed class ArcaneBlastActivationSystem(Contexts contexts) : SpellSystem
     protected override void CreateProjectiles()
     {
         _immunities.Clear();
-        Blasts.CreateRow(Spell.Part.Without(SpellFigures.Speed), Blasts.Aim(Caster));
+        Blasts.CreateRow(Spell.Part, Blasts.Aim(Caster));
     }
 
     protected override void Launch(GameEntity blast) => Blasts.SetOff(Spell.Part, blast);

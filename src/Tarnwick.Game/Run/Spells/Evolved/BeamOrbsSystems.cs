@@ -34,7 +34,7 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
 
     protected override void CreateProjectiles()
     {
-        var part = Spell.FromSecond(1) with { Physics = BeamPhysics };
+        var part = Spell.FromSecond(1).Without(SpellFigures.Speed) with { Physics = BeamPhysics };
         foreach (var orb in _orbs)
             Beams.Create(part, orb.position.value, Caster.Hero.DirectionTo(orb)).ReplaceLinkedEntity(orb.id.value);
     }

@@ -15,8 +15,11 @@ public sealed class FireBeamActivationSystem(Contexts contexts) : SpellSystem(co
 
     protected override void CreateProjectiles()
     {
-        Ignite(Spell.FromFirst(BeamDamageFactor), Caster.Source);
-        Ignite(Breaths.WithPerk(Spell.FromSecond(BreathDamageFactor), perkVisual: null), Caster.Head);
+        Ignite(Spell.FromFirst(BeamDamageFactor).Without(Beams.Unread), Caster.Source);
+        Ignite(
+            Breaths.WithPerk(Spell.FromSecond(BreathDamageFactor).Without(Beams.Unread), perkVisual: null),
+            Caster.Head
+        );
     }
 
     protected override void Update()

@@ -9,6 +9,6 @@ public sealed class ConeOfColdActivationSystem(Contexts contexts) : SpellSystem(
     {
         _immunities.Clear();
         Spell.Part.PlayCastSound();
-        Cones.CreateFan(Spell.Part.Without(SpellFigures.LinkedEntity), Cones.Aim(Caster));
+        Cones.CreateFan(Spell.Part, Cones.Aim(Caster));
     }
 }

@@ -7,7 +7,7 @@ public sealed class FrostOrbsActivationSystem(Contexts contexts) : SpellLevelSys
     {
         Spell.Projectiles().EndAll();
         Spell.Part.PlayCastSound();
-        Orbs.CreateRing(Spell.Part.Without(SpellFigures.LastActiveTime | SpellFigures.LinkedEntity), Spell.Part.Count);
+        Orbs.CreateRing(Spell.Part, Spell.Part.Count);
     }
 }
 

@@ -10,7 +10,7 @@ public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSys
     protected override void CreateProjectiles()
     {
         Spell.Part.PlayCastSound();
-        Chains.Create(Spell.Part.Without(Chains.Unread), Caster.Source);
+        Chains.Create(Spell.Part, Caster.Source);
     }
 
     protected override void Update()

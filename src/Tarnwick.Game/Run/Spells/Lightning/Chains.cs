@@ -8,7 +8,7 @@ public static class Chains
     const float PerkBonusPerHop = 0.005f;
 
     /// <summary>A chain goes off as soon as it can, and neither flies nor answers to its skill.</summary>
-    public const SpellFigures Unread = SpellFigures.Speed | SpellFigures.LastActiveTime | SpellFigures.LinkedEntity;
+    const SpellFigures Unread = SpellFigures.Speed | SpellFigures.LastActiveTime | SpellFigures.LinkedEntity;
 
     /// <summary>Toward the camera, so that a hop is drawn in front of the creature it reaches.</summary>
     static readonly Vec3 HopLift = new(0, 0, -2.5f);
@@ -26,9 +26,12 @@ public static class Chains
             )
         );
 
-    public static GameEntity Create(SpellPart part, Vec3 position)
+    /// <param name="from">What set it off, to which it is linked; nothing, if it answers to nothing.</param>
+    public static GameEntity Create(SpellPart part, Vec3 position, GameEntity? from = null)
     {
-        var chain = part.Create();
+        var chain = (
+            from is null ? part.Without(Unread) : part.Without(Unread & ~SpellFigures.LinkedEntity) with { Link = from }
+        ).Create();
         chain.AddProjectileCount(part.Count);
         return (part with { Physics = null }).Place(chain, position);
     }
