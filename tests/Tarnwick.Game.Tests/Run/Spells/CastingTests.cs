@@ -135,8 +135,11 @@ public sealed class CastingTests
             var chain = game.NextCast(SkillType.CHAINLIGHTNING).Single();
             game.World.closestEnemyEntity.isClosestEnemy = false;
             game.World.secondClosestEnemyEntity.isSecondClosestEnemy = false;
-            Chains.Discharge(caster, chain, caster.Source);
+            Chains.Discharge(caster, chain, caster.Source, everyLine: false);
             Assert.Equal(skill.projectileCount.value - 1, dummies.Count(dummy => dummy.hasDamaged));
+            // Drawn from the source through every hop, on the first of its lines only.
+            var lines = chain.lineRenderer.value;
+            Assert.Equal(((int)skill.projectileCount.value, 0), (lines[0].PointCount, lines[1].PointCount));
         });
 
     [Fact]
@@ -151,6 +154,8 @@ public sealed class CastingTests
             Assert.Equal(0, game.DamageOf(skill));
             game.Run(2);
             Assert.InRange(game.DamageOf(skill) / skill.damage.value, 1.95f, 2.2f);
+            var lines = game.ProjectilesOf(SkillType.CHANNELLIGHTNING).Single().lineRenderer.value;
+            Assert.Equal((2, 0), (lines[0].PointCount, lines[1].PointCount));
 
             game.Teleport(dummy, new(9, 0));
             Assert.Empty(game.ProjectilesOf(SkillType.CHANNELLIGHTNING));

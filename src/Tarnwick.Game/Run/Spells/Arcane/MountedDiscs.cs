@@ -16,10 +16,8 @@ public sealed class MountedDiscs(Caster caster, SkillType type, Quat? riderFacin
         for (var i = 0; i < DiscCount; i++)
         {
             var disc = HuntingDiscs.Create(discPart, position);
-            var rider = riderPart.Create();
             // It goes where its disc goes, for as long as the run lasts.
-            rider.RemoveLastActiveTime();
-            rider.RemoveLinkedEntity();
+            var rider = riderPart.Without(SpellFigures.LastActiveTime | SpellFigures.LinkedEntity).Create();
             rider.ReplaceSize(riderPart.Size * RiderSizeFactor);
             riderPart.Launch(rider, position);
             disc.ReplaceLinkedEntity(rider.id.value);

@@ -43,7 +43,7 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
         foreach (var channel in _channelProjectiles)
         {
             var aura = Game.GetLinked(channel)!;
-            if (Channels.Hold(Caster, channel, _channelProjectiles.Count) is { } tip)
+            if (Channels.Hold(Caster, channel, _channelProjectiles.Count, everyLine: true) is { } tip)
                 aura.ReplaceTargetPosition(tip);
             else
                 aura.isOnPlayer = true;
