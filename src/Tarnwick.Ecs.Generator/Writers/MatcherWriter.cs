@@ -10,8 +10,6 @@ static class MatcherWriter
             $$"""
             public static class {{catalogue.Name}}Matcher
             {
-                static readonly {{matcher}}[] _byIndex = {{matcher}}.ForEachComponent({{catalogue.Lookup}}.componentNames);
-
                 public static {{matcher}} AllOf(params int[] indices) => {{matcher}}.WithAll(indices);
                 public static {{matcher}} AllOf(params {{matcher}}[] matchers) => {{matcher}}.WithAll(matchers);
                 public static {{matcher}} AnyOf(params int[] indices) => {{matcher}}.WithAny(indices);
@@ -19,8 +17,16 @@ static class MatcherWriter
             """
         );
 
-        for (var index = 0; index < catalogue.Components.Count; index++)
-            file.Add($"    public static {matcher} {catalogue.Components[index].Name} => _byIndex[{index}];");
+        // Each made on its first read, and kept: a matcher names indices, so it serves every run.
+        var components = catalogue.Components;
+        file.Add(string.Join("\n", components.Select(c => $"    static {matcher}? _matcher{c.Name};")));
+        for (var index = 0; index < components.Count; index++)
+        {
+            var name = components[index].Name;
+            file.Add(
+                $"    public static {matcher} {name} => _matcher{name} ??= {matcher}.ForComponent({index}, {catalogue.Lookup}.componentNames);"
+            );
+        }
         return file.Add("}").ToString();
     }
 }
