@@ -139,7 +139,7 @@ public class EntityTests
         Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    int Pooled(int index) => _toys.Pools[index].Items.Length;
+    int Pooled(int index) => _toys.Pooled(index);
 
     [Fact]
     public void A_destroyed_entity_is_recycled_empty_with_a_new_index_once_nothing_retains_it()

@@ -12,7 +12,7 @@ public abstract class Entity
     Context _context = null!;
 
     // A flag is only its bit, and shares one slot that stays empty: the instance it holds is its shared one, as no
-    // other ever goes onto its pool. A value component also has an instance in a slot of its own.
+    // other ever goes onto its pool, which is only a count. A value component has an instance in a slot of its own.
     BitSet _present;
     Slot<IComponent>[] _values = [];
 
@@ -47,9 +47,9 @@ public abstract class Entity
             throw new EcsException($"Cannot destroy {this}!", "The entity has already been destroyed.");
 
         IsEnabled = false;
-        var shared = _context.Info.SharedFlags;
+        var flagsPooled = _context.SharedFlagsPooled;
         foreach (var index in _present)
-            ReturnValue(index, shared);
+            ReturnValue(index, flagsPooled);
         _present.Clear();
 
         Hold();
@@ -100,7 +100,9 @@ public abstract class Entity
         if (!IsEnabled)
             Refuse("add", index, "");
         // The pooled instance is the shared one too, so the bit alone installs it.
-        _pools[index].Drop();
+        ref var pooled = ref _context.SharedFlagsPooled[index];
+        if (pooled > 0)
+            pooled--;
         _present.Add(index);
         _context.Groups.Added(this, index);
     }
@@ -161,7 +163,7 @@ public abstract class Entity
             Refuse("remove", index, "The entity does not have it: test for it first.");
 
         _present.Remove(index);
-        ReturnValue(index, _context.Info.SharedFlags);
+        ReturnValue(index, _context.SharedFlagsPooled);
         _context.Groups.Removed(this, index);
     }
 
@@ -200,10 +202,15 @@ public abstract class Entity
         _context.Groups.Added(this, index);
     }
 
-    void ReturnValue(int index, IComponent?[] shared)
+    void ReturnValue(int index, int[] flagsPooled)
     {
         ref var slot = ref _values[_slotOf[index]];
-        _pools[index].Return(slot.Value ?? shared[index]!);
+        if (slot.Value is null)
+        {
+            flagsPooled[index]++;
+            return;
+        }
+        _pools[index].Return(slot.Value);
         slot.Value = null;
     }
 

@@ -15,21 +15,11 @@ struct Pool<T>
 
     public T? Take() => _count == 0 ? null : _items![--_count].Value;
 
-    /// <summary>Takes the last instance, if there is one, for a caller that knows already which it is.</summary>
-    public void Drop()
-    {
-        if (_count > 0)
-            _count--;
-    }
-
     public void Return(T item)
     {
         if (_items is null || _count == _items.Length)
             Grow();
-        // A flag's shared instance goes back where it was taken from: skip the store, and with it the write barrier.
-        ref var slot = ref _items![_count++].Value;
-        if (!ReferenceEquals(slot, item))
-            slot = item;
+        _items![_count++].Value = item;
     }
 
     /// <summary>Puts an instance in the place of the last one, and returns that; or, when empty, only adds it.</summary>
