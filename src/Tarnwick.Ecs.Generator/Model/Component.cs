@@ -19,6 +19,9 @@ sealed record Component(
     public bool IsFlag => Fields.Count == 0;
     public string Getter => Name.LowerFirst();
     public string FlagProperty => FlagPrefix.LowerFirst() + Name;
+
+    /// <summary>The static field of the entity class that holds a flag's one shared instance.</summary>
+    public string SharedInstance => Getter + "Component";
     public string Parameters => Fields.Select(each => $"{each.Type} {each.Parameter}").Joined();
     public string Arguments => Fields.Select(each => each.Parameter).Joined();
 

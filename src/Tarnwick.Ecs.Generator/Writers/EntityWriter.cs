@@ -9,6 +9,27 @@ static class EntityWriter
         var file = new SourceFile(catalogue).Add(
             $"public sealed partial class {catalogue.Entity} : {new[] { "Entity" }.Concat(bases).Joined()}\n{{"
         );
+        // A flag has no fields, so one instance of it serves every entity; made together, in index order.
+        var flags = catalogue.Components.Where(component => component.IsFlag).ToList();
+        if (flags.Count > 0)
+        {
+            file.Add(
+                string.Join(
+                    "\n",
+                    flags.Select(flag => $"    public static readonly {flag.Type} {flag.SharedInstance} = new();")
+                )
+            );
+        }
+
+        file.Add(
+            $$"""
+                /// <summary>By component index, the shared instance of each flag, and null for the others.</summary>
+                internal static IComponent?[] SharedFlags() => [{{catalogue.Components.Select(c =>
+                c.IsFlag ? c.SharedInstance : "null"
+            ).Joined()}}];
+            """
+        );
+
         for (var index = 0; index < catalogue.Components.Count; index++)
         {
             var component = catalogue.Components[index];
@@ -58,7 +79,7 @@ static class EntityWriter
     static string Value(Component c, int index) =>
         $$"""
                 /// <inheritdoc cref="{{c.Type}}"/>
-                public {{c.Type}} @{{c.Getter}} => ({{c.Type}})GetComponent({{index}});
+                public {{c.Type}} @{{c.Getter}} => ({{c.Type}})GetValue({{index}});
                 public bool has{{c.Name}} => HasComponent({{index}});
                 public void Add{{c.Name}}({{c.Parameters}}) => AddComponent({{index}}, Make{{c.Name}}({{c.Arguments}}));
                 public void Remove{{c.Name}}() => RemoveComponent({{index}});

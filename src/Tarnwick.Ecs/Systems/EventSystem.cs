@@ -16,7 +16,7 @@ public abstract class EventSystem<TEntity, TListener>(
         scope == EventScope.Any ? context.GetGroup(MatcherOf(context, listenerIndex)) : null;
     readonly List<TListener> _listenerBuffer = [];
 
-    /// <param name="component">The watched component; null for a flag or a removal.</param>
+    /// <param name="component">The watched component; null for a removal.</param>
     protected abstract void Call(TListener listener, TEntity entity, IComponent? component);
 
     protected sealed override Collector<TEntity> GetTrigger(Context<TEntity> world) =>

@@ -36,6 +36,38 @@ public class CatalogueTests
         AssertRun(typeof(GameStateComponentsLookup), _contexts.gameState.Info, first, names);
 
     [Fact]
+    public void Each_flag_has_one_shared_instance_named_after_it_in_index_order()
+    {
+        AssertSharedFlags(typeof(GameEntity), _contexts.game.Info, 254);
+        AssertSharedFlags(typeof(GameStateEntity), _contexts.gameState.Info, null);
+
+        var hero = _contexts.game.CreateEntity();
+        hero.isPlayer = true;
+        Assert.Same(GameEntity.playerComponent, hero.GetComponent(GameComponentsLookup.Player));
+    }
+
+    static void AssertSharedFlags(Type entity, ContextInfo info, int? count)
+    {
+        var flags = Enumerable
+            .Range(0, info.ComponentTypes.Count)
+            .Where(index => info.ComponentTypes[index].GetFields().Length == 0)
+            .ToList();
+        var fields = entity.GetFields(BindingFlags.Public | BindingFlags.Static);
+        Assert.Equal(count ?? flags.Count, fields.Length);
+        Assert.Equal(
+            flags.Select(index =>
+                (
+                    char.ToLowerInvariant(info.ComponentNames[index][0])
+                        + info.ComponentNames[index][1..]
+                        + "Component",
+                    info.ComponentTypes[index]
+                )
+            ),
+            fields.Select(field => (field.Name, field.GetValue(null)!.GetType()))
+        );
+    }
+
+    [Fact]
     public void Entities_of_both_contexts_answer_to_one_interface_for_each_class_they_share()
     {
         const string Shared = """
