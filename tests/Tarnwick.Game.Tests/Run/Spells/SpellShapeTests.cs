@@ -58,7 +58,8 @@ public sealed class SpellShapeTests
         {
             using var game = GameDriver.StartSpellRange();
             var skill = game.Learn(SkillType.METEOR, level: 0);
-            (skill.size.value, skill.projectileCount.value) = (1.5f, 4);
+            skill.ReplaceSize(1.5f);
+            skill.ReplaceProjectileCount(4);
             var part = new SpellPart(new Caster(Contexts.sharedInstance), skill, skill, 1);
             var hero = game.Hero.position.value;
             for (var seed = 1; seed <= 12; seed++)
