@@ -161,6 +161,38 @@ public sealed class CastingTests
             Assert.Empty(game.ProjectilesOf(SkillType.CHANNELLIGHTNING));
         });
 
+    /// <summary>A channel opened this frame has no arc yet, so it does not count toward sharing the enemies out.</summary>
+    [Fact]
+    public void An_odd_channel_takes_the_closest_enemy_while_it_is_the_only_one_with_an_arc() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            // Second place goes to whoever was closest before, so the far one comes first.
+            var far = game.SpawnDummy(new(0, 6));
+            game.Step();
+            var near = game.SpawnDummy(new(4, 0));
+            var skill = game.Learn(SkillType.CHANNELLIGHTNING, level: 0);
+            skill.ReplaceProjectileCount(0);
+            foreach (var opened in game.ProjectilesOf(SkillType.CHANNELLIGHTNING))
+                opened.gettingDestroyed = true;
+            game.Step(2);
+            Assert.Empty(game.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+            // The next entity is the first channel: make its creation index odd.
+            if (int.IsOddInteger(game.World.CreateEntity().CreationIndex))
+                game.World.CreateEntity();
+            skill.ReplaceProjectileCount(2);
+            var first = game.NextCast(SkillType.CHANNELLIGHTNING).Single();
+            Assert.True(int.IsOddInteger(first.CreationIndex));
+
+            game.Step();
+            var channels = game.ProjectilesOf(SkillType.CHANNELLIGHTNING);
+            Assert.Equal(2, channels.Length);
+            Assert.Equal(near.id.value, first.targetEntity.id);
+
+            game.Step();
+            Assert.Equal([near.id.value, near.id.value], channels.Select(channel => channel.targetEntity.id));
+        });
+
     [Fact]
     public void A_shield_absorbs_until_it_breaks_and_returns_a_cooldown_later() =>
         Isolated.Run(() =>

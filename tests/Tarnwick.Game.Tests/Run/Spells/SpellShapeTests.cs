@@ -67,6 +67,35 @@ public sealed class SpellShapeTests
             }
         });
 
+    /// <summary>The angle is wrapped before it is turned: a turn past 360° lands a last bit away from its wrap.</summary>
+    [Fact]
+    public void A_meteor_ring_wraps_each_angle_to_a_turn() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var skill = game.Learn(SkillType.METEOR, level: 0);
+            skill.ReplaceSize(1.5f);
+            skill.ReplaceProjectileCount(4);
+            var part = new SpellPart(new Caster(Contexts.sharedInstance), skill, skill, 1);
+            var hero = game.Hero.position.value;
+            for (var seed = 1; seed <= 12; seed++)
+            {
+                var before = game.ProjectilesOf(SkillType.METEOR).Length;
+                using (Rng.Seeded(seed))
+                    Meteors.CreateRing(part);
+                var meteors = game.ProjectilesOf(SkillType.METEOR)[before..];
+
+                using var replay = Rng.Seeded(seed);
+                var start = Rng.Range(0f, 180f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var angle = (start + 90f * i + 0.6f * Rng.Range(0f, 90f)) % 360;
+                    var distance = Rng.Range(1.5f, 4.5f);
+                    Assert.Equal(hero + Vec3.Up.Turned(angle) * distance, meteors[i].position.value);
+                }
+            }
+        });
+
     [Fact]
     public void A_beam_swings_after_the_facing_and_is_not_recast_while_it_lasts() =>
         Isolated.Run(() =>
