@@ -14,6 +14,7 @@ internal sealed class Glyph(SKPath shape, float advance)
     const float LipPerOutline = 0.4f;
 
     readonly Dictionary<float, Picture> _outlines = [];
+    readonly Dictionary<(float Thickness, Color Outline, Color Face), Picture> _wholes = [];
     Picture? _face;
 
     public readonly record struct Picture(Sprite Sprite, Rect Box);
@@ -31,7 +32,15 @@ internal sealed class Glyph(SKPath shape, float advance)
         return picture;
     }
 
-    Picture Paint(float outline)
+    /// <summary>The outline and the face in one picture of their own colours, over the outline's box.</summary>
+    public Picture Whole(float thickness, Color outline, Color face)
+    {
+        if (!_wholes.TryGetValue((thickness, outline, face), out var picture))
+            _wholes[(thickness, outline, face)] = picture = Paint(thickness * Em, (outline, face));
+        return picture;
+    }
+
+    Picture Paint(float outline, (Color Outline, Color Face)? colours = null)
     {
         var lip = outline * LipPerOutline;
         var box = SKRect.Inflate(shape.Bounds, outline + Margin, outline + Margin);
@@ -42,7 +51,7 @@ internal sealed class Glyph(SKPath shape, float advance)
             {
                 using var brush = new SKPaint
                 {
-                    Color = SKColors.White,
+                    Color = colours is { } tints ? Skia(tints.Outline) : SKColors.White,
                     IsAntialias = true,
                     Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
                     StrokeWidth = outline * 2,
@@ -54,9 +63,25 @@ internal sealed class Glyph(SKPath shape, float advance)
                 {
                     canvas.Translate(0, lip);
                     canvas.DrawPath(shape, brush);
+                    canvas.Translate(0, -lip);
+                }
+                if (colours is { } both)
+                {
+                    using var fill = new SKPaint
+                    {
+                        Color = Skia(both.Face),
+                        IsAntialias = true,
+                        Style = SKPaintStyle.Fill,
+                    };
+                    canvas.DrawPath(shape, fill);
                 }
             }
         );
         return new Picture(sprite, new Rect(box.Left / Em, -box.Bottom / Em, box.Width / Em, box.Height / Em));
     }
+
+    // Rounded as a draw list packs a tint, so that the letter comes out as it would tinted.
+    static SKColor Skia(Color color) => new(Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a));
+
+    static byte Byte(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 }
