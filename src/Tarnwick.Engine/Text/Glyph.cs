@@ -9,6 +9,7 @@ internal sealed class Glyph(SKPath shape, float advance)
     public const float Em = 64;
 
     const float Margin = 2;
+    const int MostWholeLooks = 8;
 
     /// <summary>The outline hangs a little below the letter, like the lip of a button.</summary>
     const float LipPerOutline = 0.4f;
@@ -32,12 +33,17 @@ internal sealed class Glyph(SKPath shape, float advance)
         return picture;
     }
 
-    /// <summary>The outline and the face in one picture of their own colours, over the outline's box.</summary>
-    public Picture Whole(float thickness, Color outline, Color face)
+    /// <summary>
+    /// The outline and the face in one picture of their own colours, over the outline's box; none once a few looks
+    /// have been made, so that a text whose colour keeps changing does not fill the atlas.
+    /// </summary>
+    public Picture? Whole(float thickness, Color outline, Color face)
     {
-        if (!_wholes.TryGetValue((thickness, outline, face), out var picture))
-            _wholes[(thickness, outline, face)] = picture = Paint(thickness * Em, (outline, face));
-        return picture;
+        if (_wholes.TryGetValue((thickness, outline, face), out var picture))
+            return picture;
+        if (_wholes.Count >= MostWholeLooks)
+            return null;
+        return _wholes[(thickness, outline, face)] = Paint(thickness * Em, (outline, face));
     }
 
     Picture Paint(float outline, (Color Outline, Color Face)? colours = null)
