@@ -34,8 +34,7 @@ static class DeclarationReader
     {
         if (IsContextMark(type))
         {
-            var space = type.ContainingNamespace.IsGlobalNamespace ? null : type.ContainingNamespace.ToDisplayString();
-            return new Declaration(Context: new ContextMark(ContextName(type), space));
+            return new Declaration(Context: new ContextMark(ContextName(type), NamespaceOf(type)));
         }
 
         var marks = type.GetAttributes().Where(IsComponentMark).ToList();
@@ -63,9 +62,13 @@ static class DeclarationReader
             new(reports),
             IsUnique: Named(marks, UniqueMark).Any(),
             FlagPrefix: Named(marks, PrefixMark).Select(mark => Argument(mark, 0) as string).FirstOrDefault() ?? "is",
-            Place: PlaceOf(type)
+            Place: PlaceOf(type),
+            Namespace: NamespaceOf(type)
         );
     }
+
+    static string? NamespaceOf(INamedTypeSymbol type) =>
+        type.ContainingNamespace.IsGlobalNamespace ? null : type.ContainingNamespace.ToDisplayString();
 
     /// <summary>Sorts by file, then by position in the file.</summary>
     static string PlaceOf(INamedTypeSymbol type) =>

@@ -50,6 +50,8 @@ public sealed class EcsGenerator : IIncrementalGenerator
 
         output.AddSource($"{catalogue.Lookup}.g.cs", LookupWriter.Write(catalogue));
         output.AddSource($"{catalogue.Entity}.g.cs", EntityWriter.Write(catalogue));
+        if (EntityWriter.WriteInterfaces(catalogue) is { } interfaces)
+            output.AddSource($"{catalogue.Entity}Interfaces.g.cs", interfaces);
         output.AddSource($"{catalogue.Name}Context.g.cs", ContextWriter.Write(catalogue));
         output.AddSource($"{catalogue.Name}Matcher.g.cs", MatcherWriter.Write(catalogue));
         if (catalogue.Events.Count > 0)

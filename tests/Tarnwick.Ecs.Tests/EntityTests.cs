@@ -87,6 +87,61 @@ public class EntityTests
     }
 
     [Fact]
+    public void A_flag_takes_the_instance_last_pooled_or_else_the_shared_one_and_pools_it_when_cleared()
+    {
+        var toys = Enumerable.Range(0, 4).Select(_ => _toys.CreateEntity()).ToArray();
+        var red = ToyComponentsLookup.Red;
+
+        toys[0].isRed = toys[1].isRed = true;
+        Assert.All(toys[..2], toy => Assert.Same(ToyEntity.redComponent, toy.GetComponent(red)));
+        Assert.Equal(0, Pooled(red));
+
+        toys[0].isRed = false;
+        Assert.Equal(1, Pooled(red));
+        Assert.Throws<EcsException>(() => toys[0].GetComponent(red));
+
+        // The same state again is no change at all: nothing pooled, nothing taken, nobody told.
+        var told = _toys.OnAdded(ToyMatcher.Red).OrRemoved(ToyMatcher.Red);
+        toys[0].isRed = false;
+        toys[1].isRed = true;
+        Assert.Equal((1, 0), (Pooled(red), told.Count));
+
+        toys[2].isRed = true;
+        Assert.Equal(0, Pooled(red));
+        Assert.Same(ToyEntity.redComponent, toys[2].GetComponent(red));
+
+        toys[1].Destroy();
+        toys[3].gotBroken = true;
+        Assert.Equal((1, 0), (Pooled(red), Pooled(ToyComponentsLookup.Broken)));
+        Assert.Same(ToyEntity.brokenComponent, toys[3].GetComponent(ToyComponentsLookup.Broken));
+    }
+
+    [Fact]
+    public void Flags_keep_their_shared_instances_and_pools_through_a_reset_and_allocate_nothing()
+    {
+        var shared = ToyEntity.roundComponent;
+        var toy = _toys.CreateEntity();
+        toy.isRound = true;
+        toy.isRound = false;
+        _toys.Reset();
+
+        var next = _toys.CreateEntity();
+        next.isRound = true;
+        Assert.Same(shared, next.GetComponent(ToyComponentsLookup.Round));
+        Assert.Equal(0, Pooled(ToyComponentsLookup.Round));
+
+        // Once its pool has room, a flag costs no allocation either way.
+        next.isRed = true;
+        next.isRed = false;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            next.isRound = next.isRed = i % 2 == 0;
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    int Pooled(int index) => _toys.Pooled(index);
+
+    [Fact]
     public void A_destroyed_entity_is_recycled_empty_with_a_new_index_once_nothing_retains_it()
     {
         var toy = _toys.Weighing(1);

@@ -1,8 +1,25 @@
+using System.Reflection;
+
 namespace Tarnwick.Ecs.Tests;
 
 public class GroupTests
 {
     readonly ToyContext _toys = new();
+
+    [Fact]
+    public void Each_component_matcher_is_made_on_its_first_read_and_then_kept()
+    {
+        var fields = typeof(ToyMatcher).GetFields(BindingFlags.NonPublic | BindingFlags.Static);
+        Assert.Equal(ToyComponentsLookup.componentNames.Select(name => "_matcher" + name), fields.Select(f => f.Name));
+
+        // No other test reads the owner's matcher.
+        var owner = typeof(ToyMatcher).GetField("_matcherOwner", BindingFlags.NonPublic | BindingFlags.Static)!;
+        Assert.Null(owner.GetValue(null));
+        var matcher = ToyMatcher.Owner;
+        Assert.Same(matcher, owner.GetValue(null));
+        Assert.Same(matcher, ToyMatcher.Owner);
+        Assert.Equal("AllOf(Owner)", matcher.ToString());
+    }
 
     [Fact]
     public void Equal_matchers_share_a_group_and_print_their_names()

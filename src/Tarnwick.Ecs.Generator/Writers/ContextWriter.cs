@@ -9,7 +9,7 @@ static class ContextWriter
         var file = new SourceFile(catalogue).Add(
             $$"""
             public sealed partial class {{catalogue.Name}}Context() : Context<{{entity}}>(
-                new ContextInfo("{{catalogue.Name}}", {{catalogue.Lookup}}.componentNames, {{catalogue.Lookup}}.componentTypes, {{catalogue.Lookup}}.componentSlots),
+                new ContextInfo("{{catalogue.Name}}", {{catalogue.Lookup}}.componentNames, {{catalogue.Lookup}}.componentTypes, {{catalogue.Lookup}}.componentSlots, {{entity}}.SharedFlags()),
                 static () => new {{entity}}())
             {
             """

@@ -33,7 +33,8 @@ static class EventWriter
                 EventScope.{{(e.Report.IsSelf ? "Self" : "Any")}},
                 Change.{{(e.Report.IsRemoval ? "Removed" : "Added")}},
                 {{catalogue.Lookup}}.{{e.Watched.Name}},
-                {{catalogue.Lookup}}.{{e.Listener.Name}})
+                {{catalogue.Lookup}}.{{e.Listener.Name}},
+                toldFields: {{(e.Fields.Any() ? "true" : "false")}})
             {
                 protected override void Call({{e.Interface}} listener, {{catalogue.Entity}} entity, IComponent? component) =>
                     listener.{{e.Method}}(entity{{values}});

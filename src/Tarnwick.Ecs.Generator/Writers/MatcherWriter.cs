@@ -8,10 +8,8 @@ static class MatcherWriter
         var matcher = $"Matcher<{catalogue.Entity}>";
         var file = new SourceFile(catalogue).Add(
             $$"""
-            public static class {{catalogue.Name}}Matcher
+            public sealed class {{catalogue.Name}}Matcher
             {
-                static readonly {{matcher}}[] _byIndex = {{matcher}}.ForEachComponent({{catalogue.Lookup}}.componentNames);
-
                 public static {{matcher}} AllOf(params int[] indices) => {{matcher}}.WithAll(indices);
                 public static {{matcher}} AllOf(params {{matcher}}[] matchers) => {{matcher}}.WithAll(matchers);
                 public static {{matcher}} AnyOf(params int[] indices) => {{matcher}}.WithAny(indices);
@@ -19,8 +17,19 @@ static class MatcherWriter
             """
         );
 
-        for (var index = 0; index < catalogue.Components.Count; index++)
-            file.Add($"    public static {matcher} {catalogue.Components[index].Name} => _byIndex[{index}];");
+        // Each is made on its first use and kept for the life of the process, through every reset.
+        foreach (var component in catalogue.Components)
+        {
+            var name = component.Name;
+            file.Add(
+                $$"""
+                    static {{matcher}}? _matcher{{name}};
+                    public static {{matcher}} {{name}} =>
+                        _matcher{{name}} ??= {{matcher}}.ForComponent({{catalogue.Lookup}}.{{name}}, {{catalogue.Lookup}}.componentNames);
+                """
+            );
+        }
+
         return file.Add("}").ToString();
     }
 }

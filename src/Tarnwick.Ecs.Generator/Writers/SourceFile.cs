@@ -2,12 +2,20 @@ using System.Text;
 
 namespace Tarnwick.Ecs.Generator;
 
-/// <summary>A generated file in the namespace of its context.</summary>
+/// <summary>A generated file, mostly in the namespace of its context.</summary>
 sealed class SourceFile
 {
     readonly StringBuilder _text = new();
 
     public SourceFile(Catalogue catalogue)
+        : this()
+    {
+        if (catalogue.Namespace is not null)
+            Add($"namespace {catalogue.Namespace};");
+    }
+
+    /// <summary>A file that opens no namespace of its own.</summary>
+    public SourceFile()
     {
         Add(
             """
@@ -18,8 +26,6 @@ sealed class SourceFile
             using Tarnwick.Ecs;
             """
         );
-        if (catalogue.Namespace is not null)
-            Add($"namespace {catalogue.Namespace};");
     }
 
     public SourceFile Add(string block)

@@ -18,6 +18,7 @@ public abstract class Context
         TotalComponents = info.ComponentNames.Count;
         Groups = new GroupTable(TotalComponents);
         Pools = new Pool<IComponent>[TotalComponents];
+        SharedFlagsPooled = new int[TotalComponents];
         _referringFields = new FieldInfo[TotalComponents][];
     }
 
@@ -31,6 +32,16 @@ public abstract class Context
 
     /// <summary>By component index, the instances that have left this context's entities, for any of them to take.</summary>
     internal Pool<IComponent>[] Pools { get; }
+
+    /// <summary>
+    /// By component index, how often a flag's pool holds its shared instance, the only one that it ever holds: a
+    /// count says as much as a stack of one reference, and costs less.
+    /// </summary>
+    internal int[] SharedFlagsPooled { get; }
+
+    /// <summary>How many instances the pool of a component holds.</summary>
+    internal int Pooled(int index) => Pools[index].Items.Length + SharedFlagsPooled[index];
+
     private protected EntitySet Alive { get; } = new();
 
     /// <summary>

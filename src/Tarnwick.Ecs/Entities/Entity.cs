@@ -11,7 +11,8 @@ public abstract class Entity
 
     Context _context = null!;
 
-    // A flag is only its bit, and shares one slot that stays empty; a value component also has an instance in its own.
+    // A flag is only its bit, and shares one slot that stays empty: the instance it holds is its shared one, as no
+    // other ever goes onto its pool, which is only a count. A value component has an instance in a slot of its own.
     BitSet _present;
     Slot<IComponent>[] _values = [];
 
@@ -46,8 +47,9 @@ public abstract class Entity
             throw new EcsException($"Cannot destroy {this}!", "The entity has already been destroyed.");
 
         IsEnabled = false;
+        var flagsPooled = _context.SharedFlagsPooled;
         foreach (var index in _present)
-            ReturnValue(index);
+            ReturnValue(index, flagsPooled);
         _present.Clear();
 
         Hold();
@@ -80,18 +82,36 @@ public abstract class Entity
         return $"{_context} entity {CreationIndex} ({string.Join(", ", names)})";
     }
 
+    /// <summary>
+    /// Adds a flag with the instance that left an entity of this context most recently, or else the flag's shared
+    /// one, or removes it and pools the instance. Setting a flag to the state it has does nothing at all.
+    /// </summary>
     protected void SetFlag(int index, bool value)
     {
         if (_present[index] == value)
             return;
 
-        if (value)
-            Attach(index, null);
-        else
+        if (!value)
+        {
             RemoveComponent(index);
+            return;
+        }
+
+        if (!IsEnabled)
+            Refuse("add", index, "");
+        // The pooled instance is the shared one too, so the bit alone installs it.
+        ref var pooled = ref _context.SharedFlagsPooled[index];
+        if (pooled > 0)
+            pooled--;
+        _present.Add(index);
+        _context.Groups.Added(this, index);
     }
 
-    protected IComponent GetComponent(int index)
+    /// <summary>The instance that the entity holds, a flag's too.</summary>
+    public IComponent GetComponent(int index) => _values[_slotOf[index]].Value ?? GetFlag(index);
+
+    /// <summary>The instance of a component with fields. Knowing that it is no flag keeps the getters short.</summary>
+    protected IComponent GetValue(int index)
     {
         var component = _values[_slotOf[index]].Value;
         if (component is null)
@@ -112,6 +132,8 @@ public abstract class Entity
     {
         if (_present[index])
             Refuse("add", index, "The entity already has it: replace it instead.");
+        if (!IsEnabled)
+            Refuse("add", index, "");
         Attach(index, component);
     }
 
@@ -141,11 +163,11 @@ public abstract class Entity
             Refuse("remove", index, "The entity does not have it: test for it first.");
 
         _present.Remove(index);
-        ReturnValue(index);
+        ReturnValue(index, _context.SharedFlagsPooled);
         _context.Groups.Removed(this, index);
     }
 
-    internal IComponent? FindComponent(int index) => _values[_slotOf[index]].Value;
+    internal IComponent? FindComponent(int index) => _values[_slotOf[index]].Value ?? HeldFlag(index);
 
     internal void Join(Context context, int number)
     {
@@ -173,24 +195,33 @@ public abstract class Entity
             _context.Recycle(this);
     }
 
-    void Attach(int index, IComponent? component)
+    void Attach(int index, IComponent component)
     {
-        if (!IsEnabled)
-            Refuse("add", index, "");
-
         _present.Add(index);
-        if (component is not null)
-            _values[_slotOf[index]].Value = component;
+        _values[_slotOf[index]].Value = component;
         _context.Groups.Added(this, index);
     }
 
-    void ReturnValue(int index)
+    void ReturnValue(int index, int[] flagsPooled)
     {
         ref var slot = ref _values[_slotOf[index]];
         if (slot.Value is null)
+        {
+            flagsPooled[index]++;
             return;
+        }
         _pools[index].Return(slot.Value);
         slot.Value = null;
+    }
+
+    IComponent? HeldFlag(int index) => _present[index] ? _context.Info.SharedFlags[index] : null;
+
+    IComponent GetFlag(int index)
+    {
+        var flag = HeldFlag(index);
+        if (flag is null)
+            Refuse("get", index, "The entity does not have it: test for it first.");
+        return flag;
     }
 
     [DoesNotReturn]

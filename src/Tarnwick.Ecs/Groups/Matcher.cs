@@ -73,9 +73,6 @@ public sealed class Matcher<TEntity> : Matcher
 
     public static Matcher<TEntity> ForComponent(int index, IReadOnlyList<string> names) => new([index], [], [], names);
 
-    public static Matcher<TEntity>[] ForEachComponent(IReadOnlyList<string> names) =>
-        [.. names.Select((_, index) => ForComponent(index, names))];
-
     public static Matcher<TEntity> WithAll(int[] indices) => new(Sorted(indices), [], [], null);
 
     public static Matcher<TEntity> WithAll(Matcher<TEntity>[] matchers) =>

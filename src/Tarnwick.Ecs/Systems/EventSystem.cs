@@ -1,12 +1,14 @@
 namespace Tarnwick.Ecs;
 
 /// <summary>The base of the generated systems that turn a component's changes into calls on listeners.</summary>
+/// <param name="toldFields">Whether a call passes on the watched component's fields.</param>
 public abstract class EventSystem<TEntity, TListener>(
     Context<TEntity> context,
     EventScope scope,
     Change change,
     int watchedIndex,
-    int listenerIndex
+    int listenerIndex,
+    bool toldFields
 ) : ReactiveSystem<TEntity>(context)
     where TEntity : Entity
 {
@@ -14,7 +16,7 @@ public abstract class EventSystem<TEntity, TListener>(
         scope == EventScope.Any ? context.GetGroup(MatcherOf(context, listenerIndex)) : null;
     readonly List<TListener> _listenerBuffer = [];
 
-    /// <param name="component">The watched component; null for a flag or a removal.</param>
+    /// <param name="component">The watched component; null for a removal.</param>
     protected abstract void Call(TListener listener, TEntity entity, IComponent? component);
 
     protected sealed override Collector<TEntity> GetTrigger(Context<TEntity> world) =>
@@ -30,11 +32,16 @@ public abstract class EventSystem<TEntity, TListener>(
     {
         foreach (var entity in entities)
         {
-            // An earlier listener may have destroyed it.
-            if (Filter(entity))
+            if (CanStillReport(entity))
                 Report(entity);
         }
     }
+
+    // Every entity that passed the filter is reported, even if an earlier listener of the pass has changed it since,
+    // as long as what the call reads is still there: the component's fields, and a self-event's own listeners.
+    bool CanStillReport(TEntity entity) =>
+        (!toldFields || entity.HasComponent(watchedIndex))
+        && (_listeners is not null || entity.HasComponent(listenerIndex));
 
     static Matcher<TEntity> MatcherOf(Context<TEntity> world, int index) =>
         Matcher<TEntity>.ForComponent(index, world.Info.ComponentNames);

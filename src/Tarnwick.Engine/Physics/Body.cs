@@ -9,6 +9,7 @@ public sealed class Body : Behaviour, IRostered
     int _rosterPlace = -1;
 
     Vec2? _destination;
+    float? _heading;
 
     public Vec2 Velocity { get; set; }
 
@@ -49,6 +50,9 @@ public sealed class Body : Behaviour, IRostered
     /// <summary>Travels to a point during the next step, in place of its velocity, meeting what lies between.</summary>
     public void MoveTo(Vec2 destination) => _destination = destination;
 
+    /// <summary>Turns to an angle, in degrees about z, as the next step begins: until then it keeps its rotation.</summary>
+    public void TurnTo(float degrees) => _heading = degrees;
+
     protected override void OnEnable() => Physics.Bodies.Add(this);
 
     protected override void OnDisable()
@@ -56,12 +60,17 @@ public sealed class Body : Behaviour, IRostered
         Physics.Bodies.Remove(this);
         Slot = Mover.World;
         // A pooled body must not carry a move into its next life.
-        _destination = null;
+        (_destination, _heading) = (null, null);
     }
 
-    /// <summary>How far the body means to go in this step.</summary>
+    /// <summary>How far the body means to go in this step. A turn asked for arrives first, before shapes are read.</summary>
     internal Vec2 TakeMove(float seconds)
     {
+        if (_heading is { } heading)
+        {
+            Rotation = heading;
+            _heading = null;
+        }
         if (Drag > 0 && !IsKinematic)
             Velocity /= 1 + Drag * seconds;
 

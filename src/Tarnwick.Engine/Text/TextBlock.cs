@@ -18,6 +18,17 @@ internal sealed class TextBlock
     Vec2 _extent;
     bool _splitsWord;
 
+    // The letters drawn whole, outline and face at once, and the look they were made for.
+    Glyph.Picture?[] _wholes = [];
+    (float Thickness, Color Outline, Color Face)? _wholeLook;
+
+    enum Pass
+    {
+        Outlines,
+        Wholes,
+        Faces,
+    }
+
     readonly record struct Line(int Start, int End, float Width, float Scale);
 
     /// <summary>The size of the letters after shrinking to fit.</summary>
@@ -27,7 +38,11 @@ internal sealed class TextBlock
 
     public int LineCount => _lines.Count;
 
-    public void Set(ReadOnlySpan<char> text, FontWeight weight) => RichText.Parse(text, weight, _letters);
+    public void Set(ReadOnlySpan<char> text, FontWeight weight)
+    {
+        RichText.Parse(text, weight, _letters);
+        _wholeLook = null;
+    }
 
     /// <summary>Uses the largest size from <paramref name="size"/> down to <paramref name="minSize"/> that fits the box.</summary>
     public void Arrange(float size, float minSize, Vec2 box, bool wrap)
@@ -45,14 +60,20 @@ internal sealed class TextBlock
     /// <param name="align">Where the text sits in the box: (0, 0) is bottom left, (1, 1) top right.</param>
     public void Draw(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity)
     {
-        // Every outline goes first, or it would cut into the letter before it.
+        var alpha = opacity * style.Color.a;
+        // Every outline goes first, or it would cut into the letter before it. A letter drawn whole is its own
+        // outline, so it comes after the others' outlines and before their faces.
+        var wholes = alpha >= 1 && _wholeLook == (style.Outline, style.OutlineColor, style.Color.WithAlpha(1));
         if (style.Outline > 0)
-            DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: true);
-        DrawPass(draw, box, align, style, opacity * style.Color.a, outlines: false);
+            DrawPass(draw, box, align, style, alpha, Pass.Outlines, wholes);
+        if (wholes)
+            DrawPass(draw, box, align, style, alpha, Pass.Wholes, wholes);
+        DrawPass(draw, box, align, style, alpha, Pass.Faces, wholes);
     }
 
     /// <summary>Makes the pictures of its letters, with outlines of the given share, ahead of drawing them.</summary>
-    public void MakeLetters(float outline)
+    /// <param name="outlineColor">With the face's colour, the look of letters that may be drawn whole while opaque.</param>
+    public void MakeLetters(float outline, Color? outlineColor = null, Color? color = null)
     {
         foreach (var letter in _letters)
         {
@@ -62,6 +83,52 @@ internal sealed class TextBlock
             if (outline > 0)
                 _ = glyph.Outline(outline);
         }
+        _wholeLook = null;
+        if (outline > 0 && outlineColor is { a: >= 1 } around && color is { } face && _lines.Count == 1)
+            MakeWholes(outline, around, face.WithAlpha(1));
+    }
+
+    /// <summary>
+    /// Picks the letters of a line that can be drawn whole: those whose outline reaches no other whole letter's
+    /// face, and whose face no other whole letter's outline reaches. Neighbours seldom both qualify, so it is
+    /// mostly every other letter.
+    /// </summary>
+    void MakeWholes(float outline, Color around, Color face)
+    {
+        if (_wholes.Length < _letters.Count)
+            _wholes = new Glyph.Picture?[_letters.Count];
+        Array.Clear(_wholes);
+        var letters = CollectionsMarshal.AsSpan(_letters);
+        for (var i = 0; i < letters.Length; i++)
+        {
+            ref readonly var letter = ref letters[i];
+            if (letter.Glyph is not { IsBlank: false } glyph || letter.Color is { a: < 1 })
+                continue;
+            var (outer, inner) = (BoxOf(letter, glyph.Outline(outline)), BoxOf(letter, glyph.Face));
+            var apart = true;
+            for (var j = 0; j < i && apart; j++)
+                if (_wholes[j] is not null)
+                {
+                    var other = letters[j].Glyph!;
+                    apart =
+                        !Overlap(outer, BoxOf(letters[j], other.Face))
+                        && !Overlap(inner, BoxOf(letters[j], other.Outline(outline)));
+                }
+            if (apart)
+                _wholes[i] = glyph.Whole(outline, around, letter.Color ?? face);
+        }
+        _wholeLook = (outline, around, face);
+
+        static Rect BoxOf(in Letter letter, Glyph.Picture picture) =>
+            new(
+                letter.X + picture.Box.x * letter.Scale,
+                picture.Box.y * letter.Scale,
+                picture.Box.width * letter.Scale,
+                picture.Box.height * letter.Scale
+            );
+
+        static bool Overlap(Rect a, Rect b) =>
+            a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
     }
 
     /// <summary>The id of the link under a point, for a text drawn with the same box and alignment.</summary>
@@ -83,7 +150,7 @@ internal sealed class TextBlock
         return null;
     }
 
-    void DrawPass(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity, bool outlines)
+    void DrawPass(DrawList draw, Rect box, Vec2 align, in TextStyle style, float opacity, Pass pass, bool wholes)
     {
         var letters = CollectionsMarshal.AsSpan(_letters);
         var top = box.y + (box.height - Size.y) * align.y + Size.y;
@@ -91,20 +158,31 @@ internal sealed class TextBlock
         {
             var left = box.x + (box.width - line.Width * FontSize) * align.x;
             var baseline = top - (LineHeight + CapHeight) / 2 * line.Scale * FontSize;
-            foreach (ref readonly var letter in letters[line.Start..line.End])
+            for (var i = line.Start; i < line.End; i++)
             {
+                ref readonly var letter = ref letters[i];
                 var pen = new Vec2(left + letter.X * FontSize, baseline);
+                // A letter drawn whole is drawn in that pass alone, opaque, so white leaves its colours as made.
+                var whole = wholes ? _wholes[i] : null;
+                if (pass == Pass.Wholes)
+                {
+                    if (whole is { } made)
+                        DrawGlyph(draw, made, pen, letter.Scale, Color.White);
+                    continue;
+                }
+                if (whole is not null)
+                    continue;
                 if (letter.Glyph is { } glyph)
                     DrawGlyph(
                         draw,
-                        outlines ? glyph.Outline(style.Outline) : glyph.Face,
+                        pass == Pass.Outlines ? glyph.Outline(style.Outline) : glyph.Face,
                         pen,
                         letter.Scale,
-                        outlines
+                        pass == Pass.Outlines
                             ? Faded(style.OutlineColor, opacity * opacity)
                             : Faded(letter.Color ?? style.Color.WithAlpha(1), opacity)
                     );
-                else if (letter.Picture is { } picture && !outlines)
+                else if (letter.Picture is { } picture && pass == Pass.Faces)
                     DrawPicture(draw, picture, pen, letter, opacity);
             }
             top -= LineHeight * line.Scale * FontSize;

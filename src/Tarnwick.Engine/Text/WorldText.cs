@@ -10,8 +10,8 @@ public sealed class WorldText : Drawable
     int _length;
     bool _isStale;
 
-    // The outline that its letters' pictures have been made for; none yet.
-    float _preparedOutline = float.NaN;
+    // The look that its letters' pictures have been made for; none yet.
+    (float Outline, Color Around, Color Face) _prepared = (float.NaN, default, default);
 
     public WorldText() => Layer = DrawLayers.Current.Text;
 
@@ -46,7 +46,9 @@ public sealed class WorldText : Drawable
         (_length, _isStale) = (text.Length, true);
     }
 
-    internal override bool Ready() => !_isStale && _preparedOutline == Outline;
+    internal override bool Ready() => !_isStale && _prepared == Look;
+
+    (float, Color, Color) Look => (Outline, OutlineColor, Color.WithAlpha(1));
 
     // Laying out and making letters fill the font's caches, which every text shares.
     internal override void ReadyAlone()
@@ -55,10 +57,13 @@ public sealed class WorldText : Drawable
         {
             _block.Set(_characters.AsSpan(0, _length), FontWeight.Bold);
             _block.Arrange(1, 1, Vec2.Zero, wrap: false);
-            (_isStale, _preparedOutline) = (false, float.NaN);
+            (_isStale, _prepared) = (false, (float.NaN, default, default));
         }
-        if (_preparedOutline != Outline)
-            _block.MakeLetters(_preparedOutline = Outline);
+        if (_prepared != Look)
+        {
+            _prepared = Look;
+            _block.MakeLetters(Outline, OutlineColor, Color);
+        }
     }
 
     protected internal override void Draw(DrawList draw, in Projection view)

@@ -14,9 +14,11 @@ public sealed class BodyTests
             Ball(0, body: disc).Position = new(0, 0, -2);
             Ball(0, 5, body: aura);
             aura.MoveTo(new(3, 9));
-            Assert.Equal(new(0, 5), aura.Position);
+            aura.TurnTo(90);
+            Assert.Equal((new Vec2(0, 5), 0f), (aura.Position, aura.Rotation));
             Frames.RunFor(1);
             Assert.Equal(new(3, 9), aura.Position);
+            Assert.Equal(90, aura.Rotation, 0.001f);
             Assert.Equal(10 / MathF.E, disc.Velocity.x, 0.05f);
             Assert.Equal(-2, disc.Owner.Position.z);
         });

@@ -57,4 +57,20 @@ public sealed class HiddenLayerTests
 
             Assert.Equal(3 * VerticesPerQuad, draw.Batches.ToArray().Sum(batch => batch.Count));
         });
+
+    [Theory]
+    [InlineData(0.001f, 0)]
+    [InlineData(0.003f, 1)]
+    public void A_picture_too_faint_to_change_a_pixel_adds_no_triangles(float alpha, int quadsDrawn) =>
+        Isolated.Run(() =>
+        {
+            var draw = new DrawList(new Atlas());
+            draw.Begin(pixelsPerUnit: 0.1f);
+            draw.Image(Sprite.White, new Rect(10, 10, 100, 100), new Paint(Color.White.WithAlpha(alpha)) { Flash = 1 });
+            draw.Gradient(Sprite.White, new Rect(10, 10, 100, 100), Color.White.WithAlpha(alpha), Color.White);
+            draw.End();
+
+            // The gradient keeps both halves, as each has a corner with alpha.
+            Assert.Equal((quadsDrawn + 1) * VerticesPerQuad, draw.Vertices.Length);
+        });
 }

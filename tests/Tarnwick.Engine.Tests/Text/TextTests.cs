@@ -44,4 +44,48 @@ public class TextTests
             Assert.InRange(shrunk.FittedFontSize, 21, 39);
             Assert.Equal((false, true), (shrunk.Overflows, hopeless.Overflows));
         });
+
+    [Theory]
+    [InlineData("opaque", 1, "1 outline, 0 whole, 2 whole, 1 face")]
+    [InlineData("fading", 0.5f, "0 outline, 1 outline, 2 outline, 0 face, 1 face, 2 face")]
+    [InlineData("in another colour", 1, "0 outline, 1 outline, 2 outline, 0 face, 1 face, 2 face")]
+    public void An_opaque_outlined_letter_is_drawn_once_after_the_outlines_it_may_cover_and_before_the_faces(
+        string text,
+        float opacity,
+        string drawn
+    ) =>
+        Isolated.Run(() =>
+        {
+            var (outline, face) = (Color.Hex("#1b1430"), new Color(1, 0, 0));
+            var block = new TextBlock();
+            block.Set("808", FontWeight.Bold);
+            block.Arrange(1, 1, Vec2.Zero, wrap: false);
+            block.MakeLetters(0.13f, outline, face);
+            var draw = new DrawList(new Atlas());
+            draw.Begin(pixelsPerUnit: 1);
+            var style = new TextStyle(100, text == "in another colour" ? new Color(0, 1, 0) : face)
+            {
+                Outline = 0.13f,
+                OutlineColor = outline,
+            };
+            block.Draw(draw, new Rect(0, 0, 400, 100), Anchor.Center.Middle, style, opacity);
+            draw.End();
+
+            // Each quad is told by its paint, and its letter by where it is centred: the pictures share a centre.
+            var quads = draw.Vertices.ToArray().Chunk(6).ToArray();
+            var centres = quads.Select(quad => MathF.Round(quad.Average(corner => corner.Position.X))).ToArray();
+            var letters = centres.Distinct().Order().ToList();
+            var kinds = quads.Select(quad =>
+                (quad[0].Paint.Color & 0xFFFFFF) switch
+                {
+                    0xFFFFFF => "whole",
+                    0x0000FF or 0x00FF00 => "face",
+                    _ => "outline",
+                }
+            );
+            Assert.Equal(
+                drawn,
+                string.Join(", ", centres.Zip(kinds, (centre, kind) => $"{letters.IndexOf(centre)} {kind}"))
+            );
+        });
 }

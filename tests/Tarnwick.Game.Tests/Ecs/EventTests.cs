@@ -60,17 +60,45 @@ public class EventTests
         var late = new Listener();
         var chests = Enumerable.Range(0, 3).Select(_ => _contexts.game.CreateEntity()).ToList();
         chests.ForEach(chest => chest.isChest = true);
+        var buff = _contexts.game.CreateEntity();
+        buff.AddEndTime(5);
+        buff.AddGameEndTimeListener(_listener);
         _listener.OnFirstChest = () =>
         {
             _contexts.game.CreateEntity().AddAnyChestListener(late);
             chests[1].Destroy();
+            buff.Destroy();
         };
         _contexts.game.CreateEntity().AddAnyChestListener(_listener);
 
         _events.Execute();
 
-        Assert.Equal(["chest 0", "chest 2"], _listener.Heard);
-        Assert.Equal(["chest 2"], late.Heard);
+        // A chest that passed the filter is reported though gone since; an end time that is gone has nothing to tell.
+        Assert.Equal(["chest 0", "chest 1", "chest 2"], _listener.Heard);
+        Assert.Equal(["chest 1", "chest 2"], late.Heard);
+    }
+
+    [Fact]
+    public void A_self_event_reports_an_entity_that_lost_its_flag_during_the_pass_but_not_its_listeners()
+    {
+        var doomed = Enumerable.Range(0, 3).Select(_ => _contexts.game.CreateEntity()).ToList();
+        foreach (var entity in doomed)
+        {
+            entity.AddGameDestroyedListener(_listener);
+            entity.gettingDestroyed = true;
+        }
+        var (first, kept) = (-1, -1);
+        _listener.OnFirstDestroyed = entity =>
+        {
+            var others = doomed.Where(other => other != entity).ToList();
+            (first, kept) = (entity.CreationIndex, others[0].CreationIndex);
+            others[0].gettingDestroyed = false;
+            others[1].Destroy();
+        };
+
+        _events.Execute();
+
+        Assert.Equal([$"destroyed {first}", $"destroyed {kept}"], _listener.Heard);
     }
 
     [Fact]
@@ -103,12 +131,24 @@ public class EventTests
             IAnyLowHpListener,
             IAnyLowHpRemovedListener,
             IAnyChestListener,
-            IAnyGameOverListener
+            IAnyGameOverListener,
+            IGameEndTimeListener,
+            IGameDestroyedListener
     {
         public List<string> Heard { get; } = [];
         public Action? OnFirstChest { get; set; }
+        public Action<GameEntity>? OnFirstDestroyed { get; set; }
 
         public void OnHealth(GameEntity entity, float value) => Heard.Add($"health {value}");
+
+        public void OnEndTime(GameEntity entity, float value) => Heard.Add($"end {value}");
+
+        public void OnDestroyed(GameEntity entity)
+        {
+            if (Heard.Count == 0)
+                OnFirstDestroyed?.Invoke(entity);
+            Heard.Add($"destroyed {entity.CreationIndex}");
+        }
 
         public void OnAnyLowHp(GameStateEntity entity) => Heard.Add("low");
 

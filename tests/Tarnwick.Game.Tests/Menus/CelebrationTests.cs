@@ -70,4 +70,22 @@ public sealed class CelebrationTests
             game.Run(0.5f);
             Assert.True(popup.IsDone() && !popup.skillTooltip.GetIsOpen());
         });
+
+    [Fact]
+    public void A_reward_of_a_strip_pops_in_and_flashes_once_it_has_all_but_landed() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var popup = game.Menu.levelUpPopup;
+            popup.Init(new(7, [RewardItemData.Of(new Currency(ItemType.Gem, 5))]));
+            popup.Appear();
+            var item = (RewardItemHandler)Scenes.Find<LevelUpPopupWrapper>()!.rewardPanelHandler.Items[0];
+            game.Until(() => item.contentTransform.Active);
+            game.Run(0.1f);
+            Assert.Equal(0, item.rewardItemGlow.Alpha);
+
+            game.Until(() => item.rewardItemGlow.Alpha > 0.5f, seconds: 0.15f);
+            game.Run(0.1f);
+            Assert.Equal(0, item.rewardItemGlow.Alpha);
+        });
 }

@@ -80,4 +80,28 @@ public sealed class MarkTests
                 game.Run(0.5f);
             }
         });
+
+    [Fact]
+    public void A_mark_switched_on_change_is_left_alone_while_its_reason_stands_and_the_others_are_set_each_time() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var (dots, quests) = (NotificationManager.instance, SaveLoadManager.instance.dailyQuestsData);
+            var spare = GameDriver.GiveGear(ItemSlot.Amulet);
+            quests.InitializeQuests();
+            var quest = quests.quests!.Values.First();
+            quests.GainQuestProgress(quest.type, quest.targetValue);
+            game.Run(1.1f);
+            Assert.True(dots.inventoryNotifIcon.Active && dots.dailyQuestsNotification.Active);
+
+            dots.inventoryNotifIcon.Active = dots.dailyQuestsNotification.Active = false;
+            game.Run(1.1f);
+            Assert.Equal((false, true), (dots.inventoryNotifIcon.Active, dots.dailyQuestsNotification.Active));
+
+            spare.Equip();
+            game.Run(1.1f);
+            GameDriver.GiveGear(ItemSlot.Ring);
+            game.Run(1.1f);
+            Assert.True(dots.inventoryNotifIcon.Active);
+        });
 }

@@ -219,4 +219,33 @@ public sealed class MenuQueueTests
                 return popup;
             }
         });
+
+    [Fact]
+    public void A_list_of_popups_is_gone_through_to_its_end_before_the_next_cycle_and_opens_each_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var (first, second, login) = (Popup(), Popup(), Popup());
+            UIScenePopupManager.instance.ShowPopup(first, PopupType.OfferAnywhere);
+            UIScenePopupManager.instance.ShowPopup(second, PopupType.OfferAnywhere);
+            game.Run(1);
+            Assert.True(first.isOpen);
+
+            // Queued while the pass waits: the first is still on its list, so it is not queued again.
+            UIScenePopupManager.instance.ShowPopup(login, PopupType.DailyLogin);
+            UIScenePopupManager.instance.ShowPopup(first, PopupType.OfferAnywhere);
+            foreach (var expected in new[] { first, second, login, null })
+            {
+                game.Run(1);
+                Assert.Equal(expected, new[] { first, second, login }.SingleOrDefault(popup => popup.isOpen));
+                expected?.Close();
+            }
+
+            static CustomPopup Popup()
+            {
+                var popup = Theme.Popup<CustomPopup>();
+                popup.Owner.Spawn();
+                return popup;
+            }
+        });
 }

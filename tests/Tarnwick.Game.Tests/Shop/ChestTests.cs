@@ -51,6 +51,9 @@ public class ChestTests
             game.TapChestPopup();
             Assert.False(popup.IsDone());
             Assert.True(game.Sees(Player.unequippedGears[^1].GetName()!));
+            // The prompt fades out with the opening and stays out.
+            game.Run(1);
+            Assert.Equal(0, popup.chestPanelHandler.tapToContinueLabel.Alpha);
 
             game.Press(more.tenChestText);
             game.SkipChestOpening();
@@ -93,5 +96,25 @@ public class ChestTests
             game.Click(store.chestPopup.endPanelHandler.oneChestText.ScreenCenter);
             Assert.True(store.chestPopup.IsDone());
             Assert.Equal(gems + 500, Player.gem);
+        });
+
+    [Fact]
+    public void A_large_haul_is_laid_out_and_flown_all_at_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var popup = game.EnterStore().chestPopup;
+            List<Item> haul = [.. Enumerable.Range(0, 40).Select(_ => new Gear())];
+            Item.OpenChest(haul, null, ChestPopup.DailyChest, ContextCategory.Shop);
+            Assert.Equal(haul, popup.endPanelHandler.uiRewardItems.Select(tile => tile.GetItem()));
+
+            game.SkipChestOpening();
+            popup.Disappear(flow: true);
+            var flying = Pieces();
+            Assert.True(flying >= haul.Count);
+            game.Step(3);
+            Assert.Equal(flying, Pieces());
+
+            static int Pieces() => VeskaFlowHandler.instance.Owner.GetAllInChildren<VeskaFlowPiece>().Count;
         });
 }

@@ -51,15 +51,22 @@ public sealed class BenchCommand : IPlaytestCommand
         using var game = GameDriver.StartSpellRange();
         var draw = Show(game, inWindow);
         var siege = new Siege(game, enemies, spells);
-        siege.Play(SettlingFrames);
+        // The settling frames are metered and measured alike, so that the runtime is done with this code too.
+        Play(game, siege, draw, SettlingFrames);
+        var (meter, overdraw) = Play(game, siege, draw, MeasuredFrames);
+        return Report.Finish(meter.Figures(), new { enemies = game.Enemies.Count, overdraw });
+    }
+
+    static (FrameMeter, double) Play(GameDriver game, Siege siege, DrawList draw, int frames)
+    {
         var meter = game.Meter = new FrameMeter();
         var overdraw = 0.0;
-        for (var frame = 0; frame < MeasuredFrames; frame += Clock.MaxFrameRate)
+        for (var frame = 0; frame < frames; frame += Clock.MaxFrameRate)
         {
             siege.Play(Clock.MaxFrameRate);
             overdraw = Math.Max(overdraw, Overdraw.Of(draw));
         }
-        return Report.Finish(meter.Figures(), new { enemies = game.Enemies.Count, overdraw });
+        return (meter, overdraw);
     }
 
     static int TimeStage(int stage, bool inWindow)

@@ -15,6 +15,11 @@ public sealed class CoverageCommand : IPlaytestCommand
     const int SamplesAcross = 8;
 
     readonly Option<int> _enemies = new("--enemies") { DefaultValueFactory = _ => SpawnHordeSystem.MaxLiveEnemies };
+    readonly Option<string?> _pictures = new("--pictures")
+    {
+        Description =
+            "A folder for a PNG of each frame that it measures, to compare one build's picture with another's.",
+    };
 
     /// <summary>Screens covered, and screens of it that show something.</summary>
     sealed record Share(double area, double inked);
@@ -24,12 +29,13 @@ public sealed class CoverageCommand : IPlaytestCommand
         var command = new Command("coverage", "Shares out bench's covered area by layer and by what draws it.")
         {
             _enemies,
+            _pictures,
         };
-        command.SetAction(given => Run(given.GetValue(_enemies)));
+        command.SetAction(given => Run(given.GetValue(_enemies), given.GetValue(_pictures)));
         return command;
     }
 
-    static int Run(int enemies)
+    static int Run(int enemies, string? pictures)
     {
         using var game = GameDriver.StartSpellRange();
         var draw = new DrawList(new Atlas());
@@ -42,6 +48,8 @@ public sealed class CoverageCommand : IPlaytestCommand
         for (var frame = 0; frame < MeasuredFrames; frame += Clock.MaxFrameRate)
         {
             siege.Play(Clock.MaxFrameRate);
+            if (pictures is not null)
+                game.Screenshot(Path.Combine(pictures, $"siege-{frame / Clock.MaxFrameRate:00}.png"));
             Renderer.Draw(draw, pixelsPerUnit, patient: true);
             pixels.Take();
             var total = Overdraw.Of(draw);

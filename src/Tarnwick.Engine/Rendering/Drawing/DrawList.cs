@@ -164,16 +164,31 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>Adds four corners in order around their outline.</summary>
     internal void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
-        var room = Reserve(6);
-        (room[0], room[1], room[2]) = (a, b, c);
-        (room[3], room[4], room[5]) = (a, c, d);
+        var (first, second) = (Shows(a, b, c), Shows(a, c, d));
+        if (first && second)
+        {
+            var room = Reserve(6);
+            (room[0], room[1], room[2]) = (a, b, c);
+            (room[3], room[4], room[5]) = (a, c, d);
+        }
+        else if (first)
+            Triangle(a, b, c);
+        else if (second)
+            Triangle(a, c, d);
     }
 
     void Triangle(in Vertex a, in Vertex b, in Vertex c)
     {
+        if (!Shows(a, b, c))
+            return;
         var room = Reserve(3);
         (room[0], room[1], room[2]) = (a, b, c);
     }
+
+    // Colours are premultiplied, so without alpha at any corner a triangle neither adds light nor covers anything:
+    // a fading particle's last frames, a number's faded outline.
+    static bool Shows(in Vertex a, in Vertex b, in Vertex c) =>
+        (a.Paint.Color | b.Paint.Color | c.Paint.Color) >> 24 != 0;
 
     /// <summary>A vertex that shows the point (x, y) of a picture, from (0, 0) bottom left to (1, 1).</summary>
     internal static Vertex Corner(TextureRegion region, Vector2 position, float x, float y, PackedPaint paint) =>

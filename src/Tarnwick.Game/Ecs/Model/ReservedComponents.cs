@@ -51,7 +51,7 @@ public sealed class BleedStartTimeComponent : IComponent
 [GameState]
 public sealed class EventDataComponent : IComponent
 {
-    public WaveEventData value;
+    public EventData value;
 }
 
 [GameState]

@@ -22,6 +22,18 @@ public sealed class NotificationManager : Behaviour
     public UiRect rewardRoadTutorial = null!;
 
     float updateTimer;
+    RewardedAdData goldRewarded = null!;
+    RewardedAdData smallChestRewarded = null!;
+    RewardedAdData megaChestRewarded = null!;
+
+    // What the marks that are switched only on change last showed: otherwise they are left as they are.
+    bool storeNotifActive;
+    bool inventoryNotifActive;
+    bool upgradesNotifActive;
+    bool storeHighlightActive;
+    bool mainHighlightActive;
+    bool rewardRoadHighlightActive;
+    bool idleEarningsHighlightActive;
 
     static PlayerData Player => PlayerData.Current;
     static SaveLoadManager Records => SaveLoadManager.instance;
@@ -30,21 +42,48 @@ public sealed class NotificationManager : Behaviour
     public void NotifCheckers()
     {
         CheckStore();
-        inventoryNotifIcon.Active =
-            Player.CanFuseItems() || Player.CanUpgradeAnyEquippedItem() || Player.CanEquipAnyGearToEmptySlot();
-        upgradesNotifIcon.Active = Player.IsPermanentUpgradeFeatureUnlocked() && Player.CanBuyAnyPermanentUpgrade();
+        if (
+            Changed(
+                ref inventoryNotifActive,
+                Player.CanFuseItems() || Player.CanUpgradeAnyEquippedItem() || Player.CanEquipAnyGearToEmptySlot()
+            )
+        )
+            inventoryNotifIcon.Active = inventoryNotifActive;
+        if (
+            Changed(
+                ref upgradesNotifActive,
+                Player.IsPermanentUpgradeFeatureUnlocked() && Player.CanBuyAnyPermanentUpgrade()
+            )
+        )
+            upgradesNotifIcon.Active = upgradesNotifActive;
+        var canClaim = Player.CanGainBossRewards();
+        if (Changed(ref mainHighlightActive, canClaim))
+            Menu.ToggleMenuHighlight(MenuPanels.Start, mainHighlightActive);
         CheckIdleEarnings();
-        CheckRewardRoad();
+        if (Changed(ref rewardRoadHighlightActive, canClaim))
+        {
+            rewardRoadNotification.Active = rewardRoadHighlightActive;
+            Highlight(rewardRoadButtonBg, rewardRoadHighlightActive);
+        }
         dailyQuestsNotification.Active = Records.dailyQuestsData.ShowNotification();
         metaChestTutorial.Active =
             Menu.popupsShown && !Player.metaChestTutorialComplete && Records.metaChestData.GetTotalKeyCount() > 0;
+        rewardRoadTutorial.Active = Menu.popupsShown && !Player.rewardRoadTutorialComplete && canClaim;
         iapGiftNotification.Active = Records.iapGiftData.AnyClaimable();
     }
 
-    /// <summary>Laying the bar out has put its highlights out; they come back with the next frame.</summary>
-    public void ResetHighlights() => updateTimer = Interval;
+    /// <summary>Laying the bar out has put its highlights out; the next look puts them back where due.</summary>
+    public void ResetHighlights() => storeHighlightActive = mainHighlightActive = false;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        (goldRewarded, smallChestRewarded, megaChestRewarded) = (
+            Player.GetRewardedAdData(RewardedType.GOLD),
+            Player.GetRewardedAdData(RewardedType.SMALLCHEST),
+            Player.GetRewardedAdData(RewardedType.MEGACHEST)
+        );
+    }
 
     protected override void OnStart() => NotifCheckers();
 
@@ -57,34 +96,36 @@ public sealed class NotificationManager : Behaviour
         NotifCheckers();
     }
 
-    static RewardedAdData Ads(RewardedType type) => Player.GetRewardedAdData(type);
+    /// <summary>Remembers what a mark is to show.</summary>
+    /// <returns>Whether that differs from what it showed.</returns>
+    static bool Changed(ref bool shown, bool due)
+    {
+        if (shown == due)
+            return false;
+        shown = due;
+        return true;
+    }
 
+    /// <summary>Before the shop is announced, the store's marks are left as they are.</summary>
     void CheckStore()
     {
         if (!Player.newFeaturePopupShopComplete)
             return;
-        storeNotifIcon.Active =
-            Ads(RewardedType.GOLD).IsAvailable()
-            || Ads(RewardedType.SMALLCHEST).IsAvailable()
-            || Ads(RewardedType.MEGACHEST).IsAvailable();
-        Menu.ToggleMenuHighlight(MenuPanels.Store, Player.HasKeys());
+        var anyAd = goldRewarded.IsAvailable() || smallChestRewarded.IsAvailable() || megaChestRewarded.IsAvailable();
+        if (Changed(ref storeNotifActive, anyAd))
+            storeNotifIcon.Active = storeNotifActive;
+        if (Changed(ref storeHighlightActive, Player.HasKeys()))
+            Menu.ToggleMenuHighlight(MenuPanels.Store, storeHighlightActive);
     }
 
+    /// <summary>Before the watchtower is announced, or while it is switched off, its marks are left as they are.</summary>
     void CheckIdleEarnings()
     {
         if (!Player.HasWatchtower())
             return;
         idleEarningsNotifIcon.Active = NightGuardPopup.HasNews() || Records.idleEarningsSaveData.NotificationCheck();
-        Highlight(idleEarningsButtonBg, Records.idleEarningsSaveData.HighlightCheck());
-    }
-
-    void CheckRewardRoad()
-    {
-        var canClaim = Player.CanGainBossRewards();
-        Menu.ToggleMenuHighlight(MenuPanels.Start, canClaim);
-        Highlight(rewardRoadButtonBg, canClaim);
-        rewardRoadNotification.Active = canClaim;
-        rewardRoadTutorial.Active = canClaim && Menu.popupsShown && !Player.rewardRoadTutorialComplete;
+        if (Changed(ref idleEarningsHighlightActive, Records.idleEarningsSaveData.HighlightCheck()))
+            Highlight(idleEarningsButtonBg, idleEarningsHighlightActive);
     }
 
     void Highlight(UiImage face, bool on) => face.Sprite = on ? highlightedButtonSprite : normalButtonSprite;

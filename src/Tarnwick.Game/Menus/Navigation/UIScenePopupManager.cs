@@ -59,32 +59,53 @@ public sealed class UIScenePopupManager : Behaviour
         await TryShowPopups(token);
     }
 
+    /// <summary>
+    /// Goes through the lists in their order, each to its end, and again while the last cycle had any popup in it.
+    /// A popup stays on its list until the list has been gone through, so queuing it again meanwhile adds nothing.
+    /// </summary>
     async Task TryShowPopups(CancellationToken token)
     {
         // Another request may be let through in the same frame, and take the turn first.
         while (!ready)
             await Wait.Until(() => ready, token);
         ready = false;
-        while (NextWaiting() is { } waiting)
+        int counted;
+        do
         {
-            // The player may have left the start panel by the time the screen is free, so choose again then.
-            if (!IsScreenFree)
+            counted = 0;
+            var isOnStartPanel = IsOnStartPanel;
+            foreach (var (type, needsStartPanel) in Order)
             {
-                await Wait.Until(static () => IsScreenFree, token);
-                continue;
+                if (!needsStartPanel || isOnStartPanel)
+                    counted += await OpenAll(popups[(int)type], needsStartPanel, token);
             }
-            waiting[0].Open();
-            waiting.RemoveAt(0);
-        }
+        } while (counted > 0);
         ready = true;
     }
 
-    List<CustomPopup>? NextWaiting()
+    static bool IsOnStartPanel => NavMenuController.instance?.currentPanelIndex == MenuPanels.Start;
+
+    /// <summary>Reads the list's length anew at each step, so that popups queued meanwhile are included.</summary>
+    /// <returns>How many entries it came to.</returns>
+    static async Task<int> OpenAll(List<CustomPopup> waiting, bool needsStartPanel, CancellationToken token)
     {
-        var isOnStartPanel = NavMenuController.instance?.currentPanelIndex == MenuPanels.Start;
-        foreach (var (type, needsStartPanel) in Order)
-            if (popups[(int)type].Count > 0 && (isOnStartPanel || !needsStartPanel))
-                return popups[(int)type];
-        return null;
+        var counted = 0;
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            counted++;
+            if (!IsScreenFree)
+            {
+                await Wait.Until(static () => IsScreenFree, token);
+                // A tutorial that held the input may have taken the player off the start panel.
+                if (needsStartPanel && !IsOnStartPanel)
+                {
+                    waiting.RemoveRange(0, i);
+                    return counted;
+                }
+            }
+            waiting[i].Open();
+        }
+        waiting.Clear();
+        return counted;
     }
 }

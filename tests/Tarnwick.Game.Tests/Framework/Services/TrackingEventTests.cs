@@ -39,22 +39,47 @@ public class TrackingEventTests
     }
 
     [Fact]
-    public void A_large_haul_is_reported_whole_and_once_but_after_the_frame_that_opened_it() =>
+    public void A_large_haul_is_reported_whole_and_once_in_the_frame_that_opened_it() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.LaunchToMenu();
             List<Item> haul = [new Currency(ItemType.Gold, 40), .. Enumerable.Range(0, 30).Select(_ => new Gear())];
             var logged = Record();
             Catalogue.SendChestOpenEvent(1, "Key", haul);
-            Assert.DoesNotContain(logged, entry => entry.Name is "chest_open" or "reward_collected");
-
-            game.Step(5);
             var reported = logged.FindAll(entry => entry.Name is "chest_open" or "reward_collected");
             Assert.Equal(["chest_open", .. Enumerable.Repeat("reward_collected", 31)], reported.Select(e => e.Name));
             Assert.Single(reported.Select(entry => entry.Parameters["reward_id"]).Distinct());
             Assert.Equal(
                 30,
                 reported.Count(entry => entry.Parameters.GetValueOrDefault("reward_gear") is not (null or "null"))
+            );
+        });
+
+    [Fact]
+    public void A_reward_text_sums_amounts_keys_and_blueprints_but_takes_the_last_of_each_token() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu();
+            List<Item> haul =
+            [
+                new Currency(ItemType.Gold, 40),
+                new Currency(ItemType.Gold, 2),
+                new Currency(ItemType.Energy, 5),
+                new ItemKey { amount = 3 },
+                new ItemKey { subType = 1, amount = 2 },
+                new ItemMaterial { slot = ItemSlot.Glove, amount = 4 },
+                new ItemMaterial { slot = ItemSlot.Glove, amount = 1 },
+                new Token { subType = TokenType.REROLL, amount = 7 },
+                new Token { subType = TokenType.REROLL, amount = 2 },
+                new Gear(),
+            ];
+            var logged = Record();
+            Catalogue.RewardCollected(ContextCategory.Shop, haul);
+            Assert.Equal(
+                "Energy,5|XP,0|Gem,0|Gold,42|SmallKey,3|MegaKey,2|WeaponBlueprint,0|ChestBlueprint,0"
+                    + "|GloveBlueprint,5|BootBlueprint,0|RingBlueprint,0|AmuletBlueprint,0"
+                    + "|ReviveToken,0|NightGuardToken,0|RerollToken,2",
+                logged.First(entry => entry.Name == "reward_collected").Parameters["reward_currency_type"]
             );
         });
 

@@ -99,6 +99,9 @@ public sealed class EnemyKindTests
             Assert.Equal(lost, game.Lost());
 
             game.Until(() => game.Hazards().Length == 1);
+            // The watcher holds its laser by id; the laser does not point back.
+            var laser = game.Hazards().Single();
+            Assert.Equal((laser.id.value, false), (watcher.linkedEntity.id, laser.hasLinkedEntity));
             game.Kill(watcher);
             Assert.Empty(game.Hazards());
         },

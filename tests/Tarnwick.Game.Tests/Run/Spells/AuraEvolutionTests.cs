@@ -80,6 +80,22 @@ public sealed class AuraEvolutionTests
             }
         });
 
+    [Fact]
+    public void Mass_Channel_reaches_by_the_tracked_distance_which_counts_height() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var body = game.SpawnDummy(new Vec2(8.7f, 0)).rigidbody.value.Owner;
+            body.Position = body.Position.WithZ(-2.5f);
+            game.Learn(SkillType.MASSCHANNEL);
+            game.Run(0.5f);
+            Assert.Empty(game.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.ChannelLightning));
+
+            body.Position = body.Position.WithZ(0);
+            game.Run(0.2f);
+            Assert.Equal(4, game.ProjectilesOf(SkillType.MASSCHANNEL, GameMatcher.ChannelLightning).Length);
+        });
+
     [Theory]
     [InlineData(SkillType.LIGHTNINGBARRAGE)]
     [InlineData(SkillType.MASSCHANNEL)]

@@ -27,6 +27,26 @@ public sealed class BeamAndOrbEvolutionTests
         });
 
     [Fact]
+    public void Fire_Beam_turns_its_body_with_the_physics_step_and_shows_it_as_it_stood() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Hero.ReplaceRotation(Vec3.Up);
+            game.Learn(SkillType.FIREBEAM);
+            var beam = game.NextCast(SkillType.FIREBEAM).Single(part => part.isArcaneBeam);
+            game.Step();
+            game.Hero.ReplaceRotation(Vec3.Right);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                var (body, visual) = (beam.rigidbody.value, beam.visual.gameObject);
+                var stood = body.Rotation;
+                game.Step();
+                Assert.NotEqual(stood, body.Rotation, 0.5f);
+                Assert.Equal(0, Maths.DeltaAngle(stood, visual.Right.XY.Angle), 0.01f);
+            }
+        });
+
+    [Fact]
     public void Beam_Orbs_shine_outward_from_their_orbs_and_rest_for_three_seconds() =>
         Isolated.Run(() =>
         {

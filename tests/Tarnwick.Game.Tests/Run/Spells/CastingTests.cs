@@ -135,8 +135,11 @@ public sealed class CastingTests
             var chain = game.NextCast(SkillType.CHAINLIGHTNING).Single();
             game.World.closestEnemyEntity.isClosestEnemy = false;
             game.World.secondClosestEnemyEntity.isSecondClosestEnemy = false;
-            Chains.Discharge(caster, chain, caster.Source);
+            Chains.Discharge(caster, chain, caster.Source, everyLine: false);
             Assert.Equal(skill.projectileCount.value - 1, dummies.Count(dummy => dummy.hasDamaged));
+            // Drawn from the source through every hop, on the first of its lines only.
+            var lines = chain.lineRenderer.value;
+            Assert.Equal(((int)skill.projectileCount.value, 0), (lines[0].PointCount, lines[1].PointCount));
         });
 
     [Fact]
@@ -151,9 +154,43 @@ public sealed class CastingTests
             Assert.Equal(0, game.DamageOf(skill));
             game.Run(2);
             Assert.InRange(game.DamageOf(skill) / skill.damage.value, 1.95f, 2.2f);
+            var lines = game.ProjectilesOf(SkillType.CHANNELLIGHTNING).Single().lineRenderer.value;
+            Assert.Equal((2, 0), (lines[0].PointCount, lines[1].PointCount));
 
             game.Teleport(dummy, new(9, 0));
             Assert.Empty(game.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+        });
+
+    /// <summary>A channel opened this frame has no arc yet, so it does not count toward sharing the enemies out.</summary>
+    [Fact]
+    public void An_odd_channel_takes_the_closest_enemy_while_it_is_the_only_one_with_an_arc() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            // Second place goes to whoever was closest before, so the far one comes first.
+            var far = game.SpawnDummy(new(0, 6));
+            game.Step();
+            var near = game.SpawnDummy(new(4, 0));
+            var skill = game.Learn(SkillType.CHANNELLIGHTNING, level: 0);
+            skill.ReplaceProjectileCount(0);
+            foreach (var opened in game.ProjectilesOf(SkillType.CHANNELLIGHTNING))
+                opened.gettingDestroyed = true;
+            game.Step(2);
+            Assert.Empty(game.ProjectilesOf(SkillType.CHANNELLIGHTNING));
+            // The next entity is the first channel: make its creation index odd.
+            if (int.IsOddInteger(game.World.CreateEntity().CreationIndex))
+                game.World.CreateEntity();
+            skill.ReplaceProjectileCount(2);
+            var first = game.NextCast(SkillType.CHANNELLIGHTNING).Single();
+            Assert.True(int.IsOddInteger(first.CreationIndex));
+
+            game.Step();
+            var channels = game.ProjectilesOf(SkillType.CHANNELLIGHTNING);
+            Assert.Equal(2, channels.Length);
+            Assert.Equal(near.id.value, first.targetEntity.id);
+
+            game.Step();
+            Assert.Equal([near.id.value, near.id.value], channels.Select(channel => channel.targetEntity.id));
         });
 
     [Fact]

@@ -19,6 +19,22 @@ public sealed class EvolutionSequelTests
             AssertWounds([0, 0, hop, hop], others.OrderBy(GameDriver.Wounds));
         });
 
+    [Theory]
+    [InlineData(SkillType.FROSTFIREBOLT)]
+    [InlineData(SkillType.THUNDERBOLT)]
+    public void An_evolved_bolt_takes_its_spells_parent_links_when_it_flies(SkillType type) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new Vec2(5, 0));
+            var skill = game.Learn(type);
+            var bolt = game.NextCast(type)[0];
+            Assert.False(bolt.hasEvolveLinks);
+
+            game.Until(() => bolt.hasPrefab);
+            Assert.Equal(skill.evolveLinks.value, bolt.evolveLinks.value);
+        });
+
     [Fact]
     public void A_Thunderstorm_comes_from_both_sides_strikes_an_enemy_once_and_blows_over_before_the_next() =>
         Isolated.Run(() =>

@@ -102,6 +102,20 @@ public sealed class EvolutionShapeTests
         });
 
     [Fact]
+    public void Dragon_Bolt_has_counted_no_cast_before_its_first() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var skill = game.Learn(SkillType.DRAGONBOLT);
+            // As it stands before its first cast, the evolution having just been taken.
+            skill.RemoveCount();
+            skill.ReplaceLastActiveTime(float.MaxValue);
+            game.Step();
+            Assert.True(skill.hasCount);
+            Assert.Equal(0, skill.count.value);
+        });
+
+    [Fact]
     public void Dragon_Roar_strikes_only_those_it_burns() =>
         Isolated.Run(() =>
         {

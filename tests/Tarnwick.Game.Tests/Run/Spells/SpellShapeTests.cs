@@ -28,6 +28,22 @@ public sealed class SpellShapeTests
         });
 
     [Fact]
+    public void A_breath_looks_at_a_far_point_behind_its_reverse_facing() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            // Off the origin, a look at the far point is not quite a look along the facing.
+            game.Teleport(game.Hero, new(20, 0));
+            game.Hero.ReplaceRotation(Vec3.Up);
+            game.Learn(SkillType.FIREBREATH, level: 0);
+            var breath = game.NextCast(SkillType.FIREBREATH).Single();
+            game.Step(2);
+            var view = breath.view.gameObject;
+            var expected = (breath.rotation.value * 10000 - view.Position).Normalized;
+            Assert.Equal(0, Vec3.Distance(expected, view.Forward), 1e-5f);
+        });
+
+    [Fact]
     public void Casts_are_laid_out_around_the_hero() =>
         Isolated.Run(() =>
         {
@@ -48,6 +64,35 @@ public sealed class SpellShapeTests
                 skill.ReplaceSize(1);
                 skill.ReplaceProjectileCount(count);
                 return game.NextCast(type);
+            }
+        });
+
+    /// <summary>The angle is wrapped before it is turned: a turn past 360° lands a last bit away from its wrap.</summary>
+    [Fact]
+    public void A_meteor_ring_wraps_each_angle_to_a_turn() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            var skill = game.Learn(SkillType.METEOR, level: 0);
+            skill.ReplaceSize(1.5f);
+            skill.ReplaceProjectileCount(4);
+            var part = new SpellPart(new Caster(Contexts.sharedInstance), skill, skill, 1);
+            var hero = game.Hero.position.value;
+            for (var seed = 1; seed <= 12; seed++)
+            {
+                var before = game.ProjectilesOf(SkillType.METEOR).Length;
+                using (Rng.Seeded(seed))
+                    Meteors.CreateRing(part);
+                var meteors = game.ProjectilesOf(SkillType.METEOR)[before..];
+
+                using var replay = Rng.Seeded(seed);
+                var start = Rng.Range(0f, 180f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var angle = (start + 90f * i + 0.6f * Rng.Range(0f, 90f)) % 360;
+                    var distance = Rng.Range(1.5f, 4.5f);
+                    Assert.Equal(hero + Vec3.Up.Turned(angle) * distance, meteors[i].position.value);
+                }
             }
         });
 
@@ -238,6 +283,135 @@ public sealed class SpellShapeTests
                 (patch.hasSpeed, patch.hasPierceCount, patch.hasKnockback, patch.hasDuration)
             );
         });
+
+    const string AllFigures = "Size Speed Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity";
+
+    [Theory]
+    [InlineData(SkillType.FIREBALL, AllFigures)]
+    [InlineData(SkillType.ARCANEBARRAGE, AllFigures)]
+    [InlineData(SkillType.ARCANEBLAST, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.ARCANEBEAM, "Size Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.ARCANEDISC, "Size Speed Damage CritChance")]
+    [InlineData(SkillType.LIGHTNINGSTRIKE, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.CHAINLIGHTNING, "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CHANNELLIGHTNING, AllFigures)]
+    [InlineData(SkillType.FIREBREATH, "Size Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.FIRECIRCLE, AllFigures)]
+    [InlineData(SkillType.METEOR, AllFigures)]
+    [InlineData(SkillType.FROSTNOVA, "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity")]
+    [InlineData(SkillType.FROSTORBS, "Size Speed Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CONEOFCOLD, "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.ICICLERAIN, AllFigures)]
+    [InlineData(SkillType.FROSTSHIELD, "")]
+    [InlineData(SkillType.TORNADO, AllFigures)]
+    public void A_base_spell_makes_its_projectiles_with_the_figures_they_are_meant_to_carry(
+        SkillType type,
+        string figures
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnDummy(new(3, 0));
+            game.Learn(type, level: 0);
+            game.Until(() => game.ProjectilesOf(type).Length > 0);
+            Assert.Equal(figures, FiguresOf(game.ProjectilesOf(type)[0]));
+        });
+
+    const string Blast = "Size Damage CritChance PierceCount Knockback LastActiveTime LinkedEntity";
+    const string Held = "Size Damage CritChance PierceCount Knockback LastActiveTime";
+    const string Orbiting = "Size Speed Damage CritChance PierceCount Knockback";
+
+    [Theory]
+    [InlineData(SkillType.COLDBLAST, "ArcaneBlast", Blast)]
+    [InlineData(SkillType.COLDBLAST, "ConeOfCold", "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(
+        SkillType.CONEOFFIRE,
+        "ConeOfCold",
+        "Size Speed Damage CritChance PierceCount Knockback LastActiveTime"
+    )]
+    [InlineData(SkillType.DISCNADO, "ArcaneDisc", "Size Speed Damage CritChance LinkedEntity")]
+    [InlineData(SkillType.DISCNADO, "Tornado", Orbiting)]
+    [InlineData(
+        SkillType.DISCOFCHANNELING,
+        "ArcaneDisc",
+        "Size Speed Damage CritChance PierceCount Knockback LastActiveTime"
+    )]
+    [InlineData(SkillType.DISCOFCHANNELING, "ChannelLightning", AllFigures)]
+    [InlineData(SkillType.DRAGONBOLT, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.DRAGONBOLT, "FireBreath", Blast)]
+    [InlineData(SkillType.DRAGONROAR, "FireBreath", Held)]
+    [InlineData(SkillType.DRAGONROAR, "LightningStrike", Blast)]
+    [InlineData(SkillType.PULSINGORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.PULSINGORBS, "FireCircle", AllFigures)]
+    [InlineData(SkillType.SHIELDBLAST, "FrostShield", "")]
+    [InlineData(SkillType.BURNINGBLAST, "ArcaneBlast", Blast)]
+    [InlineData(SkillType.BURNINGBLAST, "Meteor", "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    [InlineData(SkillType.CIRCLEOFFIREBALLS, "FireCircle", AllFigures)]
+    [InlineData(SkillType.CIRCLEOFFIREBALLS, "Fireball", AllFigures)]
+    [InlineData(SkillType.THUNDERBOLT, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.THUNDERBOLT, "ChainLightning", "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.THUNDERSTORM, "Tornado", AllFigures)]
+    [InlineData(
+        SkillType.THUNDERSTORM,
+        "LightningStrike",
+        "Size Damage PierceCount Knockback LastActiveTime LinkedEntity"
+    )]
+    [InlineData(SkillType.CHAINSICLES, "IcicleRain", AllFigures)]
+    [InlineData(SkillType.CHAINSICLES, "ChainLightning", "Size Damage CritChance PierceCount Knockback LinkedEntity")]
+    [InlineData(SkillType.CHAINNOVA, "ChainLightning", "Size Damage CritChance PierceCount Knockback")]
+    [InlineData(SkillType.CHAINNOVA, "FrostNova", Held)]
+    [InlineData(SkillType.FREEZINGBARRAGE, "ArcaneBarrage", AllFigures)]
+    [InlineData(SkillType.FREEZINGBARRAGE, "FrostNova", Held)]
+    [InlineData(SkillType.FROSTBARRAGE, "Frostbolt", AllFigures)]
+    [InlineData(
+        SkillType.FROSTBARRAGE,
+        "ArcaneBarrage",
+        "Size Speed Damage CritChance PierceCount Knockback LinkedEntity"
+    )]
+    [InlineData(SkillType.FIREBEAM, "ArcaneBeam", Held)]
+    [InlineData(SkillType.FIREBEAM, "FireBreath", Held)]
+    [InlineData(SkillType.FROSTBEAM, "ArcaneBeam", Held)]
+    [InlineData(SkillType.FIRELIGHTBALL, "Fireball", AllFigures)]
+    [InlineData(SkillType.FIRELIGHTBALL, "LightningBolt", AllFigures)]
+    [InlineData(SkillType.BEAMORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.BEAMORBS, "ArcaneBeam", Blast)]
+    [InlineData(SkillType.BOLTOFORBS, "FrostOrbs", Orbiting)]
+    [InlineData(SkillType.BOLTOFORBS, "Frostbolt", AllFigures)]
+    [InlineData(SkillType.BURNADO, "Tornado", "Size Speed Damage CritChance PierceCount Knockback LastActiveTime")]
+    public void An_evolution_makes_its_projectiles_with_the_figures_they_are_meant_to_carry(
+        SkillType type,
+        string kind,
+        string figures
+    ) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.Hero.ReplaceRotation(Vec3.Right);
+            game.SpawnDummy(new(3, 0));
+            game.SpawnDummy(new(0, 4));
+            game.Learn(type);
+            var flag = (Matcher<GameEntity>)typeof(GameMatcher).GetProperty(kind)!.GetValue(null)!;
+            game.Until(() => game.ProjectilesOf(type, flag).Length > 0, seconds: 15);
+            Assert.Equal(figures, FiguresOf(game.ProjectilesOf(type, flag)[0]));
+        });
+
+    static string FiguresOf(GameEntity projectile) =>
+        string.Join(
+            ' ',
+            new (string Name, bool Has)[]
+            {
+                ("Size", projectile.hasSize),
+                ("Speed", projectile.hasSpeed),
+                ("Damage", projectile.hasDamage),
+                ("CritChance", projectile.hasCritChance),
+                ("PierceCount", projectile.hasPierceCount),
+                ("Knockback", projectile.hasKnockback),
+                ("LastActiveTime", projectile.hasLastActiveTime),
+                ("LinkedEntity", projectile.hasLinkedEntity),
+            }
+                .Where(figure => figure.Has)
+                .Select(figure => figure.Name)
+        );
 
     static void AssertAll(float[] expected, IEnumerable<float> actual) =>
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.02f);

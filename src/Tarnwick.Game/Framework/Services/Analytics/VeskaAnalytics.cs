@@ -90,7 +90,9 @@ public sealed partial class VeskaAnalytics(
         value ??= "null";
         SetCloudProperty(property, value);
         corbelAnalyticsService.SetUserProperty(property, value);
-        DebugLog($"Setting User Property : {property}  *****  {value}");
+        // Six of these go with every event, so the line is composed only for someone who reads it.
+        if (VeskaLog.IsVerbose)
+            DebugLog($"Setting User Property : {property}  *****  {value}");
     }
 
     public void SetUserProperties(Dictionary<string, object> userProperties)

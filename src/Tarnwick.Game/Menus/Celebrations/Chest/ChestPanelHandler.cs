@@ -57,12 +57,6 @@ public sealed class ChestPanelHandler : UiBehaviour
             .Looped(2, LoopMode.Yoyo)
             .OnLoop(() => tapToContinueLabel.Text = LanguageManager.GetString("ui_tapToSkip"));
 
-    public void OpenTapToCloseText()
-    {
-        (tapToContinueLabel.Text, tapToContinueLabel.Alpha) = (LanguageManager.GetString("ui_tapToClose"), 0);
-        FadePrompt(1);
-    }
-
     public void CloseTapToText() => FadePrompt(0);
 
     public void Reset()

@@ -27,11 +27,7 @@ public sealed partial class ChestPopup
             chestSequence.Append(OneItemSequence()).Append(endPanelHandler.PlayButtonSequence());
         else
             chestSequence.Append(endPanelHandler.PlaySequence());
-        chestSequence.OnComplete(() =>
-        {
-            _isSequenceEnded = _isInputEnabled = true;
-            chestPanelHandler.OpenTapToCloseText();
-        });
+        chestSequence.OnComplete(() => _isSequenceEnded = _isInputEnabled = true);
     }
 
     Sequence OneItemSequence()

@@ -8,8 +8,6 @@ public sealed class EndPanelHandler : UiBehaviour
 
     const string uiRewardItemPath = RewardTileLayout.ChestPath;
     const int MostColumns = 5;
-    const int TilesPerFrame = 8;
-    const int FlightsPerFrame = 16;
     const float TileSeconds = 0.45f;
     const float TileInterval = 0.09f;
     const float ButtonSeconds = 0.5f;
@@ -38,14 +36,16 @@ public sealed class EndPanelHandler : UiBehaviour
     public void Init(List<Item> items, int type, bool multiple)
     {
         (_items, _type, _multiple) = (items, type, multiple);
-        if (multiple)
-            FitGrid(items.Count);
+        if (!multiple)
+            return;
+        FitGrid(items.Count);
+        foreach (var item in items)
+            AddTile(item);
     }
 
     public Sequence PlaySequence()
     {
         var sequence = new Sequence();
-        MakeTiles(int.MaxValue);
         if (uiRewardItems.Count == 0)
         {
             Log.Info("No chest data to show!");
@@ -79,23 +79,11 @@ public sealed class EndPanelHandler : UiBehaviour
             .AppendInterval(0.1f);
     }
 
-    /// <summary>A large haul leaves over several frames, from where its tiles were.</summary>
+    /// <summary>Every reward leaves from where its tile is.</summary>
     public void FlowItems()
     {
-        var flights = uiRewardItems.ConvertAll(tile => (tile.GetItem(), tile.Widget.Position));
-        NavMenuController.instance!.StartRoutine(async token =>
-        {
-            var start = new SceneObject();
-            foreach (var batch in flights.Chunk(FlightsPerFrame))
-            {
-                foreach (var (item, position) in batch)
-                {
-                    start.Position = position;
-                    item.Flow(start);
-                }
-                await Wait.NextFrame(token);
-            }
-        });
+        foreach (var tile in uiRewardItems)
+            tile.Flow();
     }
 
     public void Reset()
@@ -109,9 +97,6 @@ public sealed class EndPanelHandler : UiBehaviour
     }
 
     protected override void OnCreate() => PoolManager.instance.InitializePool(uiRewardItemPath, 1);
-
-    // Hundreds of tiles are too many for one frame, so they are made while the chest drops in.
-    protected override void OnUpdate() => MakeTiles(TilesPerFrame);
 
     void FitGrid(int count)
     {
@@ -132,17 +117,14 @@ public sealed class EndPanelHandler : UiBehaviour
         float Span(int cells) => cells * (cell + gap) - gap;
     }
 
-    void MakeTiles(int most)
+    void AddTile(Item item)
     {
-        for (; _multiple && most > 0 && uiRewardItems.Count < _items.Count; most--)
-        {
-            var tile = PoolManager.instance.Instantiate(uiRewardItemPath).Get<UIRewardItem>()!;
-            chestItemsParent.With(tile.Scaled(1));
-            tile.scaler.Active = tile.glowImage.Active = false;
-            tile.Owner.Active = tile.Widget.ContainsChildren = true;
-            tile.Initialize(_items[uiRewardItems.Count]);
-            uiRewardItems.Add(tile);
-        }
+        var tile = PoolManager.instance.Instantiate(uiRewardItemPath).Get<UIRewardItem>()!;
+        chestItemsParent.With(tile.Scaled(1));
+        tile.scaler.Active = tile.glowImage.Active = false;
+        tile.Owner.Active = tile.Widget.ContainsChildren = true;
+        tile.Initialize(item);
+        uiRewardItems.Add(tile);
     }
 
     // Cutting off the last one also keeps a skip from sounding every tile at once.

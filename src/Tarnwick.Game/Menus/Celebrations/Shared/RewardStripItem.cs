@@ -5,7 +5,11 @@ public abstract class RewardStripItem<TEntry> : UiBehaviour
 {
     const float PopScale = 1.5f;
     const float PopSeconds = 0.25f;
-    const float GlowFadesAt = 0.2f;
+    const float GlowFlashesAt = 0.2f;
+    const float GlowFlashSeconds = 0.05f;
+
+    /// <summary>The glow is a flash, unseen between flashes.</summary>
+    const float GlowRestingAlpha = 0;
 
     public UiRect contentTransform = null!;
 
@@ -26,14 +30,17 @@ public abstract class RewardStripItem<TEntry> : UiBehaviour
             .For(this)
             .InsertCallback(0, Show)
             .Insert(0, Tween.Value(PopScale, 1, PopSeconds, size => contentTransform.Scaled(size)).Eased(Ease.OutSine))
-            .Insert(GlowFadesAt, Glow.FadeTo(0, PopSeconds - GlowFadesAt).Eased(Ease.Linear));
+            .Insert(
+                GlowFlashesAt,
+                Tween.Value(1, GlowRestingAlpha, GlowFlashSeconds, alpha => Glow.Alpha = alpha).Eased(Ease.Linear)
+            );
     }
 
     protected abstract void Bind(TEntry entry);
 
     void Show()
     {
-        contentTransform.Active = Glow.Faded(1).Active = true;
+        contentTransform.Active = Glow.Faded(GlowRestingAlpha).Active = true;
         UISoundManager.PlaySound(Sound.Load("ui/pop"));
     }
 }

@@ -60,11 +60,19 @@ public sealed class FloatingText : Behaviour
 }
 
 /// <summary>Every text that is asked for is shown; the copies that have faded are used again.</summary>
-public sealed class FloatingTexts(SceneObject parent)
+public sealed class FloatingTexts
 {
+    readonly SceneObject _parent;
     readonly Stack<FloatingText> _faded = new();
 
-    public SceneObject Parent => parent;
+    public FloatingTexts(SceneObject parent)
+    {
+        _parent = parent;
+        // Read while the run loads: read at the first hit, it made that frame one of the stage's longest.
+        Template.Load(FloatingText.TemplatePath);
+    }
+
+    public SceneObject Parent => _parent;
 
     /// <summary>A copy to be shown at once.</summary>
     public FloatingText Next()
@@ -72,7 +80,7 @@ public sealed class FloatingTexts(SceneObject parent)
         if (_faded.TryPop(out var text) && !text.IsDestroyed)
             return text;
 
-        text = parent.AddChild(Template.Load(FloatingText.TemplatePath).Build()).Require<FloatingText>();
+        text = _parent.AddChild(Template.Load(FloatingText.TemplatePath).Build()).Require<FloatingText>();
         text.pool = this;
         return text;
     }

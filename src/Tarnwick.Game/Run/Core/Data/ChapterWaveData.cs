@@ -6,7 +6,7 @@ public sealed class ChapterWaveData
     /// <summary>A wave of this length lasts as long as the remote configuration says.</summary>
     public const float RemoteDuration = 8;
 
-    public WaveEventData[] eventData = [];
+    public EventData[] eventData = [];
     public EnemyDataSO[] enemies = [];
     public EnemyDataSO[] elites = [];
 

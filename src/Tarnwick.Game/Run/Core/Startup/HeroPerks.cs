@@ -3,44 +3,44 @@ namespace Tarnwick.Game;
 /// <summary>Brings the profile's gear perks and major talents into the run, as uniques of the game context.</summary>
 public static class HeroPerks
 {
-    /// <summary>By slot, then archetype: sets the first perk and, if told to, the second.</summary>
-    static readonly Action<GameContext, bool>[][] GearPerks =
+    /// <summary>By slot, then archetype: the perk of an Uncommon piece, and the one that an Epic piece adds.</summary>
+    static readonly (Action<GameContext> First, Action<GameContext> Second)[][] GearPerks =
     [
         [
-            (game, both) => (game.hasWeapon1_1, game.hasWeapon1_2) = (true, both),
-            (game, both) => (game.hasWeapon2_1, game.hasWeapon2_2) = (true, both),
-            (game, both) => (game.hasWeapon3_1, game.hasWeapon3_2) = (true, both),
-            (game, both) => (game.hasWeapon4_1, game.hasWeapon4_2) = (true, both),
+            (game => game.hasWeapon1_1 = true, game => game.hasWeapon1_2 = true),
+            (game => game.hasWeapon2_1 = true, game => game.hasWeapon2_2 = true),
+            (game => game.hasWeapon3_1 = true, game => game.hasWeapon3_2 = true),
+            (game => game.hasWeapon4_1 = true, game => game.hasWeapon4_2 = true),
         ],
         [
-            (game, both) => (game.hasArmor1_1, game.hasArmor1_2) = (true, both),
-            (game, both) => (game.hasArmor2_1, game.hasArmor2_2) = (true, both),
-            (game, both) => (game.hasArmor3_1, game.hasArmor3_2) = (true, both),
-            (game, both) => (game.hasArmor4_1, game.hasArmor4_2) = (true, both),
+            (game => game.hasArmor1_1 = true, game => game.hasArmor1_2 = true),
+            (game => game.hasArmor2_1 = true, game => game.hasArmor2_2 = true),
+            (game => game.hasArmor3_1 = true, game => game.hasArmor3_2 = true),
+            (game => game.hasArmor4_1 = true, game => game.hasArmor4_2 = true),
         ],
         [
-            (game, both) => (game.hasGlove1_1, game.hasGlove1_2) = (true, both),
-            (game, both) => (game.hasGlove2_1, game.hasGlove2_2) = (true, both),
-            (game, both) => (game.hasGlove3_1, game.hasGlove3_2) = (true, both),
-            (game, both) => (game.hasGlove4_1, game.hasGlove4_2) = (true, both),
+            (game => game.hasGlove1_1 = true, game => game.hasGlove1_2 = true),
+            (game => game.hasGlove2_1 = true, game => game.hasGlove2_2 = true),
+            (game => game.hasGlove3_1 = true, game => game.hasGlove3_2 = true),
+            (game => game.hasGlove4_1 = true, game => game.hasGlove4_2 = true),
         ],
         [
-            (game, both) => (game.hasBoot1_1, game.hasBoot1_2) = (true, both),
-            (game, both) => (game.hasBoot2_1, game.hasBoot2_2) = (true, both),
-            (game, both) => (game.hasBoot3_1, game.hasBoot3_2) = (true, both),
-            (game, both) => (game.hasBoot4_1, game.hasBoot4_2) = (true, both),
+            (game => game.hasBoot1_1 = true, game => game.hasBoot1_2 = true),
+            (game => game.hasBoot2_1 = true, game => game.hasBoot2_2 = true),
+            (game => game.hasBoot3_1 = true, game => game.hasBoot3_2 = true),
+            (game => game.hasBoot4_1 = true, game => game.hasBoot4_2 = true),
         ],
         [
-            (game, both) => (game.hasRing1_1, game.hasRing1_2) = (true, both),
-            (game, both) => (game.hasRing2_1, game.hasRing2_2) = (true, both),
-            (game, both) => (game.hasRing3_1, game.hasRing3_2) = (true, both),
-            (game, both) => (game.hasRing4_1, game.hasRing4_2) = (true, both),
+            (game => game.hasRing1_1 = true, game => game.hasRing1_2 = true),
+            (game => game.hasRing2_1 = true, game => game.hasRing2_2 = true),
+            (game => game.hasRing3_1 = true, game => game.hasRing3_2 = true),
+            (game => game.hasRing4_1 = true, game => game.hasRing4_2 = true),
         ],
         [
-            (game, both) => (game.hasAmulet1_1, game.hasAmulet1_2) = (true, both),
-            (game, both) => (game.hasAmulet2_1, game.hasAmulet2_2) = (true, both),
-            (game, both) => (game.hasAmulet3_1, game.hasAmulet3_2) = (true, both),
-            (game, both) => (game.hasAmulet4_1, game.hasAmulet4_2) = (true, both),
+            (game => game.hasAmulet1_1 = true, game => game.hasAmulet1_2 = true),
+            (game => game.hasAmulet2_1 = true, game => game.hasAmulet2_2 = true),
+            (game => game.hasAmulet3_1 = true, game => game.hasAmulet3_2 = true),
+            (game => game.hasAmulet4_1 = true, game => game.hasAmulet4_2 = true),
         ],
     ];
 
@@ -67,8 +67,14 @@ public static class HeroPerks
     {
         for (var slot = 0; slot < GearPerks.Length; slot++)
         {
-            if (profile.equippedGears[slot] is { archetypeIndex: >= 0 and < 4, rarity: >= ItemRarity.Uncommon } gear)
-                GearPerks[slot][gear.archetypeIndex](game, gear.rarity >= ItemRarity.Epic);
+            if (
+                profile.equippedGears[slot] is not { archetypeIndex: >= 0 and < 4, rarity: >= ItemRarity.Uncommon } gear
+            )
+                continue;
+            var (first, second) = GearPerks[slot][gear.archetypeIndex];
+            first(game);
+            if (gear.rarity >= ItemRarity.Epic)
+                second(game);
         }
     }
 

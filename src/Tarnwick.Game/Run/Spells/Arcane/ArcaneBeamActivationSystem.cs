@@ -10,8 +10,9 @@ public sealed class ArcaneBeamActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override void CreateProjectiles()
     {
-        for (var i = 0; i < Spell.Part.Count; i++)
-            Beams.Create(Spell.Part, Caster.Source, Caster.Facing);
+        var part = Spell.Part.Without(Beams.Unread);
+        for (var i = 0; i < part.Count; i++)
+            Beams.Create(part, Caster.Source, Caster.Facing);
     }
 
     protected override void Update()

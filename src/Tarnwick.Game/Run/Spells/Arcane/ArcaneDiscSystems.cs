@@ -6,8 +6,10 @@ public sealed class ArcaneDiscActivationSystem(Contexts contexts) : SpellLevelSy
     protected override void Execute(GameEntity skill)
     {
         Spell.Projectiles().EndAll();
-        for (var i = 0; i < Spell.Part.Count; i++)
-            HuntingDiscs.Create(Spell.Part, Caster.Position);
+        // It hurts by its own ticks, and is in no hurry to go.
+        var part = Spell.Part.Without(SpellFigures.PierceCount | SpellFigures.Knockback | SpellFigures.LinkedEntity);
+        for (var i = 0; i < part.Count; i++)
+            HuntingDiscs.Create(part, Caster.Position);
     }
 }
 

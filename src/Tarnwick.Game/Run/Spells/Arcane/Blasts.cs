@@ -14,7 +14,7 @@ public static class Blasts
     {
         for (var i = 0; i < part.Count; i++)
         {
-            var blast = part.Create(i * Stagger);
+            var blast = part.Without(SpellFigures.Speed).Create(i * Stagger);
             blast.AddRotation(direction);
             blast.AddPosition(part.Caster.Position + direction * (i * SpacingPerSize * part.Size + FirstDistance));
         }

@@ -21,9 +21,10 @@ public static class HuntingDiscs
 
     public static GameEntity Create(SpellPart part, Vec3 position)
     {
-        var disc = part.Create();
-        // From here on it is the time of the last tick.
-        disc.RemoveLastActiveTime();
+        // Its time is that of its last tick, of which it has had none. Its body touches nothing, so it neither
+        // pierces nor pushes.
+        var disc = part.Without(SpellFigures.LastActiveTime | SpellFigures.PierceCount | SpellFigures.Knockback)
+            .Create();
         return part.Place(disc, position);
     }
 

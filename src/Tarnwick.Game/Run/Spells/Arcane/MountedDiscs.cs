@@ -16,8 +16,10 @@ public sealed class MountedDiscs(Caster caster, SkillType type, Quat? riderFacin
         for (var i = 0; i < DiscCount; i++)
         {
             var disc = HuntingDiscs.Create(discPart, position);
-            var rider = riderPart.Launch(riderPart.Create(), position);
+            // It goes where its disc goes, for as long as the run lasts.
+            var rider = riderPart.Without(SpellFigures.LastActiveTime | SpellFigures.LinkedEntity).Create();
             rider.ReplaceSize(riderPart.Size * RiderSizeFactor);
+            riderPart.Launch(rider, position);
             disc.ReplaceLinkedEntity(rider.id.value);
         }
     }

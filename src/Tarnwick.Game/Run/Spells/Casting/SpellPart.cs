@@ -38,6 +38,15 @@ public readonly record struct SpellPart
     public float Multiplier { get; init; } = 1;
 
     public float DamageFactor { get; init; }
+
+    /// <summary>
+    /// Whether the factor is applied to the skill's damage before the multiplier is. Floats round at each step, so
+    /// the grouping can change the last bit.
+    /// </summary>
+    public bool FactorFirst { get; init; }
+
+    /// <summary>Which of the skill's figures its projectiles are made with.</summary>
+    public SpellFigures Figures { get; init; } = SpellFigures.All;
     public string Visual { get; init; }
 
     /// <summary>Null for a projectile that touches nothing.</summary>
@@ -53,6 +62,9 @@ public readonly record struct SpellPart
     /// <summary>This part with the skill's damage as it stands, without the evolutions' multiplier.</summary>
     public SpellPart Plain() => this with { Multiplier = 1, DamageFactor = 1 };
 
+    /// <summary>This part, making its projectiles without some of the figures that nothing of theirs reads.</summary>
+    public SpellPart Without(SpellFigures figures) => this with { Figures = Figures & ~figures };
+
     /// <summary>A projectile with the skill's figures, which is not in the world until it is placed.</summary>
     /// <param name="delay">Seconds until it is due.</param>
     public GameEntity Create(float delay = 0)
@@ -63,14 +75,26 @@ public readonly record struct SpellPart
         projectile.isProjectile = true;
         if (Named)
             projectile.AddName(Skill.name.value);
-        projectile.AddSize(Size);
-        projectile.AddSpeed(Skill.speed.value);
-        projectile.AddDamage(Multiplier * Skill.damage.value * DamageFactor);
-        projectile.AddCritChance(Skill.critChance.value);
-        projectile.AddPierceCount(Skill.pierceCount.value);
-        projectile.AddKnockback(Skill.knockback.xValue, 0);
-        projectile.AddLastActiveTime(Caster.Now + delay);
-        projectile.AddLinkedEntity((Link ?? Owner).id.value);
+        if (Has(SpellFigures.Size))
+            projectile.AddSize(Size);
+        if (Has(SpellFigures.Speed))
+            projectile.AddSpeed(Skill.speed.value);
+        if (Has(SpellFigures.Damage))
+            projectile.AddDamage(
+                FactorFirst
+                    ? Multiplier * (Skill.damage.value * DamageFactor)
+                    : Multiplier * Skill.damage.value * DamageFactor
+            );
+        if (Has(SpellFigures.CritChance))
+            projectile.AddCritChance(Skill.critChance.value);
+        if (Has(SpellFigures.PierceCount))
+            projectile.AddPierceCount(Skill.pierceCount.value);
+        if (Has(SpellFigures.Knockback))
+            projectile.AddKnockback(Skill.knockback.xValue, 0);
+        if (Has(SpellFigures.LastActiveTime))
+            projectile.AddLastActiveTime(Caster.Now + delay);
+        if (Has(SpellFigures.LinkedEntity))
+            projectile.AddLinkedEntity((Link ?? Owner).id.value);
         return projectile;
     }
 
@@ -110,6 +134,8 @@ public readonly record struct SpellPart
         projectile.AddDuration(Duration);
         return Place(projectile, position);
     }
+
+    bool Has(SpellFigures figure) => (Figures & figure) != 0;
 
     /// <summary>One sound for a whole cast.</summary>
     public void PlayCastSound() => Owner.PlaySound(Sound, Volume);

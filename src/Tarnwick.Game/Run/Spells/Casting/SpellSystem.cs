@@ -50,10 +50,14 @@ public abstract class SpellSystem : IExecuteSystem
             if (StopsWithHero)
                 return;
         }
-        else if (IsReady && CanCast)
+        else
         {
-            StartCooldown();
-            CreateProjectiles();
+            Prepare();
+            if (IsReady && CanCast)
+            {
+                StartCooldown();
+                CreateProjectiles();
+            }
         }
 
         if (UpdatesFirst)
@@ -67,6 +71,9 @@ public abstract class SpellSystem : IExecuteSystem
         if (!UpdatesFirst)
             Update();
     }
+
+    /// <summary>Called first in each frame in which the spell is owned, before it may cast.</summary>
+    protected virtual void Prepare() { }
 
     protected virtual void StartCooldown() => Caster.RollMulticast(Spell.Skill, Cooldown, Multicast);
 

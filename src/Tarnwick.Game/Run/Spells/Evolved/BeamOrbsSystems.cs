@@ -34,7 +34,7 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
 
     protected override void CreateProjectiles()
     {
-        var part = Spell.FromSecond(1) with { Physics = BeamPhysics };
+        var part = Spell.FromSecond(1).Without(SpellFigures.Speed) with { Physics = BeamPhysics };
         foreach (var orb in _orbs)
             Beams.Create(part, orb.position.value, Caster.Hero.DirectionTo(orb)).ReplaceLinkedEntity(orb.id.value);
     }
@@ -49,9 +49,9 @@ public sealed class BeamOrbsUpdateSystem(Contexts contexts) : SpellSystem(contex
                 beam.gettingDestroyed = true;
                 continue;
             }
+            beam.Follow(orb.position.value);
             // Left to swing after so fast an orb, it would trail by a quarter turn and never point outward.
-            beam.rigidbody.value.Rotation += Orbs.TurnOf(orb);
-            Beams.Hold(Caster, beam, orb.position.value, Caster.Hero.DirectionTo(orb));
+            Beams.Swing(Caster, beam, Caster.Hero.DirectionTo(orb), alreadyTurned: Orbs.TurnOf(orb));
         }
     }
 }

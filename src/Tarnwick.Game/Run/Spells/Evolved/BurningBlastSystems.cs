@@ -39,7 +39,10 @@ public sealed class BurningBlastReactiveSystem(Contexts contexts)
 
     protected override void Execute(GameEntity blast)
     {
-        var part = Spell.FromSecond(BurningBlastSystem.DamageFactor) with { Physics = Meteors.RiderPhysics };
+        var part = Spell.FromSecond(BurningBlastSystem.DamageFactor).Without(SpellFigures.LinkedEntity) with
+        {
+            Physics = Meteors.RiderPhysics,
+        };
         var meteor = part.Launch(part.Create(), blast.visual.gameObject.Children[0].Position);
         meteor.ReplaceSize(part.Size * SizeFactor);
         meteor.AddDuration(BurnSeconds);

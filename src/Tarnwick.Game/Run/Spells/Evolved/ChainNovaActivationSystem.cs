@@ -19,7 +19,7 @@ public sealed class ChainNovaActivationSystem(Contexts contexts) : SpellSystem(c
     {
         foreach (var chain in _chains)
         {
-            var nova = Spell.FromSecond(NovaDamageFactor);
+            var nova = Spell.FromSecond(NovaDamageFactor).Without(SpellFigures.Speed | SpellFigures.LinkedEntity);
             foreach (var hop in Chains.DischargeToNearest(Caster, chain, Caster.CloseEnemies, MostHops))
             {
                 var burst = nova.Burst(nova.Create(), hop);

@@ -40,5 +40,5 @@ public sealed class ChainsiclesReactiveSystem(Contexts contexts)
     )
 {
     protected override void Execute(GameEntity icicle) =>
-        Chains.Create(Spell.FromFirst(1).Plain(), icicle.position.value);
+        Chains.Create(Spell.FromFirst(1).Plain(), icicle.position.value, from: icicle);
 }

@@ -29,8 +29,6 @@ public sealed class ConeOfFireActivationSystem(Contexts contexts) : SpellSystem(
             ray.ReplaceDirection(ray.direction.value.Normalized);
             ray.ReplaceSpeed(ray.speed.value * RaySpeedFactor);
             ray.AddInitialPosition(ray.position.value);
-            // It is linked to the last patch it dropped, and so to none yet.
-            ray.RemoveLinkedEntity();
         }
     }
 

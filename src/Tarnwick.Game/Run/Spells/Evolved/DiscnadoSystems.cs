@@ -11,8 +11,8 @@ public sealed class DiscnadoActivationSystem(Contexts contexts) : EvolutionTaken
     {
         Dismiss(SkillType.ARCANEDISC);
         MountedDiscs.Create(
-            Spell.FromFirst(1),
-            Spell.FromSecond(TornadoDamageFactor) with
+            Spell.FromFirst(1).Without(SpellFigures.PierceCount | SpellFigures.Knockback),
+            Spell.FromSecond(TornadoDamageFactor).Without(SpellFigures.LastActiveTime | SpellFigures.LinkedEntity) with
             {
                 Physics = TornadoPhysics,
             }

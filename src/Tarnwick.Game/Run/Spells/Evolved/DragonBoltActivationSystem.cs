@@ -16,7 +16,8 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
     readonly Group<GameEntity> _breaths = contexts.game.BodiesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath);
 
     SpellPart Bolt => Spell.FromSecond(BoltDamageFactor) with { Link = Spell.Second };
-    SpellPart Breath => Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor), perkVisual: null);
+    SpellPart Breath =>
+        Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor).Without(SpellFigures.Speed), perkVisual: null);
 
     /// <summary>Swings steadily from -1 to 1 and back.</summary>
     float Sweep
@@ -30,6 +31,13 @@ public sealed class DragonBoltActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool StopsWithHero => true;
+
+    /// <summary>The casts are counted from the start, so the first ring is an odd one.</summary>
+    protected override void Prepare()
+    {
+        if (!Spell.Skill.hasCount)
+            Spell.Skill.AddCount(0);
+    }
 
     protected override void CreateProjectiles()
     {

@@ -14,7 +14,7 @@ public sealed class DragonRoarSystem(Contexts contexts) : SpellSystem(contexts, 
     protected override bool CanCast => _breaths.Count == 0;
 
     protected override void CreateProjectiles() =>
-        Breaths.Exhale(Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor), PerkVisual));
+        Breaths.Exhale(Breaths.WithPerk(Spell.FromFirst(BreathDamageFactor).Without(Beams.Unread), PerkVisual));
 
     protected override void Update()
     {
@@ -28,7 +28,7 @@ public sealed class DragonRoarSystem(Contexts contexts) : SpellSystem(contexts, 
     {
         Spell.Skill.AddDragonRoarCooldown(Now);
         _struck.Clear();
-        var part = Spell.FromSecond(StrikeDamageFactor) with { Named = true };
+        var part = Spell.FromSecond(StrikeDamageFactor).Without(SpellFigures.Speed) with { Named = true };
         var strike = part.Burst(part.Create(), target.position.value);
         if (Game.hasWeapon4_1)
             Strikes.CountTowardSureCrit(Spell.Skill, strike);

@@ -15,14 +15,21 @@ public sealed class FireBeamActivationSystem(Contexts contexts) : SpellSystem(co
 
     protected override void CreateProjectiles()
     {
-        Ignite(Spell.FromFirst(BeamDamageFactor), Caster.Source);
-        Ignite(Breaths.WithPerk(Spell.FromSecond(BreathDamageFactor), perkVisual: null), Caster.Head);
+        Ignite(Spell.FromFirst(BeamDamageFactor).Without(Beams.Unread), Caster.Source);
+        Ignite(
+            Breaths.WithPerk(Spell.FromSecond(BreathDamageFactor).Without(Beams.Unread), perkVisual: null),
+            Caster.Head
+        );
     }
 
     protected override void Update()
     {
         foreach (var beam in _beams)
-            Beams.Hold(Caster, beam, Caster.Source, Caster.Facing);
+        {
+            beam.rigidbody.value.Position = Caster.Source.XY;
+            beam.Follow(Caster.Source);
+            Beams.Swing(Caster, beam, Caster.Facing);
+        }
         foreach (var breath in _breaths)
             Breaths.HoldOnHero(Caster, breath);
     }

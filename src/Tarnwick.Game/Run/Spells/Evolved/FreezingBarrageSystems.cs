@@ -42,7 +42,7 @@ public sealed class FreezingBarrageReactiveSystem(Contexts contexts)
     {
         if (missile.count.value % MissilesPerNova != 0)
             return;
-        var nova = Spell.FromSecond(DamageFactor) with
+        var nova = Spell.FromSecond(DamageFactor).Without(SpellFigures.Speed | SpellFigures.LinkedEntity) with
         {
             Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier * ShareFactor / 100,
         };

@@ -41,7 +41,11 @@ public sealed class FrostBeamReactiveSystem(Contexts contexts)
 
     protected override void Execute(GameEntity icicle)
     {
-        var part = Spell.FromSecond(FrostBeamSystem.DamageFactor) with { Physics = SpellKind.Of(Spell.Skill).Physics };
+        // It stands where it rose, and answers to no one.
+        var part = Spell.FromSecond(FrostBeamSystem.DamageFactor).Without(Beams.Unread) with
+        {
+            Physics = SpellKind.Of(Spell.Skill).Physics,
+        };
         var beam = part.CreateLasting(icicle.position.value);
         beam.ReplaceSize(1);
         beam.PlaySound(part.Sound);

@@ -32,5 +32,9 @@ public sealed class FrostfireBoltSystem(Contexts contexts) : SpellSystem(context
         }
     }
 
-    protected override void Launch(GameEntity bolt) => Bolts.Shoot(Bolt, bolt);
+    protected override void Launch(GameEntity bolt)
+    {
+        if (Bolts.Shoot(Bolt, bolt))
+            bolt.ReplaceEvolveLinks(Spell.Skill.evolveLinks.value);
+    }
 }

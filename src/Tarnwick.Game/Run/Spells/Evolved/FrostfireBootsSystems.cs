@@ -22,6 +22,11 @@ public sealed class FrostfireBootsReactiveSystem(Contexts contexts)
     protected override void Execute(GameEntity patch)
     {
         var part = Spell.FromSecond(DamageFactor);
-        part.Burst(part.Create(), patch.position.value).ReplaceSize(part.Size * SizeFactor);
+        var nova = part.Create();
+        nova.ReplaceSize(part.Size * SizeFactor);
+        // It bursts where the patch lies, and answers to no one.
+        nova.RemoveSpeed();
+        nova.RemoveLinkedEntity();
+        part.Burst(nova, patch.position.value);
     }
 }

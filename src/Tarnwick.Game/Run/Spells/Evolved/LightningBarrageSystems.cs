@@ -19,7 +19,11 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
     protected override void CreateProjectiles()
     {
         for (var i = 0; i < Missile.Count; i++)
-            Missile.Create(i * Bolts.BarrageStagger).ReplacePierceCount(0);
+        {
+            var missile = Missile.Create(i * Bolts.BarrageStagger);
+            missile.ReplacePierceCount(0);
+            ScaleLast(missile, Spell.First);
+        }
     }
 
     protected override void Launch(GameEntity missile)
@@ -27,11 +31,18 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
         if (!Bolts.Shoot(Missile, missile))
             return;
         var aura = Auras.Create(Spell.FromSecond(DamageFactor), missile.position.value);
+        ScaleLast(aura, Spell.Second);
         // It lives as long as its missile, and has no time of its own.
         aura.RemoveLastActiveTime();
         aura.ReplaceLinkedEntity(missile.id.value);
         missile.ReplaceLinkedEntity(aura.id.value);
     }
+
+    /// <summary>Here the evolutions' share comes last in the product, which can change the damage's last bit.</summary>
+    static void ScaleLast(GameEntity projectile, GameEntity parent) =>
+        projectile.ReplaceDamage(
+            parent.damage.value * DamageFactor * VeskaFramework.Settings.EvolveDamageMultiplier / 100
+        );
 
     protected override void Update()
     {
@@ -47,7 +58,9 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 public sealed class LightningBarrageReactiveSystem(Contexts contexts)
     : EvolutionTakenSystem(contexts, SkillType.LIGHTNINGBARRAGE)
 {
-    protected override void Execute(GameEntity evolution) => Auras.SwitchOff(Spell.Second);
+    readonly Group<GameEntity> _heroAuras = Auras.HeroAuras(contexts.game);
+
+    protected override void Execute(GameEntity evolution) => Auras.SwitchOff(_heroAuras);
 }
 
 /// <summary>Ends an aura with its missile. One that was never launched is still linked to the skill.</summary>

@@ -14,28 +14,60 @@ public sealed class LightningCircleActivationSystem(Contexts contexts)
         GameMatcher.FireCircle
     );
 
-    SpellPart Strike => Spell.FromFirst(1);
+    /// <summary>A strike answers to Lightning Strike, which keeps the count toward a sure critical hit.</summary>
+    SpellPart Strike => Spell.FromFirst(1) with { Named = true, Link = Spell.First };
 
     protected override float Cooldown => base.Cooldown * CooldownFactor;
     protected override bool CanCast => Strikes.HaveTarget(Caster);
-    protected override bool IsTimed => true;
+    protected override bool StopsWithHero => true;
 
-    protected override void CreateProjectiles()
+    /// <summary>Every enemy can be hit again by this cast, before it is known whether it is a multicast.</summary>
+    protected override void StartCooldown()
     {
         _struck.Clear();
         _burnt.Clear();
-        Strike.PlayCastSound();
-        Strikes.CreateVolley(Strike, Stagger);
+        base.StartCooldown();
     }
 
-    protected override void Launch(GameEntity strike) => Strikes.Drop(Strike, strike, silently: true);
+    protected override void CreateProjectiles()
+    {
+        var count = Math.Min((int)Strike.Count, Caster.CloseEnemies.Count);
+        for (var i = 0; i < count; i++)
+            CreateLightning(i * Stagger);
+    }
+
+    /// <summary>Every strike of a cast sounds at the cast, however long it then waits.</summary>
+    void CreateLightning(float delay)
+    {
+        var strike = Strike.Create(delay);
+        // It falls where it is sent, and flies nowhere.
+        strike.RemoveSpeed();
+        if (Game.hasWeapon4_1)
+            Strikes.CountTowardSureCrit(Strike.Skill, strike);
+        LaunchLater(strike);
+        strike.PlaySound(Strike.Sound);
+        strike.AddDpsMeterId(Spell.Skill.dpsMeterId.value);
+    }
+
+    /// <summary>Each strike falls on whoever is closest at its own time.</summary>
+    protected override bool LaunchWhenDue(GameEntity strike) => Strikes.Drop(Strike, strike, silently: true);
 
     protected override void Update()
     {
-        if (!Spell.IsActive)
-            return;
         foreach (var circle in _fireCircleProjectiles)
-            FireCircles.Swell(circle, Spell.Second, Now);
+        {
+            var skill = Spell.Second;
+            circle.Resize(CalcTargetScale(Now - circle.lastActiveTime.value, skill.duration.value, skill.size.value));
+        }
+    }
+
+    /// <summary>From nothing to its full size over the first half of its life, and back over the second.</summary>
+    static float CalcTargetScale(float timePassed, float duration, float size)
+    {
+        var half = 0.5f * duration;
+        var growth = timePassed < half ? timePassed / half : (half - (timePassed - half)) / half;
+        // In the frame that it outlives its duration, it would otherwise turn inside out before it goes.
+        return size * MathF.Max(0, growth);
     }
 }
 
@@ -58,8 +90,9 @@ public sealed class LightningCircleReactiveSystem(Contexts contexts)
     {
         if (!Spell.IsActive)
             return;
-        var part = Spell.FromSecond(DamageFactor);
+        var part = Spell.FromSecond(DamageFactor) with { FactorFirst = true };
         part.Skill.PlaySound(part.Sound);
-        FireCircles.Create(part, strike.position.value);
+        // It swells where it was lit, and answers to no one.
+        FireCircles.Create(part, strike.position.value).RemoveLinkedEntity();
     }
 }

@@ -14,7 +14,7 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
 
     float FullAuraSize => Spell.Skill.size.value;
 
-    protected override SpellPart Icicle => Spell.FromSecond(IcicleDamageFactor);
+    protected override SpellPart Icicle => Spell.FromSecond(IcicleDamageFactor) with { FactorFirst = true };
     protected override float Cooldown => Spell.Second.cooldown.value;
     protected override bool SpreadsOut => false;
     protected override bool StopsWithHero => true;
@@ -22,12 +22,21 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
     protected override void OnDropped(GameEntity icicle)
     {
         // The aura's damage already has the evolution's factor in it.
-        var part = Spell.FromFirst(1).Plain();
-        var spark = part.Place(part.Create(), Caster.Position);
+        var part = Spell.FromFirst(1).Plain() with
+        {
+            Named = true,
+            Link = icicle,
+        };
+        var spark = part.Create();
+        // It only lingers where it passes.
+        spark.RemoveSpeed();
+        spark.RemovePierceCount();
+        spark.RemoveKnockback();
         spark.ReplaceSize(FullAuraSize * SparkSizeFactor);
         spark.AddTargetPosition(icicle.position.value);
         spark.isOnPlayer = true;
-        ChangeAuraSize(-ShareOfAuraPerSpark);
+        part.Place(spark, Caster.Position);
+        ChangeAuraSize(isExtend: false);
     }
 
     protected override void Update()
@@ -40,22 +49,31 @@ public sealed class LightsicleActivationSystem(Contexts contexts) : IcicleSystem
     {
         var isOutbound = spark.isOnPlayer;
         var offset = (isOutbound ? spark.targetPosition.value : Caster.Position) - spark.position.value;
-        spark.ReplacePosition(spark.position.value + offset.Normalized * (SparkSpeed * Clock.Delta));
+        var hasArrived = offset.LengthSquared <= ArrivalRange * ArrivalRange;
+        spark.ReplacePosition(spark.position.value + offset.Normalized * SparkSpeed * Clock.Delta);
         spark.rigidbody.value.Position = spark.position.value.XY;
-        if (offset.Length > ArrivalRange)
+        if (!hasArrived)
             return;
 
         spark.isOnPlayer = false;
         if (isOutbound)
             return;
         spark.gettingDestroyed = true;
-        ChangeAuraSize(ShareOfAuraPerSpark);
+        ChangeAuraSize(isExtend: true);
     }
 
-    void ChangeAuraSize(float share)
+    /// <summary>Works on the aura's share of its full size, which stays between its floor and the whole.</summary>
+    void ChangeAuraSize(bool isExtend)
     {
-        var aura = Spell.First;
-        var size = Maths.Clamp(aura.size.value + share * FullAuraSize, LeastShareOfAura * FullAuraSize, FullAuraSize);
+        var (aura, full) = (Spell.First, FullAuraSize);
+        var share = full == 0 ? 0 : Maths.Clamp01(aura.size.value / full);
+        share += isExtend ? ShareOfAuraPerSpark : -ShareOfAuraPerSpark;
+        if (share < LeastShareOfAura)
+            share = LeastShareOfAura;
+        // Against the size, not the share: it only bites on an aura smaller than a unit, which levels never make.
+        if (share > full)
+            share = full;
+        var size = full * Maths.Clamp01(share);
         aura.ReplaceSize(size);
         aura.Resize(size);
     }
@@ -72,6 +90,7 @@ public sealed class LightsicleReactiveSystem(Contexts contexts) : EvolutionTaken
         var aura = Spell.First;
         evolution.ReplaceSize(aura.size.value);
         aura.ReplaceDpsMeterId(evolution.dpsMeterId.value);
-        aura.ReplaceDamage(aura.damage.value * Spell.FromFirst(AuraDamageFactor).DamageFactor);
+        var multiplier = Spell.FromFirst(AuraDamageFactor).Multiplier;
+        aura.ReplaceDamage(multiplier * (aura.damage.value * AuraDamageFactor));
     }
 }

@@ -5,9 +5,15 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
 {
     public const int AuraCount = 4;
 
+    const int BeamCount = 4;
+
     const float DamageFactor = 1.3f;
     const float AuraSpeed = 30;
 
+    readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(
+        SkillType.MASSCHANNEL,
+        GameMatcher.ChannelLightning
+    );
     readonly Group<GameEntity> _channelProjectiles = contexts.game.ProjectilesOf(
         SkillType.MASSCHANNEL,
         GameMatcher.ChannelLightning,
@@ -20,14 +26,16 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
         GameMatcher.OnPlayer
     );
 
-    protected override bool IsReady => _freeAuras.Count > 0;
-    protected override bool CanCast => Caster.HasTargetWithin();
+    /// <summary>By the distance that the position tracker last measured, as for Channel Lightning.</summary>
+    protected override bool IsReady =>
+        Caster.IsClosestTracked(Caster.Reach) && _projectiles.Count < BeamCount && _freeAuras.Count > 0;
 
     protected override void CreateProjectiles()
     {
+        var beam = Channels.Create(Spell.FromFirst(DamageFactor) with { Named = true }, Caster.Source);
         var aura = _freeAuras.First!;
+        beam.ReplaceLinkedEntity(aura.id.value);
         aura.isOnPlayer = false;
-        Channels.Create(Spell.FromFirst(DamageFactor), Caster.Source).ReplaceLinkedEntity(aura.id.value);
     }
 
     protected override void Update()
@@ -35,7 +43,7 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
         foreach (var channel in _channelProjectiles)
         {
             var aura = Game.GetLinked(channel)!;
-            if (Channels.Hold(Caster, channel, _channelProjectiles.Count) is { } tip)
+            if (Channels.Hold(Caster, channel, _channelProjectiles.Count, everyLine: true) is { } tip)
                 aura.ReplaceTargetPosition(tip);
             else
                 aura.isOnPlayer = true;
@@ -50,7 +58,7 @@ public sealed class MassChannelSystem(Contexts contexts) : SpellSystem(contexts,
             aura.ReplaceTargetPosition(Caster.Position);
         var offset = (aura.targetPosition.value - aura.position.value).XY;
         // It slows down over the last unit, so as not to shake about its goal.
-        var step = offset.Normalized * (AuraSpeed * MathF.Min(offset.Length, 1) * Clock.Delta);
+        var step = offset.Normalized * AuraSpeed * MathF.Min(offset.Length, 1) * Clock.Delta;
         var body = aura.rigidbody.value;
         body.MoveTo(body.Position + step);
     }
@@ -68,10 +76,17 @@ public sealed class MassChannelReactiveSystem(Contexts contexts)
 {
     const float DamageFactor = 1.2f;
 
+    readonly Group<GameEntity> _heroAuras = Auras.HeroAuras(contexts.game);
+
+    /// <summary>Every arc that is in the world, whoever cast it.</summary>
+    readonly Group<GameEntity> _channelProjectiles = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Projectile, GameMatcher.ChannelLightning, GameMatcher.View)
+    );
+
     protected override void Execute(GameEntity evolution)
     {
-        Auras.SwitchOff(Spell.Second);
-        Dismiss(SkillType.CHANNELLIGHTNING);
+        Auras.SwitchOff(_heroAuras);
+        _channelProjectiles.EndAll();
         for (var i = 0; i < MassChannelSystem.AuraCount; i++)
         {
             var aura = Auras.Create(Spell.FromSecond(DamageFactor), Caster.Position);

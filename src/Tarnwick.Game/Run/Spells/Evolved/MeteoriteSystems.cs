@@ -6,9 +6,16 @@ public sealed class MeteoriteActivationSystem(Contexts contexts) : EvolutionTake
     const float DiscDamageFactor = 1.75f;
     const float MeteorDamageFactor = 1.3f;
 
+    /// <summary>Every disc in the world but these, whoever cast it.</summary>
+    readonly Group<GameEntity> _projectiles = contexts.game.GetGroup(
+        GameMatcher
+            .AllOf(GameMatcher.Projectile, GameMatcher.ArcaneDisc, GameMatcher.View)
+            .NoneOf(GameMatcher.Meteorite)
+    );
+
     protected override void Execute(GameEntity evolution)
     {
-        Dismiss(SkillType.ARCANEDISC);
+        _projectiles.EndAll();
         MountedDiscs.Create(
             Spell.FromFirst(DiscDamageFactor),
             Spell.FromSecond(MeteorDamageFactor) with

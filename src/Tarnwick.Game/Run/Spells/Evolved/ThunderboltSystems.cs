@@ -30,7 +30,13 @@ public sealed class ThunderboltSystem(Contexts contexts) : SpellSystem(contexts,
     protected override void Update()
     {
         foreach (var chain in _chains)
-            Chains.Discharge(Caster, chain, chain.position.value, Game.GetEntityWithId(chain.targetEntity.id));
+            Chains.Discharge(
+                Caster,
+                chain,
+                chain.position.value,
+                everyLine: true,
+                Game.GetEntityWithId(chain.targetEntity.id)
+            );
     }
 }
 

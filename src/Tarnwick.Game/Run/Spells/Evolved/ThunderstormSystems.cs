@@ -35,9 +35,14 @@ public sealed class ThunderstormReactiveSystem(Contexts contexts)
 
     protected override void Execute(GameEntity target)
     {
-        var part = Spell.FromFirst(ThunderstormSystem.DamageFactor) with { Named = true };
+        // It never crits, but for the perk's sure ones.
+        var part = Spell
+            .FromFirst(ThunderstormSystem.DamageFactor)
+            .Without(SpellFigures.Speed | SpellFigures.CritChance) with
+        {
+            Named = true,
+        };
         var strike = part.Burst(part.Create(), target.position.value);
-        strike.RemoveCritChance();
         if (Game.hasRing4_2)
             Strikes.CountTowardSureCrit(Spell.Skill, strike);
     }

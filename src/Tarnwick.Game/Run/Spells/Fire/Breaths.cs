@@ -6,6 +6,9 @@ public static class Breaths
     /// <summary>The breath that a weapon's perk gives in place of the plain one.</summary>
     const string PerkBreath = "FireBreath2";
 
+    /// <summary>How far off the point lies that a breath's view looks at.</summary>
+    const float SightDistance = 10000;
+
     static readonly string PerkPhysics = SpellKind.PhysicsOf(PerkBreath);
 
     /// <summary>The part with the perk's reach, if the hero has the perk.</summary>
@@ -27,10 +30,11 @@ public static class Breaths
     /// <param name="ground">Where it starts to burn.</param>
     public static void Hold(GameEntity breath, Vec3 mouth, Vec3 ground, Vec3 direction)
     {
-        breath.ReplaceRotation(-direction);
-        breath.view.gameObject.Rotation = Quat.LookRotation(-direction, Vec3.Back);
         breath.visual.gameObject.Position = mouth;
-        breath.rigidbody.value.Rotation = Beams.AngleOf(direction);
         breath.Follow(ground);
+        var rotation = -direction;
+        breath.ReplaceRotation(rotation);
+        breath.view.gameObject.LookAt(rotation * SightDistance, Vec3.Back);
+        breath.rigidbody.value.Rotation = rotation.XY.Angle + 90;
     }
 }

@@ -7,7 +7,7 @@ public sealed class FireBreathActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override bool CanCast => _projectiles.Count == 0;
 
-    protected override void CreateProjectiles() => Breaths.Exhale(Breaths.WithPerk(Spell.Part));
+    protected override void CreateProjectiles() => Breaths.Exhale(Breaths.WithPerk(Spell.Part.Without(Beams.Unread)));
 
     protected override void Update()
     {

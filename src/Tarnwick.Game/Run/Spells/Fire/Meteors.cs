@@ -17,7 +17,8 @@ public static class Meteors
         var start = Rng.Range(0f, 180f);
         for (var i = 0; i < part.Count; i++)
         {
-            var direction = Vec3.Up.Turned(start + sector * i + UsedShareOfSector * Rng.Range(0f, sector));
+            var angle = (start + sector * i + UsedShareOfSector * Rng.Range(0f, sector)) % 360;
+            var direction = Vec3.Up.Turned(angle);
             var distance = Rng.Range(part.Size, FarthestInSizes * part.Size);
             part.Create(i * Stagger).AddPosition(part.Caster.Position + direction * distance);
         }

@@ -18,7 +18,8 @@ public static class Cones
     /// <param name="index">Its place in the fan, from the clockwise edge.</param>
     public static GameEntity CreateRay(SpellPart part, Vec3 direction, int index, float secondsPerSize = SecondsPerSize)
     {
-        var ray = part.Create();
+        // A ray that drops patches is linked to the last of them, and so to none yet.
+        var ray = part.Without(SpellFigures.LinkedEntity).Create();
         ray.ReplaceSize(1);
         ray.AddDuration(part.Size * secondsPerSize);
         ray.AddDirection(direction.Turned(index * (Degrees / Rays) - Degrees / 2));

@@ -10,8 +10,9 @@ public sealed class FrostNovaActivationSystem(Contexts contexts) : SpellSystem(c
     /// <summary>Each nova is set where the hero stood at the cast; only once it is out does it follow him.</summary>
     protected override void CreateProjectiles()
     {
-        for (var i = 0; i < Spell.Part.Count; i++)
-            Spell.Part.Create(i * Stagger).AddPosition(Caster.Position);
+        var part = Spell.Part.Without(SpellFigures.Speed);
+        for (var i = 0; i < part.Count; i++)
+            part.Create(i * Stagger).AddPosition(Caster.Position);
     }
 
     protected override void Launch(GameEntity nova) => Spell.Part.Burst(nova, nova.position.value);

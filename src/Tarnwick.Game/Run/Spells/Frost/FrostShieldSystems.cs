@@ -10,9 +10,8 @@ public sealed class FrostShieldActivationSystem(Contexts contexts) : SpellSystem
     /// <summary>The projectile is only what is seen; the hero's own component does the absorbing.</summary>
     public static void SpawnShield(SpellPart part)
     {
-        var shield = part.Create();
-        shield.RemoveSize();
-        (part with { Physics = null }).Place(shield, part.Caster.Position);
+        var shield = part.Without(SpellFigures.All).Create();
+        shield.Place(part.Caster.Position, part.Visual, physics: null);
         part.Caster.Hero.ReplaceShield(part.Skill.damage.value);
     }
 

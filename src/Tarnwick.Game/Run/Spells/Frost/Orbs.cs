@@ -9,13 +9,16 @@ public static class Orbs
     const float RadiusPerSize = 2.5f;
     const float DegreesPerSpeed = 18;
 
+    const SpellFigures Unread = SpellFigures.LastActiveTime | SpellFigures.LinkedEntity;
+
     /// <summary>Evenly spread, the first straight above the hero.</summary>
     public static void CreateRing(SpellPart part, float count, float speedFactor = 1)
     {
         for (var i = 0; i < count; i++)
         {
             var offset = Vec3.Up.Turned(360 / count * i) * RadiusPerSize * part.Size;
-            var orb = part.Place(part.Create(), part.Caster.Position + offset);
+            // An orb stays for good, and answers to nothing.
+            var orb = part.Place(part.Without(Unread).Create(), part.Caster.Position + offset);
             orb.AddDistanceToPlayer(offset);
             orb.ReplaceSpeed(orb.speed.value * speedFactor);
         }

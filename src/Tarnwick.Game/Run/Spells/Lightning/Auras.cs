@@ -15,7 +15,14 @@ public static class Auras
         return part.Place(aura, position);
     }
 
-    /// <param name="skill">Lightning Aura, whose entity is the hero's aura and still has to give its figures.</param>
-    public static void SwitchOff(GameEntity skill) =>
-        skill.view.gameObject.Active = skill.physicsGO.gameObject.Active = false;
+    /// <summary>The Lightning Aura skill's entity, which is itself the hero's aura, once it has been seen.</summary>
+    public static Group<GameEntity> HeroAuras(GameContext game) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.LightningAura, GameMatcher.View, GameMatcher.Evolved));
+
+    /// <summary>The entities keep their figures, which the evolutions still read.</summary>
+    public static void SwitchOff(Group<GameEntity> auras)
+    {
+        foreach (var aura in auras)
+            aura.view.gameObject.Active = aura.physicsGO.gameObject.Active = false;
+    }
 }

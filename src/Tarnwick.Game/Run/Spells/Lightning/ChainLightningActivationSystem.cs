@@ -16,6 +16,6 @@ public sealed class ChainLightningActivationSystem(Contexts contexts) : SpellSys
     protected override void Update()
     {
         foreach (var chain in _projectiles)
-            Chains.Discharge(Caster, chain, Caster.Source);
+            Chains.Discharge(Caster, chain, Caster.Source, everyLine: false);
     }
 }

@@ -7,6 +7,9 @@ public static class Chains
 {
     const float PerkBonusPerHop = 0.005f;
 
+    /// <summary>A chain goes off as soon as it can, and neither flies nor answers to its skill.</summary>
+    const SpellFigures Unread = SpellFigures.Speed | SpellFigures.LastActiveTime | SpellFigures.LinkedEntity;
+
     /// <summary>Toward the camera, so that a hop is drawn in front of the creature it reaches.</summary>
     static readonly Vec3 HopLift = new(0, 0, -2.5f);
 
@@ -23,26 +26,30 @@ public static class Chains
             )
         );
 
-    public static GameEntity Create(SpellPart part, Vec3 position)
+    /// <param name="from">What set it off, to which it is linked; nothing, if it answers to nothing.</param>
+    public static GameEntity Create(SpellPart part, Vec3 position, GameEntity? from = null)
     {
-        var chain = part.Create();
+        var chain = (
+            from is null ? part.Without(Unread) : part.Without(Unread & ~SpellFigures.LinkedEntity) with { Link = from }
+        ).Create();
         chain.AddProjectileCount(part.Count);
         return (part with { Physics = null }).Place(chain, position);
     }
 
     /// <summary>Leaps to <paramref name="first"/> or one of the two closest, and on among the close enemies at random.</summary>
-    public static void Discharge(Caster caster, GameEntity chain, Vec3 start, GameEntity? first = null)
+    /// <param name="everyLine">Whether it is drawn with all the lines of its visual, or only the first.</param>
+    public static void Discharge(Caster caster, GameEntity chain, Vec3 start, bool everyLine, GameEntity? first = null)
     {
-        Begin(chain, start, everyLine: true);
+        Begin(chain, start, everyLine);
         caster.CloseEnemies.GetEntities(Candidates);
         var hops = Math.Min((int)chain.projectileCount.value, Candidates.Count);
         if (hops > 0 && (first ?? ChooseFirst(caster)) is { } target)
         {
             Candidates.Remove(target);
-            Hop(caster, chain, target, 0, everyLine: true);
+            Hop(caster, chain, target, 0, everyLine);
         }
         for (var hop = 1; hop < hops; hop++)
-            Hop(caster, chain, Candidates.TakeAny(), hop, everyLine: true);
+            Hop(caster, chain, Candidates.TakeAny(), hop, everyLine);
     }
 
     /// <summary>Leaps from where the chain is to the nearest enemy that it has not reached yet, and so on. Only its first line is drawn.</summary>

@@ -6,6 +6,12 @@ public sealed class ChannelLightningActivationSystem(Contexts contexts)
 {
     readonly Group<GameEntity> _projectiles = contexts.game.ProjectilesOf(SkillType.CHANNELLIGHTNING);
 
+    /// <summary>Only these share out the two closest enemies: a channel opened this frame has no arc yet.</summary>
+    readonly Group<GameEntity> _activeProjectiles = contexts.game.ProjectilesOf(
+        SkillType.CHANNELLIGHTNING,
+        GameMatcher.View
+    );
+
     protected override bool IsReady => _projectiles.Count < Spell.Skill.projectileCount.value;
     protected override bool CanCast => Caster.IsClosestTracked(Caster.Reach);
 
@@ -13,10 +19,7 @@ public sealed class ChannelLightningActivationSystem(Contexts contexts)
 
     protected override void Update()
     {
-        foreach (var channel in _projectiles)
-        {
-            if (channel.hasView)
-                Channels.Hold(Caster, channel, _projectiles.Count);
-        }
+        foreach (var channel in _activeProjectiles)
+            Channels.Hold(Caster, channel, _activeProjectiles.Count);
     }
 }

@@ -22,10 +22,11 @@ public static class Channels
 
     /// <summary>Keeps a channel from the hero on its target, or breaks it for want of one within reach.</summary>
     /// <param name="channelCount">From two on, they are dealt out between the two closest enemies.</param>
+    /// <param name="everyLine">Whether it is drawn with all the lines of its visual, or only the first.</param>
     /// <returns>The ground below its tip; null if it broke.</returns>
-    public static Vec3? Hold(Caster caster, GameEntity channel, int channelCount)
+    public static Vec3? Hold(Caster caster, GameEntity channel, int channelCount, bool everyLine = false)
     {
-        var target = caster.TargetOf(channel) ?? Retarget(caster, channel, channelCount);
+        var target = caster.TargetOf(channel) ?? Retarget(caster, channel, channelCount, everyLine);
         if (target is null || target.distanceToPlayerSqr.value >= Caster.Reach * Caster.Reach)
         {
             channel.gettingDestroyed = true;
@@ -37,7 +38,7 @@ public static class Channels
         var growth = age * GrowthPerSecond * GameDebugOptions.Instance.ChannelLightningLineSpeed;
         var tip = Vec3.Lerp(source, target.position.value, growth);
         Aim(channel, source, target.position.value);
-        Draw(channel, channel.position.value, tip);
+        Draw(channel, channel.position.value, tip, everyLine);
         Tick(caster, channel, target);
         return tip;
     }
@@ -51,10 +52,10 @@ public static class Channels
     }
 
     /// <summary>Shows the arc, with the sparks at its tip.</summary>
-    public static void Draw(GameEntity channel, Vec3 from, Vec3 to)
+    public static void Draw(GameEntity channel, Vec3 from, Vec3 to, bool everyLine = false)
     {
         var tip = to.WithZ(TipHeight);
-        foreach (var line in channel.lineRenderer.value)
+        foreach (var line in LinesOf(channel, everyLine))
         {
             line.PointCount = 2;
             line.SetPoint(0, from);
@@ -74,19 +75,35 @@ public static class Channels
     /// <summary>Leaves the sparks where they are.</summary>
     public static void HideLine(GameEntity channel)
     {
-        foreach (var line in channel.lineRenderer.value)
+        foreach (var line in LinesOf(channel, everyLine: false))
             line.Enabled = false;
     }
 
-    static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount)
+    static ReadOnlySpan<LineView> LinesOf(GameEntity channel, bool everyLine)
     {
+        var lines = channel.lineRenderer.value;
+        return everyLine ? lines : lines.AsSpan(0, Math.Min(1, lines.Length));
+    }
+
+    /// <summary>Starts the arc again from the channel, whether or not it finds someone to grow toward.</summary>
+    static GameEntity? Retarget(Caster caster, GameEntity channel, int channelCount, bool everyLine)
+    {
+        // The first tick waits for the arc to arrive.
+        channel.ReplaceChannelLightningImmunity(caster.Now + TickSeconds);
+        var start = channel.position.value;
+        foreach (var line in LinesOf(channel, everyLine))
+        {
+            line.PointCount = 2;
+            line.SetPoint(0, start);
+            line.SetPoint(1, start);
+        }
+        channel.hitEffectObject.value.Position = start;
+
         var takesSecond = channelCount >= 2 && int.IsOddInteger(channel.CreationIndex);
         if ((takesSecond ? caster.SecondClosest : caster.Closest) is not { hasId: true } target)
             return null;
         channel.ReplaceTargetEntity(target.id.value);
         channel.ReplaceStartTime(caster.Now);
-        // The first tick waits for the arc to arrive.
-        channel.ReplaceChannelLightningImmunity(caster.Now + TickSeconds);
         return target;
     }
 

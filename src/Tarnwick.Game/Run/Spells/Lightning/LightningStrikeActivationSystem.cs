@@ -13,7 +13,7 @@ public sealed class LightningStrikeActivationSystem(Contexts contexts)
     protected override void CreateProjectiles()
     {
         _immunities.Clear();
-        Strikes.CreateVolley(Spell.Part, Stagger);
+        Strikes.CreateVolley(Spell.Part.Without(SpellFigures.Speed), Stagger);
     }
 
     protected override void Launch(GameEntity strike) => Strikes.Drop(Spell.Part, strike);

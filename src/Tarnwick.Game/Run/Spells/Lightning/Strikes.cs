@@ -22,10 +22,13 @@ public static class Strikes
     }
 
     /// <summary>The strike goes on waiting while nobody is in range.</summary>
-    public static void Drop(SpellPart part, GameEntity strike, bool silently = false)
+    /// <returns>Whether it fell.</returns>
+    public static bool Drop(SpellPart part, GameEntity strike, bool silently = false)
     {
-        if (part.Caster.IsClosestTracked(Range))
-            part.Burst(strike, part.Caster.Closest!.position.value, silently);
+        if (!part.Caster.IsClosestTracked(Range))
+            return false;
+        part.Burst(strike, part.Caster.Closest!.position.value, silently);
+        return true;
     }
 
     /// <summary>Makes every fifth strike that is counted on an entity a critical hit.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnwick.Game;
 
 /// <summary>The texts in which analytics describe rewards and gear.</summary>
@@ -20,32 +22,61 @@ static class RewardReport
     }
 
     /// <summary>Everything countable among the items; gear and skills are left out.</summary>
+    /// <remarks>One pass, since a haul can hold hundreds of items and is reported in the frame that grants it.</remarks>
     public static string Amounts(IReadOnlyList<Item>? items)
     {
         if (items == null)
             return None;
 
-        int Total(ItemType type) => items.Where(item => item.type == type).Sum(item => item.GetAmount());
-        int Keys(bool small) =>
-            items.OfType<ItemKey>().Where(key => (key.subType == ItemKey.Silver) == small).Sum(key => key.GetAmount());
-        int Blueprints(ItemSlot slot) =>
-            items.OfType<ItemMaterial>().Where(item => item.slot == slot).Sum(item => item.amount);
-        int LastTokens(TokenType kind) =>
-            items.OfType<Token>().LastOrDefault(token => token.subType == kind)?.GetAmount() ?? 0;
+        int energy = 0,
+            xp = 0,
+            gems = 0,
+            gold = 0,
+            smallKeys = 0,
+            megaKeys = 0;
+        Span<int> blueprints = stackalloc int[GearSlots];
+        Span<int> lastTokens = stackalloc int[(int)TokenType.count];
+        foreach (var item in items)
+        {
+            switch (item.type)
+            {
+                case ItemType.Energy:
+                    energy += item.GetAmount();
+                    break;
+                case ItemType.Xp:
+                    xp += item.GetAmount();
+                    break;
+                case ItemType.Gem:
+                    gems += item.GetAmount();
+                    break;
+                case ItemType.Gold:
+                    gold += item.GetAmount();
+                    break;
+            }
+            switch (item)
+            {
+                case ItemKey { subType: ItemKey.Silver } key:
+                    smallKeys += key.GetAmount();
+                    break;
+                case ItemKey key:
+                    megaKeys += key.GetAmount();
+                    break;
+                case ItemMaterial material when material.slot is >= 0 and < (ItemSlot)GearSlots:
+                    blueprints[(int)material.slot] += material.amount;
+                    break;
+                case Token token when token.subType is >= 0 and < TokenType.count:
+                    lastTokens[(int)token.subType] = token.GetAmount();
+                    break;
+            }
+        }
 
-        string[] entries =
-        [
-            $"Energy,{Total(ItemType.Energy)}",
-            $"XP,{Total(ItemType.Xp)}",
-            $"Gem,{Total(ItemType.Gem)}",
-            $"Gold,{Total(ItemType.Gold)}",
-            $"SmallKey,{Keys(small: true)}",
-            $"MegaKey,{Keys(small: false)}",
-            .. Enum.GetValues<ItemSlot>().Take(GearSlots).Select(slot => $"{slot}Blueprint,{Blueprints(slot)}"),
-            $"ReviveToken,{LastTokens(TokenType.REVIVE)}",
-            $"NightGuardToken,{LastTokens(TokenType.NIGHTGUARD)}",
-            $"RerollToken,{LastTokens(TokenType.REROLL)}",
-        ];
-        return string.Join('|', entries);
+        var text = new StringBuilder();
+        text.Append($"Energy,{energy}|XP,{xp}|Gem,{gems}|Gold,{gold}|SmallKey,{smallKeys}|MegaKey,{megaKeys}");
+        for (var slot = 0; slot < GearSlots; slot++)
+            text.Append($"|{(ItemSlot)slot}Blueprint,{blueprints[slot]}");
+        text.Append($"|ReviveToken,{lastTokens[(int)TokenType.REVIVE]}");
+        text.Append($"|NightGuardToken,{lastTokens[(int)TokenType.NIGHTGUARD]}");
+        text.Append($"|RerollToken,{lastTokens[(int)TokenType.REROLL]}");
+        return text.ToString();
     }
 }

@@ -2,8 +2,6 @@ namespace Tarnwick.Game;
 
 public sealed partial class TrackingEventData
 {
-    const int EventsPerFrame = 12;
-
     static readonly string[] ReviveCurrencies = ["ad", "token", "gem"];
 
     static PlayerData Player => PlayerData.Current;
@@ -129,16 +127,7 @@ public sealed partial class TrackingEventData
         );
     }
 
-    /// <summary>Hundreds of rewards take long to count up, so they are reported in the frame after their opening.</summary>
     public void SendChestOpenEvent(int level, string spendType, IReadOnlyList<Item>? rewards)
-    {
-        if (rewards?.Count > EventsPerFrame)
-            SendNextFrame(() => SendChestOpened(level, spendType, rewards)).Forget();
-        else
-            SendChestOpened(level, spendType, rewards);
-    }
-
-    void SendChestOpened(int level, string spendType, IReadOnlyList<Item>? rewards)
     {
         var category = level == 0 ? ContextCategory.SmallChest : ContextCategory.MegaChest;
         var rewardId = GetRewardId(category);
@@ -165,8 +154,11 @@ public sealed partial class TrackingEventData
             }
         );
 
-    public void SendEquipmentFuseEvents(IEnumerable<Gear> gears) =>
-        SendOverFrames<Gear>([.. gears], SendEquipmentFuseEvent).Forget();
+    public void SendEquipmentFuseEvents(IEnumerable<Gear> gears)
+    {
+        foreach (var gear in gears)
+            SendEquipmentFuseEvent(gear);
+    }
 
     public void SendScreenEnterEvent(string screenName)
     {
@@ -202,12 +194,13 @@ public sealed partial class TrackingEventData
     public void RewardCollected(string categoryName, int rewardId, IReadOnlyList<Item>? items)
     {
         SendRewardCollectedEvent(categoryName, rewardId, RewardReport.Amounts(items), RewardReport.None);
-        // The first event has set the user's properties, which is too slow to repeat for hundreds of pieces.
-        SendOverFrames(
-                [.. items?.OfType<Gear>().Select(RewardReport.Describe) ?? []],
-                (string gear) => TrackReward(categoryName, rewardId, RewardReport.None, gear)
-            )
-            .Forget();
+        if (items is null)
+            return;
+        foreach (var item in items)
+        {
+            if (item is Gear gear)
+                SendRewardCollectedEvent(categoryName, rewardId, RewardReport.None, RewardReport.Describe(gear));
+        }
     }
 
     public void SendRewardCollectedEvent(string categoryName, int rewardId, string rewardText, string gearText)
@@ -218,27 +211,6 @@ public sealed partial class TrackingEventData
 
     public void SendPlayerStateEvent() =>
         SendEvent("player_state", PlayerStateReport.Of(Player, SaveLoadManager.instance.settingsData));
-
-    /// <summary>
-    /// An ordinary haul is sent at once; one of hundreds would hold up its frame, so it starts in the next, after
-    /// the frame that granted and saved it.
-    /// </summary>
-    static async Task SendOverFrames<T>(T[] subjects, Action<T> send)
-    {
-        var isLarge = subjects.Length > EventsPerFrame;
-        for (var i = 0; i < subjects.Length; i++)
-        {
-            if (i % EventsPerFrame == 0 && (i > 0 || isLarge))
-                await Wait.NextFrame();
-            send(subjects[i]);
-        }
-    }
-
-    static async Task SendNextFrame(Action send)
-    {
-        await Wait.NextFrame();
-        send();
-    }
 
     static void TrackReward(string categoryName, int rewardId, string rewardText, string gearText) =>
         VeskaFramework.TrackEvent(

@@ -31,7 +31,8 @@ public static class CloudAnalyticsWrapper
         Guarded(() =>
         {
             Sdk.SetUserProperty(name, value);
-            VeskaLog.Log(Tag, $"SetUserProperty Key: {name}, Property: {value}");
+            if (VeskaLog.IsVerbose)
+                VeskaLog.Log(Tag, $"SetUserProperty Key: {name}, Property: {value}");
         });
 
     /// <summary>A property without a value is reported as an event of that name.</summary>

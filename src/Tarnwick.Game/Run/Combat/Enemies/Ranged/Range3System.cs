@@ -20,7 +20,6 @@ public sealed class Range3System(Contexts contexts) : PhasedAttackSystem(context
         laser.AddDamage(enemy.damage.value);
         laser.AddTimePassed(0);
         laser.PlaySound("EnemyBeamClip");
-        laser.AddLinkedEntity(enemy.id.value);
         enemy.ReplaceLinkedEntity(laser.id.value);
         enemy.isIgnoreDirection = true;
     }

@@ -1,7 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>A scripted event within a wave. Wave tables may list them; no system plays them.</summary>
-public sealed class WaveEventData
+public sealed class EventData
 {
     public int type;
     public float chance;
