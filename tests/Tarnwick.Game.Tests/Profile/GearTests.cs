@@ -14,6 +14,38 @@ public class GearTests
     static List<Gear> Inventory => [.. Player.equippedGears.OfType<Gear>(), .. Player.unequippedGears];
 
     [Fact]
+    public void A_described_piece_is_clamped_into_range_and_drawn_where_negative()
+    {
+        var wild = Gear.GetGearFromData(
+            new()
+            {
+                slot = -1,
+                archetype = 7,
+                level = 0,
+                rarity = 9,
+                amount = 2,
+                hideType = HideType.HIDESLOT,
+            }
+        );
+        Assert.Equal(
+            (ItemRarity.Artifact, 3, 1, 2, HideType.HIDESLOT),
+            (wild.rarity, wild.archetypeIndex, wild.level, wild.amount, wild.hideType)
+        );
+        Assert.InRange(wild.slot, ItemSlot.Weapon, ItemSlot.Amulet);
+
+        var capped = Gear.GetGearFromData(
+            new()
+            {
+                slot = 9,
+                archetype = 1,
+                level = 500,
+                rarity = (int)ItemRarity.Rare,
+            }
+        );
+        Assert.Equal((ItemSlot.Amulet, 1, 70), (capped.slot, capped.archetypeIndex, capped.level));
+    }
+
+    [Fact]
     public void Fusing_keeps_the_highest_level_and_refunds_the_others() =>
         Isolated.Run(() =>
         {

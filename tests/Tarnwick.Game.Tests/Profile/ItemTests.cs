@@ -58,6 +58,46 @@ public class ItemTests
         });
 
     [Fact]
+    public void A_preview_disguises_the_listed_kinds_and_leaves_a_question_mark_list_alone()
+    {
+        var ring = new Gear
+        {
+            slot = ItemSlot.Ring,
+            archetypeIndex = 2,
+            level = 12,
+            rarity = ItemRarity.Rare,
+            amount = 3,
+            equipped = true,
+        };
+        var boots = new ItemMaterial { slot = ItemSlot.Boot, amount = 7 };
+        var key = new ItemKey();
+        List<Item> items = [new Currency(ItemType.Gold, 5), ring, boots, key];
+        List<ItemType> listed = [ItemType.Gold, ItemType.Gear, ItemType.Material];
+
+        var preview = Item.ConvertToHidden(items, listed, hasBpArray: false);
+        Assert.Equal([ItemType.Gear, ItemType.Material, ItemType.Key], preview.Select(item => item.type));
+        var copy = Assert.IsType<Gear>(preview[0]);
+        Assert.NotSame(ring, copy);
+        Assert.Equal(
+            (ItemSlot.Ring, 2, 12, ItemRarity.Rare, 3, HideType.HIDESLOT, false),
+            (copy.slot, copy.archetypeIndex, copy.level, copy.rarity, copy.amount, copy.hideType, copy.equipped)
+        );
+        Assert.Equal(HideType.NONE, ring.hideType);
+        var secret = Assert.IsType<ItemMaterial>(preview[1]);
+        Assert.NotSame(boots, secret);
+        Assert.Equal((ItemSlot.Boot, 7, true), (secret.slot, secret.amount, secret.hidden));
+        Assert.Same(key, preview[2]);
+
+        Assert.Same(boots, Item.ConvertToHidden(items, listed, hasBpArray: true)[1]);
+        var untouched = Item.ConvertToHidden(items, [], hasBpArray: false);
+        Assert.NotSame(items, untouched);
+        Assert.Equal(items, untouched);
+
+        key.questionMark = true;
+        Assert.Same(items, Item.ConvertToHidden(items, listed, hasBpArray: false));
+    }
+
+    [Fact]
     public void An_attempt_that_finds_the_time_online_counts_it_on() =>
         Isolated.Run(() =>
         {

@@ -24,6 +24,19 @@ public class ProgressTests
             Assert.Equal((3, 44.0), (Player.unflowedLevel, Player.unflowedXp));
         });
 
+    [Theory]
+    [InlineData(0.125f, 0f)]
+    [InlineData(0f, 2f)]
+    public void A_curve_that_asks_for_nothing_still_costs_a_point_a_level(float increase, float power) =>
+        Isolated.Run(() =>
+        {
+            using var game = Start();
+            (Config.levelRequirementIncrease, Config.levelRequirementPower) = (increase, power);
+
+            Player.GainXp(ContextCategory.Shop, 4);
+            Assert.Equal((5, 0f, 1), (Player.level, Player.xp, Player.GetXpRequiredForNextLevel()));
+        });
+
     [Fact]
     public void Clearing_a_stage_saves_its_key_and_opens_its_rewards() =>
         Isolated.Run(() =>
