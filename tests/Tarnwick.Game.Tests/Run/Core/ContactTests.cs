@@ -29,6 +29,26 @@ public sealed class ContactTests
         });
 
     [Fact]
+    public void A_lingering_spell_reports_its_target_at_every_step_also_between_ticks() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var dummy = game.SpawnDummy(new(6, 0));
+            var meteor = game.World.CreateEntityWithId();
+            meteor.isProjectile = meteor.isMeteor = true;
+            meteor.AddDamage(1);
+            meteor.Place(dummy.position.value, null, "PhysicsPrefabs/Base/LingeringSpell");
+            game.Until(() => dummy.hasMeteorImmunity, seconds: 1);
+
+            var contacts = game.World.OnAdded(GameMatcher.AllOf(GameMatcher.PhysicInfo, GameMatcher.TriggerStay));
+            game.Step(3);
+            Assert.True(dummy.hasMeteorImmunity);
+            Assert.Equal(3, contacts.Count);
+            contacts.Deactivate();
+        });
+
+    [Fact]
     public void A_shot_that_cannot_split_stays_in_the_cage() =>
         Isolated.Run(() =>
         {

@@ -5,14 +5,6 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
 {
     const float EvolvedAuraFactor = 4;
 
-    /// <summary>These windows close only at the end of a frame, so the physics step can tell beforehand.</summary>
-    public static bool IsBetweenTicks(GameEntity target, GameEntity spell) =>
-        (spell.isLightningAura && target.hasAuraOfDecayImmunity)
-        || (spell.isMeteor && target.hasMeteorImmunity)
-        || (spell.isArcaneBeam && target.hasArcaneBeamImmunity)
-        || (spell.isFieryBoots && target.hasFieryBootsImmunity)
-        || (spell.isFireBreath && target.hasFireBreathImmunity);
-
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(SpellContacts(GameMatcher.TriggerStay));
 
@@ -37,8 +29,12 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>
-        IsBetweenTicks(target, spell)
+        (spell.isLightningAura && target.hasAuraOfDecayImmunity)
+        || (spell.isMeteor && target.hasMeteorImmunity)
         || (spell.isFireCircle && target.isFireCircleImmunity)
+        || (spell.isArcaneBeam && target.hasArcaneBeamImmunity)
+        || (spell.isFieryBoots && target.hasFieryBootsImmunity)
+        || (spell.isFireBreath && target.hasFireBreathImmunity)
         || (spell.isTornado && target.isTornadoImmunity);
 
     /// <returns>The share of the spell's damage that this tick deals.</returns>

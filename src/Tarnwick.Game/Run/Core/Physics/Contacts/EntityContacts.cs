@@ -13,19 +13,8 @@ public abstract class EntityContacts : ContactBehaviour
     /// <summary>A contact event of one of the hero's spells with whatever it touched.</summary>
     protected GameEntity? ReportSpell(Collider other) => ReportSpell(other, EntityOf(other.Owner), Entity);
 
-    /// <summary>
-    /// A lingering spell still covers something. Over a crowd that is thousands of contacts a step, nearly all with
-    /// targets that are between two ticks; those are left out.
-    /// </summary>
-    protected void ReportStay(Collider other)
-    {
-        if (
-            Entity is { } spell
-            && EntityOf(other.Owner) is { } target
-            && !ProjectileHitStaySystem.IsBetweenTicks(target, spell)
-        )
-            ReportSpell(other, target, spell)?.isTriggerStay = true;
-    }
+    /// <summary>A lingering spell still covers something.</summary>
+    protected void ReportStay(Collider other) => ReportSpell(other)?.isTriggerStay = true;
 
     /// <summary>A contact event of something that hurts the hero.</summary>
     protected static GameEntity? ReportHarm(GameEntity? hero, GameEntity? source)
