@@ -136,5 +136,9 @@ public class TimeTests
             Assert.Equal("first", CalendarEvent.GetEventData(CalendarEvent.blackMarket)?.id);
             Assert.Null(CalendarEvent.GetEventData(CalendarEvent.stepOfferv1));
             Assert.Equal("past", Assert.Single(CalendarEvent.GetSeasonalOffers()!).id);
+
+            // A calendar that came without its list has no seasonal offers either.
+            CalendarEvent.Index(new() { events = null! });
+            Assert.Empty(CalendarEvent.GetSeasonalOffers()!);
         });
 }
