@@ -81,6 +81,30 @@ public class TimeTests
         });
 
     [Fact]
+    public void Offline_the_clock_asks_again_after_ever_longer_waits() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            Network.IsReachable = false;
+            new SceneObject { Behaviours = [new ServerTimeController()] }.Spawn();
+
+            // Each attempt without a connection stores the device's time afresh.
+            List<float> asked = [Clock.UnscaledTime];
+            for (var frame = 0; frame < 185 * 60; frame++)
+            {
+                game.Step();
+                if (ServerTimeController.instance.GetServerTimeSync().localDeltaTime == 0)
+                    asked.Add(Clock.UnscaledTime);
+            }
+
+            Assert.False(ServerTimeController.instance.IsOnline());
+            Assert.Equal(
+                [1, 3, 3, 3, 10, 10, 30, 60, 60],
+                asked.Zip(asked.Skip(1), (before, after) => (int)MathF.Round(after - before))
+            );
+        });
+
+    [Fact]
     public void A_budget_keeps_the_cooldown_already_run_and_flags_filling_up_once() =>
         Isolated.Run(() =>
         {
@@ -136,5 +160,9 @@ public class TimeTests
             Assert.Equal("first", CalendarEvent.GetEventData(CalendarEvent.blackMarket)?.id);
             Assert.Null(CalendarEvent.GetEventData(CalendarEvent.stepOfferv1));
             Assert.Equal("past", Assert.Single(CalendarEvent.GetSeasonalOffers()!).id);
+
+            // A calendar that came without its list has no seasonal offers either.
+            CalendarEvent.Index(new() { events = null! });
+            Assert.Empty(CalendarEvent.GetSeasonalOffers()!);
         });
 }

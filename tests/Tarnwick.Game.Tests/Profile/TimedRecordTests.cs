@@ -115,6 +115,10 @@ public class TimedRecordTests
         });
 
     [Fact]
+    public void A_black_market_event_without_its_deals_is_no_market() =>
+        Assert.Null(Document.TryParse<RemoteBlackMarketData>("""{"ResetIntervalMinutes":30}""", out _));
+
+    [Fact]
     public void Broken_offer_documents_cost_neither_a_claim_nor_the_banks_gems() =>
         Isolated.Run(() =>
         {

@@ -5,7 +5,7 @@ public sealed class FPSCounter : Behaviour
 {
     public int frameRange = 60;
 
-    int[] _fpsBuffer = [];
+    int[]? _fpsBuffer;
     int _fpsBufferIndex;
 
     public int AverageFPS { get; private set; }
@@ -16,7 +16,8 @@ public sealed class FPSCounter : Behaviour
 
     protected override void OnUpdate()
     {
-        if (_fpsBuffer.Length != frameRange)
+        // A range of 0 at the start must still give a buffer, or the first write lands outside it.
+        if (_fpsBuffer == null || _fpsBuffer.Length != frameRange)
         {
             frameRange = Math.Max(frameRange, 1);
             (_fpsBuffer, _fpsBufferIndex) = (new int[frameRange], 0);

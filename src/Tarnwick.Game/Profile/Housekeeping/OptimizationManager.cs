@@ -46,9 +46,10 @@ public sealed class OptimizationManager : Behaviour
         _fpsCounter = Owner.Require<FPSCounter>();
         _startingFrameCount = Clock.FrameCount;
         if (isOptimizationEnabled)
+        {
             ApplyChoice((int)Settings.graphics);
-        if (isOptimizationEnabled)
-            StartRoutine(IncreaseQualityAtStartIfPossible);
+            IncreaseQualityAtStartIfPossible();
+        }
         if (!isOptimizationEnabled)
             _fpsCounter.Enabled = false;
     }
@@ -76,7 +77,13 @@ public sealed class OptimizationManager : Behaviour
             UpdateFramerate();
     }
 
-    async Task IncreaseQualityAtStartIfPossible(CancellationToken token)
+    public void IncreaseQualityAtStartIfPossible()
+    {
+        if (isOptimizationEnabled)
+            StartRoutine(RaiseAtStart);
+    }
+
+    async Task RaiseAtStart(CancellationToken token)
     {
         await Wait.Until(() => !ShouldIgnoreOptimization, token);
         if (!IsStruggling && CanIncreaseQuality && !_qualityIncreaseIsLocked)
@@ -86,6 +93,9 @@ public sealed class OptimizationManager : Behaviour
         }
         else
             UpdateFramerate();
+
+        // Waits resume before the updates: raised now, the flag would let this frame judge a drop beside the start.
+        await Wait.EndOfFrame(token);
         _isQualitySetAtStart = true;
     }
 
@@ -98,13 +108,13 @@ public sealed class OptimizationManager : Behaviour
         _qualityIncreaseIsLocked = true;
     }
 
-    static void IncreaseQualityLevel()
+    public static void IncreaseQualityLevel()
     {
         Quality.Increase();
         KeepLevel("<color=\"green\">Quality Level increased...</color>");
     }
 
-    static void DecreaseQualityLevel()
+    public static void DecreaseQualityLevel()
     {
         Quality.Decrease();
         KeepLevel("<color=\"red\">Quality Level decreased...</color>");
@@ -118,5 +128,6 @@ public sealed class OptimizationManager : Behaviour
         UpdateFramerate();
     }
 
-    static void UpdateFramerate() => App.TargetFrameRate = Quality.Level == 0 ? LowestLevelFrameRate : FullFrameRate;
+    public static void UpdateFramerate() =>
+        App.TargetFrameRate = Quality.Level == 0 ? LowestLevelFrameRate : FullFrameRate;
 }

@@ -12,7 +12,7 @@ public sealed class RemoteConfigData : IDocument
 
     /// <summary>The main stat of common gear at level 1, by slot.</summary>
     [JsonIgnore]
-    public int[] SlotBasePowers = [];
+    public int[] SlotBasePowers = null!;
 
     /// <summary>How much gold and experience rewards grow with each stage.</summary>
     public float economyStageIncrease;
@@ -45,7 +45,7 @@ public sealed class RemoteConfigData : IDocument
     public float permanentUpgradeHealBase;
 
     /// <summary>The weights of a group's eight slots, separated by commas.</summary>
-    public string permanentUpgradePattern = "";
+    public string permanentUpgradePattern = null!;
     public int energyPerPlay;
     public int maxEnergy;
     public int secondsPerEnergy;
@@ -62,10 +62,10 @@ public sealed class RemoteConfigData : IDocument
     public float waveDuration;
 
     [JsonIgnore]
-    public int[] SilverChestGearWeights = [];
+    public int[] SilverChestGearWeights = null!;
 
     [JsonIgnore]
-    public int[] GoldChestGearWeights = [];
+    public int[] GoldChestGearWeights = null!;
     public float GuardTokenEnergyValue;
     public int GoldKeyGemValue;
     public int CommonKeyGemValue;
@@ -78,7 +78,7 @@ public sealed class RemoteConfigData : IDocument
     public ConverterValues converterValues = null!;
 
     /// <summary>A lower and an upper difficulty for each stage; 30 matches a hero without gear.</summary>
-    public float[][] stageDifficulties = [];
+    public float[][] stageDifficulties = null!;
 
     // The document gives these three lists as texts.
     public string slotBasePowers
@@ -106,8 +106,9 @@ public sealed class RemoteConfigData : IDocument
         rewards != null
         && converterValues != null
         && basePower > 0
-        && SlotBasePowers.Length >= PlayerData.SlotCount
-        && SilverChestGearWeights.Length > 0
+        && SlotBasePowers?.Length >= PlayerData.SlotCount
+        && SilverChestGearWeights?.Length > 0
+        && permanentUpgradePattern != null
         && GetTalentPattern().Length >= TalentGroupData.SlotCount
         && stageDifficulties?.Length >= SaveLoadManager.instance.ChapterCount
         && stageDifficulties.All(bounds => bounds?.Length >= 2);

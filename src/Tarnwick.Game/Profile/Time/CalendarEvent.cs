@@ -19,12 +19,12 @@ public static class CalendarEvent
     public static void Index(CorbelLiveOpsCalendar.CalendarData? calendar)
     {
         dict.Clear();
-        if (calendar?.events == null)
+        if (calendar == null)
             return;
 
         var now = ServerTimeController.UtcNow;
         seasonalOffers = [];
-        foreach (var entry in calendar.events.Where(entry => entry?.templateId != null))
+        foreach (var entry in (calendar.events ?? []).Where(entry => entry?.templateId != null))
         {
             if (entry.templateId == seasonalOffer)
                 seasonalOffers.Add(entry);

@@ -28,4 +28,40 @@ public sealed class QualityTests
             void Choose(SettingsSaveData settings) =>
                 (settings.graphics, settings.lastSavedQualitySettings) = (choice, level);
         });
+
+    [Fact]
+    public void A_slow_machine_loses_quality_on_the_frame_after_the_start_is_judged() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu();
+            int? dropped = null;
+            game.Stepped += () =>
+            {
+                // Hold the start's judgement back until the counter has seen only slow frames.
+                if (GameController.instance.Exists() && Clock.FrameCount < 300)
+                    GameController.instance.optimizationManager.framesToIgnoreAtStart = int.MaxValue;
+                if (dropped == null && Quality.Level < 2)
+                    dropped = Clock.FrameCount;
+            };
+            game.EnterRun(
+                new()
+                {
+                    Prepare = _ =>
+                    {
+                        var settings = SaveLoadManager.instance.settingsData;
+                        (settings.graphics, settings.lastSavedQualitySettings) = (0, 2);
+                    },
+                }
+            );
+            for (var frame = 0; frame < 100; frame++)
+                game.Stall(1f / 40);
+            Assert.Null(dropped);
+
+            GameController.instance.optimizationManager.framesToIgnoreAtStart = 0;
+            var judged = Clock.FrameCount + 1;
+            for (var frame = 0; frame < 10; frame++)
+                game.Stall(1f / 40);
+
+            Assert.Equal(judged + 1, dropped);
+        });
 }

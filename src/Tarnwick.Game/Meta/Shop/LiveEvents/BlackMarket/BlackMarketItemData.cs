@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public sealed class RemoteBlackMarketData : RemoteEventWindowData, IDocument
 {
     public int ResetIntervalMinutes;
-    public BlackMarketItemData[] Offers = [];
+    public BlackMarketItemData[] Offers = null!;
 
     public BlackMarketItemData[] CopyItems() => Array.ConvertAll(Offers, deal => deal.Copy());
 
