@@ -44,6 +44,9 @@ public abstract class Context
 
     private protected EntitySet Alive { get; } = new();
 
+    /// <summary>The most entities made ahead, which a group made later is given room for too.</summary>
+    private protected int Reserved { get; private set; }
+
     /// <summary>
     /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
     /// stay, so the next world takes up the instances of the last one, but without the objects they referred to.
@@ -112,6 +115,25 @@ public abstract class Context
     }
 
     internal void Recycle(Entity entity) => _reusable.Return(entity);
+
+    /// <summary>
+    /// Makes entities ahead until this many have ever been made, so that a crowd rising to that many allocates none
+    /// of their slot arrays, nor room for them in the sets that hold them.
+    /// </summary>
+    public void Reserve(int entities)
+    {
+        Reserved = Math.Max(Reserved, entities);
+        while (_everMade.Count < entities)
+        {
+            var entity = NewEntity();
+            entity.Join(this, _everMade.Count);
+            _everMade.Add(entity);
+            _reusable.Return(entity);
+        }
+        Alive.Reserve(entities, entities);
+        foreach (var group in Groups.All)
+            group.Reserve(entities);
+    }
 
     private protected abstract Entity NewEntity();
 
