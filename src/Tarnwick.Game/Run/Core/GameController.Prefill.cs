@@ -5,7 +5,7 @@ public sealed partial class GameController
     // Measured at the height of a crowd: entities and hit numbers per enemy alive, with room for the gems and spells.
     const int EntitiesPerEnemy = 2;
     const int SpareEntities = 512;
-    const int NumbersPerEnemy = 2;
+    const int NumbersPerEnemy = 3;
 
     FloatingTexts? _damageNumbers;
 
@@ -14,11 +14,12 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
-    /// entities and their slot arrays, and hit numbers. A young collection in play costs a frame; memory is cheaper.
+    /// entities and their slot arrays, hit numbers, and the run's snapshot entries. A young collection in play costs a frame; memory is cheaper.
     /// </summary>
     public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
         _contexts.game.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
+        SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
     }
 }
