@@ -115,7 +115,7 @@ public abstract class Context
 
     /// <summary>
     /// Makes entities ahead until this many have ever been made, so that a crowd rising to that many allocates none
-    /// of their slot arrays, nor room for them among the living.
+    /// of their slot arrays, nor room for them in the sets that hold them.
     /// </summary>
     public void Reserve(int entities)
     {
@@ -127,7 +127,6 @@ public abstract class Context
             _reusable.Return(entity);
         }
         Alive.Reserve(entities, entities);
-        // Most groups hold few, so only their positions, kept by entity number, are made for all.
         foreach (var group in Groups.All)
             group.Reserve(entities);
     }

@@ -38,7 +38,7 @@ public abstract class Group
             watcher.Left(entity);
     }
 
-    internal void Reserve(int entities) => Members.Reserve(entities, Members.Count);
+    internal void Reserve(int entities) => Members.Reserve(entities, entities);
 
     internal void Replaced(Entity entity)
     {

@@ -14,11 +14,12 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
-    /// entities and their slot arrays, hit numbers, and the run's snapshot entries. A young collection in play costs a frame; memory is cheaper.
+    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young collection in play costs a frame; memory is cheaper.
     /// </summary>
     public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
         _contexts.game.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
+        Physics.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
     }
