@@ -14,7 +14,8 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
-    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young collection in play costs a frame; memory is cheaper.
+    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young
+    /// collection in play costs a frame; the memory costs nothing that a player sees.
     /// </summary>
     public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
