@@ -225,4 +225,30 @@ public class GroupTests
             collector.Clear();
         }
     }
+
+    [Fact]
+    public void A_reserved_crowd_rises_to_new_numbers_without_allocating_and_in_the_same_order()
+    {
+        var group = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Red));
+        var crowd = new ToyEntity[100];
+        Rise();
+        foreach (var toy in crowd)
+            toy.Destroy();
+        // The crowd comes back twice as large: the recycled half and as many never seen.
+        _toys.Reserve(2 * crowd.Length);
+        var previous = crowd.ToArray();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Rise();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(crowd, group.GetEntities([]));
+        Assert.Equal(Enumerable.Range(100, 100), crowd.Select(toy => toy.CreationIndex));
+        Assert.Empty(crowd.Intersect(previous));
+
+        void Rise()
+        {
+            for (var i = 0; i < crowd.Length; i++)
+                (crowd[i] = _toys.CreateEntity()).isRed = true;
+        }
+    }
 }

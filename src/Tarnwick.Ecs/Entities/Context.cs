@@ -113,6 +113,24 @@ public abstract class Context
 
     internal void Recycle(Entity entity) => _reusable.Return(entity);
 
+    /// <summary>
+    /// Makes entities ahead until this many have ever been made, so that a crowd rising to that many allocates none
+    /// of their slot arrays, nor room for them in the sets that hold them.
+    /// </summary>
+    public void Reserve(int entities)
+    {
+        while (_everMade.Count < entities)
+        {
+            var entity = NewEntity();
+            entity.Join(this, _everMade.Count);
+            _everMade.Add(entity);
+            _reusable.Return(entity);
+        }
+        Alive.Reserve(entities, entities);
+        foreach (var group in Groups.All)
+            group.Reserve(entities);
+    }
+
     private protected abstract Entity NewEntity();
 
     private protected Entity Create()

@@ -47,6 +47,15 @@ sealed class EntitySet
         Count++;
     }
 
+    /// <summary>Makes room for entities numbered below <paramref name="entities"/>, and for as many members.</summary>
+    public void Reserve(int entities, int members)
+    {
+        if (_positions.Length < entities)
+            Array.Resize(ref _positions, entities);
+        if (_items.Length < members)
+            Array.Resize(ref _items, members);
+    }
+
     /// <summary>Removes an entity that is in the set.</summary>
     public void Remove(Entity entity)
     {

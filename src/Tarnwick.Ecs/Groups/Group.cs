@@ -38,6 +38,8 @@ public abstract class Group
             watcher.Left(entity);
     }
 
+    internal void Reserve(int entities) => Members.Reserve(entities, entities);
+
     internal void Replaced(Entity entity)
     {
         foreach (var watcher in _watchers)

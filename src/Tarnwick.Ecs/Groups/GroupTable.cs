@@ -18,6 +18,8 @@ sealed class GroupTable(int totalComponents)
 
     public int Count => _byId.Count;
 
+    public IReadOnlyList<Group> All => _byId;
+
     public int Register(Group group)
     {
         var id = _byId.Count;

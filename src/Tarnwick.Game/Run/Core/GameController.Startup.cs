@@ -126,6 +126,7 @@ public sealed partial class GameController
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
         AssetBundleService.UnloadAssetBundles(false);
+        Prefill();
 
         pools.ActivateAll();
         await Wait.EndOfFrame(Lifetime);
