@@ -229,13 +229,13 @@ public class GroupTests
     [Fact]
     public void A_reserved_crowd_rises_to_new_numbers_without_allocating_and_in_the_same_order()
     {
+        var group = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Red));
         var crowd = new ToyEntity[100];
         Rise();
         foreach (var toy in crowd)
             toy.Destroy();
-        // The crowd comes back twice as large: the recycled half and as many never seen, into a group made since.
+        // The crowd comes back twice as large: the recycled half and as many never seen.
         _toys.Reserve(2 * crowd.Length);
-        var group = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Red));
         var previous = crowd.ToArray();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

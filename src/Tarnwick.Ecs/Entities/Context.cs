@@ -44,9 +44,6 @@ public abstract class Context
 
     private protected EntitySet Alive { get; } = new();
 
-    /// <summary>The most entities made ahead, which a group made later is given room for too.</summary>
-    private protected int Reserved { get; private set; }
-
     /// <summary>
     /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
     /// stay, so the next world takes up the instances of the last one, but without the objects they referred to.
@@ -122,7 +119,6 @@ public abstract class Context
     /// </summary>
     public void Reserve(int entities)
     {
-        Reserved = Math.Max(Reserved, entities);
         while (_everMade.Count < entities)
         {
             var entity = NewEntity();

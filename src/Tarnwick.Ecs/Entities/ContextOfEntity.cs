@@ -21,7 +21,6 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
             return group;
 
         group = new Group<TEntity>(matcher, Groups);
-        group.Reserve(Reserved);
         _groups.Add(matcher, group);
         foreach (var entity in GetEntities())
         {

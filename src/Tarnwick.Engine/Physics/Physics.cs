@@ -8,6 +8,20 @@ public static class Physics
     internal static Roster<Body> Bodies { get; } = new();
     internal static Roster<Collider> Colliders { get; } = new();
 
+    /// <summary>
+    /// Makes room ahead for a crowd of this many colliders, so that its contacts reaching new highs allocate nothing.
+    /// </summary>
+    public static void Reserve(int colliders)
+    {
+        // A seeker in a dense crowd meets up to a dozen others; each layer is sliced apart.
+        const int PairsPerSeeker = 12;
+        const int SpareSlices = 8;
+        Simulation.Reserve(
+            colliders / Broadphase.SeekersPerSlice + SpareSlices,
+            Broadphase.SeekersPerSlice * PairsPerSeeker
+        );
+    }
+
     /// <summary>Moves every body, then reports the contacts. The frame loop calls it; no time, no step.</summary>
     public static void Step(float seconds)
     {

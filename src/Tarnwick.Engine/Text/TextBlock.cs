@@ -38,6 +38,15 @@ internal sealed class TextBlock
 
     public int LineCount => _lines.Count;
 
+    /// <summary>Makes room for a text of one line and this many letters.</summary>
+    public void Reserve(int letters)
+    {
+        _letters.EnsureCapacity(letters);
+        _lines.EnsureCapacity(1);
+        if (_wholes.Length < letters)
+            _wholes = new Glyph.Picture?[letters];
+    }
+
     public void Set(ReadOnlySpan<char> text, FontWeight weight)
     {
         RichText.Parse(text, weight, _letters);

@@ -38,6 +38,14 @@ public sealed class WorldText : Drawable
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>Makes room for a line of this many letters, so that setting one allocates nothing the first time.</summary>
+    public void Reserve(int letters)
+    {
+        if (letters > _characters.Length)
+            _characters = new char[letters];
+        _block.Reserve(letters);
+    }
+
     public void SetText(ReadOnlySpan<char> text)
     {
         if (text.Length > _characters.Length)

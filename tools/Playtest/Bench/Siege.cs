@@ -21,6 +21,9 @@ public sealed class Siege
     public Siege(GameDriver game, int enemyCount, IEnumerable<SkillType> spells)
     {
         (_game, _enemyCount) = (game, enemyCount);
+        // Beyond the game's own cap, the run is sized for this crowd as its loading would size it for the cap.
+        if (enemyCount > SpawnHordeSystem.MaxLiveEnemies)
+            GameController.instance.Prefill(enemyCount);
         _enemies = game.World.GetGroup(GameMatcher.EnemyData);
         game.Hero.isLevelupBlocked = true;
         foreach (var spell in spells)

@@ -4,7 +4,7 @@ namespace Tarnwick.Engine;
 sealed class Broadphase
 {
     /// <summary>Small enough that the threads share a crowd evenly, large enough that a slice is worth handing out.</summary>
-    const int SeekersPerSlice = 64;
+    public const int SeekersPerSlice = 64;
 
     readonly LayerGrid?[] _byLayer = new LayerGrid?[LayerMask.LayerCount];
     readonly List<LayerGrid> _grids = [];

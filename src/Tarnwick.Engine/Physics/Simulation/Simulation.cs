@@ -175,6 +175,22 @@ sealed class Simulation
         return mover.Intended.Length() + (mover.InverseMass == 0 && !proxy.IsTrigger ? Solver.MaxShove : Jostle);
     }
 
+    /// <summary>Makes room ahead for this many slices of the search, each with room for so many pairs.</summary>
+    public void Reserve(int slices, int pairsPerSlice)
+    {
+        while (_pairs.Count < slices)
+        {
+            _pairs.Add(new(pairsPerSlice));
+            _triggerPairs.Add(new(pairsPerSlice));
+        }
+        foreach (var (pairs, triggerPairs) in _pairs.Zip(_triggerPairs))
+        {
+            pairs.EnsureCapacity(pairsPerSlice);
+            triggerPairs.EnsureCapacity(pairsPerSlice);
+        }
+        _solver.Reserve(slices, pairsPerSlice);
+    }
+
     /// <summary>Finds one slice's pairs and sizes each up: a trigger to be tested, or a solid for the solver.</summary>
     void Meet(int slice)
     {

@@ -52,6 +52,16 @@ sealed class Solver
             constraints.Clear();
     }
 
+    /// <summary>Makes room ahead for this many slices, each with room for so many pairs of each kind.</summary>
+    public void Reserve(int slices, int pairsPerSlice)
+    {
+        while (_slices.Count < slices)
+            _slices.Add([new(pairsPerSlice), new(pairsPerSlice), new(pairsPerSlice)]);
+        foreach (var kinds in _slices)
+        foreach (var constraints in kinds)
+            constraints.EnsureCapacity(pairsPerSlice);
+    }
+
     /// <summary>Adds a solid pair found in one slice. Different slices may be added to on several threads at once.</summary>
     public void Add(int slice, in Contact contact, in Proxy a, in Proxy b, ReadOnlySpan<Mover> movers)
     {

@@ -13,9 +13,6 @@ public sealed partial class GameController
     const int FirstEncounterWave = 15;
     const int LastEncounterWave = 44;
 
-    // With the most enemies alive, above the most entities a full field had alive at once, some 2,850.
-    const int ContactsAhead = 2048;
-
     public LoadState loadState;
 
     /// <summary>Builds the run's world. Nothing in it moves until <see cref="Load"/> has succeeded.</summary>
@@ -129,9 +126,7 @@ public sealed partial class GameController
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
         AssetBundleService.UnloadAssetBundles(false);
-        // A lingering spell over a full crowd makes a contact entity for every target it covers, at every step: the
-        // most entities alive come in play, where each one made would allocate its slots in a frame.
-        _contexts.game.Reserve(SpawnHordeSystem.MaxLiveEnemies * 2 + ContactsAhead);
+        Prefill();
 
         pools.ActivateAll();
         await Wait.EndOfFrame(Lifetime);

@@ -80,7 +80,24 @@ public sealed class FloatingTexts
         if (_faded.TryPop(out var text) && !text.IsDestroyed)
             return text;
 
-        text = _parent.AddChild(Template.Load(FloatingText.TemplatePath).Build()).Require<FloatingText>();
+        return Build();
+    }
+
+    /// <summary>Makes faded copies ahead until this many are waiting, each with room for a line of so many letters.</summary>
+    public void Reserve(int count, int letters)
+    {
+        while (_faded.Count < count)
+        {
+            var text = Build();
+            text.label.Reserve(letters);
+            text.label.Enabled = text.Enabled = false;
+            _faded.Push(text);
+        }
+    }
+
+    FloatingText Build()
+    {
+        var text = _parent.AddChild(Template.Load(FloatingText.TemplatePath).Build()).Require<FloatingText>();
         text.pool = this;
         return text;
     }

@@ -15,7 +15,7 @@ public sealed class HitFeedback(GameContext game)
     static readonly Color Critical = new(0.99f, 0.75f, 0.07f);
 
     readonly SceneObject _container = GameController.CreateContainer("Hit Feedback");
-    readonly FloatingTexts _numbers = new(GameController.CreateContainer("Damage Numbers"));
+    readonly FloatingTexts _numbers = GameController.instance.DamageNumbers;
     readonly EffectRing<ParticleEmitter> _sparks = new("combat/hit-spark", MostSparks);
     long _lastSoundFrame = -1;
 

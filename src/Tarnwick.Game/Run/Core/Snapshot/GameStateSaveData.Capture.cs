@@ -161,6 +161,13 @@ public partial class GameStateSaveData
     readonly SnapshotEntries?[] _entries = new SnapshotEntries?[2];
     int _turn;
 
+    /// <summary>Makes both snapshots' entries ahead for a field of this many enemies and things on the ground.</summary>
+    public void Reserve(int enemies, int ground)
+    {
+        foreach (ref var entries in _entries.AsSpan())
+            (entries ??= new()).Reserve(enemies, ground);
+    }
+
     SnapshotEntries NextEntries()
     {
         _turn ^= 1;

@@ -67,6 +67,25 @@ public sealed class SnapshotEntries
         SkillDamages.Clear();
     }
 
+    /// <summary>Makes entries ahead for a field of this many enemies and things on the ground.</summary>
+    public void Reserve(int enemies, int ground)
+    {
+        Enemies.EnsureCapacity(enemies);
+        _spareEnemies.EnsureCapacity(enemies);
+        while (Enemies.Count + _spareEnemies.Count < enemies)
+            _spareEnemies.Add(new());
+        Ground.EnsureCapacity(ground);
+        _spareGround.EnsureCapacity(ground);
+        _spareNames.EnsureCapacity(ground);
+        _spareAmounts.EnsureCapacity(ground);
+        while (Ground.Count + _spareGround.Count < ground)
+        {
+            _spareGround.Add(new());
+            _spareNames.Add(new string[1]);
+            _spareAmounts.Add(new float[1]);
+        }
+    }
+
     public void AddCell(Vec2i cell)
     {
         var entry = Take(_spareCells) ?? new();

@@ -1,0 +1,31 @@
+namespace Tarnwick.Game;
+
+public sealed partial class GameController
+{
+    // Measured at the height of a crowd: entities and hit numbers per enemy alive, with room for the gems and spells.
+    const int EntitiesPerEnemy = 2;
+    const int SpareEntities = 512;
+    const int NumbersPerEnemy = 3;
+
+    // A lingering spell over the crowd makes a contact entity for every target it covers, at every step: at 600
+    // enemies the most entities alive at once came to some 2,850.
+    const int LingeringContacts = 1536;
+
+    FloatingTexts? _damageNumbers;
+
+    /// <summary>The hit numbers' copies, shared by every hit.</summary>
+    public FloatingTexts DamageNumbers => _damageNumbers ??= new(CreateContainer("Damage Numbers"));
+
+    /// <summary>
+    /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
+    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young
+    /// collection in play costs a frame; the memory costs nothing that a player sees.
+    /// </summary>
+    public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
+    {
+        _contexts.game.Reserve(crowd * EntitiesPerEnemy + SpareEntities + LingeringContacts);
+        Physics.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
+        DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
+        SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
+    }
+}
