@@ -6,37 +6,15 @@ public static class TransformTweens
     public static void KillTweens(this SceneObject target, bool complete = false) => Tweens.Kill(target, complete);
 
     public static ValueTween<Vec3> MoveTo(this SceneObject target, Vec3 end, float seconds) =>
-        Tween
-            .To(
-                target,
-                static it => ((SceneObject)it).Position,
-                static (it, value) => ((SceneObject)it).Position = value,
-                end,
-                seconds
-            )
-            .For(target);
+        Tween.To(() => target.Position, value => target.Position = value, end, seconds).For(target);
 
     public static ValueTween<float> MoveZTo(this SceneObject target, float end, float seconds) =>
         Tween
-            .To(
-                target,
-                static it => ((SceneObject)it).Position.z,
-                static (it, z) => ((SceneObject)it).Position = ((SceneObject)it).Position with { z = z },
-                end,
-                seconds
-            )
+            .To(() => target.Position.z, z => target.Position = target.Position with { z = z }, end, seconds)
             .For(target);
 
     public static ValueTween<Vec3> LocalMoveTo(this SceneObject target, Vec3 end, float seconds) =>
-        Tween
-            .To(
-                target,
-                static it => ((SceneObject)it).LocalPosition,
-                static (it, value) => ((SceneObject)it).LocalPosition = value,
-                end,
-                seconds
-            )
-            .For(target);
+        Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, end, seconds).For(target);
 
     public static ValueTween<float> LocalMoveXTo(this SceneObject target, float end, float seconds) =>
         target.LocalMoveAxisTo(0, end, seconds);
@@ -48,15 +26,7 @@ public static class TransformTweens
         target.LocalMoveAxisTo(2, end, seconds);
 
     public static ValueTween<Vec3> ScaleTo(this SceneObject target, Vec3 end, float seconds) =>
-        Tween
-            .To(
-                target,
-                static it => ((SceneObject)it).LocalScale,
-                static (it, value) => ((SceneObject)it).LocalScale = value,
-                end,
-                seconds
-            )
-            .For(target);
+        Tween.To(() => target.LocalScale, value => target.LocalScale = value, end, seconds).For(target);
 
     public static ValueTween<Vec3> ScaleTo(this SceneObject target, float end, float seconds) =>
         target.ScaleTo(Vec3.One * end, seconds);

@@ -51,39 +51,6 @@ public abstract partial class Tween
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float seconds) =>
         new(Blends.Colour, get, set, end, seconds);
 
-    /// <summary>As <see cref="To(Func{float}, Action{float}, float, float)"/>, with accessors of the target that capture nothing.</summary>
-    internal static ValueTween<float> To(
-        object target,
-        Func<object, float> get,
-        Action<object, float> set,
-        float end,
-        float seconds
-    ) => new(Blends.Float, target, get, set, end, seconds);
-
-    internal static ValueTween<Vec2> To(
-        object target,
-        Func<object, Vec2> get,
-        Action<object, Vec2> set,
-        Vec2 end,
-        float seconds
-    ) => new(Blends.Vector2, target, get, set, end, seconds);
-
-    internal static ValueTween<Vec3> To(
-        object target,
-        Func<object, Vec3> get,
-        Action<object, Vec3> set,
-        Vec3 end,
-        float seconds
-    ) => new(Blends.Vector3, target, get, set, end, seconds);
-
-    internal static ValueTween<Color> To(
-        object target,
-        Func<object, Color> get,
-        Action<object, Color> set,
-        Color end,
-        float seconds
-    ) => new(Blends.Colour, target, get, set, end, seconds);
-
     /// <summary>Reports each value between two given ones.</summary>
     public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) =>
         To(() => from, set, to, seconds);

@@ -5,80 +5,30 @@ public static class UiTweens
 {
     /// <summary>Fades the widget with all its children.</summary>
     public static ValueTween<float> FadeTo(this UiRect rect, float alpha, float seconds) =>
-        Tween
-            .To(rect, static it => ((UiRect)it).Alpha, static (it, value) => ((UiRect)it).Alpha = value, alpha, seconds)
-            .For(rect);
+        Tween.To(() => rect.Alpha, value => rect.Alpha = value, alpha, seconds).For(rect);
 
     public static ValueTween<Vec2> SlideTo(this UiRect rect, Vec2 anchoredPosition, float seconds) =>
         Tween
-            .To(
-                rect,
-                static it => ((UiRect)it).AnchoredPosition,
-                static (it, value) => ((UiRect)it).AnchoredPosition = value,
-                anchoredPosition,
-                seconds
-            )
+            .To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, anchoredPosition, seconds)
             .For(rect);
 
     public static ValueTween<float> SlideXTo(this UiRect rect, float anchoredX, float seconds) =>
-        Tween
-            .To(
-                rect,
-                static it => ((UiRect)it).AnchoredX,
-                static (it, value) => ((UiRect)it).AnchoredX = value,
-                anchoredX,
-                seconds
-            )
-            .For(rect);
+        Tween.To(() => rect.AnchoredX, value => rect.AnchoredX = value, anchoredX, seconds).For(rect);
 
     public static ValueTween<float> SlideYTo(this UiRect rect, float anchoredY, float seconds) =>
-        Tween
-            .To(
-                rect,
-                static it => ((UiRect)it).AnchoredY,
-                static (it, value) => ((UiRect)it).AnchoredY = value,
-                anchoredY,
-                seconds
-            )
-            .For(rect);
+        Tween.To(() => rect.AnchoredY, value => rect.AnchoredY = value, anchoredY, seconds).For(rect);
 
     public static ValueTween<Vec2> ResizeTo(this UiRect rect, Vec2 sizeDelta, float seconds) =>
-        Tween
-            .To(
-                rect,
-                static it => ((UiRect)it).SizeDelta,
-                static (it, value) => ((UiRect)it).SizeDelta = value,
-                sizeDelta,
-                seconds
-            )
-            .For(rect);
+        Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, sizeDelta, seconds).For(rect);
 
     public static ValueTween<Color> TintTo(this UiImage image, Color color, float seconds) =>
-        Tween
-            .To(
-                image,
-                static it => ((UiImage)it).Color,
-                static (it, value) => ((UiImage)it).Color = value,
-                color,
-                seconds
-            )
-            .For(image);
+        Tween.To(() => image.Color, value => image.Color = value, color, seconds).For(image);
 
     public static ValueTween<Color> TintTo(this UiText text, Color color, float seconds) =>
-        Tween
-            .To(text, static it => ((UiText)it).Color, static (it, value) => ((UiText)it).Color = value, color, seconds)
-            .For(text);
+        Tween.To(() => text.Color, value => text.Color = value, color, seconds).For(text);
 
     public static ValueTween<float> FillTo(this UiImage image, float amount, float seconds) =>
-        Tween
-            .To(
-                image,
-                static it => ((UiImage)it).FillAmount,
-                static (it, value) => ((UiImage)it).FillAmount = value,
-                amount,
-                seconds
-            )
-            .For(image);
+        Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds).For(image);
 
     /// <summary>As <see cref="FillTo"/>, for a bar that moves many times a second: the tween is used again.</summary>
     public static void FillOnce(this UiImage image, float amount, float seconds) =>
@@ -91,20 +41,10 @@ public static class UiTweens
         );
 
     public static ValueTween<float> FlashTo(this UiImage image, float flash, float seconds) =>
-        Tween
-            .To(
-                image,
-                static it => ((UiImage)it).Flash,
-                static (it, value) => ((UiImage)it).Flash = value,
-                flash,
-                seconds
-            )
-            .For(image);
+        Tween.To(() => image.Flash, value => image.Flash = value, flash, seconds).For(image);
 
     public static ValueTween<float> GlowTo(this UiImage image, float glow, float seconds) =>
-        Tween
-            .To(image, static it => ((UiImage)it).Glow, static (it, value) => ((UiImage)it).Glow = value, glow, seconds)
-            .For(image);
+        Tween.To(() => image.Glow, value => image.Glow = value, glow, seconds).For(image);
 
     /// <summary>Sends a band of light across the picture once.</summary>
     public static ValueTween<float> SweepShine(this UiImage image, float seconds) =>
@@ -114,9 +54,8 @@ public static class UiTweens
     public static ValueTween<float> ScrollXTo(this UiScrollView view, float normalized, float seconds) =>
         Tween
             .To(
-                view,
-                static it => ((UiScrollView)it).HorizontalNormalizedPosition,
-                static (it, value) => ((UiScrollView)it).HorizontalNormalizedPosition = value,
+                () => view.HorizontalNormalizedPosition,
+                value => view.HorizontalNormalizedPosition = value,
                 normalized,
                 seconds
             )

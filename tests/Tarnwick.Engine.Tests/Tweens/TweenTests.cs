@@ -290,43 +290,4 @@ public sealed class TweenTests
             Frames.RunFor(1);
             Assert.Equal((10f, "ssc"), (thing.Position.x, calls));
         });
-
-    [Fact]
-    public void Tweens_of_objects_and_widgets_make_no_closure_and_rewind_as_any_other() =>
-        Isolated.Run(() =>
-        {
-            var thing = Thing();
-            thing.Position = new(5, 0, 0);
-            var move = thing.MoveTo(new(9, 0, 0), 1).From(new(1, 0, 0)).Eased(Ease.Linear).Kept();
-            Assert.Equal(1, thing.Position.x);
-            Frames.RunFor(0.5f);
-            Assert.Equal(5, thing.Position.x, Close);
-            move.Rewind();
-            Assert.Equal(5, thing.Position.x);
-
-            var panel = new UiRect();
-            panel.FadeTo(0, 1).Eased(Ease.Linear);
-            Frames.RunFor(0.25f);
-            Assert.Equal(0.75f, panel.Alpha, Close);
-
-            long BytesOf(Action make)
-            {
-                for (var i = 0; i < 200; i++)
-                    make();
-                thing.KillTweens();
-                Frames.RunFor(0.1f);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                for (var i = 0; i < 100; i++)
-                    make();
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                thing.KillTweens();
-                Frames.RunFor(0.1f);
-                return bytes / 100;
-            }
-            static void Capturing(SceneObject thing) =>
-                Tween.To(() => thing.Position, value => thing.Position = value, Vec3.One, 1).For(thing);
-            var capturing = BytesOf(() => Capturing(thing));
-            // A closure and its two delegates are well over 100 bytes.
-            Assert.InRange(BytesOf(() => thing.MoveTo(Vec3.One, 1)), 1, capturing - 100);
-        });
 }
