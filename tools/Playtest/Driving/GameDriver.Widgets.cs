@@ -35,7 +35,8 @@ public sealed partial class GameDriver
             );
     }
 
-    public bool CanPress(IWidget widget) => Obstacle(widget.Rect) is null;
+    /// <summary>Asked every frame while a screen opens, so it puts nothing into words.</summary>
+    public bool CanPress(IWidget widget) => IsVisible(widget.Rect) && TakesPress(widget.Rect);
 
     /// <summary>Every widget that a press on its middle would reach, back to front.</summary>
     public List<UiRect> Controls() =>
@@ -73,13 +74,16 @@ public sealed partial class GameDriver
     {
         if (!IsVisible(rect))
             return "it is not showing";
-        var middle = rect.ScreenCenter;
-        if (UiPointer.PressTarget(middle) is { } target && (rect.IsDescendantOf(target) || target.IsDescendantOf(rect)))
+        if (TakesPress(rect))
             return null;
-        return UiPointer.HitTest(middle) is { } hit && !hit.IsDescendantOf(rect) && !rect.IsDescendantOf(hit)
+        return UiPointer.HitTest(rect.ScreenCenter) is { } hit && !hit.IsDescendantOf(rect) && !rect.IsDescendantOf(hit)
             ? $"the press would land on '{hit}'"
             : "it takes no presses now";
     }
+
+    static bool TakesPress(UiRect rect) =>
+        UiPointer.PressTarget(rect.ScreenCenter) is { } target
+        && (rect.IsDescendantOf(target) || target.IsDescendantOf(rect));
 
     static IEnumerable<UiRect> InDrawOrder() => UiCanvas.Showing().ToArray().SelectMany(Subtree);
 

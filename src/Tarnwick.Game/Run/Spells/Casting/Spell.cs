@@ -11,6 +11,7 @@ public sealed class Spell
     readonly Caster _caster;
     readonly SkillType _type;
     readonly Group<GameEntity> _skill;
+    Group<GameEntity>? _projectiles;
 
     public Spell(Caster caster, SkillType type)
     {
@@ -48,6 +49,9 @@ public sealed class Spell
     public SpellPart FromFirst(float damageFactor) => From(First, damageFactor);
 
     public SpellPart FromSecond(float damageFactor) => From(Second, damageFactor);
+
+    /// <summary>All of the spell's projectiles. Found once: each level-up ends them all again.</summary>
+    public Group<GameEntity> Projectiles() => _projectiles ??= _caster.Game.ProjectilesOf(_type);
 
     public Group<GameEntity> Projectiles(params Matcher<GameEntity>[] having) =>
         _caster.Game.ProjectilesOf(_type, having);
