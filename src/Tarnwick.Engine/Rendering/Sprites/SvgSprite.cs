@@ -46,6 +46,10 @@ sealed class SvgSprite : PaintedSprite
         };
         if (Numbers(root, "data-max-pixels") is [var pixels])
             MaxPixels = (int)pixels;
+
+        // Pictures load with their screens and runs, long before most are first drawn: a picture compiled in play
+        // would take its frame, and promote the library's code there.
+        picture.CompileAhead();
     }
 
     public override SpritePart[] Parts => _parts ??= _hasParts ? Split() : [];
@@ -72,8 +76,6 @@ sealed class SvgSprite : PaintedSprite
             _recoloured[palette] = sprite = Parse(Name, _file, palette.Apply(_root.ToString()));
         return sprite;
     }
-
-    internal override void Prepare() => _picture.CompileAhead();
 
     /// <summary>Each top-level element with a pivot is a part; what lies between them stays together.</summary>
     SpritePart[] Split()
