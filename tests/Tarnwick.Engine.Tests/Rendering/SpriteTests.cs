@@ -35,6 +35,20 @@ public sealed class SpriteTests
         Assert.Equal(new Vec2(0.5f, 0), flag.Pivot);
         Assert.Equal(["", "cloth", ""], flag.Parts.Select(part => part.Name));
         Assert.Equal([0u, 0xffff0000, 0u], Thirds(flag.Parts[1].Sprite));
+
+        // What follows a part without a pivot of its own stays in one layer with it, all of it painted.
+        var banner = Sprite.FromSvg(
+            "banner",
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 10">
+              <g id="pole" data-pivot="5 10"><rect width="10" height="10" fill="#f00"/></g>
+              <rect x="10" width="10" height="10" fill="#0f0"/>
+              <rect x="20" width="10" height="10" fill="#00f"/>
+            </svg>
+            """
+        );
+        Assert.Equal(["pole", ""], banner.Parts.Select(part => part.Name));
+        Assert.Equal([0u, 0xff00ff00, 0xff0000ff], Thirds(banner.Parts[1].Sprite));
     }
 
     [Fact]

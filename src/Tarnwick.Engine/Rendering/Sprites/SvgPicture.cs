@@ -15,6 +15,8 @@ sealed class SvgPicture(string file, XElement root, Rect box)
     static readonly Lock Queue = new();
     static Task _backlog = Task.CompletedTask;
 
+    // A copy as the document stands now: it is compiled on another thread, and its sprite may yet change it.
+    XElement? _document = Sized(root, box);
     SKPicture? _picture;
     string? _problem;
     bool _isQueued;
@@ -52,16 +54,22 @@ sealed class SvgPicture(string file, XElement root, Rect box)
                 return;
             try
             {
-                var sized = new XElement(root);
-                sized.SetAttributeValue("width", box.width);
-                sized.SetAttributeValue("height", box.height);
-                _picture = new SKSvg().FromSvg(sized.ToString(SaveOptions.DisableFormatting));
+                _picture = new SKSvg().FromSvg(_document!.ToString(SaveOptions.DisableFormatting));
             }
             catch (Exception error)
             {
                 _problem = error.Message;
             }
+            _document = null;
             _isCompiled = true;
         }
+    }
+
+    static XElement Sized(XElement root, Rect box)
+    {
+        var sized = new XElement(root);
+        sized.SetAttributeValue("width", box.width);
+        sized.SetAttributeValue("height", box.height);
+        return sized;
     }
 }

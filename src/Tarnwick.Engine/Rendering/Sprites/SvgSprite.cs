@@ -81,7 +81,7 @@ sealed class SvgSprite : PaintedSprite
     SpritePart[] Split()
     {
         var shared = _root.Elements().Where(element => Definitions.Contains(element.Name.LocalName)).ToList();
-        var parts = new List<SpritePart>();
+        var layers = new List<(string Name, XElement Layer, Vec2 Pivot)>();
         XElement? fixedRun = null;
         foreach (var element in _root.Elements().Except(shared))
         {
@@ -93,10 +93,18 @@ sealed class SvgSprite : PaintedSprite
             }
             var layer = new XElement(_root.Name, _root.Attributes(), shared, element);
             var name = pivot is null ? "" : (string?)element.Attribute("id") ?? "";
-            parts.Add(new SpritePart(name, new SvgSprite(Name, _file, layer, _box), pivot ?? Pivot));
+            layers.Add((name, layer, pivot ?? Pivot));
             fixedRun = pivot is null ? layer : null;
         }
-        return [.. parts];
+        // Only once each layer is whole, for a sprite starts compiling its picture as it is made.
+        return
+        [
+            .. layers.Select(part => new SpritePart(
+                part.Name,
+                new SvgSprite(Name, _file, part.Layer, _box),
+                part.Pivot
+            )),
+        ];
     }
 
     Vec2? PivotOf(XElement element) =>
