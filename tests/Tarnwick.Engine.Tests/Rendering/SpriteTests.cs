@@ -91,6 +91,20 @@ public sealed class SpriteTests
         Assert.Same(waiting[0].Pixels, again.Pixels);
         Assert.Equal(0, again.Start);
         Assert.Equal([0xffff0000u], again.Span.ToArray().Distinct());
+
+        // A frame that needs more than the buffer holds gets arrays of its own, and the buffer grows for the next.
+        atlas = new Atlas(2048, 2048);
+        atlas.BeginFrame(patient: true);
+        red.Resolve(atlas, 600);
+        blue.Resolve(atlas, 20);
+        var alone = atlas.Uploads[0];
+        Assert.Equal(alone.Width * alone.Height, alone.Pixels.Length);
+        atlas.Uploads.Clear();
+        blue.Resolve(atlas, 600);
+        red.Resolve(atlas, 20);
+        var shared = atlas.Uploads.ToArray();
+        Assert.Same(shared[0].Pixels, shared[1].Pixels);
+        Assert.NotSame(alone.Pixels, shared[0].Pixels);
     }
 
     [Fact]

@@ -25,8 +25,13 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const float SharpnessStep = 0.7f;
     const float FrameBudgetSeconds = 0.003f;
 
-    /// <summary>Pixels that one frame's uploads share: enough for the largest pictures that come in play.</summary>
-    const int StagedPixels = 1 << 22;
+    /// <summary>
+    /// Pixels that one frame's uploads share at first, and at most: the buffer grows to what the busiest frame has
+    /// needed, for one that large at once would cost the launch a full collection.
+    /// </summary>
+    const int FirstStagedPixels = 1 << 18;
+
+    const int MostStagedPixels = 1 << 22;
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
 
     readonly ShelfPacker _packer = new(width, height);
@@ -39,6 +44,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     SKCanvas? _canvas;
     uint[]? _staged;
     int _stagedPixels;
+    int _unstagedPixels;
 
     public int Width => width;
     public int Height => height;
@@ -125,11 +131,19 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     (uint[] Pixels, int Start) Buffer(int length)
     {
         if (Uploads.Count == 0)
-            _stagedPixels = 0;
-        // An atlas never takes more pixels than it holds, so a small one needs no more.
-        _staged ??= new uint[Math.Min(StagedPixels, width * height)];
-        if (_stagedPixels + length > _staged.Length)
+        {
+            // An atlas never takes more pixels than it holds, so a small one needs no more.
+            var wanted = Math.Min(Math.Max(_stagedPixels + _unstagedPixels, FirstStagedPixels), MostStagedPixels);
+            wanted = Math.Min(wanted, width * height);
+            if (_staged is null || _staged.Length < wanted)
+                _staged = new uint[wanted];
+            (_stagedPixels, _unstagedPixels) = (0, 0);
+        }
+        if (_stagedPixels + length > _staged!.Length)
+        {
+            _unstagedPixels += length;
             return (new uint[length], 0);
+        }
         var start = _stagedPixels;
         _stagedPixels += length;
         return (_staged, start);
