@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -16,11 +15,6 @@ sealed class SvgPicture(string file, XElement root, Rect box)
     static readonly Lock Queue = new();
     static Task _backlog = Task.CompletedTask;
 
-    // A screen that first appears compiles what it draws at once, as the game launches or a run begins; the backlog
-    // waits until that is over, so as not to keep it waiting for the lock or to take a processor from it.
-    static readonly TimeSpan Quiet = TimeSpan.FromSeconds(1);
-    static long _lastDrawnUncompiled = Stopwatch.GetTimestamp();
-
     // A copy as the document stands now: it is compiled on another thread, and its sprite may yet change it.
     XElement? _document = Sized(root, box);
     SKPicture? _picture;
@@ -37,27 +31,14 @@ sealed class SvgPicture(string file, XElement root, Rect box)
             if (_isQueued || _isCompiled)
                 return;
             _isQueued = true;
-            _backlog = _backlog.ContinueWith(
-                _ =>
-                {
-                    while (Stopwatch.GetElapsedTime(Volatile.Read(ref _lastDrawnUncompiled)) < Quiet)
-#pragma warning disable RS0030 // The backlog runs on a pool thread, never a frame's.
-                        Thread.Sleep(Quiet / 5);
-#pragma warning restore RS0030
-                    Compile();
-                },
-                TaskScheduler.Default
-            );
+            _backlog = _backlog.ContinueWith(_ => Compile(), TaskScheduler.Default);
         }
     }
 
     public void Draw(SKCanvas canvas)
     {
         if (!_isCompiled)
-        {
-            Volatile.Write(ref _lastDrawnUncompiled, Stopwatch.GetTimestamp());
             Compile();
-        }
         if (_picture is not null)
             canvas.DrawPicture(_picture);
         if (_problem is not null)
