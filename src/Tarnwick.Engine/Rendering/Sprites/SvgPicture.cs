@@ -54,7 +54,8 @@ sealed class SvgPicture(string file, XElement root, Rect box)
                 return;
             try
             {
-                _picture = new SKSvg().FromSvg(_document!.ToString(SaveOptions.DisableFormatting));
+                using (var reader = _document!.CreateReader())
+                    _picture = new SKSvg().Load(reader);
             }
             catch (Exception error)
             {
