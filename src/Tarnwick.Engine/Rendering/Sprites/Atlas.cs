@@ -27,7 +27,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
 
     /// <summary>
     /// Pixels that one frame's uploads share at first, and at most: the buffer grows to what the busiest frame has
-    /// needed, for one that large at once would cost the launch a full collection.
+    /// needed, for one made that large at once slowed the launch.
     /// </summary>
     const int FirstStagedPixels = 1 << 18;
 
@@ -127,7 +127,9 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         return _canvas = new SKCanvas(_scratch);
     }
 
-    /// <summary>Room for this many pixels in the staging buffer once the uploads before are over, or a buffer of its own.</summary>
+    /// <summary>
+    /// Room for this many pixels in the staging buffer, once the uploads before are over; or a buffer of its own.
+    /// </summary>
     (uint[] Pixels, int Start) Buffer(int length)
     {
         if (Uploads.Count == 0)

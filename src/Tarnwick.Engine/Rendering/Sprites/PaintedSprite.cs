@@ -33,7 +33,9 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
         return bitmap;
     }
 
-    /// <summary>Paints the picture over the canvas's pixels from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).</summary>
+    /// <summary>
+    /// Paints the picture over the canvas's pixels from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).
+    /// </summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / Size.x, height / Size.y);
