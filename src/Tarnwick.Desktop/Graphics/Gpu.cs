@@ -77,7 +77,7 @@ sealed unsafe class Gpu
     void Upload(Atlas atlas)
     {
         foreach (var upload in atlas.Uploads)
-            fixed (uint* pixels = upload.Pixels)
+            fixed (uint* pixels = upload.Span)
                 Rlgl.UpdateTexture(_atlas, upload.X, upload.Y, upload.Width, upload.Height, Rgba, pixels);
         atlas.Uploads.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarnwick.Engine.Tests;
@@ -34,6 +35,20 @@ public sealed class SpriteTests
         Assert.Equal(new Vec2(0.5f, 0), flag.Pivot);
         Assert.Equal(["", "cloth", ""], flag.Parts.Select(part => part.Name));
         Assert.Equal([0u, 0xffff0000, 0u], Thirds(flag.Parts[1].Sprite));
+
+        // What follows a part without a pivot of its own stays in one layer with it, all of it painted.
+        var banner = Sprite.FromSvg(
+            "banner",
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 10">
+              <g id="pole" data-pivot="5 10"><rect width="10" height="10" fill="#f00"/></g>
+              <rect x="10" width="10" height="10" fill="#0f0"/>
+              <rect x="20" width="10" height="10" fill="#00f"/>
+            </svg>
+            """
+        );
+        Assert.Equal(["pole", ""], banner.Parts.Select(part => part.Name));
+        Assert.Equal([0u, 0xff00ff00, 0xff0000ff], Thirds(banner.Parts[1].Sprite));
     }
 
     [Fact]
@@ -56,7 +71,7 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void A_new_size_reuses_the_buffer_of_an_upload_that_was_taken_and_holds_only_its_own_pixels()
+    public void A_frame_s_uploads_share_one_buffer_which_the_next_frame_fills_again()
     {
         var atlas = new Atlas(256, 256);
         atlas.BeginFrame(patient: true);
@@ -65,20 +80,87 @@ public sealed class SpriteTests
         red.Resolve(atlas, 40);
         blue.Resolve(atlas, 20);
         var waiting = atlas.Uploads.ToArray();
-        Assert.NotSame(waiting[0].Pixels, waiting[1].Pixels);
-        var bluePixel = waiting[1].Pixels[0];
+        Assert.Same(waiting[0].Pixels, waiting[1].Pixels);
+        Assert.Equal(waiting[0].Start + waiting[0].Width * waiting[0].Height, waiting[1].Start);
+        Assert.Equal([0xff0000ffu], waiting[0].Span.ToArray().Distinct());
+        Assert.Equal([0xffff0000u], waiting[1].Span.ToArray().Distinct());
 
         atlas.Uploads.Clear();
         blue.Resolve(atlas, 30);
         var again = Assert.Single(atlas.Uploads);
-        // The smallest that fits: the red one, for the blue one of before is too small.
         Assert.Same(waiting[0].Pixels, again.Pixels);
-        Assert.All(
-            again.Pixels.AsSpan(0, again.Width * again.Height).ToArray(),
-            pixel => Assert.Equal(bluePixel, pixel)
-        );
-        Assert.True(again.Width * again.Height < again.Pixels.Length);
+        Assert.Equal(0, again.Start);
+        Assert.Equal([0xffff0000u], again.Span.ToArray().Distinct());
+
+        // A frame that needs more than the buffer holds gets arrays of its own, and the buffer grows for the next.
+        atlas = new Atlas(2048, 2048);
+        atlas.BeginFrame(patient: true);
+        red.Resolve(atlas, 600);
+        blue.Resolve(atlas, 20);
+        var alone = atlas.Uploads[0];
+        Assert.Equal(alone.Width * alone.Height, alone.Pixels.Length);
+        atlas.Uploads.Clear();
+        blue.Resolve(atlas, 600);
+        red.Resolve(atlas, 20);
+        var shared = atlas.Uploads.ToArray();
+        Assert.Same(shared[0].Pixels, shared[1].Pixels);
+        Assert.NotSame(alone.Pixels, shared[0].Pixels);
     }
+
+    [Fact]
+    public void The_atlas_paints_each_size_as_a_picture_of_its_own_would_be() =>
+        Isolated.Run(() =>
+        {
+            // Gradients under transforms, a clip path, parts, soft discs, and a stroked outline such as a letter's.
+            var letter = Sprite.Painted(
+                new Vec2(10, 14),
+                canvas =>
+                {
+                    using var path = SKPath.ParseSvgPathData("M2 12 5 2 8 12M3.5 8h3");
+                    using var pen = new SKPaint
+                    {
+                        IsAntialias = true,
+                        Style = SKPaintStyle.StrokeAndFill,
+                        StrokeWidth = 1.3f,
+                        StrokeJoin = SKStrokeJoin.Round,
+                    };
+                    canvas.DrawPath(path, pen);
+                }
+            );
+            Sprite[] pictures =
+            [
+                Sprite.Load("ui/frames/rays"),
+                Sprite.Load("hud/dawn"),
+                Sprite.Load("hud/chest-body"),
+                Sprite.Load("hero/wizard").Parts[^1].Sprite,
+                Discs.Soft,
+                letter,
+            ];
+            var atlas = new Atlas(2048, 2048);
+            atlas.BeginFrame(patient: true);
+            // From large to small, so that a smaller picture is painted where a larger one was before.
+            foreach (var pixels in new[] { 300f, 90, 41, 13 })
+            foreach (var picture in pictures)
+            {
+                var perUnit = pixels / MathF.Max(picture.Size.x, picture.Size.y);
+                var region = picture.Resolve(atlas, perUnit);
+                var upload = atlas.Uploads[^1];
+                var (across, down) = (upload.Width - 2, upload.Height - 2);
+                using var alone = picture.ToBitmap(across, down);
+                var expected = MemoryMarshal.Cast<byte, uint>(alone.GetPixelSpan());
+                for (var row = 0; row < down; row++)
+                    Assert.True(
+                        expected
+                            .Slice(row * across, across)
+                            .SequenceEqual(upload.Span.Slice((row + 1) * upload.Width + 1, across)),
+                        $"{picture} at {across} x {down}, row {row}"
+                    );
+                // Its margins and opacity too, as an atlas that painted nothing larger finds them.
+                var lone = picture.Resolve(new Atlas(512, 512), perUnit);
+                Assert.Equal((lone.Ink, lone.IsOpaque), (region.Ink, region.IsOpaque));
+                atlas.Uploads.Clear();
+            }
+        });
 
     [Theory]
     [InlineData("<svg viewBox='0 0 1 1'><g></svg>")]

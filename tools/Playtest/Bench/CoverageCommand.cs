@@ -143,7 +143,7 @@ public sealed class CoverageCommand : IPlaytestCommand
             foreach (var upload in atlas.Uploads)
                 for (var row = 0; row < upload.Height; row++)
                     upload
-                        .Pixels.AsSpan(row * upload.Width, upload.Width)
+                        .Span.Slice(row * upload.Width, upload.Width)
                         .CopyTo(_pixels.AsSpan((upload.Y + row) * atlas.Width + upload.X));
             atlas.Uploads.Clear();
         }

@@ -1,13 +1,18 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// Premultiplied RGBA pixels that the host has yet to copy into the atlas texture, row after row from the start of
-/// <see cref="Pixels"/>, which may be longer. The array is the atlas's again once the uploads are cleared.
+/// Premultiplied RGBA pixels that the host has yet to copy into the atlas texture, row after row from
+/// <see cref="Start"/> in <see cref="Pixels"/>, which other uploads may share. The array is the atlas's again once the
+/// uploads are cleared.
 /// </summary>
-public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, uint[] Pixels);
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, uint[] Pixels, int Start = 0)
+{
+    public ReadOnlySpan<uint> Span => Pixels.AsSpan(Start, Width * Height);
+}
 
 /// <summary>The one texture that holds every sprite in use. When it fills up, it starts again.</summary>
 public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.DefaultHeight)
@@ -20,19 +25,26 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const float SharpnessStep = 0.7f;
     const float FrameBudgetSeconds = 0.003f;
 
-    /// <summary>Pixels of upload buffers kept for later pictures: enough for the largest that come in play.</summary>
-    const int KeptPixels = 1 << 22;
+    /// <summary>
+    /// Pixels that one frame's uploads share at first, and at most: the buffer grows to what the busiest frame has
+    /// needed, for one made that large at once slowed the launch.
+    /// </summary>
+    const int FirstStagedPixels = 1 << 18;
+
+    const int MostStagedPixels = 1 << 22;
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
 
     readonly ShelfPacker _packer = new(width, height);
     readonly Stopwatch _spent = new();
     bool _patient;
 
-    // A picture drawn in play at a size not drawn before must not leave garbage behind: its buffer comes from those
-    // that earlier uploads have finished with.
-    readonly List<uint[]> _handedOut = [];
-    readonly List<uint[]> _spare = [];
-    int _sparePixels;
+    // A picture drawn in play at a size not drawn before must not leave garbage behind: it is painted on a canvas kept
+    // for every picture, and staged for upload in a buffer that each frame's uploads share.
+    SKBitmap? _scratch;
+    SKCanvas? _canvas;
+    uint[]? _staged;
+    int _stagedPixels;
+    int _unstagedPixels;
 
     public int Width => width;
     public int Height => height;
@@ -67,7 +79,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         _packer.Clear();
     }
 
-    internal TextureRegion Add(Sprite sprite, float scale)
+    internal TextureRegion Add(PaintedSprite sprite, float scale)
     {
         var across = Math.Max(1, (int)MathF.Round(sprite.Size.x * scale));
         var down = Math.Max(1, (int)MathF.Round(sprite.Size.y * scale));
@@ -79,18 +91,19 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         }
 
         _spent.Start();
-        using var bitmap = sprite.ToBitmap(across, down);
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var ink = InkOf(pixels, across, down);
-        Uploads.Add(
-            new AtlasUpload(
-                x,
-                y,
-                paddedWidth,
-                paddedHeight,
-                Padded(pixels, across, down, Buffer(paddedWidth * paddedHeight))
-            )
-        );
+        var canvas = CanvasFor(across, down);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, across, down));
+        canvas.Clear();
+        sprite.Paint(canvas, across, down);
+        canvas.Restore();
+        var stride = _scratch!.RowBytes / sizeof(uint);
+        var pixels = MemoryMarshal.Cast<byte, uint>(_scratch.GetPixelSpan())[..((down - 1) * stride + across)];
+        var ink = InkOf(pixels, stride, across, down);
+        var (buffer, start) = Buffer(paddedWidth * paddedHeight);
+        var padded = buffer.AsSpan(start, paddedWidth * paddedHeight);
+        Pad(pixels, stride, across, down, padded);
+        Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, buffer, start));
         _spent.Stop();
 
         // Rows run downward in the texture and upward on the screen.
@@ -98,70 +111,60 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
             bottom = y + Padding + down;
         return new TextureRegion(null, left / width, bottom / height, across / (float)width, -down / (float)height, ink)
         {
-            IsOpaque = !pixels.ContainsAnyInRange(0u, AlmostOpaque),
+            IsOpaque = !padded.ContainsAnyInRange(0u, AlmostOpaque),
         };
     }
 
-    /// <summary>A buffer of at least this many pixels, from those whose uploads are over where one is large enough.</summary>
-    uint[] Buffer(int length)
+    /// <summary>The kept canvas, over pixels of at least this size; it grows only for a larger picture than before.</summary>
+    SKCanvas CanvasFor(int across, int down)
     {
-        if (Uploads.Count == 0)
-            TakeBackBuffers();
-
-        var best = -1;
-        for (var i = 0; i < _spare.Count; i++)
-            if (_spare[i].Length >= length && (best < 0 || _spare[i].Length < _spare[best].Length))
-                best = i;
-        uint[] buffer;
-        if (best < 0)
-            buffer = new uint[length];
-        else
-        {
-            buffer = _spare[best];
-            _spare[best] = _spare[^1];
-            _spare.RemoveAt(_spare.Count - 1);
-            _sparePixels -= buffer.Length;
-        }
-        _handedOut.Add(buffer);
-        return buffer;
+        if (_scratch is { } kept && kept.Width >= across && kept.Height >= down)
+            return _canvas!;
+        var (wide, high) = (Math.Max(across, _scratch?.Width ?? 0), Math.Max(down, _scratch?.Height ?? 0));
+        _canvas?.Dispose();
+        _scratch?.Dispose();
+        _scratch = new SKBitmap(wide, high, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return _canvas = new SKCanvas(_scratch);
     }
 
-    /// <summary>Keeps the largest buffers of uploads that are over, the small ones being the easiest to make again.</summary>
-    void TakeBackBuffers()
+    /// <summary>
+    /// Room for this many pixels in the staging buffer, once the uploads before are over; or a buffer of its own.
+    /// </summary>
+    (uint[] Pixels, int Start) Buffer(int length)
     {
-        foreach (var done in _handedOut)
+        if (Uploads.Count == 0)
         {
-            _spare.Add(done);
-            _sparePixels += done.Length;
+            // An atlas never takes more pixels than it holds, so a small one needs no more.
+            var wanted = Math.Min(Math.Max(_stagedPixels + _unstagedPixels, FirstStagedPixels), MostStagedPixels);
+            wanted = Math.Min(wanted, width * height);
+            if (_staged is null || _staged.Length < wanted)
+                _staged = new uint[wanted];
+            (_stagedPixels, _unstagedPixels) = (0, 0);
         }
-        _handedOut.Clear();
-        while (_sparePixels > KeptPixels)
+        if (_stagedPixels + length > _staged!.Length)
         {
-            var smallest = 0;
-            for (var i = 1; i < _spare.Count; i++)
-                if (_spare[i].Length < _spare[smallest].Length)
-                    smallest = i;
-            _sparePixels -= _spare[smallest].Length;
-            _spare[smallest] = _spare[^1];
-            _spare.RemoveAt(_spare.Count - 1);
+            _unstagedPixels += length;
+            return (new uint[length], 0);
         }
+        var start = _stagedPixels;
+        _stagedPixels += length;
+        return (_staged, start);
     }
 
     /// <summary>Repeats the outermost pixels, so that filtering never reads a neighbour and tiles meet cleanly.</summary>
-    static uint[] Padded(ReadOnlySpan<uint> pixels, int across, int down, uint[] padded)
+    static void Pad(ReadOnlySpan<uint> pixels, int stride, int across, int down, Span<uint> padded)
     {
-        var stride = across + 2 * Padding;
+        var paddedStride = across + 2 * Padding;
         for (var y = 0; y < down + 2 * Padding; y++)
         {
-            var source = pixels.Slice(Math.Clamp(y - Padding, 0, down - 1) * across, across);
-            var row = padded.AsSpan(y * stride, stride);
+            var source = pixels.Slice(Math.Clamp(y - Padding, 0, down - 1) * stride, across);
+            var row = padded.Slice(y * paddedStride, paddedStride);
             source.CopyTo(row[Padding..]);
             (row[0], row[^1]) = (source[0], source[^1]);
         }
-        return padded;
     }
 
-    static Rect InkOf(ReadOnlySpan<uint> pixels, int across, int down)
+    static Rect InkOf(ReadOnlySpan<uint> pixels, int stride, int across, int down)
     {
         int left = across,
             right = -1,
@@ -169,7 +172,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
             bottom = -1;
         for (var y = 0; y < down; y++)
         {
-            var row = pixels.Slice(y * across, across);
+            var row = pixels.Slice(y * stride, across);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;

@@ -29,9 +29,17 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        Paint(canvas, width, height);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// Paints the picture over the canvas's pixels from (0, 0) to (<paramref name="width"/>, <paramref name="height"/>).
+    /// </summary>
+    internal void Paint(SKCanvas canvas, int width, int height)
+    {
         canvas.Scale(width / Size.x, height / Size.y);
         paint(canvas);
-        return bitmap;
     }
 
     internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)

@@ -46,6 +46,10 @@ sealed class SvgSprite : PaintedSprite
         };
         if (Numbers(root, "data-max-pixels") is [var pixels])
             MaxPixels = (int)pixels;
+
+        // Pictures load with their screens and runs, long before most are first drawn: a picture compiled in play
+        // would take its frame, and promote the library's code there.
+        picture.CompileAhead();
     }
 
     public override SpritePart[] Parts => _parts ??= _hasParts ? Split() : [];
@@ -73,13 +77,11 @@ sealed class SvgSprite : PaintedSprite
         return sprite;
     }
 
-    internal override void Prepare() => _picture.CompileAhead();
-
     /// <summary>Each top-level element with a pivot is a part; what lies between them stays together.</summary>
     SpritePart[] Split()
     {
         var shared = _root.Elements().Where(element => Definitions.Contains(element.Name.LocalName)).ToList();
-        var parts = new List<SpritePart>();
+        var layers = new List<(string Name, XElement Layer, Vec2 Pivot)>();
         XElement? fixedRun = null;
         foreach (var element in _root.Elements().Except(shared))
         {
@@ -91,10 +93,18 @@ sealed class SvgSprite : PaintedSprite
             }
             var layer = new XElement(_root.Name, _root.Attributes(), shared, element);
             var name = pivot is null ? "" : (string?)element.Attribute("id") ?? "";
-            parts.Add(new SpritePart(name, new SvgSprite(Name, _file, layer, _box), pivot ?? Pivot));
+            layers.Add((name, layer, pivot ?? Pivot));
             fixedRun = pivot is null ? layer : null;
         }
-        return [.. parts];
+        // Only once each layer is whole, for a sprite starts compiling its picture as it is made.
+        return
+        [
+            .. layers.Select(part => new SpritePart(
+                part.Name,
+                new SvgSprite(Name, _file, part.Layer, _box),
+                part.Pivot
+            )),
+        ];
     }
 
     Vec2? PivotOf(XElement element) =>
