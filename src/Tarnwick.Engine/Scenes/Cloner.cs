@@ -37,6 +37,16 @@ sealed class Cloner
         return twin;
     }
 
+    /// <inheritdoc cref="Spawning.PrepareClones"/>
+    public static void Prepare(SceneObject tree)
+    {
+        CopierOf(tree.GetType());
+        foreach (var behaviour in tree.Behaviours)
+            CopierOf(behaviour.GetType());
+        foreach (var child in tree.Children)
+            Prepare(child);
+    }
+
     /// <inheritdoc cref="Spawning.Restore{T}"/>
     public static bool Restore(SceneObject original, SceneObject copy)
     {

@@ -19,6 +19,12 @@ public static class Spawning
         where T : SceneObject => (T)Cloner.Clone(original);
 
     /// <summary>
+    /// Compiles now what copying each kind of piece in the tree takes, which would otherwise be done by its first clone:
+    /// about two milliseconds a kind, in whatever frame that falls.
+    /// </summary>
+    public static void PrepareClones(this SceneObject original) => Cloner.Prepare(original);
+
+    /// <summary>
     /// Gives a copy and all below it the public members of the original it was cloned from, as a fresh clone would take
     /// them, so that a pooled object can be handed out again. Behaviours added to the copy since are kept as they are.
     /// Its colliders start another life: the contacts of the last one are not told to them.

@@ -61,6 +61,7 @@ public sealed class Pool
         template.Name = path;
         template.Active = false;
         Renderer.Prepare(template);
+        template.PrepareClones();
     }
 
     /// <summary>An inactive object at the origin. One that was idle stays under the pool's holder.</summary>

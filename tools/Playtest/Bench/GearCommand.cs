@@ -90,17 +90,21 @@ public sealed class GearCommand : IPlaytestCommand
     static object Time(GameDriver game, Action begin, Func<bool> isOver)
     {
         List<double> times = [];
+        List<double> pauses = [];
         var collections = GC.CollectionCount(0);
         for (var over = false; !over; )
         {
             var start = Stopwatch.GetTimestamp();
+            var paused = GC.GetTotalPauseDuration();
             if (times.Count == 0)
                 InFrame(begin).Forget();
             game.Step();
             over = isOver();
             times.Add(Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2));
+            pauses.Add(Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 2));
         }
         var worstFrame = times.IndexOf(times.Max());
+        var worstPause = pauses[worstFrame];
         times.Sort();
         return new
         {
@@ -109,6 +113,7 @@ public sealed class GearCommand : IPlaytestCommand
             p95Ms = times[times.Count * 95 / 100],
             worstMs = times[^1],
             worstFrame,
+            worstPauseMs = worstPause,
             // A young collection can cost more than a frame, wherever it happens to fall.
             collections = GC.CollectionCount(0) - collections,
         };

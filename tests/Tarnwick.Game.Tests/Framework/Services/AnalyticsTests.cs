@@ -24,6 +24,32 @@ public class AnalyticsTests
             Assert.Single(rig.Events(AnalyticsLog.PublisherSink, "clash"));
         });
 
+    [Fact]
+    public void A_user_property_set_again_reaches_the_session_and_the_saved_fields_once_each_session() =>
+        Isolated.Run(() =>
+        {
+            using var rig = new ServiceRig();
+            rig.StartAnalytics();
+            var (publisher, sessions) = (
+                rig.Container.Resolve<CorbelAnalyticsService>(),
+                rig.Container.Resolve<CorbelSessionService>()
+            );
+            string Held() => sessions.Session!.GetProfileFieldsAsJsonString();
+
+            foreach (var level in (int[])[5, 5, 6, 6])
+            {
+                publisher.SetUserProperty("level", level);
+                Assert.Contains($"\"level\":{level}", Held());
+                Assert.Equal(Held(), Prefs.GetString(CorbelAnalyticsService.SaveKey, ""));
+            }
+
+            // A new session starts without the fields, so the same value has to reach it.
+            rig.OpenSession();
+            publisher.SetUserProperty("level", 6);
+            Assert.Contains("\"level\":6", Held());
+            Assert.Equal(Held(), Prefs.GetString(CorbelAnalyticsService.SaveKey, ""));
+        });
+
     [Theory, InlineData(true), InlineData(false)]
     public void Early_events_wait_in_order_for_consent(bool consent) =>
         Isolated.Run(() =>

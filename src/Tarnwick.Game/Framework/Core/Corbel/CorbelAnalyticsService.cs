@@ -19,6 +19,10 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
 
     // The session's fields as last stored; null once a property has been set without a session, until all are set again.
     string? _storedFields;
+    Corbel.Session? _storedSession;
+
+    // The same dozen names go with every event.
+    readonly Dictionary<string, string> _prefixedNames = [];
 
     public void Init()
     {
@@ -50,7 +54,7 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
             return;
         foreach (var (name, value) in _userProperties)
             if (!ParametersBlackList.Contains(name))
-                parameter[UserPropertyPrefix + name] = value;
+                parameter[PrefixedName(name)] = value;
         _analytics.Log(eventName, parameter);
         if (!VeskaLog.IsVerbose)
             return;
@@ -75,14 +79,18 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
             return;
         }
 
+        // Every event sets the same six again: a value that this session already holds is neither converted again nor
+        // stored again.
+        if (unchanged && _storedFields != null && session == _storedSession)
+        {
+            LogProfileFields(_storedFields);
+            return;
+        }
         session.SetProfileField(property, value);
-        // Every event sets the same six again: a value that the session already holds leaves the stored text as it is.
         if (_storedFields == null)
             StoreProfileFields(session);
-        else if (unchanged)
-            LogProfileFields(_storedFields);
         else
-            _storedFields = StoreProfileFields(session);
+            (_storedFields, _storedSession) = (StoreProfileFields(session), session);
     }
 
     public void SetProfileFields(Dictionary<string, object> param)
@@ -92,13 +100,20 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
             return;
 
         session.SetProfileFields(param);
-        _storedFields = StoreProfileFields(session);
+        (_storedFields, _storedSession) = (StoreProfileFields(session), session);
     }
 
     public void Dispose()
     {
         _analytics?.Dispose();
         _analytics = null;
+    }
+
+    string PrefixedName(string name)
+    {
+        if (!_prefixedNames.TryGetValue(name, out var prefixed))
+            _prefixedNames[name] = prefixed = UserPropertyPrefix + name;
+        return prefixed;
     }
 
     static string StoreProfileFields(Corbel.Session session)

@@ -13,7 +13,7 @@ public static class RewardFlightLayout
     {
         var flow = Canvas(CanvasOrder.RewardFlight).Named("Reward flight").Add<VeskaFlowHandler>();
         flow.clip = Sound.Load("ui/land");
-        return flow.With(
+        flow.With(
             Tile(out flow.gearItem).As(out flow.gearPiece),
             Tile(out flow.materialItem).As(out flow.materialPiece),
             Tile(out flow.skillItem).As(out flow.skillPiece),
@@ -36,6 +36,10 @@ public static class RewardFlightLayout
             Piece(MenuArt.Character).As(out flow.inventoryPiece),
             Piece(Icons.Gift).As(out flow.offerPiece)
         );
+        // A haul's closing tap copies hundreds of pieces at once: their first copy is not to land in that frame.
+        foreach (var piece in flow.Owner.Children)
+            piece.PrepareClones();
+        return flow;
     }
 
     static VeskaFlowPiece Piece(Sprite sprite, float size = FeatureSize)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tarnwick.Game;
@@ -18,7 +19,11 @@ static class RewardReport
 
         var stat = gear.GetMainStatValue();
         var attacks = gear.HasAttackPower();
-        return AnalyticsText.Join(gear.GetName(true), gear.rarity, gear.level, attacks ? stat : 0, attacks ? 0 : stat);
+        // Composed in place: a haul describes hundreds at once, and joining boxes every value.
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{gear.GetName(true)}|{gear.rarity}|{gear.level}|{(attacks ? stat : 0)}|{(attacks ? 0 : stat)}"
+        );
     }
 
     /// <summary>Everything countable among the items; gear and skills are left out.</summary>
