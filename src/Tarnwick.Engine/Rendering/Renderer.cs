@@ -69,6 +69,8 @@ public static class Renderer
             return;
         foreach (var drawable in tree.GetAllInChildren<Drawable>(includeInactive: true))
             drawable.Prepare();
+        foreach (var image in tree.GetAllInChildren<UiImage>(includeInactive: true))
+            image.Sprite?.Prepare();
     }
 
     internal static void Add(Drawable drawable)

@@ -208,6 +208,26 @@ public sealed class WorldDrawingTests
             Assert.True(atlas.Generation > 0);
         });
 
+    // A tree that appears in the middle of play should find its pictures compiled, in the world and in the interface.
+    [Fact]
+    public void Readying_a_tree_compiles_the_pictures_of_its_views_and_its_images_ahead() =>
+        Isolated.Run(() =>
+        {
+            static Sprite Picture() =>
+                Sprite.FromSvg("square", """<svg viewBox="0 0 4 4"><rect width="4" height="4"/></svg>""");
+            var (figure, icon, elsewhere) = (Picture(), Picture(), Picture());
+            var tree = new SceneObject { Behaviours = [new SpriteView { Sprite = figure }] };
+            tree.AddChild(new UiImage(icon));
+
+            Renderer.Prepare(tree);
+            Assert.False(figure.IsPrepared, "nothing is readied before a window draws");
+            Draw();
+            Renderer.Prepare(tree);
+            Assert.True(figure.IsPrepared);
+            Assert.True(icon.IsPrepared);
+            Assert.False(elsewhere.IsPrepared);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -50,6 +50,9 @@ public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
     /// <summary>It is going to be drawn: starts whatever can be done beforehand.</summary>
     internal virtual void Prepare() { }
 
+    /// <summary>Whether what can be done beforehand is done or under way.</summary>
+    internal virtual bool IsPrepared => true;
+
     /// <summary>Where the picture's pixels lie, at about <paramref name="pixelsPerUnit"/> of its own units.</summary>
     internal abstract TextureRegion Resolve(Atlas atlas, float pixelsPerUnit);
 

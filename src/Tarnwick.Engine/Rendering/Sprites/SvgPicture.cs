@@ -16,6 +16,9 @@ sealed class SvgPicture(string file, XElement root, Rect box)
     bool _isQueued;
     volatile bool _isCompiled;
 
+    /// <summary>Whether it is compiled, or on its way to be.</summary>
+    public bool IsAhead => _isQueued || _isCompiled;
+
     /// <summary>Compiles it off the main thread, so that its first drawing does not hold up a frame.</summary>
     public void CompileAhead()
     {

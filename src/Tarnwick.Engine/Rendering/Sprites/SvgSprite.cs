@@ -75,6 +75,8 @@ sealed class SvgSprite : PaintedSprite
 
     internal override void Prepare() => _picture.CompileAhead();
 
+    internal override bool IsPrepared => _picture.IsAhead;
+
     /// <summary>Each top-level element with a pivot is a part; what lies between them stays together.</summary>
     SpritePart[] Split()
     {
