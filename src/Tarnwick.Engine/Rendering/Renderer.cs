@@ -63,12 +63,18 @@ public static class Renderer
     }
 
     /// <summary>Readies the pictures of a tree that will appear later, in the middle of play.</summary>
-    public static void Prepare(SceneObject tree)
+    /// <param name="images">
+    /// Also those of its images. Pools leave them to their first drawing: the menu's pools hold many, and readied
+    /// with every pool they made the launch slower.
+    /// </param>
+    public static void Prepare(SceneObject tree, bool images = false)
     {
         if (!_isInUse)
             return;
         foreach (var drawable in tree.GetAllInChildren<Drawable>(includeInactive: true))
             drawable.Prepare();
+        if (!images)
+            return;
         foreach (var image in tree.GetAllInChildren<UiImage>(includeInactive: true))
             image.Sprite?.Prepare();
     }

@@ -208,9 +208,10 @@ public sealed class WorldDrawingTests
             Assert.True(atlas.Generation > 0);
         });
 
-    // A tree that appears in the middle of play should find its pictures compiled, in the world and in the interface.
+    // A tree that appears in the middle of play should find its pictures compiled, in the world and, when asked, in
+    // the interface.
     [Fact]
-    public void Readying_a_tree_compiles_the_pictures_of_its_views_and_its_images_ahead() =>
+    public void Readying_a_tree_compiles_the_pictures_of_its_views_and_if_asked_its_images_ahead() =>
         Isolated.Run(() =>
         {
             static Sprite Picture() =>
@@ -219,11 +220,13 @@ public sealed class WorldDrawingTests
             var tree = new SceneObject { Behaviours = [new SpriteView { Sprite = figure }] };
             tree.AddChild(new UiImage(icon));
 
-            Renderer.Prepare(tree);
+            Renderer.Prepare(tree, images: true);
             Assert.False(figure.IsPrepared, "nothing is readied before a window draws");
             Draw();
             Renderer.Prepare(tree);
             Assert.True(figure.IsPrepared);
+            Assert.False(icon.IsPrepared);
+            Renderer.Prepare(tree, images: true);
             Assert.True(icon.IsPrepared);
             Assert.False(elsewhere.IsPrepared);
         });

@@ -9,7 +9,7 @@ public sealed class SwarmAlertManager : Behaviour, IRunListener, IAnySwarmLeader
     {
         contexts.game.CreateEntity().AddAnySwarmLeaderListener(this);
         // The first copy is by far the slowest: made at the first swarm, it took some 4 ms of that frame.
-        Renderer.Prepare(Template.Load(SwarmAlert.TemplatePath).Build());
+        Renderer.Prepare(Template.Load(SwarmAlert.TemplatePath).Build(), images: true);
     }
 
     public void OnAnySwarmLeader(GameEntity entity)

@@ -138,6 +138,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         Game.CreateEntity().AddAnyTrackedListener(this);
         // Made while the run loads: made at the first chest, it held up that frame by several milliseconds.
         PoolManager.instance.InitializePool(Tracker.TemplatePath, 1);
+        Renderer.Prepare(Template.Load(Tracker.TemplatePath).Prototype, images: true);
 
         if (VeskaFramework.Settings.RerollResetAttemptEachGame)
             Records.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
