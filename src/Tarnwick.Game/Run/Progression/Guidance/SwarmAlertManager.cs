@@ -5,7 +5,12 @@ public sealed class SwarmAlertManager : Behaviour, IRunListener, IAnySwarmLeader
 {
     public UiRect uiCanvas = null!;
 
-    public void Listen(Contexts contexts) => contexts.game.CreateEntity().AddAnySwarmLeaderListener(this);
+    public void Listen(Contexts contexts)
+    {
+        contexts.game.CreateEntity().AddAnySwarmLeaderListener(this);
+        // The first copy is by far the slowest: made at the first swarm, it took some 4 ms of that frame.
+        Template.Load(SwarmAlert.TemplatePath).Prototype.PrepareClones();
+    }
 
     public void OnAnySwarmLeader(GameEntity entity)
     {

@@ -136,6 +136,8 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         stateListener.AddAnyReviveListener(this);
         stateListener.AddAnyGameOverListener(this);
         Game.CreateEntity().AddAnyTrackedListener(this);
+        // Made while the run loads: made at the first chest, it held up that frame by several milliseconds.
+        PoolManager.instance.InitializePool(Tracker.TemplatePath, 1);
 
         if (VeskaFramework.Settings.RerollResetAttemptEachGame)
             Records.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
