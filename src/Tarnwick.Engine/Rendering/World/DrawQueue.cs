@@ -82,8 +82,14 @@ sealed class DrawQueue
         }
 
         var count = (to - from + PerPart - 1) / PerPart;
-        while (parts.Count < count)
-            parts.Add(draw.NewPart());
+        // A crowd that needs more parts than ever soon needs more still, so a new high makes a quarter more.
+        if (parts.Count < count)
+        {
+            var room = count + count / 4 + 1;
+            while (parts.Count < room)
+                parts.Add(draw.NewPart());
+            DrawList.ReserveParts(room);
+        }
         _pass = (parts, from, to, shadows, draw, view);
         try
         {
