@@ -100,6 +100,9 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
     internal DrawList NewPart() => new(_atlas) { _borrows = true };
 
+    /// <summary>A part made ahead, before there is a list to draw for: it takes its atlas when it is started.</summary>
+    internal static DrawList SparePart() => new(null!) { _borrows = true };
+
     /// <summary>Makes sure that this many parts can borrow at once without a new array, while none is borrowing.</summary>
     internal static void ReserveParts(int parts) => Borrowed.Reserve(parts);
 

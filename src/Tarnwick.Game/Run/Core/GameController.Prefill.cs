@@ -18,13 +18,16 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
-    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young
+    /// entities and their slot arrays, the physics' contacts, room to draw them, hit numbers and the run's snapshot entries. A young
     /// collection in play costs a frame; the memory costs nothing that a player sees.
     /// </summary>
     public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
-        _contexts.game.Reserve(crowd * EntitiesPerEnemy + SpareEntities + LingeringContacts);
+        var entities = crowd * EntitiesPerEnemy + SpareEntities + LingeringContacts;
+        _contexts.game.Reserve(entities);
         Physics.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
+        // Most entities with a view have one drawable, and a lingering spell's contacts have none.
+        Renderer.Reserve(entities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
     }
