@@ -11,6 +11,12 @@ public sealed partial class GameController
     // enemies the most entities alive at once came to some 2,850.
     const int LingeringContacts = 1536;
 
+    // Over the crowd's own, the most that the ten stages took: roots for views that outlive their entities in an
+    // exit, and bodies for the enemies leaving as others enter.
+    const int SpareViews = 256;
+    const int SpareEnemyBodies = 96;
+    const int SpareGemBodies = 16;
+
     FloatingTexts? _damageNumbers;
 
     /// <summary>The hit numbers' copies, shared by every hit.</summary>
@@ -30,5 +36,20 @@ public sealed partial class GameController
         Renderer.Reserve(entities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
+    }
+
+    /// <summary>
+    /// Makes ahead the copies that every stage's crowd takes, whatever its enemies: a root for each view, the bodies
+    /// of enemies and gems, and the commonest gems. Once the pools have had their first frame, so that these are never
+    /// enabled before play.
+    /// </summary>
+    public void PrefillViews(int crowd = SpawnHordeSystem.MaxLiveEnemies)
+    {
+        var pools = PoolManager.instance;
+        pools.Reserve(AddViewSystem.RootPath, crowd * EntitiesPerEnemy + SpareViews);
+        pools.Reserve(PhysicsTemplates.Enemy, crowd + SpareEnemyBodies);
+        pools.Reserve(PhysicsTemplates.Xp, SpawnXPGemSystem.GemCap + SpareGemBodies);
+        foreach (var look in SpawnXPGemSystem.CommonestLooks)
+            pools.Reserve(AddViewSystem.GetVisualPath(look), SpawnXPGemSystem.GemCap);
     }
 }
