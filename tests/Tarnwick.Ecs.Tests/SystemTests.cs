@@ -95,12 +95,71 @@ public class SystemTests
         }
     }
 
+    [Fact]
+    public void A_reserved_crowd_passes_through_a_system_without_allocating()
+    {
+        var seen = 0;
+        var system = new Spotter(_toys, toys => seen += toys.Count);
+        var owner = new object();
+        var crowd = new ToyEntity[1000];
+        _toys.CreateEntity().isRed = true;
+        system.Execute();
+        _toys.Reserve(crowd.Length + 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < crowd.Length; i++)
+        {
+            crowd[i] = _toys.CreateEntity();
+            crowd[i].isRed = true;
+            crowd[i].Retain(owner);
+        }
+        system.Execute();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(1 + crowd.Length, seen);
+    }
+
+    [Fact]
+    public void A_system_run_within_another_keeps_its_own_entities()
+    {
+        var weighed = new List<string>();
+        var weigher = new Weigher(_toys, toys => weighed.Add(string.Join(",", toys.Weights())));
+        var spotted = new List<int>();
+        var spotter = new Spotter(
+            _toys,
+            toys =>
+            {
+                weigher.Execute();
+                spotted.Add(toys.Count);
+            }
+        );
+        _toys.Weighing(1);
+        _toys.Weighing(2);
+        _toys.CreateEntity().isRed = true;
+
+        spotter.Execute();
+        _toys.Weighing(3).isRed = true;
+        spotter.Execute();
+
+        Assert.Equal(["1,2", "3"], weighed);
+        Assert.Equal([1, 1], spotted);
+    }
+
     sealed class Weigher(ToyContext toys, Action<List<ToyEntity>> execute) : ReactiveSystem<ToyEntity>(toys)
     {
         protected override Collector<ToyEntity> GetTrigger(Context<ToyEntity> context) =>
             context.OnAdded(ToyMatcher.Weight);
 
         protected override bool Filter(ToyEntity entity) => entity.hasWeight;
+
+        protected override void Execute(List<ToyEntity> entities) => execute(entities);
+    }
+
+    sealed class Spotter(ToyContext toys, Action<List<ToyEntity>> execute) : ReactiveSystem<ToyEntity>(toys)
+    {
+        protected override Collector<ToyEntity> GetTrigger(Context<ToyEntity> context) =>
+            context.OnAdded(ToyMatcher.Red);
+
+        protected override bool Filter(ToyEntity entity) => entity.isRed;
 
         protected override void Execute(List<ToyEntity> entities) => execute(entities);
     }

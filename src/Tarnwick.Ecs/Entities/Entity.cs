@@ -21,7 +21,7 @@ public abstract class Entity
 
     // The context's, by component index.
     Pool<IComponent>[] _pools = [];
-    List<object>? _owners;
+    List<object> _owners = null!;
 
     /// <summary>Rises by one for every entity that the context creates, recycled or not.</summary>
     public int CreationIndex { get; private set; }
@@ -60,7 +60,6 @@ public abstract class Entity
     /// <summary>Keeps this object from being recycled, even if it is destroyed, until the owner releases it.</summary>
     public void Retain(object owner)
     {
-        _owners ??= [];
         if (_owners.Contains(owner))
             throw new EcsException($"{owner} cannot retain {this}!", "It already retains this entity.");
         _owners.Add(owner);
@@ -69,7 +68,7 @@ public abstract class Entity
 
     public void Release(object owner)
     {
-        if (_owners?.Remove(owner) != true)
+        if (!_owners.Remove(owner))
             throw new EcsException($"{owner} cannot release {this}!", "It does not retain this entity.");
         LetGo();
     }
@@ -176,6 +175,7 @@ public abstract class Entity
         _present = new BitSet(context.TotalComponents);
         Groups = new BitSet(context.Groups.Count);
         _values = new Slot<IComponent>[context.Info.SlotCount];
+        _owners = new(4);
         _slotOf = context.Info.Slots;
         _pools = context.Pools;
         Number = number;

@@ -17,6 +17,9 @@ public sealed class Collector<TEntity>
 
     public int Count => _collected.Count;
 
+    /// <summary>Told how many entities to make room for, as the context makes them ahead.</summary>
+    internal event Action<int>? Reserving;
+
     /// <summary>Also collects what <see cref="Context{TEntity}.OnAdded"/> would.</summary>
     public Collector<TEntity> OrAdded(Matcher<TEntity> matcher) => Watch(matcher, Change.Added, replacements: true);
 
@@ -57,14 +60,23 @@ public sealed class Collector<TEntity>
 
     Collector<TEntity> Watch(Matcher<TEntity> matcher, Change change, bool replacements)
     {
-        var trigger = new Trigger(_context.GetGroup(matcher), change, replacements, _collected);
+        var trigger = new Trigger(_context.GetGroup(matcher), change, replacements, this);
         _triggers.Add(trigger);
         trigger.Group.Subscribe(trigger);
         return this;
     }
 
-    sealed class Trigger(Group group, Change change, bool replacements, EntitySet collected) : IGroupWatcher
+    void Reserve(int entities)
     {
+        // Every entity may be collected at once: a wave's dead all leave in one frame.
+        _collected.Reserve(entities, entities);
+        Reserving?.Invoke(entities);
+    }
+
+    sealed class Trigger(Group group, Change change, bool replacements, Collector<TEntity> collector) : IGroupWatcher
+    {
+        readonly EntitySet _collected = collector._collected;
+
         public Group Group => group;
 
         public bool SeesReplacements => replacements;
@@ -88,12 +100,14 @@ public sealed class Collector<TEntity>
                 Collect(entity);
         }
 
+        public void Reserve(int entities) => collector.Reserve(entities);
+
         void Collect(Entity entity)
         {
-            if (collected.Contains(entity))
+            if (_collected.Contains(entity))
                 return;
             entity.Hold();
-            collected.Add(entity);
+            _collected.Add(entity);
         }
     }
 }

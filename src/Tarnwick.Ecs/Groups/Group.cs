@@ -38,7 +38,12 @@ public abstract class Group
             watcher.Left(entity);
     }
 
-    internal void Reserve(int entities) => Members.Reserve(entities, entities);
+    internal void Reserve(int entities)
+    {
+        Members.Reserve(entities, entities);
+        foreach (var watcher in _watchers)
+            watcher.Reserve(entities);
+    }
 
     internal void Replaced(Entity entity)
     {

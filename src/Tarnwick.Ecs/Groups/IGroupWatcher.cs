@@ -12,4 +12,7 @@ interface IGroupWatcher
     /// not told of them at all: hundreds of its members may have a component replaced every frame.
     /// </summary>
     bool SeesReplacements { get; }
+
+    /// <summary>Makes room for entities numbered below this, so that a crowd rising to that many allocates nothing.</summary>
+    void Reserve(int entities) { }
 }

@@ -4,35 +4,57 @@ namespace Tarnwick.Ecs;
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     where TEntity : Entity
 {
-    readonly Collector<TEntity> _collector;
-    readonly List<TEntity> _held = [];
-    readonly List<TEntity> _passed = [];
+    // Systems take their turns one at a time, so they share their lists: as long as a crowd once, not once a
+    // system. A system run from within another's turn takes lists of its own.
+    [ThreadStatic]
+    static Stack<(List<TEntity> Held, List<TEntity> Passed)>? t_spare;
 
-    protected ReactiveSystem(Context<TEntity> context) => _collector = GetTrigger(context);
+    readonly Collector<TEntity> _collector;
+
+    protected ReactiveSystem(Context<TEntity> context)
+    {
+        _collector = GetTrigger(context);
+        _collector.Reserving += Reserve;
+    }
+
+    static Stack<(List<TEntity> Held, List<TEntity> Passed)> Spare => t_spare ??= new();
 
     public void Execute()
     {
         if (_collector.Count == 0)
             return;
 
+        var (held, passed) = Spare.TryPop(out var lists) ? lists : ([], []);
         try
         {
-            _collector.TakeAll(_held);
-            foreach (var entity in _held)
+            _collector.TakeAll(held);
+            foreach (var entity in held)
             {
                 if (Filter(entity))
-                    _passed.Add(entity);
+                    passed.Add(entity);
             }
 
-            if (_passed.Count > 0)
-                Execute(_passed);
+            if (passed.Count > 0)
+                Execute(passed);
         }
         finally
         {
-            foreach (var entity in _held)
+            foreach (var entity in held)
                 entity.LetGo();
-            _held.Clear();
-            _passed.Clear();
+            held.Clear();
+            passed.Clear();
+            Spare.Push((held, passed));
+        }
+    }
+
+    static void Reserve(int entities)
+    {
+        if (Spare.Count == 0)
+            Spare.Push(([], []));
+        foreach (var (held, passed) in Spare)
+        {
+            held.Capacity = Math.Max(held.Capacity, entities);
+            passed.Capacity = Math.Max(passed.Capacity, entities);
         }
     }
 

@@ -16,10 +16,16 @@ public static class Physics
         // A seeker in a dense crowd meets up to a dozen others; each layer is sliced apart.
         const int PairsPerSeeker = 12;
         const int SpareSlices = 8;
+        // Contacts by step, solids and triggers together; a lingering spell over the crowd touches one in two.
+        const int ContactsPerCollider = 2;
         Simulation.Reserve(
+            colliders,
+            colliders * ContactsPerCollider,
             colliders / Broadphase.SeekersPerSlice + SpareSlices,
             Broadphase.SeekersPerSlice * PairsPerSeeker
         );
+        Bodies.Reserve(colliders);
+        Colliders.Reserve(colliders);
     }
 
     /// <summary>Moves every body, then reports the contacts. The frame loop calls it; no time, no step.</summary>

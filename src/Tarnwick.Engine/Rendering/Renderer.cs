@@ -13,6 +13,14 @@ public static class Renderer
     static readonly DrawQueue Queue = new();
     static bool _isInUse;
 
+    /// <summary>Makes room ahead for this many drawables in the world, so that a crowd rising to that many allocates nothing.</summary>
+    public static void Reserve(int drawables)
+    {
+        if (_drawables.Length < drawables)
+            Array.Resize(ref _drawables, drawables);
+        Queue.Reserve(drawables);
+    }
+
     /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
     public static event Action<DrawList>? DrawOverlay;
 

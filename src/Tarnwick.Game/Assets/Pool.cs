@@ -9,6 +9,7 @@ public sealed class Pool
     readonly Stack<SceneObject> deactiveObjects = new();
     readonly HashSet<SceneObject> _idle = [];
     SceneObject deactiveTransform = null!;
+    int _made;
 
     public string path { get; private set; } = "";
 
@@ -111,6 +112,21 @@ public sealed class Pool
                 return idle;
             idle.Destroy();
         }
+        return Copy();
+    }
+
+    /// <summary>Makes idle copies until this many have been made, so that a crowd rising to that many makes none.</summary>
+    public void Reserve(int copies)
+    {
+        deactiveObjects.EnsureCapacity(copies);
+        _idle.EnsureCapacity(copies);
+        while (_made < copies)
+            DeactivateObject(Copy());
+    }
+
+    SceneObject Copy()
+    {
+        _made++;
         var copy = prefab.Clone();
         copy.MoveTo(deactiveTransform.Scene ?? Scenes.Active);
         return copy;

@@ -93,6 +93,9 @@ public sealed class PoolManager : Behaviour
             pool.DeactivateObject(go);
     }
 
+    /// <inheritdoc cref="Pool.Reserve"/>
+    public void Reserve(string path, int copies) => PoolOf(path).Reserve(copies);
+
     public void ActivateAll() => poolDict.Values.ToList().ForEach(pool => pool.ActivateAll());
 
     public void DeactivateAll() => poolDict.Values.ToList().ForEach(pool => pool.DeactivateAll());

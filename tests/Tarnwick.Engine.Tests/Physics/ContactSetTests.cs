@@ -22,4 +22,27 @@ public sealed class ContactSetTests
         next = 0;
         Assert.Equal(0, set.Find(5, ref next));
     }
+
+    [Fact]
+    public void Room_made_between_steps_keeps_the_contacts_findable_and_lets_a_crowd_index_without_allocating()
+    {
+        var set = new ContactSet();
+        for (var key = 1L; key <= 20; key++)
+            set.Add(new Contact { Key = key * 7 });
+        set.Index();
+
+        set.Reserve(proxies: 1000, contacts: 1000);
+        var next = 0;
+        Assert.Equal(9, set.Find(70, ref next));
+        Assert.Equal(-1, set.Find(71, ref next));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        set.Clear();
+        for (var key = 1L; key <= 1000; key++)
+            set.Add(new Contact { Key = key });
+        set.Index();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        next = 0;
+        Assert.Equal(999, set.Find(1000, ref next));
+    }
 }

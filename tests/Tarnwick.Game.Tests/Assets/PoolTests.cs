@@ -45,6 +45,31 @@ public sealed class PoolTests
         });
 
     [Fact]
+    public void Copies_made_ahead_are_handed_out_first_and_count_toward_the_reserve() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            Template.Define(Pebble, () => new SceneObject { Children = [new SceneObject("Moss")] });
+            var pools = new SceneObject().Spawn().Add<PoolManager>();
+            var early = pools.Instantiate(Pebble);
+            pools.DestroyObject(early);
+
+            pools.Reserve(Pebble, 100);
+            var holder = Assert.Single(pools.Owner.Children);
+            Assert.Equal(100, holder.Children.Count);
+            Assert.All(holder.Children, copy => Assert.Equal((Pebble, false), (copy.Name, copy.Active)));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var taken = Enumerable.Range(0, 100).Select(_ => pools.Instantiate(Pebble)).ToArray();
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2048);
+            Assert.Contains(early, taken);
+            Assert.Equal(100, taken.Distinct().Count());
+
+            pools.Reserve(Pebble, 100);
+            Assert.Equal(100, holder.Children.Count);
+        });
+
+    [Fact]
     public void Enemies_that_are_named_twice_or_share_a_minion_get_one_pool_each_in_the_stage_colours() =>
         Isolated.Run(() =>
         {

@@ -41,6 +41,21 @@ sealed class ContactSet
 
     public void Add(in Contact contact) => _contacts.Add(contact);
 
+    public void Reserve(int proxies, int contacts)
+    {
+        if (Proxies.Capacity < proxies)
+            Proxies.Capacity = proxies;
+        if (_contacts.Capacity < contacts)
+            _contacts.Capacity = contacts;
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)contacts * 4 | 1);
+        if (_slots.Length >= size)
+            return;
+        _slots = new int[size];
+        // A set made ahead between steps must still find the contacts that the next step looks up.
+        if (_wrap > 0)
+            Index();
+    }
+
     /// <summary>Makes the contacts findable, once all have been added.</summary>
     public void Index()
     {

@@ -39,6 +39,15 @@ sealed class Roster<T>
         _members[member.RosterPlace = _count++] = member;
     }
 
+    /// <summary>Makes room ahead for this many members, and for as many leaving in one step.</summary>
+    public void Reserve(int members)
+    {
+        if (_members.Length < members)
+            Array.Resize(ref _members, members);
+        if (_leaving.Capacity < members)
+            _leaving.Capacity = members;
+    }
+
     public void Remove(T member)
     {
         var place = member.RosterPlace;

@@ -175,9 +175,18 @@ sealed class Simulation
         return mover.Intended.Length() + (mover.InverseMass == 0 && !proxy.IsTrigger ? Solver.MaxShove : Jostle);
     }
 
-    /// <summary>Makes room ahead for this many slices of the search, each with room for so many pairs.</summary>
-    public void Reserve(int slices, int pairsPerSlice)
+    /// <summary>
+    /// Makes room ahead for this many colliders (and as many bodies) with so many contacts, and for this many slices
+    /// of the search, each with room for so many pairs.
+    /// </summary>
+    public void Reserve(int colliders, int contacts, int slices, int pairsPerSlice)
     {
+        if (_movers.Capacity < colliders + 1)
+            _movers.Capacity = colliders + 1;
+        if (_read.Length < colliders)
+            _read = new (Proxy, int, Reach)[colliders];
+        _current.Reserve(colliders, contacts);
+        _previous.Reserve(colliders, contacts);
         while (_pairs.Count < slices)
         {
             _pairs.Add(new(pairsPerSlice));

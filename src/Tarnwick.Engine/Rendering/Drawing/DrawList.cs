@@ -6,6 +6,8 @@ namespace Tarnwick.Engine;
 /// <summary>One frame as textured triangles, back to front, in screen units with y pointing up.</summary>
 public sealed partial class DrawList(Atlas atlas)
 {
+    const int MinimumVertices = 1 << 10;
+
     readonly List<DrawBatch> _batches = [];
     readonly Stack<Rect> _clips = [];
     readonly Stack<(DrawBatch Batch, float PixelsPerUnit)> _targets = [];
@@ -30,6 +32,7 @@ public sealed partial class DrawList(Atlas atlas)
     static class Borrowed
     {
         static readonly List<Vertex[]> Free = [];
+        static int _made;
 
         public static Vertex[] Rent(int length)
         {
@@ -48,7 +51,17 @@ public sealed partial class DrawList(Atlas atlas)
                     return found;
                 }
             }
+            Interlocked.Increment(ref _made);
             return new Vertex[BitOperations.RoundUpToPowerOf2((uint)length)];
+        }
+
+        public static void Reserve(int arrays)
+        {
+            lock (Free)
+            {
+                for (; _made < arrays; _made++)
+                    Free.Add(new Vertex[MinimumVertices]);
+            }
         }
 
         public static void Return(Vertex[] vertices)
@@ -87,6 +100,12 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
     internal DrawList NewPart() => new(_atlas) { _borrows = true };
 
+    /// <summary>A part made ahead, before there is a list to draw for: it takes its atlas when it is started.</summary>
+    internal static DrawList SparePart() => new(null!) { _borrows = true };
+
+    /// <summary>Makes sure that this many parts can borrow at once without a new array, while none is borrowing.</summary>
+    internal static void ReserveParts(int parts) => Borrowed.Reserve(parts);
+
     /// <summary>Empties a part, and sets it to go on from where this list stands now.</summary>
     internal void StartPart(DrawList part)
     {
@@ -95,7 +114,7 @@ public sealed partial class DrawList(Atlas atlas)
         (part._count, part._hidesWhatCameBefore) = (0, false);
         // A little more than it took when last joined, so that it seldom grows.
         if (part._vertices.Length == 0)
-            part._vertices = Borrowed.Rent(Math.Max(part._lastCount + part._lastCount / 4, 1 << 10));
+            part._vertices = Borrowed.Rent(Math.Max(part._lastCount + part._lastCount / 4, MinimumVertices));
         part._open = _open with { Start = 0, Clears = false };
         (part.PixelsPerUnit, part.Transform) = (PixelsPerUnit, Matrix3x2.Identity);
     }
@@ -222,7 +241,7 @@ public sealed partial class DrawList(Atlas atlas)
 
     void Grow(int length)
     {
-        length = Math.Max(length, 1 << 10);
+        length = Math.Max(length, MinimumVertices);
         if (!_borrows)
         {
             Array.Resize(ref _vertices, length);

@@ -56,6 +56,31 @@ sealed class DrawQueue
     public DrawQueue(Workers? workers = null) =>
         (_workers, _drawPart, _cullPart) = (workers ?? Workers.Shared, DrawPart, CullPart);
 
+    /// <summary>Makes room ahead for this many drawables, with parts to draw them in each pass.</summary>
+    internal void Reserve(int drawables)
+    {
+        if (_sorted.Length < drawables)
+        {
+            (_sorted, _new, _merged, _alone) = (
+                new Entry[drawables],
+                new Entry[drawables],
+                new Entry[drawables],
+                new Drawable[drawables]
+            );
+            _byRank = new Entry[drawables];
+        }
+        var cullParts = (drawables + PerCullPart - 1) / PerCullPart;
+        if (_culled.Length < cullParts)
+            _culled = new (int, int, int)[cullParts];
+        var parts = (drawables + PerPart - 1) / PerPart;
+        foreach (var pass in _parts)
+        {
+            while (pass.Count < parts)
+                pass.Add(DrawList.SparePart());
+        }
+        DrawList.ReserveParts(parts);
+    }
+
     public void Draw(ArraySegment<Drawable> drawables, Diorama? host, DrawList draw, in Projection view)
     {
         var count = Sorted(drawables, host, view).Length;
@@ -82,8 +107,14 @@ sealed class DrawQueue
         }
 
         var count = (to - from + PerPart - 1) / PerPart;
-        while (parts.Count < count)
-            parts.Add(draw.NewPart());
+        // A crowd that needs more parts than ever soon needs more still, so a new high makes a quarter more.
+        if (parts.Count < count)
+        {
+            var room = count + count / 4 + 1;
+            while (parts.Count < room)
+                parts.Add(draw.NewPart());
+            DrawList.ReserveParts(room);
+        }
         _pass = (parts, from, to, shadows, draw, view);
         try
         {

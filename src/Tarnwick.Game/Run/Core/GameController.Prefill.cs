@@ -11,6 +11,12 @@ public sealed partial class GameController
     // enemies the most entities alive at once came to some 2,850.
     const int LingeringContacts = 1536;
 
+    // Over the crowd's own, the most that the ten stages took: roots for views that outlive their entities in an
+    // exit, and bodies for the enemies leaving as others enter.
+    const int SpareViews = 256;
+    const int SpareEnemyBodies = 96;
+    const int SpareGemBodies = 16;
+
     FloatingTexts? _damageNumbers;
 
     /// <summary>The hit numbers' copies, shared by every hit.</summary>
@@ -18,14 +24,32 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead, behind the loading cover, what a crowd of this many would otherwise make as it first rises:
-    /// entities and their slot arrays, the physics' contacts, hit numbers and the run's snapshot entries. A young
+    /// entities and their slot arrays, the physics' contacts, room to draw them, hit numbers and the run's snapshot entries. A young
     /// collection in play costs a frame; the memory costs nothing that a player sees.
     /// </summary>
     public void Prefill(int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
-        _contexts.game.Reserve(crowd * EntitiesPerEnemy + SpareEntities + LingeringContacts);
+        var entities = crowd * EntitiesPerEnemy + SpareEntities + LingeringContacts;
+        _contexts.game.Reserve(entities);
         Physics.Reserve(crowd * EntitiesPerEnemy + SpareEntities);
+        // Most entities with a view have one drawable, and a lingering spell's contacts have none.
+        Renderer.Reserve(entities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
+    }
+
+    /// <summary>
+    /// Makes ahead the copies that every stage's crowd takes, whatever its enemies: a root for each view, the bodies
+    /// of enemies and gems, and the commonest gems. Once the pools have had their first frame, so that these are never
+    /// enabled before play.
+    /// </summary>
+    public void PrefillViews(int crowd = SpawnHordeSystem.MaxLiveEnemies)
+    {
+        var pools = PoolManager.instance;
+        pools.Reserve(AddViewSystem.RootPath, crowd * EntitiesPerEnemy + SpareViews);
+        pools.Reserve(PhysicsTemplates.Enemy, crowd + SpareEnemyBodies);
+        pools.Reserve(PhysicsTemplates.Xp, SpawnXPGemSystem.GemCap + SpareGemBodies);
+        foreach (var look in SpawnXPGemSystem.CommonestLooks)
+            pools.Reserve(AddViewSystem.GetVisualPath(look), SpawnXPGemSystem.GemCap);
     }
 }

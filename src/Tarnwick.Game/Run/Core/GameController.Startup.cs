@@ -131,6 +131,7 @@ public sealed partial class GameController
         pools.ActivateAll();
         await Wait.EndOfFrame(Lifetime);
         pools.DeactivateAll();
+        PrefillViews();
         audioListener.Active = true;
         Garbage.BeginPlay();
     }

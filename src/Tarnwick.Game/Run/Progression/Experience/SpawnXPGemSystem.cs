@@ -9,6 +9,9 @@ public sealed class SpawnXPGemSystem(Contexts contexts)
 
     static readonly string[] ChapterLooks = ["XP1", "XP2", "XP3", "XP4", "XP5", "XP6"];
 
+    /// <summary>The looks that come to the cap in every stage: merged gems', and those of a stage's commonest enemy.</summary>
+    public static readonly string[] CommonestLooks = [PlainLook, ChapterLooks[0]];
+
     // A gem that was merged earlier in this pass must not be merged again.
     readonly Group<GameEntity> _lying = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Xp).NoneOf(GameMatcher.Pulled, GameMatcher.Destroyed)
