@@ -143,7 +143,7 @@ sealed class PrefsFile : IDisposable
             _ranges = new Range[values.Count * 2];
         for (var i = 0; i < values.Count; i++)
         {
-            if (values[i].Text is not null)
+            if (values[i].Text is not null || values[i].Kept is not null)
                 continue;
             var start = _records.Length;
             Json.Write(values[i].Record, _records);
@@ -161,7 +161,12 @@ sealed class PrefsFile : IDisposable
     }
 
     ReadOnlySpan<char> WrittenText(int index) =>
-        _written[index].Text is { } text ? text : _records.Text[_ranges[index]];
+        _written[index] switch
+        {
+            { Text: { } text } => text,
+            { Kept: { } kept } => kept,
+            _ => _records.Text[_ranges[index]],
+        };
 
     public void Dispose()
     {
@@ -454,5 +459,5 @@ sealed class PrefsFile : IDisposable
 /// <summary>Why a write failed, in words fit for the log.</summary>
 sealed record WriteFailure(string Message, bool IsDiskFull);
 
-/// <summary>A saved value: its text, or a record that becomes JSON as it is written.</summary>
-readonly record struct SavedValue(string Key, string? Text, object? Record = null);
+/// <summary>A saved value: its text, or a record that becomes JSON as it is written, or text kept in a buffer.</summary>
+readonly record struct SavedValue(string Key, string? Text, object? Record = null, ArraySegment<char>? Kept = null);

@@ -164,6 +164,44 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_text_kept_for_the_next_save_is_used_again_only_once_no_key_holds_it()
+    {
+        static string Text(char letter, int round) => new(letter, 100_000 + round * 1000);
+        var (current, previous, other) = Isolated.Run(() =>
+        {
+            App.Start(new(_folder.Path));
+            for (var round = 0; round <= 6; round++)
+            {
+                if (round > 0)
+                    Prefs.Copy("record", "record.previous");
+                Prefs.SetText("record", Text('r', round));
+                Prefs.SetText("other", Text('o', round));
+                // Every other round begins a write, which goes on while the next round sets its texts; the rest
+                // write at once.
+                Prefs.Flush();
+                if (round % 2 == 0)
+                    Prefs.EndFrame();
+                else
+                    Prefs.WriteChanges();
+            }
+            Prefs.WriteChanges();
+            return (Prefs.GetString("record"), Prefs.GetString("record.previous"), Prefs.GetString("other"));
+        });
+        Assert.Equal((Text('r', 6), Text('r', 5), Text('o', 6)), (current, previous, other));
+        var (values, problem) = Read();
+        Assert.Null(problem);
+        Assert.Equal(
+            new()
+            {
+                ["record"] = current,
+                ["record.previous"] = previous,
+                ["other"] = other,
+            },
+            values
+        );
+    }
+
+    [Fact]
     public void A_record_is_saved_as_the_serializer_would_save_its_json()
     {
         var record = new { name = "\"quoted\" \\ back\u2028slash\u0085 é\n", wave = 3.25f };

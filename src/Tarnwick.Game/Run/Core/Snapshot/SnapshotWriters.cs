@@ -21,30 +21,30 @@ public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
             return;
         }
         writer.WriteStartObject();
-        Write(writer, nameof(value.health), value.health);
-        Write(writer, nameof(value.healthMultiplier), value.healthMultiplier);
-        Write(writer, nameof(value.damageMultiplier), value.damageMultiplier);
-        Write(writer, nameof(value.xpAmount), value.xpAmount);
-        Write(writer, nameof(value.lastActiveTime), value.lastActiveTime);
-        Write(writer, nameof(value.isHorde), value.isHorde);
-        Write(writer, nameof(value.isElite), value.isElite);
-        Write(writer, nameof(value.isMinion), value.isMinion);
-        Write(writer, nameof(value.isSwarm), value.isSwarm);
-        Write(writer, nameof(value.isBossEncounter), value.isBossEncounter);
-        Write(writer, nameof(value.enemyChapterIndex), value.enemyChapterIndex);
+        Members.Write(writer, nameof(value.health), value.health);
+        Members.Write(writer, nameof(value.healthMultiplier), value.healthMultiplier);
+        Members.Write(writer, nameof(value.damageMultiplier), value.damageMultiplier);
+        Members.Write(writer, nameof(value.xpAmount), value.xpAmount);
+        Members.Write(writer, nameof(value.lastActiveTime), value.lastActiveTime);
+        Members.Write(writer, nameof(value.isHorde), value.isHorde);
+        Members.Write(writer, nameof(value.isElite), value.isElite);
+        Members.Write(writer, nameof(value.isMinion), value.isMinion);
+        Members.Write(writer, nameof(value.isSwarm), value.isSwarm);
+        Members.Write(writer, nameof(value.isBossEncounter), value.isBossEncounter);
+        Members.Write(writer, nameof(value.enemyChapterIndex), value.enemyChapterIndex);
         writer.WritePropertyName(nameof(value.enemyData));
         if (value.enemyData is null)
             writer.WriteNull();
         else
             EnemyData.WriteJson(writer, value.enemyData, serializer);
-        Write(writer, nameof(value.xPos), value.xPos);
-        Write(writer, nameof(value.yPos), value.yPos);
-        Write(writer, nameof(value.zPos), value.zPos);
-        Write(writer, nameof(value.directionXPos), value.directionXPos);
-        Write(writer, nameof(value.directionYPos), value.directionYPos);
-        Write(writer, nameof(value.directionZPos), value.directionZPos);
-        Write(writer, nameof(value.isWaiting), value.isWaiting);
-        Write(writer, nameof(value.poolWave), value.poolWave);
+        Members.Write(writer, nameof(value.xPos), value.xPos);
+        Members.Write(writer, nameof(value.yPos), value.yPos);
+        Members.Write(writer, nameof(value.zPos), value.zPos);
+        Members.Write(writer, nameof(value.directionXPos), value.directionXPos);
+        Members.Write(writer, nameof(value.directionYPos), value.directionYPos);
+        Members.Write(writer, nameof(value.directionZPos), value.directionZPos);
+        Members.Write(writer, nameof(value.isWaiting), value.isWaiting);
+        Members.Write(writer, nameof(value.poolWave), value.poolWave);
         writer.WriteEndObject();
     }
 
@@ -55,24 +55,6 @@ public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
         bool hasExisting,
         JsonSerializer serializer
     ) => throw new NotSupportedException();
-
-    internal static void Write(JsonWriter writer, string name, float value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    internal static void Write(JsonWriter writer, string name, int value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    internal static void Write(JsonWriter writer, string name, bool value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
 }
 
 /// <summary>Writes a saved thing on the ground as the serializer would, without boxing its numbers.</summary>
@@ -88,10 +70,10 @@ public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
             return;
         }
         writer.WriteStartObject();
-        EnemySnapshotWriter.Write(writer, nameof(value.type), (int)value.type);
-        EnemySnapshotWriter.Write(writer, nameof(value.xPos), value.xPos);
-        EnemySnapshotWriter.Write(writer, nameof(value.yPos), value.yPos);
-        EnemySnapshotWriter.Write(writer, nameof(value.zPos), value.zPos);
+        Members.Write(writer, nameof(value.type), (int)value.type);
+        Members.Write(writer, nameof(value.xPos), value.xPos);
+        Members.Write(writer, nameof(value.yPos), value.yPos);
+        Members.Write(writer, nameof(value.zPos), value.zPos);
         Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
         Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
         Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
