@@ -90,6 +90,17 @@ public static class Prefs
     /// </summary>
     public static void SetFrozen(string key, object record) => Put(key, new(null, record));
 
+    /// <summary>Room for this much text of frozen records, made now if no write is under way, else by the next.</summary>
+    public static void ReserveRecordText(int chars)
+    {
+        if (_file is not { } file)
+            return;
+        if (IsWriting)
+            file.ReservedChars = Math.Max(file.ReservedChars, chars);
+        else
+            file.Reserve(chars);
+    }
+
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void Delete(string key)

@@ -19,6 +19,12 @@ sealed class PrefsFile : IDisposable
     readonly TextBuffer _records = new();
     Range[] _ranges = [];
 
+    /// <summary>Room for records' text that the next write makes, if it has not been made already.</summary>
+    public int ReservedChars { get; set; }
+
+    /// <summary>Makes room for records' text now. Only while no write is under way.</summary>
+    public void Reserve(int chars) => _records.Reserve(chars);
+
     // What a write puts in the document is read through these, so that a write makes no delegate of its own.
     IReadOnlyList<SavedValue> _written = [];
     readonly TextOf _writtenText;
@@ -139,6 +145,7 @@ sealed class PrefsFile : IDisposable
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
         _records.Clear();
+        _records.Reserve(ReservedChars);
         if (_ranges.Length < values.Count)
             _ranges = new Range[values.Count * 2];
         for (var i = 0; i < values.Count; i++)

@@ -7,28 +7,6 @@ namespace Tarnwick.Game;
 // the fields, in the serializer's order (a class's own members before those it inherits). Reading is left to the
 // serializer.
 
-/// <summary>A member's name and value, as the serializer writes them, without boxing the value.</summary>
-static class Members
-{
-    public static void Write(JsonWriter writer, string name, float value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    public static void Write(JsonWriter writer, string name, int value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    public static void Write(JsonWriter writer, string name, bool value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-}
-
 /// <summary>A level's talents, as the serializer would write them.</summary>
 public sealed class TalentGroupWriter : JsonConverter<TalentGroupData>
 {

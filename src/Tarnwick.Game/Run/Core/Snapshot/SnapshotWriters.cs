@@ -9,11 +9,12 @@ namespace Tarnwick.Game;
 /// <summary>Writes a saved enemy as the serializer would, without boxing its numbers.</summary>
 public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
 {
-    static readonly WrittenOnceConverter EnemyData = new();
-
     public override bool CanRead => false;
 
-    public override void WriteJson(JsonWriter writer, EnemyEntitySaveData? value, JsonSerializer serializer)
+    public override void WriteJson(JsonWriter writer, EnemyEntitySaveData? value, JsonSerializer serializer) =>
+        Write(writer, value);
+
+    internal static void Write(JsonWriter writer, EnemyEntitySaveData? value)
     {
         if (value is null)
         {
@@ -36,7 +37,7 @@ public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
         if (value.enemyData is null)
             writer.WriteNull();
         else
-            EnemyData.WriteJson(writer, value.enemyData, serializer);
+            WrittenOnceConverter.Write(writer, value.enemyData);
         Members.Write(writer, nameof(value.xPos), value.xPos);
         Members.Write(writer, nameof(value.yPos), value.yPos);
         Members.Write(writer, nameof(value.zPos), value.zPos);
@@ -62,7 +63,10 @@ public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
 {
     public override bool CanRead => false;
 
-    public override void WriteJson(JsonWriter writer, EntitySaveData? value, JsonSerializer serializer)
+    public override void WriteJson(JsonWriter writer, EntitySaveData? value, JsonSerializer serializer) =>
+        Write(writer, value);
+
+    internal static void Write(JsonWriter writer, EntitySaveData? value)
     {
         if (value is null)
         {
@@ -74,25 +78,16 @@ public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
         Members.Write(writer, nameof(value.xPos), value.xPos);
         Members.Write(writer, nameof(value.yPos), value.yPos);
         Members.Write(writer, nameof(value.zPos), value.zPos);
-        Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.stringParams), value.stringParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(
+            writer,
+            nameof(value.stringParams),
+            value.stringParams,
+            static (json, each) => json.WriteValue(each)
+        );
         writer.WriteEndObject();
-    }
-
-    static void Write<T>(JsonWriter writer, string name, T[]? values, Action<JsonWriter, T> write)
-    {
-        writer.WritePropertyName(name);
-        if (values is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartArray();
-        foreach (var each in values)
-            write(writer, each);
-        writer.WriteEndArray();
     }
 
     public override EntitySaveData ReadJson(
