@@ -185,9 +185,7 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
-            // Whatever is there, a link planted in its place included, is removed rather than written through.
-            File.Delete(Temporary);
-            using (var stream = CreatePrivate(Temporary))
+            using (var stream = CreateTemporary())
             {
                 _fileText.Begin(stream);
                 WriteDocument(_fileText, values, textOf, _checksummer);
@@ -286,6 +284,21 @@ sealed class PrefsFile : IDisposable
     }
 
     static FileStream CreatePrivate(string path) => new(path, Private);
+
+    // Made only where nothing stands. Whatever is there, a link planted in its place included, is removed rather than
+    // written through; asked first, the disk would make a string of the folder's path at every save.
+    FileStream CreateTemporary()
+    {
+        try
+        {
+            return CreatePrivate(Temporary);
+        }
+        catch (IOException)
+        {
+            File.Delete(Temporary);
+            return CreatePrivate(Temporary);
+        }
+    }
 
     static Dictionary<string, string>? Parse(string text)
     {

@@ -40,13 +40,22 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
     }
 
-    [Fact]
-    public void A_planted_link_is_not_written_through()
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to nothing")]
+    [InlineData("a file left behind")]
+    public void Whatever_stands_where_a_write_goes_is_replaced_and_a_link_not_written_through(string planted)
     {
         using var outside = new TempFolder();
         outside.Write("target", "theirs");
         Save(1);
-        File.CreateSymbolicLink(_folder.File("save.tmp"), outside.File("target"));
+        if (planted == "a file left behind")
+            _folder.Write("save.tmp", "left");
+        else
+            File.CreateSymbolicLink(
+                _folder.File("save.tmp"),
+                outside.File(planted == "a link to nothing" ? "none" : "target")
+            );
 
         Save(2, 3);
         Assert.Equal("theirs", File.ReadAllText(outside.File("target")));
