@@ -27,6 +27,8 @@ static class Members
 /// <summary>A member that holds a list, as the serializer writes it.</summary>
 static class Lists
 {
+    // An array and a list each by their own enumerator: through an interface the enumerator would be boxed, and for a
+    // list of numbers the runtime would compile its interface's code in play.
     public static void Write<T>(JsonWriter writer, string name, T[]? values, Action<JsonWriter, T> write)
     {
         writer.WritePropertyName(name);
@@ -41,6 +43,7 @@ static class Lists
         writer.WriteEndArray();
     }
 
+    /// <inheritdoc cref="Write{T}(JsonWriter, string, T[], Action{JsonWriter, T})"/>
     public static void Write<T>(JsonWriter writer, string name, List<T>? values, Action<JsonWriter, T> write)
     {
         writer.WritePropertyName(name);
@@ -53,5 +56,27 @@ static class Lists
         foreach (var each in values)
             write(writer, each);
         writer.WriteEndArray();
+    }
+
+    public static void Write<T>(
+        JsonWriter writer,
+        string name,
+        Dictionary<string, T>? table,
+        Action<JsonWriter, T> write
+    )
+    {
+        writer.WritePropertyName(name);
+        if (table is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+        writer.WriteStartObject();
+        foreach (var (key, each) in table)
+        {
+            writer.WritePropertyName(key);
+            write(writer, each);
+        }
+        writer.WriteEndObject();
     }
 }

@@ -80,10 +80,30 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         Members.Write(writer, nameof(value.totalCollectedChest), value.totalCollectedChest);
         Members.Write(writer, nameof(value.lives), value.lives);
         Lists.Write(writer, nameof(value.containerSpawnData), value.containerSpawnData, WriteCell);
-        Write(writer, nameof(value.activeSkills), value.activeSkills);
-        Write(writer, nameof(value.evolveSkills), value.evolveSkills);
-        Write(writer, nameof(value.passiveSkills), value.passiveSkills);
-        Write(writer, nameof(value.skillTotalDamages), value.skillTotalDamages);
+        Lists.Write(
+            writer,
+            nameof(value.activeSkills),
+            value.activeSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.evolveSkills),
+            value.evolveSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.passiveSkills),
+            value.passiveSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.skillTotalDamages),
+            value.skillTotalDamages,
+            static (json, each) => json.WriteValue(each)
+        );
         Members.Write(writer, nameof(value.goldCollected), value.goldCollected);
         Members.Write(writer, nameof(value.silverKeysCollected), value.silverKeysCollected);
         Members.Write(writer, nameof(value.goldKeysCollected), value.goldKeysCollected);
@@ -122,34 +142,6 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         writer.WriteStartObject();
         Members.Write(writer, nameof(cell.x), cell.x);
         Members.Write(writer, nameof(cell.y), cell.y);
-        writer.WriteEndObject();
-    }
-
-    static void Write(JsonWriter writer, string name, Dictionary<string, int>? table)
-    {
-        writer.WritePropertyName(name);
-        if (table is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
-        foreach (var (key, each) in table)
-            Members.Write(writer, key, each);
-        writer.WriteEndObject();
-    }
-
-    static void Write(JsonWriter writer, string name, Dictionary<string, float>? table)
-    {
-        writer.WritePropertyName(name);
-        if (table is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
-        foreach (var (key, each) in table)
-            Members.Write(writer, key, each);
         writer.WriteEndObject();
     }
 
