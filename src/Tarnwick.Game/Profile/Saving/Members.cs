@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace Tarnwick.Game;
@@ -59,75 +58,25 @@ static class Lists
         writer.WriteEndArray();
     }
 
-    // The run's short lists and tables each have a method of their own, with the loop inside: called once a save, it
-    // is never promoted by the runtime in play, where a call for each element would be after a few saves.
-    public static void Write(JsonWriter writer, string name, List<string>? values)
-    {
-        if (Begin(writer, name, values))
-            return;
-        foreach (var each in values)
-            writer.WriteValue(each);
-        writer.WriteEndArray();
-    }
-
-    public static void Write(JsonWriter writer, string name, List<bool>? values)
-    {
-        if (Begin(writer, name, values))
-            return;
-        foreach (var each in values)
-            writer.WriteValue(each);
-        writer.WriteEndArray();
-    }
-
-    public static void Write(JsonWriter writer, string name, List<int>? values)
-    {
-        if (Begin(writer, name, values))
-            return;
-        foreach (var each in values)
-            writer.WriteValue(each);
-        writer.WriteEndArray();
-    }
-
-    public static void Write(JsonWriter writer, string name, Dictionary<string, int>? table)
-    {
-        if (BeginTable(writer, name, table))
-            return;
-        foreach (var (key, each) in table)
-            Members.Write(writer, key, each);
-        writer.WriteEndObject();
-    }
-
-    public static void Write(JsonWriter writer, string name, Dictionary<string, float>? table)
-    {
-        if (BeginTable(writer, name, table))
-            return;
-        foreach (var (key, each) in table)
-            Members.Write(writer, key, each);
-        writer.WriteEndObject();
-    }
-
-    /// <summary>Writes the name and null or the array's start; true when there is nothing more to write.</summary>
-    public static bool Begin(JsonWriter writer, string name, [NotNullWhen(false)] object? values)
-    {
-        writer.WritePropertyName(name);
-        if (values is null)
-        {
-            writer.WriteNull();
-            return true;
-        }
-        writer.WriteStartArray();
-        return false;
-    }
-
-    static bool BeginTable(JsonWriter writer, string name, [NotNullWhen(false)] object? table)
+    public static void Write<T>(
+        JsonWriter writer,
+        string name,
+        Dictionary<string, T>? table,
+        Action<JsonWriter, T> write
+    )
     {
         writer.WritePropertyName(name);
         if (table is null)
         {
             writer.WriteNull();
-            return true;
+            return;
         }
         writer.WriteStartObject();
-        return false;
+        foreach (var (key, each) in table)
+        {
+            writer.WritePropertyName(key);
+            write(writer, each);
+        }
+        writer.WriteEndObject();
     }
 }

@@ -30,11 +30,21 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         Members.Write(writer, nameof(value.playerZPos), value.playerZPos);
         Members.Write(writer, nameof(value.level), value.level);
         Members.Write(writer, nameof(value.lastLevel), value.lastLevel);
-        Lists.Write(writer, nameof(value.lastShownSkills), value.lastShownSkills);
+        Lists.Write(
+            writer,
+            nameof(value.lastShownSkills),
+            value.lastShownSkills,
+            static (json, each) => json.WriteValue(each)
+        );
         Members.Write(writer, nameof(value.rerolled), value.rerolled);
         Members.Write(writer, nameof(value.hasLuckyChestRewards), value.hasLuckyChestRewards);
         Members.Write(writer, nameof(value.min2SkillChest), value.min2SkillChest);
-        Lists.Write(writer, nameof(value.laterLuckyChests), value.laterLuckyChests);
+        Lists.Write(
+            writer,
+            nameof(value.laterLuckyChests),
+            value.laterLuckyChests,
+            static (json, each) => json.WriteValue(each)
+        );
         Members.Write(writer, nameof(value.xp), value.xp);
         Members.Write(writer, nameof(value.currentHp), value.currentHp);
         Members.Write(writer, nameof(value.maxHp), value.maxHp);
@@ -69,11 +79,31 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         Members.Write(writer, nameof(value.totalDroppedChest), value.totalDroppedChest);
         Members.Write(writer, nameof(value.totalCollectedChest), value.totalCollectedChest);
         Members.Write(writer, nameof(value.lives), value.lives);
-        WriteCells(writer, nameof(value.containerSpawnData), value.containerSpawnData);
-        Lists.Write(writer, nameof(value.activeSkills), value.activeSkills);
-        Lists.Write(writer, nameof(value.evolveSkills), value.evolveSkills);
-        Lists.Write(writer, nameof(value.passiveSkills), value.passiveSkills);
-        Lists.Write(writer, nameof(value.skillTotalDamages), value.skillTotalDamages);
+        Lists.Write(writer, nameof(value.containerSpawnData), value.containerSpawnData, WriteCell);
+        Lists.Write(
+            writer,
+            nameof(value.activeSkills),
+            value.activeSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.evolveSkills),
+            value.evolveSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.passiveSkills),
+            value.passiveSkills,
+            static (json, each) => json.WriteValue(each)
+        );
+        Lists.Write(
+            writer,
+            nameof(value.skillTotalDamages),
+            value.skillTotalDamages,
+            static (json, each) => json.WriteValue(each)
+        );
         Members.Write(writer, nameof(value.goldCollected), value.goldCollected);
         Members.Write(writer, nameof(value.silverKeysCollected), value.silverKeysCollected);
         Members.Write(writer, nameof(value.goldKeysCollected), value.goldKeysCollected);
@@ -81,7 +111,12 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         Members.Write(writer, nameof(value.gameStart), value.gameStart);
         Members.Write(writer, nameof(value.encounterWave), value.encounterWave);
         Members.Write(writer, nameof(value.currentEncounterType), (int)value.currentEncounterType);
-        Lists.Write(writer, nameof(value.swarmSpawnWaveIds), value.swarmSpawnWaveIds);
+        Lists.Write(
+            writer,
+            nameof(value.swarmSpawnWaveIds),
+            value.swarmSpawnWaveIds,
+            static (json, each) => json.WriteValue(each)
+        );
         Lists.Write(writer, nameof(value.entitySaveData), value.entitySaveData, GroundSnapshotWriter.Write);
         Lists.Write(writer, nameof(value.enemyEntitySaveData), value.enemyEntitySaveData, EnemySnapshotWriter.Write);
         Members.Write(writer, nameof(value.healthBlessing), value.healthBlessing);
@@ -97,23 +132,17 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         writer.WriteEndObject();
     }
 
-    static void WriteCells(JsonWriter writer, string name, List<SerializableVector2>? cells)
+    static void WriteCell(JsonWriter writer, SerializableVector2? cell)
     {
-        if (Lists.Begin(writer, name, cells))
-            return;
-        foreach (var cell in cells)
+        if (cell is null)
         {
-            if (cell is null)
-            {
-                writer.WriteNull();
-                continue;
-            }
-            writer.WriteStartObject();
-            Members.Write(writer, nameof(cell.x), cell.x);
-            Members.Write(writer, nameof(cell.y), cell.y);
-            writer.WriteEndObject();
+            writer.WriteNull();
+            return;
         }
-        writer.WriteEndArray();
+        writer.WriteStartObject();
+        Members.Write(writer, nameof(cell.x), cell.x);
+        Members.Write(writer, nameof(cell.y), cell.y);
+        writer.WriteEndObject();
     }
 
     public override GameStateSaveData ReadJson(
