@@ -24,6 +24,47 @@ static class Members
     }
 }
 
+/// <summary>
+/// Writes a record as the serializer would, member for member, straight from its fields, so that nothing is boxed.
+/// Reading is left to the serializer.
+/// </summary>
+public abstract class FieldWriter<T> : JsonConverter<T>
+    where T : class
+{
+    protected FieldWriter() => Writes = Write;
+
+    /// <summary><see cref="Write"/>, for the records in a list.</summary>
+    public Action<JsonWriter, T?> Writes { get; }
+
+    public override bool CanRead => false;
+
+    public sealed override void WriteJson(JsonWriter writer, T? value, JsonSerializer serializer) =>
+        Write(writer, value);
+
+    public void Write(JsonWriter writer, T? value)
+    {
+        if (value is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+        writer.WriteStartObject();
+        WriteMembers(writer, value);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>In the serializer's order: a class's own members before those it inherits.</summary>
+    protected abstract void WriteMembers(JsonWriter writer, T value);
+
+    public sealed override T ReadJson(
+        JsonReader reader,
+        Type type,
+        T? existing,
+        bool hasExisting,
+        JsonSerializer serializer
+    ) => throw new NotSupportedException();
+}
+
 /// <summary>A member that holds a list, as the serializer writes it.</summary>
 static class Lists
 {

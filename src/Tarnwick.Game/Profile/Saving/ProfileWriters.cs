@@ -8,88 +8,36 @@ namespace Tarnwick.Game;
 // serializer.
 
 /// <summary>A level's talents, as the serializer would write them.</summary>
-public sealed class TalentGroupWriter : JsonConverter<TalentGroupData>
+public sealed class TalentGroupWriter : FieldWriter<TalentGroupData>
 {
-    public override bool CanRead => false;
+    static readonly TalentWriter Talents = new();
 
-    public override void WriteJson(JsonWriter writer, TalentGroupData? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, TalentGroupData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.id), value.id);
-        writer.WritePropertyName(nameof(value.talents));
-        if (value.talents is null)
-            writer.WriteNull();
-        else
-        {
-            writer.WriteStartArray();
-            foreach (var talent in value.talents)
-                TalentWriter.Write(writer, talent);
-            writer.WriteEndArray();
-        }
+        Lists.Write(writer, nameof(value.talents), value.talents, Talents.Writes);
         Members.Write(writer, nameof(value.totalPurchased), value.totalPurchased);
-        writer.WriteEndObject();
     }
-
-    public override TalentGroupData ReadJson(
-        JsonReader reader,
-        Type type,
-        TalentGroupData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 /// <summary>A talent, as the serializer would write it.</summary>
-public sealed class TalentWriter : JsonConverter<TalentData>
+public sealed class TalentWriter : FieldWriter<TalentData>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, TalentData? value, JsonSerializer serializer) =>
-        Write(writer, value);
-
-    internal static void Write(JsonWriter writer, TalentData? value)
+    protected override void WriteMembers(JsonWriter writer, TalentData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.level), value.level);
         Members.Write(writer, nameof(value.purchased), value.purchased);
         Members.Write(writer, nameof(value.type), (int)value.type);
         Members.Write(writer, nameof(value.value), value.value);
         Members.Write(writer, nameof(value.price), value.price);
-        writer.WriteEndObject();
     }
-
-    public override TalentData ReadJson(
-        JsonReader reader,
-        Type type,
-        TalentData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 /// <summary>A piece of gear, as the serializer would write it.</summary>
-public sealed class GearWriter : JsonConverter<Gear>
+public sealed class GearWriter : FieldWriter<Gear>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, Gear? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, Gear value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.archetypeIndex), value.archetypeIndex);
         Members.Write(writer, nameof(value.equipped), value.equipped);
         Members.Write(writer, nameof(value.level), value.level);
@@ -97,72 +45,29 @@ public sealed class GearWriter : JsonConverter<Gear>
         Members.Write(writer, nameof(value.rarity), (int)value.rarity);
         Members.Write(writer, nameof(value.hideType), (int)value.hideType);
         ItemMembers.Write(writer, value);
-        writer.WriteEndObject();
     }
-
-    public override Gear ReadJson(
-        JsonReader reader,
-        Type type,
-        Gear? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 /// <summary>Blueprints, as the serializer would write them.</summary>
-public sealed class MaterialWriter : JsonConverter<ItemMaterial>
+public sealed class MaterialWriter : FieldWriter<ItemMaterial>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, ItemMaterial? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, ItemMaterial value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.amount), value.amount);
         ItemMembers.Write(writer, value);
-        writer.WriteEndObject();
     }
-
-    public override ItemMaterial ReadJson(
-        JsonReader reader,
-        Type type,
-        ItemMaterial? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 /// <summary>Keys, as the serializer would write them.</summary>
-public sealed class KeyWriter : JsonConverter<ItemKey>
+public sealed class KeyWriter : FieldWriter<ItemKey>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, ItemKey? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, ItemKey value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.subType), value.subType);
         Members.Write(writer, nameof(value.stageIndex), value.stageIndex);
         Members.Write(writer, nameof(value.amount), value.amount);
         ItemMembers.Write(writer, value);
-        writer.WriteEndObject();
     }
-
-    public override ItemKey ReadJson(
-        JsonReader reader,
-        Type type,
-        ItemKey? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 static class ItemMembers

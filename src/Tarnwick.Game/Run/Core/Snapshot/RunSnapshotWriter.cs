@@ -6,18 +6,14 @@ namespace Tarnwick.Game;
 /// Writes the run's snapshot as the serializer would, member for member, without boxing its numbers or making an
 /// enumerator of each table: it is written at every wave.
 /// </summary>
-public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
+public sealed class RunSnapshotWriter : FieldWriter<GameStateSaveData>
 {
-    public override bool CanRead => false;
+    static readonly CellWriter Cells = new();
+    static readonly GroundSnapshotWriter Ground = new();
+    static readonly EnemySnapshotWriter Enemies = new();
 
-    public override void WriteJson(JsonWriter writer, GameStateSaveData? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, GameStateSaveData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.available), value.available);
         Members.Write(writer, nameof(value.stageId), value.stageId);
         Members.Write(writer, nameof(value.waveCount), value.waveCount);
@@ -79,7 +75,7 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         Members.Write(writer, nameof(value.totalDroppedChest), value.totalDroppedChest);
         Members.Write(writer, nameof(value.totalCollectedChest), value.totalCollectedChest);
         Members.Write(writer, nameof(value.lives), value.lives);
-        Lists.Write(writer, nameof(value.containerSpawnData), value.containerSpawnData, WriteCell);
+        Lists.Write(writer, nameof(value.containerSpawnData), value.containerSpawnData, Cells.Writes);
         Lists.Write(
             writer,
             nameof(value.activeSkills),
@@ -117,8 +113,8 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
             value.swarmSpawnWaveIds,
             static (json, each) => json.WriteValue(each)
         );
-        Lists.Write(writer, nameof(value.entitySaveData), value.entitySaveData, GroundSnapshotWriter.Write);
-        Lists.Write(writer, nameof(value.enemyEntitySaveData), value.enemyEntitySaveData, EnemySnapshotWriter.Write);
+        Lists.Write(writer, nameof(value.entitySaveData), value.entitySaveData, Ground.Writes);
+        Lists.Write(writer, nameof(value.enemyEntitySaveData), value.enemyEntitySaveData, Enemies.Writes);
         Members.Write(writer, nameof(value.healthBlessing), value.healthBlessing);
         Members.Write(writer, nameof(value.damageBlessing), value.damageBlessing);
         Members.Write(writer, nameof(value.speedBlessing), value.speedBlessing);
@@ -129,27 +125,15 @@ public sealed class RunSnapshotWriter : JsonConverter<GameStateSaveData>
         writer.WritePropertyName(nameof(value.encounterTypeStr));
         writer.WriteValue(value.encounterTypeStr);
         Members.Write(writer, nameof(value.encounterDone), value.encounterDone);
-        writer.WriteEndObject();
     }
+}
 
-    static void WriteCell(JsonWriter writer, SerializableVector2? cell)
+/// <summary>A grid cell of the snapshot, as the serializer would write it.</summary>
+sealed class CellWriter : FieldWriter<SerializableVector2>
+{
+    protected override void WriteMembers(JsonWriter writer, SerializableVector2 value)
     {
-        if (cell is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
-        Members.Write(writer, nameof(cell.x), cell.x);
-        Members.Write(writer, nameof(cell.y), cell.y);
-        writer.WriteEndObject();
+        Members.Write(writer, nameof(value.x), value.x);
+        Members.Write(writer, nameof(value.y), value.y);
     }
-
-    public override GameStateSaveData ReadJson(
-        JsonReader reader,
-        Type type,
-        GameStateSaveData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }

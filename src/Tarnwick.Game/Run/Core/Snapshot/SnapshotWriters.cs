@@ -7,21 +7,10 @@ namespace Tarnwick.Game;
 // serializer.
 
 /// <summary>Writes a saved enemy as the serializer would, without boxing its numbers.</summary>
-public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
+public sealed class EnemySnapshotWriter : FieldWriter<EnemyEntitySaveData>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, EnemyEntitySaveData? value, JsonSerializer serializer) =>
-        Write(writer, value);
-
-    internal static void Write(JsonWriter writer, EnemyEntitySaveData? value)
+    protected override void WriteMembers(JsonWriter writer, EnemyEntitySaveData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.health), value.health);
         Members.Write(writer, nameof(value.healthMultiplier), value.healthMultiplier);
         Members.Write(writer, nameof(value.damageMultiplier), value.damageMultiplier);
@@ -46,34 +35,14 @@ public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
         Members.Write(writer, nameof(value.directionZPos), value.directionZPos);
         Members.Write(writer, nameof(value.isWaiting), value.isWaiting);
         Members.Write(writer, nameof(value.poolWave), value.poolWave);
-        writer.WriteEndObject();
     }
-
-    public override EnemyEntitySaveData ReadJson(
-        JsonReader reader,
-        Type type,
-        EnemyEntitySaveData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
 
 /// <summary>Writes a saved thing on the ground as the serializer would, without boxing its numbers.</summary>
-public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
+public sealed class GroundSnapshotWriter : FieldWriter<EntitySaveData>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, EntitySaveData? value, JsonSerializer serializer) =>
-        Write(writer, value);
-
-    internal static void Write(JsonWriter writer, EntitySaveData? value)
+    protected override void WriteMembers(JsonWriter writer, EntitySaveData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
         Members.Write(writer, nameof(value.type), (int)value.type);
         Members.Write(writer, nameof(value.xPos), value.xPos);
         Members.Write(writer, nameof(value.yPos), value.yPos);
@@ -87,14 +56,5 @@ public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
             value.stringParams,
             static (json, each) => json.WriteValue(each)
         );
-        writer.WriteEndObject();
     }
-
-    public override EntitySaveData ReadJson(
-        JsonReader reader,
-        Type type,
-        EntitySaveData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
