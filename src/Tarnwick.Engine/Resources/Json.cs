@@ -34,10 +34,49 @@ public static class Json
     /// <inheritdoc cref="Write(object?, StringBuilder)"/>
     public static void Write(object? value, TextWriter into)
     {
-        using var json = new InPlaceNumbers(into) { CloseOutput = false };
-        (json.Formatting, json.ArrayPool) = (RecordWriter.Formatting, KeptChars.Shared);
+        if (into is TextBuffer buffer)
+        {
+            Write(value, buffer);
+            return;
+        }
+        using var json = NewWriter(into);
         RecordWriter.Serialize(json, value);
     }
+
+    /// <summary>
+    /// Through the buffer's own writer, which a complete value leaves as it found it; and straight to a record's
+    /// writer of its own, as the serializer would hand it over. A record is written into the same buffer at every
+    /// save, and the serializer makes its own writer for each.
+    /// </summary>
+    static void Write(object? value, TextBuffer into)
+    {
+        var json = into.Writer ??= NewWriter(into);
+        try
+        {
+            if (
+                value is not null
+                && RecordWriter.ContractResolver.ResolveContract(value.GetType())
+                    is { Converter: { CanWrite: true } converter }
+            )
+                converter.WriteJson(json, value, RecordWriter);
+            else
+                RecordWriter.Serialize(json, value);
+        }
+        catch
+        {
+            // Whatever was left open would spoil the next value.
+            into.Writer = null;
+            throw;
+        }
+    }
+
+    static InPlaceNumbers NewWriter(TextWriter into) =>
+        new(into)
+        {
+            CloseOutput = false,
+            Formatting = RecordWriter.Formatting,
+            ArrayPool = KeptChars.Shared,
+        };
 
     /// <summary>
     /// Writes each finite float as the library does, but straight into the text: a large record has thousands, and a

@@ -13,21 +13,31 @@ public sealed class TextBuffer() : TextWriter(CultureInfo.InvariantCulture)
 
     public int Length { get; private set; }
 
+    /// <summary>The writer of JSON into this buffer, kept with it.</summary>
+    internal Newtonsoft.Json.JsonWriter? Writer { get; set; }
+
     public ReadOnlySpan<char> Text => _chars.AsSpan(0, Length);
 
     public override Encoding Encoding => Encoding.Unicode;
 
     public void Clear() => Length = 0;
 
+    /// <summary>Room for this many characters in all, kept from now on.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > _chars.Length)
+            Array.Resize(ref _chars, capacity);
+    }
+
     public override void Write(char value)
     {
-        Reserve(1);
+        Grow(1);
         _chars[Length++] = value;
     }
 
     public override void Write(ReadOnlySpan<char> buffer)
     {
-        Reserve(buffer.Length);
+        Grow(buffer.Length);
         buffer.CopyTo(_chars.AsSpan(Length));
         Length += buffer.Length;
     }
@@ -38,7 +48,7 @@ public sealed class TextBuffer() : TextWriter(CultureInfo.InvariantCulture)
 
     public override string ToString() => new(Text);
 
-    void Reserve(int more)
+    void Grow(int more)
     {
         if (Length + more > _chars.Length)
             Array.Resize(ref _chars, Math.Max(_chars.Length * 2, Length + more));

@@ -13,7 +13,10 @@ public sealed class WrittenOnceConverter : JsonConverter
     public override bool CanConvert(Type type) => !type.IsValueType;
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        writer.WriteRawValue(Written.GetValue(value!, Json.Write));
+        Write(writer, value!);
+
+    public static void Write(JsonWriter writer, object value) =>
+        writer.WriteRawValue(Written.GetValue(value, Json.Write));
 
     public override object ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) =>
         throw new NotSupportedException();

@@ -15,6 +15,10 @@ public static class Prefs
     static PrefsFile? _file;
     static Task<WriteFailure?>? _writing;
     static readonly List<SavedValue> Snapshot = [];
+
+    // Texts set from a span, kept for the next: the profile is saved at every card picked, a string of it each time.
+    static readonly List<KeptText> FreeTexts = [];
+    static readonly List<KeptText> TextsInWrite = [];
     static float _writeDue = float.PositiveInfinity;
 
     /// <summary>What last went wrong with the save, as it was logged. Null once a write has succeeded.</summary>
@@ -39,39 +43,115 @@ public static class Prefs
     public static string GetString(string key, string fallback = "") =>
         _values.TryGetValue(key, out var value) ? value.Read() : fallback;
 
+    /// <summary>What <see cref="GetString"/> gives, without making a string of text set from a span.</summary>
+    public static ReadOnlySpan<char> GetText(string key, string fallback = "") =>
+        !_values.TryGetValue(key, out var value) ? fallback
+        : value.Kept is { } kept ? kept.Text
+        : value.Read();
+
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static void SetString(string key, string value)
     {
-        if (_values.TryGetValue(key, out var old) && old.Text == value)
+        if (_values.TryGetValue(key, out var old) && (old.Text ?? old.Kept?.ToString()) == value)
             return;
-        _values[key] = new(value);
-        WriteWithin(WriteDelaySeconds);
+        Put(key, new(value));
+    }
+
+    /// <summary>Saves a copy of the text, into a buffer that a text set so before has finished with.</summary>
+    public static void SetText(string key, ReadOnlySpan<char> text)
+    {
+        if (text.IsEmpty)
+        {
+            SetString(key, "");
+            return;
+        }
+        if (_values.TryGetValue(key, out var old) && old.Kept is { } same && same.Text.SequenceEqual(text))
+            return;
+        var kept = FreeText(text.Length);
+        kept.Set(text);
+        Put(key, new(null, Kept: kept));
+    }
+
+    /// <summary>Saves under one key what another holds, sharing its text.</summary>
+    public static void Copy(string from, string to)
+    {
+        if (!_values.TryGetValue(from, out var value))
+            return;
+        if (_values.TryGetValue(to, out var old) && old == value)
+            return;
+        Put(to, value);
     }
 
     /// <summary>
     /// Saves a record too large to turn into JSON within a frame. That is done off the main thread, so nothing may
     /// change the record afterwards.
     /// </summary>
-    public static void SetFrozen(string key, object record)
+    public static void SetFrozen(string key, object record) => Put(key, new(null, record));
+
+    /// <summary>Room for this much text of frozen records, made now if no write is under way, else by the next.</summary>
+    public static void ReserveRecordText(int chars)
     {
-        _values[key] = new(null, record);
-        WriteWithin(WriteDelaySeconds);
+        if (_file is not { } file)
+            return;
+        if (IsWriting)
+            file.ReservedChars = Math.Max(file.ReservedChars, chars);
+        else
+            file.Reserve(chars);
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void Delete(string key)
     {
-        if (_values.Remove(key))
-            WriteWithin(WriteDelaySeconds);
+        if (!_values.Remove(key, out var old))
+            return;
+        Release(old);
+        WriteWithin(WriteDelaySeconds);
     }
 
     public static void DeleteAll()
     {
+        foreach (var value in _values.Values)
+            Release(value);
         _values.Clear();
         WriteWithin(WriteDelaySeconds);
+    }
+
+    static void Put(string key, Value value)
+    {
+        if (value.Kept is { } kept)
+            kept.Holders++;
+        if (_values.TryGetValue(key, out var old))
+            Release(old);
+        _values[key] = value;
+        WriteWithin(WriteDelaySeconds);
+    }
+
+    // A text that no key holds may still be on its way to disk.
+    static void Release(Value value)
+    {
+        if (value.Kept is not { } kept || --kept.Holders > 0)
+            return;
+        (IsWriting ? TextsInWrite : FreeTexts).Add(kept);
+    }
+
+    static KeptText FreeText(int length)
+    {
+        if (FreeTexts.Count == 0)
+            return new();
+        // One that fits, else the largest, to grow.
+        var best = 0;
+        for (var i = 0; i < FreeTexts.Count; i++)
+        {
+            var (capacity, bestCapacity) = (FreeTexts[i].Capacity, FreeTexts[best].Capacity);
+            if (capacity >= length ? bestCapacity < length || capacity < bestCapacity : capacity > bestCapacity)
+                best = i;
+        }
+        var text = FreeTexts[best];
+        FreeTexts.RemoveAt(best);
+        return text;
     }
 
     /// <summary>Asks for the changes to be written at the end of this frame.</summary>
@@ -97,6 +177,8 @@ public static class Prefs
         var file = new PrefsFile(folder);
         var (texts, problem) = file.Read();
         _values = texts.ToDictionary(pair => pair.Key, pair => new Value(pair.Value));
+        FreeTexts.Clear();
+        TextsInWrite.Clear();
         // Only now, so that a save which could not be read is never written over.
         _file = file;
         FoundDamage = problem is not null;
@@ -129,7 +211,7 @@ public static class Prefs
         var snapshot = Snapshot;
         snapshot.Clear();
         foreach (var (key, value) in _values)
-            snapshot.Add(new(key, value.Text, value.Record));
+            snapshot.Add(new(key, value.Text, value.Record, value.Kept?.Segment));
 #pragma warning disable RS0030 // The disk work stays off the main thread; the snapshot is frozen first.
         _writing = Task.Run(() => file.WriteValues(snapshot));
 #pragma warning restore RS0030
@@ -143,6 +225,8 @@ public static class Prefs
         var failure = _writing.Result;
 #pragma warning restore RS0030
         _writing = null;
+        FreeTexts.AddRange(TextsInWrite);
+        TextsInWrite.Clear();
         IsWriteFailing = failure is not null;
         IsDiskFull = failure is { IsDiskFull: true };
         if (IsWriteFailing)
@@ -159,8 +243,35 @@ public static class Prefs
             Log.Error(problem);
     }
 
-    readonly record struct Value(string? Text, object? Record = null)
+    readonly record struct Value(string? Text, object? Record = null, KeptText? Kept = null)
     {
-        public string Read() => Text ?? Json.Write(Record);
+        public string Read() => Text ?? Kept?.ToString() ?? Json.Write(Record);
+    }
+
+    /// <summary>Text in a buffer of its own. It is not changed while a key holds it, so writes may read it.</summary>
+    sealed class KeptText
+    {
+        char[] _chars = [];
+        int _length;
+        string? _string;
+
+        public int Holders;
+
+        public int Capacity => _chars.Length;
+
+        public ReadOnlySpan<char> Text => _chars.AsSpan(0, _length);
+
+        public ArraySegment<char> Segment => new(_chars, 0, _length);
+
+        public void Set(ReadOnlySpan<char> text)
+        {
+            // With room to grow, for a record grows a little at a time.
+            if (_chars.Length < text.Length)
+                _chars = new char[text.Length + text.Length / 4];
+            text.CopyTo(_chars);
+            (_length, _string) = (text.Length, null);
+        }
+
+        public override string ToString() => _string ??= new(Text);
     }
 }

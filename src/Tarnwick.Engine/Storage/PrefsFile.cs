@@ -19,6 +19,12 @@ sealed class PrefsFile : IDisposable
     readonly TextBuffer _records = new();
     Range[] _ranges = [];
 
+    /// <summary>Room for records' text that the next write makes, if it has not been made already.</summary>
+    public int ReservedChars { get; set; }
+
+    /// <summary>Makes room for records' text now. Only while no write is under way.</summary>
+    public void Reserve(int chars) => _records.Reserve(chars);
+
     // What a write puts in the document is read through these, so that a write makes no delegate of its own.
     IReadOnlyList<SavedValue> _written = [];
     readonly TextOf _writtenText;
@@ -139,11 +145,12 @@ sealed class PrefsFile : IDisposable
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
         _records.Clear();
+        _records.Reserve(ReservedChars);
         if (_ranges.Length < values.Count)
             _ranges = new Range[values.Count * 2];
         for (var i = 0; i < values.Count; i++)
         {
-            if (values[i].Text is not null)
+            if (values[i].Text is not null || values[i].Kept is not null)
                 continue;
             var start = _records.Length;
             Json.Write(values[i].Record, _records);
@@ -161,7 +168,12 @@ sealed class PrefsFile : IDisposable
     }
 
     ReadOnlySpan<char> WrittenText(int index) =>
-        _written[index].Text is { } text ? text : _records.Text[_ranges[index]];
+        _written[index] switch
+        {
+            { Text: { } text } => text,
+            { Kept: { } kept } => kept,
+            _ => _records.Text[_ranges[index]],
+        };
 
     public void Dispose()
     {
@@ -173,9 +185,7 @@ sealed class PrefsFile : IDisposable
     {
         try
         {
-            // Whatever is there, a link planted in its place included, is removed rather than written through.
-            File.Delete(Temporary);
-            using (var stream = CreatePrivate(Temporary))
+            using (var stream = CreateTemporary())
             {
                 _fileText.Begin(stream);
                 WriteDocument(_fileText, values, textOf, _checksummer);
@@ -274,6 +284,21 @@ sealed class PrefsFile : IDisposable
     }
 
     static FileStream CreatePrivate(string path) => new(path, Private);
+
+    // Made only where nothing stands. Whatever is there, a link planted in its place included, is removed rather than
+    // written through; asked first, the disk would make a string of the folder's path at every save.
+    FileStream CreateTemporary()
+    {
+        try
+        {
+            return CreatePrivate(Temporary);
+        }
+        catch (IOException)
+        {
+            File.Delete(Temporary);
+            return CreatePrivate(Temporary);
+        }
+    }
 
     static Dictionary<string, string>? Parse(string text)
     {
@@ -454,5 +479,5 @@ sealed class PrefsFile : IDisposable
 /// <summary>Why a write failed, in words fit for the log.</summary>
 sealed record WriteFailure(string Message, bool IsDiskFull);
 
-/// <summary>A saved value: its text, or a record that becomes JSON as it is written.</summary>
-readonly record struct SavedValue(string Key, string? Text, object? Record = null);
+/// <summary>A saved value: its text, or a record that becomes JSON as it is written, or text kept in a buffer.</summary>
+readonly record struct SavedValue(string Key, string? Text, object? Record = null, ArraySegment<char>? Kept = null);

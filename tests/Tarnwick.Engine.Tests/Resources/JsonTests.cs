@@ -40,4 +40,28 @@ public sealed class JsonTests
         Json.Write(record, buffer);
         Assert.Equal("before " + Json.Write(record), buffer.ToString());
     }
+
+    sealed class Failing
+    {
+        public int first = 1;
+        public int Second => throw new InvalidOperationException("no second");
+    }
+
+    [Fact]
+    public void A_kept_buffer_writes_record_after_record_and_after_one_that_failed_midway()
+    {
+        var buffer = new TextBuffer();
+        var records = new object[] { new { wave = 1.5f }, new[] { 1, 2 }, "text", new { wave = 2 } };
+        foreach (var record in records)
+        {
+            buffer.Clear();
+            Json.Write(record, buffer);
+            Assert.Equal(Json.Write(record), buffer.ToString());
+        }
+
+        Assert.ThrowsAny<Exception>(() => Json.Write(new { ok = 1, failing = new Failing() }, buffer));
+        buffer.Clear();
+        Json.Write(records[0], buffer);
+        Assert.Equal(Json.Write(records[0]), buffer.ToString());
+    }
 }

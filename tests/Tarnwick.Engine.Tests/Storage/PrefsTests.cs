@@ -40,13 +40,22 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
     }
 
-    [Fact]
-    public void A_planted_link_is_not_written_through()
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to nothing")]
+    [InlineData("a file left behind")]
+    public void Whatever_stands_where_a_write_goes_is_replaced_and_a_link_not_written_through(string planted)
     {
         using var outside = new TempFolder();
         outside.Write("target", "theirs");
         Save(1);
-        File.CreateSymbolicLink(_folder.File("save.tmp"), outside.File("target"));
+        if (planted == "a file left behind")
+            _folder.Write("save.tmp", "left");
+        else
+            File.CreateSymbolicLink(
+                _folder.File("save.tmp"),
+                outside.File(planted == "a link to nothing" ? "none" : "target")
+            );
 
         Save(2, 3);
         Assert.Equal("theirs", File.ReadAllText(outside.File("target")));
@@ -161,6 +170,44 @@ public sealed class PrefsTests : IDisposable
             Prefs.WriteChanges();
         });
         Assert.Equal(new() { ["run"] = """{"wave":3}""", ["other"] = "" }, Read().Values);
+    }
+
+    [Fact]
+    public void A_text_kept_for_the_next_save_is_used_again_only_once_no_key_holds_it()
+    {
+        static string Text(char letter, int round) => new(letter, 100_000 + round * 1000);
+        var (current, previous, other) = Isolated.Run(() =>
+        {
+            App.Start(new(_folder.Path));
+            for (var round = 0; round <= 6; round++)
+            {
+                if (round > 0)
+                    Prefs.Copy("record", "record.previous");
+                Prefs.SetText("record", Text('r', round));
+                Prefs.SetText("other", Text('o', round));
+                // Every other round begins a write, which goes on while the next round sets its texts; the rest
+                // write at once.
+                Prefs.Flush();
+                if (round % 2 == 0)
+                    Prefs.EndFrame();
+                else
+                    Prefs.WriteChanges();
+            }
+            Prefs.WriteChanges();
+            return (Prefs.GetString("record"), Prefs.GetString("record.previous"), Prefs.GetString("other"));
+        });
+        Assert.Equal((Text('r', 6), Text('r', 5), Text('o', 6)), (current, previous, other));
+        var (values, problem) = Read();
+        Assert.Null(problem);
+        Assert.Equal(
+            new()
+            {
+                ["record"] = current,
+                ["record.previous"] = previous,
+                ["other"] = other,
+            },
+            values
+        );
     }
 
     [Fact]

@@ -402,6 +402,87 @@ public class SnapshotWriterTests
         Assert.Equal(written, Json.Write(JsonConvert.DeserializeObject(written, value.GetType(), Json.Records)));
     }
 
+    /// <summary>
+    /// Every saved member set to a value of its own, none its default, so that a writer that leaves a member out,
+    /// names it wrongly or puts it out of order differs from the serializer.
+    /// </summary>
+    static object Filled(Type type, int depth = 0)
+    {
+        if (type == typeof(EnemyData))
+            return JsonConvert.DeserializeObject("""{"nameStr":"slime","baseHealth":2.5}""", type, Json.Records)!;
+        var value = type.GetConstructor(Type.EmptyTypes) is null
+            ? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type)
+            : Activator.CreateInstance(type)!;
+        var members = type.GetFields(
+                System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+            .Where(field => field.IsPublic || field.IsDefined(typeof(JsonPropertyAttribute), false))
+            .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute), false));
+        var n = 0;
+        foreach (var field in members)
+            field.SetValue(value, Of(field.FieldType, ++n, depth));
+        return value;
+    }
+
+    static object? Of(Type type, int n, int depth)
+    {
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            type = underlying;
+        if (type == typeof(int))
+            return 100 + n;
+        if (type == typeof(float))
+            return n + 0.25f;
+        if (type == typeof(bool))
+            return n % 2 == 0;
+        if (type.IsEnum)
+            return Enum.ToObject(type, 1 + n % 2);
+        if (type == typeof(string))
+            return $"member \"{n}\"";
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstance(type.GetElementType()!, 2);
+            for (var i = 0; i < 2; i++)
+                array.SetValue(Of(type.GetElementType()!, n + i, depth + 1), i);
+            return array;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            for (var i = 0; i < 2; i++)
+                list.Add(Of(type.GetGenericArguments()[0], n + i, depth + 1));
+            return list;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var table = (System.Collections.IDictionary)Activator.CreateInstance(type)!;
+            table.Add("first", Of(type.GetGenericArguments()[1], n, depth + 1));
+            table.Add("second \"", Of(type.GetGenericArguments()[1], n + 1, depth + 1));
+            return table;
+        }
+        return depth < 2 ? Filled(type, depth + 1) : null;
+    }
+
+    [Theory]
+    [InlineData(typeof(GameStateSaveData))]
+    [InlineData(typeof(EnemyEntitySaveData))]
+    [InlineData(typeof(EntitySaveData))]
+    [InlineData(typeof(TalentGroupData))]
+    [InlineData(typeof(TalentData))]
+    [InlineData(typeof(Gear))]
+    [InlineData(typeof(ItemKey))]
+    [InlineData(typeof(ItemMaterial))]
+    public void Every_member_is_written_as_the_serializer_writes_it(Type record)
+    {
+        var value = Filled(record);
+        Assert.Equal(Reflected(value), Json.Write(value));
+        Assert.Equal(
+            Reflected(value),
+            Json.Write(JsonConvert.DeserializeObject(Json.Write(value), record, Json.Records))
+        );
+    }
+
     [Fact]
     public void A_cleared_enemy_entry_saves_as_a_new_one()
     {

@@ -1,6 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>A piece of equipment. It checks and forwards; <see cref="PlayerData"/> makes the changes.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(GearWriter))]
 public sealed partial class Gear : Item
 {
     public const int ArchetypesPerSlot = 4;

@@ -1,6 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>Keys to one kind of chest, which will be rolled for the stage they were found on.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(KeyWriter))]
 public sealed class ItemKey : Item
 {
     public const int Silver = 0;

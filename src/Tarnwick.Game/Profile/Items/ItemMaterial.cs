@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Tarnwick.Game;
 
 /// <summary>Blueprints, which level up the gear of one slot.</summary>
+[JsonConverter(typeof(MaterialWriter))]
 public sealed class ItemMaterial : Item
 {
     static readonly ItemSlot[] AttackSlots = [ItemSlot.Weapon, ItemSlot.Amulet, ItemSlot.Ring];

@@ -14,7 +14,8 @@ public static class RecordStore
     /// <summary>Damaged texts are numbered as damaged files are, so that a later one never replaces an earlier.</summary>
     public static string DamagedKey(string key, int number) => $"{key}.damaged-{number}";
 
-    // A record is saved whole after every change, the profile at every skill picked in a run, and mostly unchanged.
+    // A record is saved whole after every change, the profile at every skill picked in a run, and mostly unchanged:
+    // it is compared and saved from this text, without a string of it.
     [ThreadStatic]
     static TextBuffer? _written;
 
@@ -23,15 +24,13 @@ public static class RecordStore
         var written = _written ??= new();
         written.Clear();
         Json.Write(record, written);
-        var previous = Prefs.GetString(key, "");
+        var previous = Prefs.GetText(key);
         if (written.Text.SequenceEqual(previous))
             return;
 
-        var text = written.ToString();
-
-        if (previous != "" && HasFallback(key))
-            Prefs.SetString(PreviousKey(key), previous);
-        Prefs.SetString(key, text);
+        if (!previous.IsEmpty && HasFallback(key))
+            Prefs.Copy(key, PreviousKey(key));
+        Prefs.SetText(key, written.Text);
     }
 
     /// <summary>The stored record, else its last good copy, else null.</summary>

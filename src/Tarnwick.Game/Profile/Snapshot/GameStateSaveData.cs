@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Tarnwick.Game;
 
 /// <summary>A running stage, saved so that it can be resumed, and the tally that a finished one is paid by.</summary>
+[JsonConverter(typeof(RunSnapshotWriter))]
 public sealed partial class GameStateSaveData
 {
     public bool available;

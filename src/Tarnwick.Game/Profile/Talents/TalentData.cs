@@ -25,6 +25,7 @@ public enum TalentType
 }
 
 /// <summary>One permanent upgrade. Its value and price are worked out again at every start.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(TalentWriter))]
 public sealed class TalentData(int level, TalentType type, bool purchased)
 {
     public int level = level;

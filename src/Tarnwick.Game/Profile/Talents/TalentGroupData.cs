@@ -1,6 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>One level's talents: two, then three, then two, then the major node if the group has one.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(TalentGroupWriter))]
 public sealed class TalentGroupData
 {
     public const int MajorSlot = 7;

@@ -161,11 +161,19 @@ public partial class GameStateSaveData
     readonly SnapshotEntries?[] _entries = new SnapshotEntries?[2];
     int _turn;
 
-    /// <summary>Makes both snapshots' entries ahead for a field of this many enemies and things on the ground.</summary>
+    // What an entry comes to in the snapshot's text, with room to spare: an enemy's written template is most of it.
+    const int CharsPerEnemy = 900;
+    const int CharsPerThing = 160;
+
+    /// <summary>
+    /// Makes both snapshots' entries ahead for a field of this many enemies and things on the ground, and room for
+    /// their text: a buffer that doubled as the field grew would make a new one of megabytes each time.
+    /// </summary>
     public void Reserve(int enemies, int ground)
     {
         foreach (ref var entries in _entries.AsSpan())
             (entries ??= new()).Reserve(enemies, ground);
+        Prefs.ReserveRecordText(enemies * CharsPerEnemy + ground * CharsPerThing);
     }
 
     SnapshotEntries NextEntries()

@@ -7,117 +7,54 @@ namespace Tarnwick.Game;
 // serializer.
 
 /// <summary>Writes a saved enemy as the serializer would, without boxing its numbers.</summary>
-public sealed class EnemySnapshotWriter : JsonConverter<EnemyEntitySaveData>
+public sealed class EnemySnapshotWriter : FieldWriter<EnemyEntitySaveData>
 {
-    static readonly WrittenOnceConverter EnemyData = new();
-
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, EnemyEntitySaveData? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, EnemyEntitySaveData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
-        Write(writer, nameof(value.health), value.health);
-        Write(writer, nameof(value.healthMultiplier), value.healthMultiplier);
-        Write(writer, nameof(value.damageMultiplier), value.damageMultiplier);
-        Write(writer, nameof(value.xpAmount), value.xpAmount);
-        Write(writer, nameof(value.lastActiveTime), value.lastActiveTime);
-        Write(writer, nameof(value.isHorde), value.isHorde);
-        Write(writer, nameof(value.isElite), value.isElite);
-        Write(writer, nameof(value.isMinion), value.isMinion);
-        Write(writer, nameof(value.isSwarm), value.isSwarm);
-        Write(writer, nameof(value.isBossEncounter), value.isBossEncounter);
-        Write(writer, nameof(value.enemyChapterIndex), value.enemyChapterIndex);
+        Members.Write(writer, nameof(value.health), value.health);
+        Members.Write(writer, nameof(value.healthMultiplier), value.healthMultiplier);
+        Members.Write(writer, nameof(value.damageMultiplier), value.damageMultiplier);
+        Members.Write(writer, nameof(value.xpAmount), value.xpAmount);
+        Members.Write(writer, nameof(value.lastActiveTime), value.lastActiveTime);
+        Members.Write(writer, nameof(value.isHorde), value.isHorde);
+        Members.Write(writer, nameof(value.isElite), value.isElite);
+        Members.Write(writer, nameof(value.isMinion), value.isMinion);
+        Members.Write(writer, nameof(value.isSwarm), value.isSwarm);
+        Members.Write(writer, nameof(value.isBossEncounter), value.isBossEncounter);
+        Members.Write(writer, nameof(value.enemyChapterIndex), value.enemyChapterIndex);
         writer.WritePropertyName(nameof(value.enemyData));
         if (value.enemyData is null)
             writer.WriteNull();
         else
-            EnemyData.WriteJson(writer, value.enemyData, serializer);
-        Write(writer, nameof(value.xPos), value.xPos);
-        Write(writer, nameof(value.yPos), value.yPos);
-        Write(writer, nameof(value.zPos), value.zPos);
-        Write(writer, nameof(value.directionXPos), value.directionXPos);
-        Write(writer, nameof(value.directionYPos), value.directionYPos);
-        Write(writer, nameof(value.directionZPos), value.directionZPos);
-        Write(writer, nameof(value.isWaiting), value.isWaiting);
-        Write(writer, nameof(value.poolWave), value.poolWave);
-        writer.WriteEndObject();
-    }
-
-    public override EnemyEntitySaveData ReadJson(
-        JsonReader reader,
-        Type type,
-        EnemyEntitySaveData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
-
-    internal static void Write(JsonWriter writer, string name, float value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    internal static void Write(JsonWriter writer, string name, int value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
-    }
-
-    internal static void Write(JsonWriter writer, string name, bool value)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteValue(value);
+            WrittenOnceConverter.Write(writer, value.enemyData);
+        Members.Write(writer, nameof(value.xPos), value.xPos);
+        Members.Write(writer, nameof(value.yPos), value.yPos);
+        Members.Write(writer, nameof(value.zPos), value.zPos);
+        Members.Write(writer, nameof(value.directionXPos), value.directionXPos);
+        Members.Write(writer, nameof(value.directionYPos), value.directionYPos);
+        Members.Write(writer, nameof(value.directionZPos), value.directionZPos);
+        Members.Write(writer, nameof(value.isWaiting), value.isWaiting);
+        Members.Write(writer, nameof(value.poolWave), value.poolWave);
     }
 }
 
 /// <summary>Writes a saved thing on the ground as the serializer would, without boxing its numbers.</summary>
-public sealed class GroundSnapshotWriter : JsonConverter<EntitySaveData>
+public sealed class GroundSnapshotWriter : FieldWriter<EntitySaveData>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, EntitySaveData? value, JsonSerializer serializer)
+    protected override void WriteMembers(JsonWriter writer, EntitySaveData value)
     {
-        if (value is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartObject();
-        EnemySnapshotWriter.Write(writer, nameof(value.type), (int)value.type);
-        EnemySnapshotWriter.Write(writer, nameof(value.xPos), value.xPos);
-        EnemySnapshotWriter.Write(writer, nameof(value.yPos), value.yPos);
-        EnemySnapshotWriter.Write(writer, nameof(value.zPos), value.zPos);
-        Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
-        Write(writer, nameof(value.stringParams), value.stringParams, static (json, each) => json.WriteValue(each));
-        writer.WriteEndObject();
+        Members.Write(writer, nameof(value.type), (int)value.type);
+        Members.Write(writer, nameof(value.xPos), value.xPos);
+        Members.Write(writer, nameof(value.yPos), value.yPos);
+        Members.Write(writer, nameof(value.zPos), value.zPos);
+        Lists.Write(writer, nameof(value.intParams), value.intParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(writer, nameof(value.boolParams), value.boolParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(writer, nameof(value.floatParams), value.floatParams, static (json, each) => json.WriteValue(each));
+        Lists.Write(
+            writer,
+            nameof(value.stringParams),
+            value.stringParams,
+            static (json, each) => json.WriteValue(each)
+        );
     }
-
-    static void Write<T>(JsonWriter writer, string name, T[]? values, Action<JsonWriter, T> write)
-    {
-        writer.WritePropertyName(name);
-        if (values is null)
-        {
-            writer.WriteNull();
-            return;
-        }
-        writer.WriteStartArray();
-        foreach (var each in values)
-            write(writer, each);
-        writer.WriteEndArray();
-    }
-
-    public override EntitySaveData ReadJson(
-        JsonReader reader,
-        Type type,
-        EntitySaveData? existing,
-        bool hasExisting,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }
