@@ -385,7 +385,8 @@ public sealed class ResumeTests
             var written = Json.Write(writing);
             game.Step();
             Assert.True(Prefs.IsWriting);
-            game.Learn(SkillType.FIREBALL);
+            // Learnt without a frame: a frame would take the write in as soon as it is done.
+            game.SkillOf(SkillType.FIREBALL).ReplaceLevel(0);
             Save();
             var whileWriting = Save();
             Assert.NotSame(writing, whileWriting);
