@@ -108,6 +108,39 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void A_painter_that_throws_or_leaves_a_save_behind_does_not_shift_the_next_picture()
+    {
+        var atlas = new Atlas(256, 256);
+        atlas.BeginFrame(patient: true);
+        var throws = Sprite.Painted(
+            Vec2.One,
+            canvas =>
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRect(0, 0, 0.1f, 0.1f));
+                throw new InvalidOperationException("broken brush");
+            }
+        );
+        var leaves = Sprite.Painted(
+            Vec2.One,
+            canvas =>
+            {
+                canvas.Save();
+                canvas.Scale(0.25f);
+            }
+        );
+        var red = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Red));
+
+        Assert.Throws<InvalidOperationException>(() => throws.Resolve(atlas, 40));
+        leaves.Resolve(atlas, 30);
+        foreach (var size in (float[])[40, 20])
+        {
+            red.Resolve(atlas, size);
+            Assert.Equal([0xff0000ffu], atlas.Uploads[^1].Span.ToArray().Distinct());
+        }
+    }
+
+    [Fact]
     public void The_atlas_paints_each_size_as_a_picture_of_its_own_would_be() =>
         Isolated.Run(() =>
         {

@@ -42,8 +42,6 @@ public sealed partial class ParticleEmitter
             _ => default,
         };
 
-    internal override void Prepare() => Sprite?.Prepare();
-
     // A custom space is another object, whose place may not be known yet.
     internal override bool Ready()
     {

@@ -92,11 +92,18 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
 
         _spent.Start();
         var canvas = CanvasFor(across, down);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(0, 0, across, down));
-        canvas.Clear();
-        sprite.Paint(canvas, across, down);
-        canvas.Restore();
+        // The canvas outlives this picture: a painter that throws, or leaves a save behind, must not shift the next.
+        var saved = canvas.Save();
+        try
+        {
+            canvas.ClipRect(new SKRect(0, 0, across, down));
+            canvas.Clear();
+            sprite.Paint(canvas, across, down);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
         var stride = _scratch!.RowBytes / sizeof(uint);
         var pixels = MemoryMarshal.Cast<byte, uint>(_scratch.GetPixelSpan())[..((down - 1) * stride + across)];
         var ink = InkOf(pixels, stride, across, down);

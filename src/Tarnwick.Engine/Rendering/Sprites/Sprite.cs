@@ -47,9 +47,6 @@ public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
 
     public override string ToString() => Name;
 
-    /// <summary>It is going to be drawn: starts whatever can be done beforehand.</summary>
-    internal virtual void Prepare() { }
-
     /// <summary>Where the picture's pixels lie, at about <paramref name="pixelsPerUnit"/> of its own units.</summary>
     internal abstract TextureRegion Resolve(Atlas atlas, float pixelsPerUnit);
 

@@ -88,8 +88,6 @@ public abstract class RibbonView : Drawable
         }
     }
 
-    internal override void Prepare() => Sprite?.Prepare();
-
     void Strip(DrawList draw, Sprite sprite, float widthShare, Paint paint)
     {
         var thickness = 2 * widthShare * _knots[_knots.Count / 2].HalfWidth;

@@ -131,15 +131,9 @@ public class SpriteView : Drawable
         }
     }
 
-    internal override void Prepare()
-    {
-        if (Sprite?.Recoloured(Palette) is not { } sprite)
-            return;
-        if (sprite.Parts.Length == 0)
-            sprite.Prepare();
-        foreach (var part in sprite.Parts)
-            part.Sprite.Prepare();
-    }
+    // A recoloured picture and its parts are made here rather than in the frame that first draws them: each starts
+    // compiling as it is made.
+    internal override void Prepare() => _ = Sprite?.Recoloured(Palette).Parts;
 
     internal override void DrawShadow(DrawList draw, in Projection view)
     {
