@@ -19,6 +19,24 @@ public static class Spawning
         where T : SceneObject => (T)Cloner.Clone(original);
 
     /// <summary>
+    /// A dormant copy made ahead of need, for a pool: its drawables take their place in the draw order when they are
+    /// first enabled, as a copy made then would.
+    /// </summary>
+    public static T CloneAhead<T>(this T original)
+        where T : SceneObject
+    {
+        Drawable.MakingAhead = true;
+        try
+        {
+            return original.Clone();
+        }
+        finally
+        {
+            Drawable.MakingAhead = false;
+        }
+    }
+
+    /// <summary>
     /// Compiles now what copying each kind of piece in the tree takes, which would otherwise be done by its first clone:
     /// about two milliseconds a kind, in whatever frame that falls.
     /// </summary>

@@ -121,13 +121,13 @@ public sealed class Pool
         deactiveObjects.EnsureCapacity(copies);
         _idle.EnsureCapacity(copies);
         while (_made < copies)
-            DeactivateObject(Copy());
+            DeactivateObject(Copy(ahead: true));
     }
 
-    SceneObject Copy()
+    SceneObject Copy(bool ahead = false)
     {
         _made++;
-        var copy = prefab.Clone();
+        var copy = ahead ? prefab.CloneAhead() : prefab.Clone();
         copy.MoveTo(deactiveTransform.Scene ?? Scenes.Active);
         return copy;
     }

@@ -27,6 +27,23 @@ public sealed class WorldDrawingTests
 
     static Quat Toward(float x, float y) => Quat.LookRotation(new Vec3(x, y, 0), new Vec3(0, 0, -1));
 
+    // Ties in the draw order, and a ribbon's jitter, go by when a drawable came into use: a pool filled ahead must not
+    // move them.
+    [Fact]
+    public void A_copy_made_ahead_takes_its_place_in_the_draw_order_when_first_enabled() =>
+        Isolated.Run(() =>
+        {
+            var original = new SceneObject();
+            original.Add(new SpriteView { Sprite = Sprite.White });
+            var ahead = original.CloneAhead();
+            var before = Place(Vec3.Zero, new SpriteView());
+            ahead.Spawn();
+            var after = Place(Vec3.Zero, new SpriteView());
+
+            var copy = ahead.Require<SpriteView>();
+            Assert.Equal([before.Serial + 1, before.Serial + 2], [copy.Serial, after.Serial]);
+        });
+
     [Fact]
     public void The_camera_shows_twenty_units_each_way_and_converts_back_even_when_tilted() =>
         Isolated.Run(() =>

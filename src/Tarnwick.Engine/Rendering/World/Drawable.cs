@@ -17,7 +17,17 @@ public abstract class Drawable : Behaviour
         set => Playhead.Unscaled = value;
     }
 
-    internal int Serial { get; } = _made++;
+    /// <summary>While set, what is made is a copy kept ahead for a pool, not yet in use.</summary>
+    internal static bool MakingAhead { get; set; }
+
+    int _serial = MakingAhead ? -1 : _made++;
+
+    /// <summary>
+    /// The order in which drawables came into use: the last word in the draw order, and each ribbon's jitter. A copy
+    /// made ahead takes its own when it is first enabled, as it would have had it been made then, so that filling the
+    /// pools ahead changes nothing on screen.
+    /// </summary>
+    internal int Serial => _serial;
     internal int Slot { get; set; } = -1;
 
     /// <summary>Where it was in the order of the queue pass that last drew it, which saves that queue sorting anew.</summary>
@@ -57,6 +67,8 @@ public abstract class Drawable : Behaviour
 
     protected override void OnEnable()
     {
+        if (_serial < 0)
+            _serial = _made++;
         Playhead.Seek(0);
         Renderer.Add(this);
     }
