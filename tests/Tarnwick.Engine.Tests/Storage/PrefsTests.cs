@@ -312,20 +312,35 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("already running", refusal);
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    /// <summary>A record that cannot be written until it is mended.</summary>
+    sealed class Unwritable
+    {
+        public static bool IsBroken = true;
+
+        public int wave => IsBroken ? throw new InvalidOperationException("no wave") : 3;
+    }
+
+    [Theory]
+    [InlineData("a folder where the write goes")]
+    [InlineData("a record that cannot be written")]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again(string fault)
     {
         Save(1);
         Isolated.Run(() =>
         {
             Isolated.ExpectError("could not be saved");
             App.Start(new(_folder.Path));
-            var obstacle = Directory.CreateDirectory(_folder.File("save.tmp"));
+            var obstacle =
+                fault == "a folder where the write goes" ? Directory.CreateDirectory(_folder.File("save.tmp")) : null;
+            if (obstacle is null)
+                Prefs.SetFrozen("run", new Unwritable());
             Prefs.SetInt("gold", 2);
             Prefs.WriteChanges();
             Assert.Contains("\"1\"", File.ReadAllText(_folder.File(PrefsFile.FileName)));
+            Assert.True(Prefs.IsWriteFailing);
 
-            obstacle.Delete();
+            obstacle?.Delete();
+            Unwritable.IsBroken = false;
             while (Prefs.Problem is not null)
                 Frames.Run();
         });
