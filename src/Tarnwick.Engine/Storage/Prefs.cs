@@ -221,9 +221,18 @@ public static class Prefs
     {
         if (_writing is null)
             return;
+        WriteFailure? failure;
+        try
+        {
 #pragma warning disable RS0030 // Done by now, or a host that must have the save on disk is waiting for it.
-        var failure = _writing.Result;
+            failure = _writing.Result;
 #pragma warning restore RS0030
+        }
+        catch (AggregateException error) when (error.InnerException is { } thrown)
+        {
+            // A record that would not become JSON: left standing, the write would hold up every later one.
+            failure = PrefsFile.Failure(thrown);
+        }
         _writing = null;
         FreeTexts.AddRange(TextsInWrite);
         TextsInWrite.Clear();

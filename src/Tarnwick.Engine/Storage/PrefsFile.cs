@@ -199,12 +199,13 @@ sealed class PrefsFile : IDisposable
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
-            return new(
-                $"Progress could not be saved; the last save is intact. {exception.Message}",
-                IsDiskFull(exception)
-            );
+            return Failure(exception);
         }
     }
+
+    /// <summary>What a write that threw comes to. Until it moves the file into place, the last save is intact.</summary>
+    public static WriteFailure Failure(Exception exception) =>
+        new($"Progress could not be saved; the last save is intact. {exception.Message}", IsDiskFull(exception));
 
     /// <summary>What the serializer writes for a <see cref="Document"/>, without making a string of each value.</summary>
     static void WriteDocument(TextWriter text, IReadOnlyList<SavedValue> values, TextOf textOf, Checksummer checksummer)

@@ -210,6 +210,50 @@ public sealed class PrefsTests : IDisposable
         );
     }
 
+    /// <summary>A record that holds its write up until it is let go, so that texts change while the write runs.</summary>
+    sealed class HeldUp(ManualResetEventSlim gate)
+    {
+        public int wave => gate.Wait(TimeSpan.FromSeconds(10)) ? 1 : throw new TimeoutException();
+    }
+
+    [Fact]
+    public void A_write_under_way_saves_the_texts_it_began_with_whatever_is_set_meanwhile()
+    {
+        var (old, newer) = (new string('o', 50_000), new string('n', 50_000));
+        var (onDisk, now) = Isolated.Run(() =>
+        {
+            using var gate = new ManualResetEventSlim();
+            App.Start(new(_folder.Path));
+            Prefs.SetText("record", old);
+            Prefs.SetText("other", old.ToUpperInvariant());
+            Prefs.WriteChanges();
+
+            Prefs.SetFrozen("held", new HeldUp(gate));
+            Prefs.Flush();
+            Prefs.EndFrame();
+            Assert.True(Prefs.IsWriting);
+            // Each text let go here is one that the write has yet to read.
+            Prefs.Copy("record", "record.previous");
+            Prefs.SetText("other", newer.ToUpperInvariant());
+            Prefs.SetText("record", newer);
+            Prefs.Delete("record.previous");
+            Prefs.SetText("third", newer);
+            gate.Set();
+            while (Prefs.IsWriting)
+            {
+                Thread.Sleep(1);
+                Prefs.EndFrame();
+            }
+            var values = JObject.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)))["values"]!;
+            var written = (values["record"]?.ToString(), values["other"]?.ToString(), values["third"] is null);
+            Prefs.WriteChanges();
+            return (written, (Prefs.GetString("record"), Prefs.GetString("other"), Prefs.Has("record.previous")));
+        });
+        Assert.Equal((old, old.ToUpperInvariant(), true), onDisk);
+        Assert.Equal((newer, newer.ToUpperInvariant(), false), now);
+        Assert.Equal(newer, Read().Values["third"]);
+    }
+
     [Fact]
     public void A_record_is_saved_as_the_serializer_would_save_its_json()
     {
@@ -268,20 +312,35 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("already running", refusal);
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    /// <summary>A record that cannot be written until it is mended.</summary>
+    sealed class Unwritable
+    {
+        public static bool IsBroken = true;
+
+        public int wave => IsBroken ? throw new InvalidOperationException("no wave") : 3;
+    }
+
+    [Theory]
+    [InlineData("a folder where the write goes")]
+    [InlineData("a record that cannot be written")]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again(string fault)
     {
         Save(1);
         Isolated.Run(() =>
         {
             Isolated.ExpectError("could not be saved");
             App.Start(new(_folder.Path));
-            var obstacle = Directory.CreateDirectory(_folder.File("save.tmp"));
+            var obstacle =
+                fault == "a folder where the write goes" ? Directory.CreateDirectory(_folder.File("save.tmp")) : null;
+            if (obstacle is null)
+                Prefs.SetFrozen("run", new Unwritable());
             Prefs.SetInt("gold", 2);
             Prefs.WriteChanges();
             Assert.Contains("\"1\"", File.ReadAllText(_folder.File(PrefsFile.FileName)));
+            Assert.True(Prefs.IsWriteFailing);
 
-            obstacle.Delete();
+            obstacle?.Delete();
+            Unwritable.IsBroken = false;
             while (Prefs.Problem is not null)
                 Frames.Run();
         });

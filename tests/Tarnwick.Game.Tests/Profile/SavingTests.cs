@@ -464,15 +464,23 @@ public class SnapshotWriterTests
         return depth < 2 ? Filled(type, depth + 1) : null;
     }
 
+    /// <summary>The record of every writer of the game's, so that a writer added later is checked as well.</summary>
+    public static TheoryData<Type> Written()
+    {
+        var records = new TheoryData<Type>();
+        foreach (var type in typeof(FieldWriter<>).Assembly.GetTypes().Where(type => !type.IsAbstract))
+        {
+            for (var writer = type.BaseType; writer is not null; writer = writer.BaseType)
+            {
+                if (writer.IsGenericType && writer.GetGenericTypeDefinition() == typeof(FieldWriter<>))
+                    records.Add(writer.GetGenericArguments()[0]);
+            }
+        }
+        return records;
+    }
+
     [Theory]
-    [InlineData(typeof(GameStateSaveData))]
-    [InlineData(typeof(EnemyEntitySaveData))]
-    [InlineData(typeof(EntitySaveData))]
-    [InlineData(typeof(TalentGroupData))]
-    [InlineData(typeof(TalentData))]
-    [InlineData(typeof(Gear))]
-    [InlineData(typeof(ItemKey))]
-    [InlineData(typeof(ItemMaterial))]
+    [MemberData(nameof(Written))]
     public void Every_member_is_written_as_the_serializer_writes_it(Type record)
     {
         var value = Filled(record);

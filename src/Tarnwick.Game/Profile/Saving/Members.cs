@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 
 namespace Tarnwick.Game;
@@ -68,20 +69,15 @@ public abstract class FieldWriter<T> : JsonConverter<T>
 /// <summary>A member that holds a list, as the serializer writes it.</summary>
 static class Lists
 {
-    // An array and a list each by their own enumerator: through an interface the enumerator would be boxed, and for a
-    // list of numbers the runtime would compile its interface's code in play.
+    // Through a span: through an interface the enumerator would be boxed, and for a list of numbers the runtime would
+    // compile its interface's code in play.
     public static void Write<T>(JsonWriter writer, string name, T[]? values, Action<JsonWriter, T> write)
     {
         writer.WritePropertyName(name);
         if (values is null)
-        {
             writer.WriteNull();
-            return;
-        }
-        writer.WriteStartArray();
-        foreach (var each in values)
-            write(writer, each);
-        writer.WriteEndArray();
+        else
+            Write(writer, values.AsSpan(), write);
     }
 
     /// <inheritdoc cref="Write{T}(JsonWriter, string, T[], Action{JsonWriter, T})"/>
@@ -89,10 +85,13 @@ static class Lists
     {
         writer.WritePropertyName(name);
         if (values is null)
-        {
             writer.WriteNull();
-            return;
-        }
+        else
+            Write(writer, CollectionsMarshal.AsSpan(values), write);
+    }
+
+    static void Write<T>(JsonWriter writer, ReadOnlySpan<T> values, Action<JsonWriter, T> write)
+    {
         writer.WriteStartArray();
         foreach (var each in values)
             write(writer, each);
