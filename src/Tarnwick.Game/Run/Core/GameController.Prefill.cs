@@ -17,6 +17,33 @@ public sealed partial class GameController
     const int SpareEnemyBodies = 96;
     const int SpareGemBodies = 16;
 
+    // The least that any stage took of a death's puff, of gold dropped and of its bodies.
+    const int DeathEffects = 62;
+    const int GoldDrops = 50;
+
+    // Over the crowd, the most copies of a stage's commonest enemy that the ten stages took: leavers and newcomers.
+    const int SpareCommonest = 72;
+
+    /// <summary>
+    /// The most copies that the stage bot's run through each stage took of the swarm's bats and of the gems that the
+    /// waves of the stage's second and last thirds drop: they differ from stage to stage by as much as 300.
+    /// </summary>
+    readonly record struct StageHighs(int Swarm, int SecondGems, int LastGems);
+
+    static readonly StageHighs[] Highs =
+    [
+        new(274, 462, 248),
+        new(492, 230, 486),
+        new(213, 227, 328),
+        new(377, 277, 316),
+        new(175, 331, 392),
+        new(297, 117, 111),
+        new(385, 173, 273),
+        new(436, 218, 245),
+        new(217, 180, 150),
+        new(320, 180, 285),
+    ];
+
     FloatingTexts? _damageNumbers;
 
     /// <summary>The hit numbers' copies, shared by every hit.</summary>
@@ -40,10 +67,10 @@ public sealed partial class GameController
 
     /// <summary>
     /// Makes ahead the copies that every stage's crowd takes, whatever its enemies: a root for each view, the bodies
-    /// of enemies and gems, and the commonest gems. Once the pools have had their first frame, so that these are never
-    /// enabled before play.
+    /// of enemies and gems, and the commonest gems; then those of this stage's own crowd: its commonest enemy, its
+    /// bats and its later gems. Once the pools have had their first frame, so that these are never enabled before play.
     /// </summary>
-    public void PrefillViews(int crowd = SpawnHordeSystem.MaxLiveEnemies)
+    public void PrefillViews(GameSettings settings, int stage, int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
         var pools = PoolManager.instance;
         pools.Reserve(AddViewSystem.RootPath, crowd * EntitiesPerEnemy + SpareViews);
@@ -51,5 +78,23 @@ public sealed partial class GameController
         pools.Reserve(PhysicsTemplates.Xp, SpawnXPGemSystem.GemCap + SpareGemBodies);
         foreach (var look in SpawnXPGemSystem.CommonestLooks)
             pools.Reserve(AddViewSystem.GetVisualPath(look), SpawnXPGemSystem.GemCap);
+        pools.Reserve(Exit.DeathEffect, DeathEffects);
+        pools.Reserve(PhysicsTemplates.Powerup, GoldDrops);
+        pools.Reserve(AddViewSystem.GetVisualPath(Powerups.GoldLook), GoldDrops);
+
+        if ((uint)stage >= Highs.Length || settings.chapterData[stage].t1Enemy is not { } commonest)
+            return;
+        // Only pools that the stage built: a copy of a template outside its bundle would have no view to wear.
+        ReserveBuilt(pools, commonest.nameStr, crowd + SpareCommonest);
+        var highs = Highs[stage];
+        ReserveBuilt(pools, settings.swarmData.nameStr, highs.Swarm);
+        pools.Reserve(AddViewSystem.GetVisualPath(SpawnXPGemSystem.LookOfThird(1)), highs.SecondGems);
+        pools.Reserve(AddViewSystem.GetVisualPath(SpawnXPGemSystem.LookOfThird(2)), highs.LastGems);
+    }
+
+    static void ReserveBuilt(PoolManager pools, string path, int copies)
+    {
+        if (pools.HasPool(path))
+            pools.Reserve(path, copies);
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class GameController
         pools.ActivateAll();
         await Wait.EndOfFrame(Lifetime);
         pools.DeactivateAll();
-        PrefillViews();
+        PrefillViews(config.gameSettings, RunOrigin.Stage);
         audioListener.Active = true;
         Garbage.BeginPlay();
     }

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The last moments of a view. It outlives its entity, so it keeps what it needs of it.</summary>
 public readonly struct Exit(GameEntity departed)
 {
-    const string DeathEffect = "VisualPrefabs/Effects/DeathEffect";
+    public const string DeathEffect = "VisualPrefabs/Effects/DeathEffect";
     const string EliteDeathEffect = "VisualPrefabs/Effects/EliteDeathEffect";
     const float RecoilSpeed = 5;
     const float LingerSeconds = 1.5f;

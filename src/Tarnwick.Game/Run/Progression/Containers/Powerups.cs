@@ -25,10 +25,12 @@ public static class Powerups
         powerup.isDoubleXP = kind == PowerupKind.DoubleXP;
     }
 
+    public const string GoldLook = "GoldPowerup";
+
     static string LookOf(PowerupKind kind) =>
         kind switch
         {
-            PowerupKind.Gold => "GoldPowerup",
+            PowerupKind.Gold => GoldLook,
             PowerupKind.Heal => "HealthPowerup",
             PowerupKind.Magnet => "MagnetPowerup",
             PowerupKind.Berserk => "BerserkPowerup",

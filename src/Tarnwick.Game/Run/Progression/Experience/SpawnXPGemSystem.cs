@@ -12,6 +12,9 @@ public sealed class SpawnXPGemSystem(Contexts contexts)
     /// <summary>The looks that come to the cap in every stage: merged gems', and those of a stage's commonest enemy.</summary>
     public static readonly string[] CommonestLooks = [PlainLook, ChapterLooks[0]];
 
+    /// <summary>The look of the gems that a stage's waves drop, by third of the stage (between its bosses).</summary>
+    public static string LookOfThird(int third) => ChapterLooks[2 * third];
+
     // A gem that was merged earlier in this pass must not be merged again.
     readonly Group<GameEntity> _lying = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Xp).NoneOf(GameMatcher.Pulled, GameMatcher.Destroyed)
