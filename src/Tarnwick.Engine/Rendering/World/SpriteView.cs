@@ -135,6 +135,32 @@ public class SpriteView : Drawable
     // compiling as it is made.
     internal override void Prepare() => _ = Sprite?.Recoloured(Palette).Parts;
 
+    /// <summary>
+    /// Paints its picture ahead, off the main thread, as the camera and the window now show it at rest on the ground,
+    /// its object scaled by <paramref name="scale"/> more: the frame that first shows it, or shows it again after the
+    /// atlas has started again, then copies those pixels in place of painting them. Nothing before a first frame.
+    /// </summary>
+    public void PaintAhead(float scale = 1)
+    {
+        if (Sprite is null || Camera.Main is not { } camera || Renderer.PixelsPerUnit <= 0)
+            return;
+        var sprite = Sprite.Recoloured(Palette);
+        var view = camera.Projection;
+        view.ToScreen(view.ToGround(Screen.Center), out var units);
+        Vector2 stretch;
+        if (Stance == Stance.Flat)
+            Heading.Of(Owner, out stretch);
+        else
+            stretch = new Vector2(MathF.Abs(Owner.WorldScale.x), MathF.Abs(Owner.WorldScale.y));
+        stretch *= scale * units;
+        var perUnit = DrawList.ScaleOf(sprite, Size * stretch.X, HeightOf(sprite) * stretch.Y) * Renderer.PixelsPerUnit;
+        // Parts share the whole picture's box, so at rest each is drawn at the size of the whole.
+        if (sprite.Parts.Length == 0)
+            sprite.PaintAhead(perUnit);
+        foreach (var part in sprite.Parts)
+            part.Sprite.PaintAhead(perUnit);
+    }
+
     internal override void DrawShadow(DrawList draw, in Projection view)
     {
         if (Shadow <= 0)

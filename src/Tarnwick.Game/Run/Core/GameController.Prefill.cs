@@ -92,6 +92,28 @@ public sealed partial class GameController
         pools.Reserve(AddViewSystem.GetVisualPath(SpawnXPGemSystem.LookOfThird(2)), highs.LastGems);
     }
 
+    /// <summary>
+    /// Paints ahead, off the main thread, what a boss's arrival first shows at the size at which it will be seen: the
+    /// cage's ring, which took the frame that raised the cage 5 to 6 ms to paint, and the marker where each of the
+    /// stage's bosses lands. The atlas then copies them, also when it shows them again after it has started again.
+    /// </summary>
+    static void PaintBossesAhead(ChapterData chapter, PlayerData profile)
+    {
+        EnemyDataSO?[] bosses = [chapter.boss1, chapter.boss2, chapter.boss3];
+        if (Array.TrueForAll(bosses, boss => boss is null))
+            return;
+        var cage = profile.GetMajorTalent(TalentType.ENLARGE) > 0 ? BossSpawnSystem.EnlargedCage : 1;
+        Template
+            .Load(AddViewSystem.GetVisualPath(BossSpawnSystem.CageName))
+            .Prototype.Require<SpriteView>()
+            .PaintAhead(cage);
+        // The marker's first view is its target; the warning that closes in on it is small.
+        var marker = Template.Load(EnemySmashActivationSystem.Marker).Prototype.Require<SpriteView>();
+        foreach (var boss in bosses)
+            if (boss is not null)
+                marker.PaintAhead(boss.radius);
+    }
+
     static void ReserveBuilt(PoolManager pools, string path, int copies)
     {
         if (pools.HasPool(path))

@@ -136,8 +136,10 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         stateListener.AddAnyReviveListener(this);
         stateListener.AddAnyGameOverListener(this);
         Game.CreateEntity().AddAnyTrackedListener(this);
-        // Made while the run loads: made at the first chest, it held up that frame by several milliseconds.
+        // Made while the run loads: made at the first chest, it held up that frame by several milliseconds, and the
+        // health bars' at the first elite by 4 to 9.
         PoolManager.instance.InitializePool(Tracker.TemplatePath, 1);
+        PoolManager.instance.InitializePool(EnemyHealthBar.TemplatePath, 1);
 
         if (VeskaFramework.Settings.RerollResetAttemptEachGame)
             Records.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();
