@@ -210,12 +210,13 @@ public sealed class WorldDrawingTests
 
     // A view is painted ahead where it lies in its pool, unturned and unscaled, and drawn where the game puts it.
     [Theory]
-    [InlineData(Stance.Flat, 1.3f)]
-    [InlineData(Stance.Upright, 2.2f)]
-    [InlineData(Stance.Mirrored, 0.6f)]
+    [InlineData(Stance.Flat, 1.3f, 45)]
+    [InlineData(Stance.Upright, 2.2f, 30)]
+    [InlineData(Stance.Mirrored, 0.6f, 40)]
     public void A_view_painted_ahead_is_only_copied_when_drawn_and_when_drawn_again_after_the_atlas_empties(
         Stance stance,
-        float scale
+        float scale,
+        float distance
     ) =>
         Isolated.Run(() =>
         {
@@ -244,12 +245,12 @@ public sealed class WorldDrawingTests
             var atlas = new Atlas();
             Draw(atlas);
 
-            view.PaintAhead(scale);
-            view.PaintAhead(scale);
+            view.PaintAhead(scale, distance);
+            view.PaintAhead(scale, distance);
             Sprite.PaintedAhead.Wait();
             Assert.Equal(1, paints);
 
-            camera.Owner.Position = new Vec3(12, -7, -30);
+            camera.Owner.Position = new Vec3(12, -7, -distance);
             view.Owner.Position = new Vec3(10, -4, 0);
             view.Owner.Rotation = Quat.LookRotation(Vec3.Left, Vec3.Back);
             view.Owner.LocalScale = Vec3.One * scale;

@@ -93,25 +93,27 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Paints ahead, off the main thread, what a boss's arrival first shows at the size at which it will be seen: the
-    /// cage's ring, which took the frame that raised the cage 5 to 6 ms to paint, and the marker where each of the
-    /// stage's bosses lands. The atlas then copies them, also when it shows them again after it has started again.
+    /// Paints ahead, off the main thread, what a boss's arrival first shows, at the size at which it will be seen: the
+    /// cage's ring, which took the frame that raised the cage 5 to 6 ms to paint, and the marker where the boss lands.
+    /// The camera's height then is the one that the waves before it have zoomed to. The atlas copies them, also when it
+    /// shows them again after it has started again.
     /// </summary>
-    static void PaintBossesAhead(ChapterData chapter, PlayerData profile)
+    static void PaintBossesAhead(ChapterData chapter, PlayerData profile, float cameraDistance)
     {
-        EnemyDataSO?[] bosses = [chapter.boss1, chapter.boss2, chapter.boss3];
-        if (Array.TrueForAll(bosses, boss => boss is null))
-            return;
-        var cage = profile.GetMajorTalent(TalentType.ENLARGE) > 0 ? BossSpawnSystem.EnlargedCage : 1;
-        Template
-            .Load(AddViewSystem.GetVisualPath(BossSpawnSystem.CageName))
-            .Prototype.Require<SpriteView>()
-            .PaintAhead(cage);
+        var cage = Template.Load(AddViewSystem.GetVisualPath(BossSpawnSystem.CageName)).Prototype.Require<SpriteView>();
+        var cageSize = profile.GetMajorTalent(TalentType.ENLARGE) > 0 ? BossSpawnSystem.EnlargedCage : 1;
         // The marker's first view is its target; the warning that closes in on it is small.
         var marker = Template.Load(EnemySmashActivationSystem.Marker).Prototype.Require<SpriteView>();
-        foreach (var boss in bosses)
-            if (boss is not null)
-                marker.PaintAhead(boss.radius);
+        foreach (var wave in chapter.chapterWaveData)
+        {
+            if (wave is { isBoss: true, enemies: [{ } boss, ..] })
+            {
+                cage.PaintAhead(cageSize, cameraDistance);
+                marker.PaintAhead(boss.radius, cameraDistance);
+            }
+            if (WaveSpawnSystem.ZoomOf(wave) is { } zoom)
+                cameraDistance = -zoom;
+        }
     }
 
     static void ReserveBuilt(PoolManager pools, string path, int copies)

@@ -122,7 +122,11 @@ public sealed partial class GameController
         foreach (var folder in (string[])["VisualPrefabs/Other", "VisualPrefabs/Effects"])
         foreach (var name in Content.ListResources($"{Template.Folder}/{folder}", ".json"))
             pools.InitializePool($"{folder}/{name}", 1);
-        PaintBossesAhead(config.gameSettings.chapterData[RunOrigin.Stage], SaveLoadManager.instance.playerData);
+        PaintBossesAhead(
+            config.gameSettings.chapterData[RunOrigin.Stage],
+            SaveLoadManager.instance.playerData,
+            VeskaFramework.Settings.CameraDistance
+        );
         // The first copy of each kind of object is by far the slowest.
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
