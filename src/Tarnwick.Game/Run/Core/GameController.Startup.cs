@@ -122,7 +122,7 @@ public sealed partial class GameController
         foreach (var folder in (string[])["VisualPrefabs/Other", "VisualPrefabs/Effects"])
         foreach (var name in Content.ListResources($"{Template.Folder}/{folder}", ".json"))
             pools.InitializePool($"{folder}/{name}", 1);
-        PaintBossesAhead(
+        PaintAhead(
             config.gameSettings.chapterData[RunOrigin.Stage],
             SaveLoadManager.instance.playerData,
             VeskaFramework.Settings.CameraDistance
