@@ -113,7 +113,10 @@ public sealed partial class GameController
                 cage.PaintAhead(cageSize, cameraDistance);
                 marker.PaintAhead(boss.radius, cameraDistance);
             }
-            if (WaveSpawnSystem.ZoomOf(wave) is { } zoom && !heights.Contains(cameraDistance = -zoom))
+            if (WaveSpawnSystem.ZoomOf(wave) is not { } zoom)
+                continue;
+            cameraDistance = -zoom;
+            if (!heights.Contains(cameraDistance))
                 heights.Add(cameraDistance);
         }
 
