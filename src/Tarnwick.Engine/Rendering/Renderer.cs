@@ -21,13 +21,16 @@ public static class Renderer
         Queue.Reserve(drawables);
     }
 
+    /// <summary>Real pixels to a screen unit, as the last frame was drawn; 0 before the first.</summary>
+    internal static float PixelsPerUnit { get; private set; }
+
     /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
     public static event Action<DrawList>? DrawOverlay;
 
     /// <param name="patient">Whether every sprite must be sharp in this very frame, however long that takes.</param>
     public static void Draw(DrawList draw, float pixelsPerUnit, bool patient = false)
     {
-        _isInUse = true;
+        (_isInUse, PixelsPerUnit) = (true, pixelsPerUnit);
         draw.Atlas.BeginFrame(patient);
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {

@@ -43,6 +43,25 @@ public static class Spawning
     public static void PrepareClones(this SceneObject original) => Cloner.Prepare(original);
 
     /// <summary>
+    /// Does the same on a tree composed for it alone, whose drawables take no place in the draw order: a template
+    /// composed before its time would move the place of every drawable made after it, and with it a ribbon's jitter.
+    /// </summary>
+    public static void PrepareClonesAhead(Func<SceneObject> compose)
+    {
+        SceneObject tree;
+        Drawable.MakingAhead = true;
+        try
+        {
+            tree = compose();
+        }
+        finally
+        {
+            Drawable.MakingAhead = false;
+        }
+        Cloner.Prepare(tree);
+    }
+
+    /// <summary>
     /// Gives a copy and all below it the public members of the original it was cloned from, as a fresh clone would take
     /// them, so that a pooled object can be handed out again. Behaviours added to the copy since are kept as they are.
     /// Its colliders start another life: the contacts of the last one are not told to them.

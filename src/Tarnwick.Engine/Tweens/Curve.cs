@@ -37,6 +37,9 @@ public sealed class Curve : IReadFromToken<Curve>
             _ => Even((float)token),
         };
 
+    /// <summary>The highest value it takes, which is its highest key's.</summary>
+    public float Highest => _keys.Max(key => key.Value);
+
     /// <summary>Where the last key lies; from there on the value stays the same.</summary>
     public float LastTime => _keys[^1].Time;
 

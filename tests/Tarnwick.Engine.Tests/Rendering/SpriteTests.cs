@@ -195,6 +195,33 @@ public sealed class SpriteTests
             }
         });
 
+    [Fact]
+    public void A_size_painted_ahead_comes_out_pixel_for_pixel_as_the_atlas_paints_it() =>
+        Isolated.Run(() =>
+        {
+            // Circles each with an opacity of its own, which the painter gives layers of their own, and a part.
+            (Sprite Picture, float PerUnit)[] cases =
+            [
+                (Sprite.Load("walls/cage-ring"), 1),
+                (Sprite.Load("walls/cage-ring"), 0.41f),
+                (Sprite.Load("hero/wizard").Parts[^1].Sprite, 1.7f),
+                (Discs.Soft, 90),
+            ];
+            foreach (var (picture, perUnit) in cases)
+            {
+                var atlas = new Atlas(1024, 1024);
+                atlas.BeginFrame(patient: true);
+                picture.Resolve(atlas, perUnit);
+                var painted = atlas.Uploads[^1].Span.ToArray();
+
+                picture.PaintAhead(perUnit);
+                Sprite.PaintedAhead.Wait();
+                atlas.Empty(coarser: false);
+                picture.Resolve(atlas, perUnit);
+                Assert.True(painted.AsSpan().SequenceEqual(atlas.Uploads[^1].Span), $"{picture} at {perUnit}");
+            }
+        });
+
     [Theory]
     [InlineData("<svg viewBox='0 0 1 1'><g></svg>")]
     [InlineData("<svg/>")]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarnwick.Engine.Tests;
 
 public sealed class WorldDrawingTests
@@ -204,6 +206,59 @@ public sealed class WorldDrawingTests
             Assert.Equal(VerticesPerQuad, corners.Length);
             Assert.Equal(new(150, 250), corners[0].Position);
             Assert.Equal(new(250, 350), corners[2].Position);
+        });
+
+    // A view is painted ahead where it lies in its pool, unturned and unscaled, and drawn where the game puts it.
+    [Theory]
+    [InlineData(Stance.Flat, 1.3f, 45)]
+    [InlineData(Stance.Upright, 2.2f, 30)]
+    [InlineData(Stance.Mirrored, 0.6f, 40)]
+    public void A_view_painted_ahead_is_only_copied_when_drawn_and_when_drawn_again_after_the_atlas_empties(
+        Stance stance,
+        float scale,
+        float distance
+    ) =>
+        Isolated.Run(() =>
+        {
+            var camera = AddCamera();
+            var paints = 0;
+            var picture = Sprite.Painted(
+                new Vec2(40, 25),
+                canvas =>
+                {
+                    Interlocked.Increment(ref paints);
+                    using var pen = new SKPaint { Color = SKColors.Gold.WithAlpha(140), IsAntialias = true };
+                    canvas.DrawOval(20, 12, 18, 11, pen);
+                }
+            );
+            var view = Place(
+                Vec3.Zero,
+                new()
+                {
+                    Sprite = picture,
+                    Stance = stance,
+                    Size = 7,
+                    Height = 5,
+                }
+            );
+            view.Owner.Active = false;
+            var atlas = new Atlas();
+            Draw(atlas);
+
+            view.PaintAhead(scale, distance);
+            view.PaintAhead(scale, distance);
+            Sprite.PaintedAhead.Wait();
+            Assert.Equal(1, paints);
+
+            camera.Owner.Position = new Vec3(12, -7, -distance);
+            view.Owner.Position = new Vec3(10, -4, 0);
+            view.Owner.Rotation = Quat.LookRotation(Vec3.Left, Vec3.Back);
+            view.Owner.LocalScale = Vec3.One * scale;
+            view.Owner.Active = true;
+            Assert.NotEqual(0, Draw(atlas).Vertices.Length);
+            atlas.Empty(coarser: false);
+            Assert.NotEqual(0, Draw(atlas).Vertices.Length);
+            Assert.Equal(1, paints);
         });
 
     [Fact]

@@ -171,13 +171,18 @@ public sealed partial class DrawList(Atlas atlas)
     /// <summary>Finds a sprite's pixels for drawing it at a size in screen units.</summary>
     internal TextureRegion Use(Sprite sprite, float width, float height)
     {
-        var (across, up) = (width / sprite.Size.x, height / sprite.Size.y);
-        // A picture stretched far along one side would otherwise be rasterised huge along both.
-        var scale = MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up));
-        var region = sprite.Resolve(_atlas, scale * PixelsPerUnit);
+        var region = sprite.Resolve(_atlas, ScaleOf(sprite, width, height) * PixelsPerUnit);
         if (region.Texture != _open.Texture)
             Switch(_open with { Texture = region.Texture });
         return region;
+    }
+
+    /// <summary>Screen units to a unit of the picture, for drawing it at a size in screen units.</summary>
+    internal static float ScaleOf(Sprite sprite, float width, float height)
+    {
+        var (across, up) = (width / sprite.Size.x, height / sprite.Size.y);
+        // A picture stretched far along one side would otherwise be rasterised huge along both.
+        return MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up));
     }
 
     /// <summary>Adds four corners in order around their outline.</summary>

@@ -49,6 +49,20 @@ public sealed partial class ParticleEmitter
         return true;
     }
 
+    /// <summary>
+    /// Paints its picture ahead, off the main thread, at the largest that a particle grows to with the camera
+    /// <paramref name="distance"/> above it, as <see cref="SpriteView.PaintAhead"/> does for a view.
+    /// </summary>
+    public void PaintAhead(float distance)
+    {
+        if (Camera.Main is not { } camera || Renderer.PixelsPerUnit <= 0)
+            return;
+        var sprite = Sprite ?? Discs.Soft;
+        var width = Size.Max * Grow.Highest * MathF.Abs(Owner.WorldScale.x) * camera.Projection.UnitsAt(distance);
+        var height = width * sprite.Size.y / sprite.Size.x;
+        sprite.PaintAhead(DrawList.ScaleOf(sprite, width, height) * Renderer.PixelsPerUnit);
+    }
+
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var (now, origin) = (Playhead.Seconds, _origin);

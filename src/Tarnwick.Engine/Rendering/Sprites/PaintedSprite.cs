@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarnwick.Engine;
 
 /// <summary>A sprite that keeps a copy in the atlas for each size at which it is drawn.</summary>
-class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(name, size)
+partial class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(name, size)
 {
     const int SmallestPixels = 8;
     const int LevelsPerDoubling = 3;
@@ -38,14 +38,15 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
     /// </summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {
+        if (CopyPaintedAhead(canvas, width, height))
+            return;
         canvas.Scale(width / Size.x, height / Size.y);
         paint(canvas);
     }
 
     internal override TextureRegion Resolve(Atlas atlas, float pixelsPerUnit)
     {
-        var longest = MathF.Max(Size.x, Size.y);
-        var level = _lastLevel = LevelOf(MathF.Min(longest * pixelsPerUnit * atlas.Sharpness, MaxPixels), _lastLevel);
+        var level = _lastLevel = LevelAt(pixelsPerUnit, atlas.Sharpness, _lastLevel);
         var cache = Volatile.Read(ref _cache);
         if (cache is not null && cache.Holds(atlas) && Volatile.Read(ref cache.Found[level]) is { } found)
             return found;
@@ -64,10 +65,16 @@ class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sprite(nam
             if (atlas.IsOutOfTime && Nearest(cache, level) is { } standIn)
                 return standIn;
 
-            var scale = SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / longest;
-            return Found(cache, level, cache.Made[level] = atlas.Add(this, scale));
+            return Found(cache, level, cache.Made[level] = atlas.Add(this, ScaleOf(level)));
         }
     }
+
+    int LevelAt(float pixelsPerUnit, float sharpness, int guess) =>
+        LevelOf(MathF.Min(MathF.Max(Size.x, Size.y) * pixelsPerUnit * sharpness, MaxPixels), guess);
+
+    /// <summary>The pixels to a unit of the picture at which a level is painted.</summary>
+    float ScaleOf(int level) =>
+        SmallestPixels * MathF.Pow(2, level / (float)LevelsPerDoubling) / MathF.Max(Size.x, Size.y);
 
     static TextureRegion Found(Levels cache, int level, TextureRegion region)
     {

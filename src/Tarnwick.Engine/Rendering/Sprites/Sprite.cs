@@ -47,8 +47,17 @@ public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
 
     public override string ToString() => Name;
 
+    /// <summary>Done once every picture that a view has asked to paint ahead is painted.</summary>
+    public static Task PaintedAhead => PaintedSprite.Backlog;
+
     /// <summary>Where the picture's pixels lie, at about <paramref name="pixelsPerUnit"/> of its own units.</summary>
     internal abstract TextureRegion Resolve(Atlas atlas, float pixelsPerUnit);
+
+    /// <summary>
+    /// Paints, off the main thread, the pixels that <see cref="Resolve"/> would paint at this size, so that the atlas
+    /// only copies them, now or after it has started again.
+    /// </summary>
+    internal virtual void PaintAhead(float pixelsPerUnit) { }
 
     static string FileOf(string path) => $"art/{path}.svg";
 }

@@ -47,6 +47,9 @@ public readonly struct Projection
         return new Vec2(_centre.x + Vec3.Dot(offset, _right) * scale, _centre.y + Vec3.Dot(offset, _up) * scale);
     }
 
+    /// <summary>The screen size of one world unit this far in front of the camera, as <see cref="ToScreen"/> finds it.</summary>
+    public float UnitsAt(float depth) => depth < NearestDepth ? 0 : _focalLength / MathF.Max(depth, NearestDepth);
+
     /// <summary>How far in front of the camera a point lies.</summary>
     public float Depth(Vec3 point) => Vec3.Dot(Flattened(point) - _eye, _forward) + _baseDepth;
 

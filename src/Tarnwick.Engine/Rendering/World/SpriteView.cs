@@ -135,6 +135,31 @@ public class SpriteView : Drawable
     // compiling as it is made.
     internal override void Prepare() => _ = Sprite?.Recoloured(Palette).Parts;
 
+    /// <summary>
+    /// Paints its picture ahead, off the main thread, as the window will show it at rest on the ground with its object
+    /// scaled by <paramref name="scale"/> more and the camera <paramref name="distance"/> above it: the frame that first
+    /// shows it so, or shows it again after the atlas has started again, then copies those pixels in place of painting
+    /// them. Nothing before a first frame, whose window it goes by.
+    /// </summary>
+    public void PaintAhead(float scale, float distance)
+    {
+        if (Sprite is null || Camera.Main is not { } camera || Renderer.PixelsPerUnit <= 0)
+            return;
+        var sprite = Sprite.Recoloured(Palette);
+        Vector2 stretch;
+        if (Stance == Stance.Flat)
+            Heading.Of(Owner, out stretch);
+        else
+            stretch = new Vector2(MathF.Abs(Owner.WorldScale.x), MathF.Abs(Owner.WorldScale.y));
+        stretch *= scale * camera.Projection.UnitsAt(distance);
+        var perUnit = DrawList.ScaleOf(sprite, Size * stretch.X, HeightOf(sprite) * stretch.Y) * Renderer.PixelsPerUnit;
+        // Parts share the whole picture's box, so at rest each is drawn at the size of the whole.
+        if (sprite.Parts.Length == 0)
+            sprite.PaintAhead(perUnit);
+        foreach (var part in sprite.Parts)
+            part.Sprite.PaintAhead(perUnit);
+    }
+
     internal override void DrawShadow(DrawList draw, in Projection view)
     {
         if (Shadow <= 0)

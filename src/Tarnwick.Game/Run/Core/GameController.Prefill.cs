@@ -92,6 +92,41 @@ public sealed partial class GameController
         pools.Reserve(AddViewSystem.GetVisualPath(SpawnXPGemSystem.LookOfThird(2)), highs.LastGems);
     }
 
+    /// <summary>
+    /// Paints ahead, off the main thread, the largest pictures that the stage first shows in play, at the size at which
+    /// they will be seen: the boss cage's ring, which took the frame that raised the cage 5 to 6 ms to paint, the marker
+    /// where each boss lands, and the magnet's ring, 2 to 6 ms. The camera's height as a boss arrives is the one that
+    /// the waves before it have zoomed to, and a magnet may be picked up at any height that they take. The atlas then
+    /// copies them, also when it shows them again after it has started again.
+    /// </summary>
+    static void PaintAhead(ChapterData chapter, PlayerData profile, float cameraDistance)
+    {
+        var cage = Template.Load(AddViewSystem.GetVisualPath(BossSpawnSystem.CageName)).Prototype.Require<SpriteView>();
+        var cageSize = profile.GetMajorTalent(TalentType.ENLARGE) > 0 ? BossSpawnSystem.EnlargedCage : 1;
+        // The marker's first view is its target; the warning that closes in on it is small.
+        var marker = Template.Load(EnemySmashActivationSystem.Marker).Prototype.Require<SpriteView>();
+        var heights = new List<float> { cameraDistance };
+        foreach (var wave in chapter.chapterWaveData)
+        {
+            if (wave is { isBoss: true, enemies: [{ } boss, ..] })
+            {
+                cage.PaintAhead(cageSize, cameraDistance);
+                marker.PaintAhead(boss.radius, cameraDistance);
+            }
+            if (WaveSpawnSystem.ZoomOf(wave) is not { } zoom)
+                continue;
+            cameraDistance = -zoom;
+            if (!heights.Contains(cameraDistance))
+                heights.Add(cameraDistance);
+        }
+
+        var magnet = Template.Load(AddViewSystem.GetVisualPath(Powerups.LookOf(PowerupKind.Magnet))).Prototype;
+        var pickup = Template.Load(magnet.Require<PickupEffect>().effect).Prototype;
+        foreach (var burst in pickup.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+        foreach (var height in heights)
+            burst.PaintAhead(height);
+    }
+
     static void ReserveBuilt(PoolManager pools, string path, int copies)
     {
         if (pools.HasPool(path))

@@ -122,6 +122,11 @@ public sealed partial class GameController
         foreach (var folder in (string[])["VisualPrefabs/Other", "VisualPrefabs/Effects"])
         foreach (var name in Content.ListResources($"{Template.Folder}/{folder}", ".json"))
             pools.InitializePool($"{folder}/{name}", 1);
+        PaintAhead(
+            config.gameSettings.chapterData[RunOrigin.Stage],
+            SaveLoadManager.instance.playerData,
+            VeskaFramework.Settings.CameraDistance
+        );
         // The first copy of each kind of object is by far the slowest.
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
@@ -132,6 +137,8 @@ public sealed partial class GameController
         await Wait.EndOfFrame(Lifetime);
         pools.DeactivateAll();
         PrefillViews(config.gameSettings, RunOrigin.Stage);
+        if (!Sprite.PaintedAhead.IsCompleted)
+            await Wait.Until(() => Sprite.PaintedAhead.IsCompleted, Lifetime);
         audioListener.Active = true;
         Garbage.BeginPlay();
     }

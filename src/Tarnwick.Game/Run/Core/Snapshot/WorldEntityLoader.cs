@@ -59,7 +59,7 @@ public sealed class WorldEntityLoader(GameContext game, EntitySaveData saved)
                 LoadPowerup(At(saved.intParams, 0));
                 break;
             case EntityType.CAGE when !game.isBossCage:
-                var cage = Create("BossCage", null);
+                var cage = Create(BossSpawnSystem.CageName, null);
                 cage.isBossCage = true;
                 cage.AddSize(At(saved.floatParams, 0));
                 break;

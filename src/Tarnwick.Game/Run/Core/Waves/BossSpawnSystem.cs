@@ -6,7 +6,8 @@ public sealed class BossSpawnSystem(Contexts contexts)
 {
     public const float LandingDistance = 7;
     public const float CageRadius = 15;
-    const float EnlargedCage = 1.3f;
+    public const float EnlargedCage = 1.3f;
+    public const string CageName = "BossCage";
 
     protected override bool Filter(GameEntity entity) => entity.hasEnemyData;
 
@@ -33,7 +34,7 @@ public sealed class BossSpawnSystem(Contexts contexts)
         cage.isBossCage = true;
         if (Game.hasTalentEnlarge)
             cage.AddSize(EnlargedCage);
-        cage.Place(GetCageCentre(), "BossCage", null);
+        cage.Place(GetCageCentre(), CageName, null);
         return cage;
     }
 

@@ -3,6 +3,11 @@ namespace Tarnwick.Game;
 /// <summary>Opens each wave, and prepares the enemies of the one after it in the spawn pool.</summary>
 public sealed class WaveSpawnSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
+    const float HordeZoom = -40;
+    const float HordeZoomSeconds = 4;
+    const float ResetZoom = -45;
+    const float ResetZoomSeconds = 10;
+
     readonly Group<GameEntity> _pool = contexts.game.GetGroup(GameMatcher.SpawnPool);
 
     protected override Collector<GameStateEntity> GetTrigger(Context<GameStateEntity> context) =>
@@ -69,11 +74,15 @@ public sealed class WaveSpawnSystem(Contexts contexts) : ReactiveSystem<GameStat
         else
             InGameUIManager.instance.CloseAlert();
 
-        if (data.isHorde)
-            contexts.game.ReplaceZoomCamera(-40, 4, 0);
-        else if (data.resetCam && !data.isBoss)
-            contexts.game.ReplaceZoomCamera(-45, 10, 0);
+        if (ZoomOf(data) is { } zoom)
+            contexts.game.ReplaceZoomCamera(zoom, data.isHorde ? HordeZoomSeconds : ResetZoomSeconds, 0);
     }
+
+    /// <summary>The camera's height that a wave zooms to as it opens, if it zooms.</summary>
+    public static float? ZoomOf(ChapterWaveData data) =>
+        data.isHorde ? HordeZoom
+        : data.resetCam && !data.isBoss ? ResetZoom
+        : null;
 
     void RequestEnemies(WavePlan plan, bool pooled)
     {

@@ -27,7 +27,7 @@ public static class Powerups
 
     public const string GoldLook = "GoldPowerup";
 
-    static string LookOf(PowerupKind kind) =>
+    public static string LookOf(PowerupKind kind) =>
         kind switch
         {
             PowerupKind.Gold => GoldLook,

@@ -138,6 +138,9 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         Game.CreateEntity().AddAnyTrackedListener(this);
         // Made while the run loads: made at the first chest, it held up that frame by several milliseconds.
         PoolManager.instance.InitializePool(Tracker.TemplatePath, 1);
+        // The health bars' pool, made at the first elite, held it up by 4 to 9 ms, most of it compiling their copier.
+        // Only that is done now: the pool's own drawables take their places in the draw order then, as they did.
+        Spawning.PrepareClonesAhead(EnemyHealthBar.Create);
 
         if (VeskaFramework.Settings.RerollResetAttemptEachGame)
             Records.playerData.GetRewardedAdData(RewardedType.REROLL).GainMaxAttempts();

@@ -6,7 +6,7 @@ public sealed class EnemySmashActivationSystem(Contexts contexts)
 {
     public const float LeapSeconds = 0.3f;
 
-    const string Marker = "VisualPrefabs/Other/SmashTargetVisual";
+    public const string Marker = "VisualPrefabs/Other/SmashTargetVisual";
     const float LeapHeight = -50;
 
     protected override void Begin(GameEntity skill, GameEntity boss)
