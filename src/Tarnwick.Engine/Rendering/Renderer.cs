@@ -7,11 +7,15 @@ public static class Renderer
 {
     const int MostAttempts = 6;
 
+    // Most drawables are a figure and its shadow, four corners each.
+    const int VerticesPerDrawable = 8;
+
     // Kept in an array of its own, so that the queue can share it out.
     static Drawable[] _drawables = new Drawable[256];
     static int _drawableCount;
     static readonly DrawQueue Queue = new();
     static bool _isInUse;
+    static int _reservedVertices;
 
     /// <summary>Makes room ahead for this many drawables in the world, so that a crowd rising to that many allocates nothing.</summary>
     public static void Reserve(int drawables)
@@ -19,6 +23,7 @@ public static class Renderer
         if (_drawables.Length < drawables)
             Array.Resize(ref _drawables, drawables);
         Queue.Reserve(drawables);
+        _reservedVertices = Math.Max(_reservedVertices, drawables * VerticesPerDrawable);
     }
 
     /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
@@ -29,6 +34,7 @@ public static class Renderer
     {
         _isInUse = true;
         draw.Atlas.BeginFrame(patient);
+        draw.ReserveVertices(_reservedVertices);
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             draw.Begin(pixelsPerUnit);

@@ -97,6 +97,13 @@ public sealed partial class DrawList(Atlas atlas)
 
     public void End() => Switch(_open);
 
+    /// <summary>Makes room ahead for this many vertices, as doubling would reach it, so that a frame that big allocates none.</summary>
+    internal void ReserveVertices(int vertices)
+    {
+        if (!_borrows && _vertices.Length < vertices)
+            Array.Resize(ref _vertices, (int)BitOperations.RoundUpToPowerOf2((uint)vertices));
+    }
+
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
     internal DrawList NewPart() => new(_atlas) { _borrows = true };
 
