@@ -7,8 +7,8 @@ public static class Renderer
 {
     const int MostAttempts = 6;
 
-    // Most drawables are a figure and its shadow, four corners each.
-    const int VerticesPerDrawable = 8;
+    // A figure and its shadow take eight, and a trail or a cloud of sparks many more.
+    const int VerticesPerDrawable = 16;
 
     // Kept in an array of its own, so that the queue can share it out.
     static Drawable[] _drawables = new Drawable[256];
