@@ -46,6 +46,28 @@ public class EntityTests
     }
 
     [Fact]
+    public void Room_made_in_a_pool_keeps_what_it_holds_and_takes_a_crowd_back_without_allocating()
+    {
+        var (first, second) = (_toys.Weighing(1), _toys.Weighing(2));
+        var (held, last) = (first.weight, second.weight);
+        first.Destroy();
+        second.Destroy();
+        _toys.ReservePool(ToyComponentsLookup.Weight, 300);
+
+        // Still last in, first out, and nothing taken that was not given back.
+        Assert.Same(last, _toys.Weighing(3).weight);
+        Assert.Same(held, _toys.Weighing(4).weight);
+        Assert.Equal(0, Pooled(ToyComponentsLookup.Weight));
+
+        var crowd = Enumerable.Range(0, 300).Select(weight => _toys.Weighing(weight)).ToList();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var toy in crowd)
+            toy.RemoveWeight();
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(300, Pooled(ToyComponentsLookup.Weight));
+    }
+
+    [Fact]
     public void Misuse_names_the_component_and_changes_nothing()
     {
         var toy = _toys.Weighing(1);

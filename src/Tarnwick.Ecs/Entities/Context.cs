@@ -131,6 +131,12 @@ public abstract class Context
             group.Reserve(entities);
     }
 
+    /// <summary>
+    /// Makes room in a component's pool for this many instances, so that as many given back at once, as when a
+    /// wave of the crowd dies, allocate nothing.
+    /// </summary>
+    public void ReservePool(int component, int instances) => Pools[component].Reserve(instances);
+
     private protected abstract Entity NewEntity();
 
     private protected Entity Create()

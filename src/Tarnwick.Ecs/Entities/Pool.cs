@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnwick.Ecs;
 
 /// <summary>
@@ -35,6 +37,13 @@ struct Pool<T>
         var taken = last;
         last = item;
         return taken;
+    }
+
+    /// <summary>Makes room for this many instances, as doubling would reach it.</summary>
+    public void Reserve(int instances)
+    {
+        if ((_items?.Length ?? 0) < instances)
+            Array.Resize(ref _items, (int)BitOperations.RoundUpToPowerOf2((uint)instances));
     }
 
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));
