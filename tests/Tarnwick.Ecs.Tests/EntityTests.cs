@@ -46,7 +46,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void Room_made_in_a_pool_keeps_what_it_holds_and_takes_a_crowd_back_without_allocating()
+    public void Instances_made_ahead_go_beneath_those_pooled_and_a_crowd_takes_and_gives_them_back_without_allocating()
     {
         var (first, second) = (_toys.Weighing(1), _toys.Weighing(2));
         var (held, last) = (first.weight, second.weight);
@@ -54,17 +54,21 @@ public class EntityTests
         second.Destroy();
         _toys.ReservePool(ToyComponentsLookup.Weight, 300);
 
-        // Still last in, first out, and nothing taken that was not given back.
+        // Those given back still come out first, last in, first out.
+        Assert.Equal(300, Pooled(ToyComponentsLookup.Weight));
         Assert.Same(last, _toys.Weighing(3).weight);
         Assert.Same(held, _toys.Weighing(4).weight);
-        Assert.Equal(0, Pooled(ToyComponentsLookup.Weight));
+        var ahead = _toys.Weighing(5).weight;
+        Assert.True(ahead != held && ahead != last && ahead.value == 5);
 
-        var crowd = Enumerable.Range(0, 300).Select(weight => _toys.Weighing(weight)).ToList();
+        var bare = Enumerable.Range(0, 297).Select(_ => _toys.CreateEntity()).ToList();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var toy in crowd)
+        foreach (var toy in bare)
+            toy.AddWeight(1);
+        foreach (var toy in bare)
             toy.RemoveWeight();
         Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(300, Pooled(ToyComponentsLookup.Weight));
+        Assert.Equal(297, Pooled(ToyComponentsLookup.Weight));
     }
 
     [Fact]

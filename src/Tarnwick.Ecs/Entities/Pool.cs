@@ -46,5 +46,18 @@ struct Pool<T>
             Array.Resize(ref _items, (int)BitOperations.RoundUpToPowerOf2((uint)instances));
     }
 
+    /// <summary>Makes instances until it holds this many, beneath those it holds, which still come out first.</summary>
+    public void Fill(int instances, Func<T> make)
+    {
+        if (_count >= instances)
+            return;
+        Reserve(instances);
+        var made = instances - _count;
+        Array.Copy(_items!, 0, _items!, made, _count);
+        for (var i = 0; i < made; i++)
+            _items![i].Value = make();
+        _count = instances;
+    }
+
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));
 }
