@@ -46,6 +46,32 @@ public class EntityTests
     }
 
     [Fact]
+    public void Instances_made_ahead_go_beneath_those_pooled_and_a_crowd_takes_and_gives_them_back_without_allocating()
+    {
+        var (first, second) = (_toys.Weighing(1), _toys.Weighing(2));
+        var (held, last) = (first.weight, second.weight);
+        first.Destroy();
+        second.Destroy();
+        _toys.ReservePool(ToyComponentsLookup.Weight, 300);
+
+        // Those given back still come out first, last in, first out.
+        Assert.Equal(300, Pooled(ToyComponentsLookup.Weight));
+        Assert.Same(last, _toys.Weighing(3).weight);
+        Assert.Same(held, _toys.Weighing(4).weight);
+        var ahead = _toys.Weighing(5).weight;
+        Assert.True(ahead != held && ahead != last && ahead.value == 5);
+
+        var bare = Enumerable.Range(0, 297).Select(_ => _toys.CreateEntity()).ToList();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var toy in bare)
+            toy.AddWeight(1);
+        foreach (var toy in bare)
+            toy.RemoveWeight();
+        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(297, Pooled(ToyComponentsLookup.Weight));
+    }
+
+    [Fact]
     public void Misuse_names_the_component_and_changes_nothing()
     {
         var toy = _toys.Weighing(1);

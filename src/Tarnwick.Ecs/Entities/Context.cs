@@ -131,6 +131,17 @@ public abstract class Context
             group.Reserve(entities);
     }
 
+    /// <summary>
+    /// Makes ahead this many instances of a component that is not a flag, in its pool with room for them all, so that
+    /// a crowd rising to that many allocates none, and neither does a wave of it that dies at once. Nobody sees the
+    /// difference: whoever takes an instance writes every field.
+    /// </summary>
+    public void ReservePool(int component, int instances)
+    {
+        var type = Info.ComponentTypes[component];
+        Pools[component].Fill(instances, () => (IComponent)Activator.CreateInstance(type)!);
+    }
+
     private protected abstract Entity NewEntity();
 
     private protected Entity Create()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnwick.Ecs;
 
 /// <summary>
@@ -35,6 +37,26 @@ struct Pool<T>
         var taken = last;
         last = item;
         return taken;
+    }
+
+    /// <summary>Makes room for this many instances, as doubling would reach it.</summary>
+    public void Reserve(int instances)
+    {
+        if ((_items?.Length ?? 0) < instances)
+            Array.Resize(ref _items, (int)BitOperations.RoundUpToPowerOf2((uint)instances));
+    }
+
+    /// <summary>Makes instances until it holds this many, beneath those it holds, which still come out first.</summary>
+    public void Fill(int instances, Func<T> make)
+    {
+        if (_count >= instances)
+            return;
+        Reserve(instances);
+        var made = instances - _count;
+        Array.Copy(_items!, 0, _items!, made, _count);
+        for (var i = 0; i < made; i++)
+            _items![i].Value = make();
+        _count = instances;
     }
 
     void Grow() => Array.Resize(ref _items, Math.Max(4, _count * 2));

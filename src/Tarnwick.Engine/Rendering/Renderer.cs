@@ -7,11 +7,15 @@ public static class Renderer
 {
     const int MostAttempts = 6;
 
+    // A figure and its shadow take eight, and a trail or a cloud of sparks many more.
+    const int VerticesPerDrawable = 16;
+
     // Kept in an array of its own, so that the queue can share it out.
     static Drawable[] _drawables = new Drawable[256];
     static int _drawableCount;
     static readonly DrawQueue Queue = new();
     static bool _isInUse;
+    static int _reservedVertices;
 
     /// <summary>Makes room ahead for this many drawables in the world, so that a crowd rising to that many allocates nothing.</summary>
     public static void Reserve(int drawables)
@@ -19,6 +23,7 @@ public static class Renderer
         if (_drawables.Length < drawables)
             Array.Resize(ref _drawables, drawables);
         Queue.Reserve(drawables);
+        _reservedVertices = Math.Max(_reservedVertices, drawables * VerticesPerDrawable);
     }
 
     /// <summary>Real pixels to a screen unit, as the last frame was drawn; 0 before the first.</summary>
@@ -32,6 +37,7 @@ public static class Renderer
     {
         (_isInUse, PixelsPerUnit) = (true, pixelsPerUnit);
         draw.Atlas.BeginFrame(patient);
+        draw.ReserveVertices(_reservedVertices);
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             draw.Begin(pixelsPerUnit);

@@ -31,4 +31,42 @@ public sealed class DrawPartTests
             Assert.Equal(direct.Batches.ToArray(), joined.Batches.ToArray());
             Assert.True(direct.Vertices.SequenceEqual(joined.Vertices), "the same vertices, in the same order");
         });
+
+    [Fact]
+    public void Room_made_ahead_and_arrays_used_again_show_nothing_of_an_earlier_frame() =>
+        Isolated.Run(() =>
+        {
+            static void Crowd(DrawList draw, int quads, Color color)
+            {
+                for (var i = 0; i < quads; i++)
+                    draw.Fill(new Rect(i % 100, i % 50, 5, 5), color);
+            }
+            static void Frame(DrawList draw, int quads, Color color, bool inPart)
+            {
+                draw.Begin(pixelsPerUnit: 1);
+                if (inPart)
+                {
+                    var part = draw.NewPart();
+                    draw.StartPart(part);
+                    Crowd(part, quads, color);
+                    draw.Append(part);
+                }
+                else
+                    Crowd(draw, quads, color);
+                draw.End();
+            }
+            var atlas = new Atlas();
+            var reused = new DrawList(atlas);
+            reused.ReserveVertices(1 << 15);
+            DrawList.ReserveParts(1);
+
+            // A dense frame through every size of borrowed array, then a light one that takes up what it left.
+            Frame(reused, 12_000, Color.Black, inPart: true);
+            Frame(reused, 300, Color.White, inPart: true);
+            var fresh = new DrawList(atlas);
+            Frame(fresh, 300, Color.White, inPart: false);
+
+            Assert.Equal(fresh.Batches.ToArray(), reused.Batches.ToArray());
+            Assert.True(fresh.Vertices.SequenceEqual(reused.Vertices), "only this frame's vertices");
+        });
 }

@@ -31,8 +31,13 @@ public sealed partial class DrawList(Atlas atlas)
     /// </summary>
     static class Borrowed
     {
+        // Beyond a small array for each part, a few larger ones for the parts that hold a dense effect (sparks,
+        // trails): each size twice the last, and half as many of it, up to one of these.
+        const int LargestReserved = 1 << 14;
+
         static readonly List<Vertex[]> Free = [];
         static int _made;
+        static bool _hasLadder;
 
         public static Vertex[] Rent(int length)
         {
@@ -61,6 +66,12 @@ public sealed partial class DrawList(Atlas atlas)
             {
                 for (; _made < arrays; _made++)
                     Free.Add(new Vertex[MinimumVertices]);
+                if (_hasLadder)
+                    return;
+                _hasLadder = true;
+                for (var length = MinimumVertices * 2; length <= LargestReserved; length *= 2)
+                for (var i = 0; i < LargestReserved / length; i++)
+                    Free.Add(new Vertex[length]);
             }
         }
 
@@ -96,6 +107,13 @@ public sealed partial class DrawList(Atlas atlas)
     }
 
     public void End() => Switch(_open);
+
+    /// <summary>Makes room ahead for this many vertices, as doubling would reach it, so that a frame that big allocates none.</summary>
+    internal void ReserveVertices(int vertices)
+    {
+        if (!_borrows && _vertices.Length < vertices)
+            Array.Resize(ref _vertices, (int)BitOperations.RoundUpToPowerOf2((uint)vertices));
+    }
 
     /// <summary>A list for drawing part of this one's frame on another thread, to be given back to <see cref="Append"/>.</summary>
     internal DrawList NewPart() => new(_atlas) { _borrows = true };

@@ -24,6 +24,44 @@ public sealed partial class GameController
     // Over the crowd, the most copies of a stage's commonest enemy that the ten stages took: leavers and newcomers.
     const int SpareCommonest = 72;
 
+    // What every enemy carries, and what every enemy and every gem does: a wave that dies at once gives all of
+    // theirs back to the pools in one frame.
+    static readonly int[] EnemyComponents =
+    [
+        GameComponentsLookup.Animator,
+        GameComponentsLookup.Damage,
+        GameComponentsLookup.DamageMultiplier,
+        GameComponentsLookup.Direction,
+        GameComponentsLookup.DistanceToPlayerSqr,
+        GameComponentsLookup.EnemyChapterIndex,
+        GameComponentsLookup.EnemyData,
+        GameComponentsLookup.Health,
+        GameComponentsLookup.HealthMultiplier,
+        GameComponentsLookup.Id,
+        GameComponentsLookup.KnockbackInfo,
+        GameComponentsLookup.Mass,
+        GameComponentsLookup.MaterialPropertyBlock,
+        GameComponentsLookup.MaxHealth,
+        GameComponentsLookup.Radius,
+        GameComponentsLookup.Rigidbody,
+        GameComponentsLookup.Size,
+        GameComponentsLookup.Speed,
+        GameComponentsLookup.WaveId,
+    ];
+    static readonly int[] FieldComponents =
+    [
+        GameComponentsLookup.Collider,
+        GameComponentsLookup.PhysicsGO,
+        GameComponentsLookup.PhysicsPrefab,
+        GameComponentsLookup.Position,
+        GameComponentsLookup.Prefab,
+        GameComponentsLookup.Renderer,
+        GameComponentsLookup.View,
+        GameComponentsLookup.Visual,
+        GameComponentsLookup.VisualReferences,
+        GameComponentsLookup.XpAmount,
+    ];
+
     /// <summary>
     /// The most copies that the stage bot's run through each stage took of the swarm's bats and of the gems that the
     /// waves of the stage's second and last thirds drop: they differ from stage to stage by as much as 300.
@@ -63,6 +101,12 @@ public sealed partial class GameController
         Renderer.Reserve(entities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
+        foreach (var component in EnemyComponents)
+            _contexts.game.ReservePool(component, crowd + SpareEnemyBodies);
+        foreach (var component in FieldComponents)
+            _contexts.game.ReservePool(component, crowd + SpareEnemyBodies + SpawnXPGemSystem.GemCap + SpareGemBodies);
+        // A gem's last place, as it flies to the hero.
+        _contexts.game.ReservePool(GameComponentsLookup.LastPosition, SpawnXPGemSystem.GemCap);
     }
 
     /// <summary>

@@ -131,6 +131,9 @@ public sealed partial class GameController
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
         AssetBundleService.UnloadAssetBundles(false);
+        // A sound's recipe is read when it is first heard, and in play that text is garbage.
+        foreach (var name in Content.ListResources($"{Sound.Folder}/{PlayAudioClipSystem.Folder}", Sound.Extension))
+            CustomResourceManager.LoadAudioClip($"{PlayAudioClipSystem.Folder}/{name}");
         Prefill();
 
         pools.ActivateAll();

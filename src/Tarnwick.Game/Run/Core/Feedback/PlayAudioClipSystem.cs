@@ -3,6 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Plays each sound that an entity asks for, once.</summary>
 public sealed class PlayAudioClipSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    public const string Folder = "AudioClips";
+
     readonly Dictionary<string, string> _paths = [];
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -19,7 +21,7 @@ public sealed class PlayAudioClipSystem(Contexts contexts) : ReactiveSystem<Game
             var request = entity.audioClip;
             if (!_paths.TryGetValue(request.clipName, out var path))
             {
-                _paths[request.clipName] = path = "AudioClips/" + request.clipName;
+                _paths[request.clipName] = path = $"{Folder}/{request.clipName}";
                 if (!Sound.Exists(path))
                     Log.Error($"There is no sound \"{path}\".");
             }

@@ -2,7 +2,8 @@ namespace Tarnwick.Game;
 
 /// <summary>
 /// A pickup's way into the hero: a little hop away, then a swoop. It stays on the pooled visual and is worked out from
-/// the clock, so that a magnet starts hundreds of flights without a single tween.
+/// the clock, so that a magnet starts hundreds of flights without a single tween. The gems' and gold's templates
+/// carry one, so that their copies made ahead bring it; any other pickup is given one at its first flight.
 /// </summary>
 public sealed class PickupFlight : Behaviour
 {
