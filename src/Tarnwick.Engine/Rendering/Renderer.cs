@@ -7,6 +7,10 @@ public static class Renderer
 {
     const int MostAttempts = 6;
 
+    // Each drawing again that makes room frees rows that the last one did not use; more than this, and the frame's own
+    // pictures do not fit.
+    const int MostDrawings = 4 * MostAttempts;
+
     // Kept in an array of its own, so that the queue can share it out.
     static Drawable[] _drawables = new Drawable[256];
     static int _drawableCount;
@@ -28,16 +32,32 @@ public static class Renderer
     public static void Draw(DrawList draw, float pixelsPerUnit, bool patient = false)
     {
         _isInUse = true;
-        draw.Atlas.BeginFrame(patient);
-        for (var attempt = 0; attempt < MostAttempts; attempt++)
+        var atlas = draw.Atlas;
+        atlas.BeginFrame(patient);
+        var cleared = false;
+        for (var (attempt, drawing) = (0, 0); attempt < MostAttempts && drawing < MostDrawings; drawing++)
         {
+            if (drawing > 0)
+                atlas.BeginDrawing();
             draw.Begin(pixelsPerUnit);
             Guarded(DrawWorld, draw);
             Guarded(DrawOverlay, draw);
             draw.End();
-            if (!draw.Atlas.Overflowed)
+            if (!atlas.Overflowed)
                 return;
-            draw.Atlas.Empty(coarser: attempt > 0);
+            if (!atlas.MustStart && atlas.MakeRoom())
+                continue;
+            if (!atlas.MustStart && !cleared)
+            {
+                cleared = true;
+                atlas.ClearPixels();
+                continue;
+            }
+            atlas.Start(coarser: attempt > 0);
+            // A capture takes its time, and paints every picture where an empty atlas would hold it.
+            if (patient)
+                atlas.ClearPixels();
+            attempt++;
         }
     }
 
