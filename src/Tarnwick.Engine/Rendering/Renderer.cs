@@ -10,6 +10,10 @@ public static class Renderer
     // A figure and its shadow take eight, and a trail or a cloud of sparks many more.
     const int VerticesPerDrawable = 16;
 
+    // Each drawing again that makes room frees rows that the last one did not use; more than this, and the frame's own
+    // pictures do not fit.
+    const int MostDrawings = 4 * MostAttempts;
+
     // Kept in an array of its own, so that the queue can share it out.
     static Drawable[] _drawables = new Drawable[256];
     static int _drawableCount;
@@ -36,17 +40,33 @@ public static class Renderer
     public static void Draw(DrawList draw, float pixelsPerUnit, bool patient = false)
     {
         (_isInUse, PixelsPerUnit) = (true, pixelsPerUnit);
-        draw.Atlas.BeginFrame(patient);
+        var atlas = draw.Atlas;
+        atlas.BeginFrame(patient);
         draw.ReserveVertices(_reservedVertices);
-        for (var attempt = 0; attempt < MostAttempts; attempt++)
+        var cleared = false;
+        for (var (attempt, drawing) = (0, 0); attempt < MostAttempts && drawing < MostDrawings; drawing++)
         {
+            if (drawing > 0)
+                atlas.BeginDrawing();
             draw.Begin(pixelsPerUnit);
             Guarded(DrawWorld, draw);
             Guarded(DrawOverlay, draw);
             draw.End();
-            if (!draw.Atlas.Overflowed)
+            if (!atlas.Overflowed)
                 return;
-            draw.Atlas.Empty(coarser: attempt > 0);
+            if (!atlas.MustStart && atlas.MakeRoom())
+                continue;
+            if (!atlas.MustStart && !cleared)
+            {
+                cleared = true;
+                atlas.ClearPixels();
+                continue;
+            }
+            atlas.Start(coarser: attempt > 0);
+            // A capture takes its time, and paints every picture where an empty atlas would hold it.
+            if (patient)
+                atlas.ClearPixels();
+            attempt++;
         }
     }
 

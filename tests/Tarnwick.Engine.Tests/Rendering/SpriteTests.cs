@@ -71,6 +71,29 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Starting_again_chooses_each_size_afresh_but_paints_only_what_the_atlas_no_longer_holds()
+    {
+        var atlas = new Atlas(256, 256);
+        atlas.BeginFrame(patient: true);
+        var sprite = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.White));
+        var large = sprite.Resolve(atlas, 64);
+        Assert.Same(large, sprite.Resolve(atlas, 50));
+        atlas.Uploads.Clear();
+
+        // As in an empty atlas, 50 gets pixels of its own; 64 keeps those it has.
+        atlas.Start(coarser: false);
+        var own = sprite.Resolve(atlas, 50);
+        Assert.NotSame(large, own);
+        Assert.Same(large, sprite.Resolve(atlas, 64));
+        Assert.Equal((own.Room.Across, own.Room.Down), (Assert.Single(atlas.Uploads).Width, atlas.Uploads[0].Height));
+
+        // Pixels lost with their row come back at the size they had.
+        atlas.ClearPixels();
+        Assert.Equal(own.Room, sprite.Resolve(atlas, 50).Room);
+        Assert.Single(atlas.Uploads);
+    }
+
+    [Fact]
     public void A_frame_s_uploads_share_one_buffer_which_the_next_frame_fills_again()
     {
         var atlas = new Atlas(256, 256);

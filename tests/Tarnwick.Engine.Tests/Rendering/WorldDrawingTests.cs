@@ -280,6 +280,45 @@ public sealed class WorldDrawingTests
             Assert.True(atlas.Generation > 0);
         });
 
+    [Fact]
+    public void A_full_atlas_neither_paints_again_nor_overwrites_the_pictures_still_on_screen() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var atlas = new Atlas(64, 64);
+            const uint Red = 0xff0000ff;
+            var still = Place(Vec3.Zero, new());
+            (still.Sprite, still.Size) = (Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Red)), 0.6f);
+            var passing = Place(new Vec3(2, 0, 0), new());
+            passing.Size = 1;
+            var shown = default(AtlasUpload);
+            for (var frame = 0; frame < 24; frame++)
+            {
+                // A new picture each frame fills the atlas again and again.
+                passing.Sprite = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Blue));
+                var drawn = Draw(atlas).Vertices.Length;
+                var uploads = atlas.Uploads.ToArray();
+                atlas.Uploads.Clear();
+                // The first frames draw the views before their sizes settle.
+                if (frame < 2)
+                {
+                    shown = uploads.LastOrDefault(upload => upload.Span[0] == Red, shown);
+                    continue;
+                }
+                Assert.Equal(2 * VerticesPerQuad, drawn);
+                var upload = Assert.Single(uploads);
+                Assert.NotEqual(Red, upload.Span[0]);
+                Assert.False(
+                    upload.X < shown.X + shown.Width
+                        && shown.X < upload.X + upload.Width
+                        && upload.Y < shown.Y + shown.Height
+                        && shown.Y < upload.Y + upload.Height,
+                    $"frame {frame} paints over the picture on screen"
+                );
+            }
+            Assert.True(atlas.Starts > 2);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -14,7 +14,11 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, u
     public ReadOnlySpan<uint> Span => Pixels.AsSpan(Start, Width * Height);
 }
 
-/// <summary>The one texture that holds every sprite in use. When it fills up, it starts again.</summary>
+/// <summary>
+/// The one texture that holds every sprite in use. When it fills up, it starts again: each sprite then chooses its sizes
+/// afresh, but a size that it still has in the atlas is not painted again. Rows that the frame has not drawn from make
+/// way for new pictures.
+/// </summary>
 public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.DefaultHeight)
 {
     // Not a power of two: on a software renderer such rows would compete for the same cache lines.
@@ -24,6 +28,9 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     const uint AlmostOpaque = 0xFEFFFFFF;
     const float SharpnessStep = 0.7f;
     const float FrameBudgetSeconds = 0.003f;
+
+    /// <summary>The share of the rows that making room frees at least, so that the next picture rarely finds it full.</summary>
+    const int RoomShare = 4;
 
     /// <summary>
     /// Pixels that one frame's uploads share at first, and at most: the buffer grows to what the busiest frame has
@@ -35,8 +42,19 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     static readonly TextureRegion Nothing = new(null, 0, 0, 0, 0, default);
 
     readonly ShelfPacker _packer = new(width, height);
+
+    // Where the pictures since the last start would lie had the atlas been empty then: when they would not fit, it
+    // starts again, so that which sizes each sprite shows does not hang on what the atlas still keeps.
+    readonly ShelfPacker _plan = new(width, height);
     readonly Stopwatch _spent = new();
+
+    // What the copies taken back this frame took to paint: a frame makes do with the sizes it has just when it would
+    // have, had it painted them again.
+    TimeSpan _claimed;
     bool _patient;
+
+    // Rises with each drawing of a frame: a frame drawn again shows only what its last drawing drew.
+    int _drawing;
 
     // A picture drawn in play at a size not drawn before must not leave garbage behind: it is painted on a canvas kept
     // for every picture, and staged for upload in a buffer that each frame's uploads share.
@@ -50,46 +68,131 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     public int Height => height;
     public List<AtlasUpload> Uploads { get; } = [];
 
-    /// <summary>Rises whenever the atlas is emptied, which voids every region given out before.</summary>
+    /// <summary>Rises whenever the atlas starts again or frees rows, which voids the regions that they held.</summary>
     internal int Generation { get; private set; }
+
+    /// <summary>Rises whenever the atlas starts again.</summary>
+    internal int Starts { get; private set; }
 
     /// <summary>Below 1 only when the sprites of a single frame do not fit at full resolution.</summary>
     internal float Sharpness { get; private set; } = 1;
 
+    /// <summary>Set when a picture found no room: the frame must be drawn again, after making some.</summary>
     internal bool Overflowed { get; private set; }
+
+    /// <summary>Set when the pictures since the last start would not fit an empty atlas: it must start again.</summary>
+    internal bool MustStart { get; private set; }
 
     /// <summary>Held while a sprite looks for its copy, or adds one: sprites are drawn on several threads at once.</summary>
     internal Lock Gate { get; } = new();
 
     /// <summary>Whether sprites should make do, for this frame, with a size they already have.</summary>
-    internal bool IsOutOfTime => !_patient && _spent.Elapsed.TotalSeconds > FrameBudgetSeconds;
+    internal bool IsOutOfTime => !_patient && (_spent.Elapsed + _claimed).TotalSeconds > FrameBudgetSeconds;
 
     internal void BeginFrame(bool patient)
     {
         _patient = patient;
         _spent.Reset();
+        _claimed = TimeSpan.Zero;
+        BeginDrawing();
     }
 
-    internal void Empty(bool coarser)
+    internal void BeginDrawing() => _drawing++;
+
+    /// <summary>Notes that this drawing uses the region, whose row must then stay until the frame is shown.</summary>
+    internal TextureRegion Drawn(TextureRegion region)
+    {
+        if (region.Shelf is { } shelf && shelf.Drawn != _drawing)
+            shelf.Drawn = _drawing;
+        return region;
+    }
+
+    /// <summary>
+    /// Frees rows that this drawing has not used, those used longest ago first, until a share of the atlas is free; the
+    /// pictures of this drawing, and their uploads, stay where they are. False when nothing could be freed.
+    /// </summary>
+    internal bool MakeRoom()
+    {
+        var freed = false;
+        while (!freed || _packer.FreeRows < height / RoomShare)
+        {
+            Shelf? oldest = null;
+            foreach (var shelf in _packer.Shelves)
+                if (shelf.Drawn != _drawing && (oldest is null || shelf.Drawn < oldest.Drawn))
+                    oldest = shelf;
+            if (oldest is null)
+                break;
+            _packer.Free(oldest);
+            freed = true;
+        }
+        if (!freed)
+            return false;
+        Overflowed = false;
+        Generation++;
+        return true;
+    }
+
+    /// <summary>Lets every sprite choose its sizes afresh, keeping the pixels where they are.</summary>
+    internal void Start(bool coarser)
     {
         Sharpness = coarser ? Sharpness * SharpnessStep : 1;
+        (Overflowed, MustStart) = (false, false);
+        Starts++;
+        Generation++;
+        _plan.Clear();
+    }
+
+    /// <summary>Frees every row, this frame's too.</summary>
+    internal void ClearPixels()
+    {
         Overflowed = false;
         Generation++;
         Uploads.Clear();
         _packer.Clear();
     }
 
-    internal TextureRegion Add(PaintedSprite sprite, float scale)
+    internal void Empty(bool coarser)
+    {
+        Start(coarser);
+        ClearPixels();
+    }
+
+    /// <summary>Takes back a region from before the atlas started again, as if it were painted now; or nothing.</summary>
+    internal TextureRegion Claim(TextureRegion kept)
+    {
+        if (!Planned(kept.Room.Across, kept.Room.Down))
+            return Nothing;
+        _claimed += kept.Painting;
+        return kept;
+    }
+
+    bool Planned(int paddedWidth, int paddedHeight)
+    {
+        if (!MustStart && _plan.TryPlace(paddedWidth, paddedHeight, out _, out _) is not null)
+            return true;
+        (Overflowed, MustStart) = (true, true);
+        return false;
+    }
+
+    /// <param name="planned">Whether the picture is painted again, at a size that it had since the last start.</param>
+    internal TextureRegion Add(PaintedSprite sprite, float scale, bool planned = false)
     {
         var across = Math.Max(1, (int)MathF.Round(sprite.Size.x * scale));
         var down = Math.Max(1, (int)MathF.Round(sprite.Size.y * scale));
         var (paddedWidth, paddedHeight) = (across + 2 * Padding, down + 2 * Padding);
-        if (Overflowed || !_packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
+        if (MustStart || !planned && !Planned(paddedWidth, paddedHeight))
+            return Nothing;
+        if (
+            Overflowed
+            || _packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y, squeeze: true) is not { } shelf
+        )
         {
             Overflowed = true;
             return Nothing;
         }
+        shelf.Drawn = _drawing;
 
+        var painting = _spent.Elapsed;
         _spent.Start();
         var canvas = CanvasFor(across, down);
         // The canvas outlives this picture: a painter that throws, or leaves a save behind, must not shift the next.
@@ -119,6 +222,9 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         return new TextureRegion(null, left / width, bottom / height, across / (float)width, -down / (float)height, ink)
         {
             IsOpaque = !padded.ContainsAnyInRange(0u, AlmostOpaque),
+            Shelf = shelf,
+            Room = (paddedWidth, paddedHeight),
+            Painting = _spent.Elapsed - painting,
         };
     }
 

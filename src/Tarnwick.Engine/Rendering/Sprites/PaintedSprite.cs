@@ -15,7 +15,7 @@ partial class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sp
     // Where each level's sizes begin, so that finding a level takes a few comparisons instead of a logarithm.
     static readonly float[] LevelStarts = StartsOfLevels();
 
-    // Replaced whole when the atlas empties, so that a thread that reads it without the lock sees one atlas's regions.
+    // Renewed under the atlas's lock when the atlas changes, and read without it only once renewed.
     Levels? _cache;
 
     // The level of the last size asked for: a sprite is mostly drawn at about the same size, many times a frame.
@@ -49,24 +49,38 @@ partial class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sp
         var level = _lastLevel = LevelAt(pixelsPerUnit, atlas.Sharpness, _lastLevel);
         var cache = Volatile.Read(ref _cache);
         if (cache is not null && cache.Holds(atlas) && Volatile.Read(ref cache.Found[level]) is { } found)
-            return found;
+            return atlas.Drawn(found);
 
         // Sprites are drawn on several threads at once, and the atlas takes one picture at a time.
         lock (atlas.Gate)
         {
             cache = _cache;
-            if (cache is null || !cache.Holds(atlas))
+            if (cache?.Atlas != atlas)
                 Volatile.Write(ref _cache, cache = new Levels(atlas));
-            if (cache.Found[level] is { } settled)
-                return settled;
-            for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
-                if (cache.Made[i] is { } ready)
-                    return Found(cache, level, ready);
-            if (atlas.IsOutOfTime && Nearest(cache, level) is { } standIn)
-                return standIn;
-
-            return Found(cache, level, cache.Made[level] = atlas.Add(this, ScaleOf(level)));
+            else if (!cache.Holds(atlas))
+                cache.Renew();
+            return atlas.Drawn(Find(atlas, cache, level));
         }
+    }
+
+    TextureRegion Find(Atlas atlas, Levels cache, int level)
+    {
+        if (cache.Found[level] is { } settled)
+            return settled;
+        for (var i = level; i <= level + ReusableLevelsAbove && i < LevelCount; i++)
+            if (cache.Made[i] is { } ready)
+                return Found(
+                    cache,
+                    level,
+                    ready.IsInAtlas ? ready : cache.Made[i] = atlas.Add(this, ScaleOf(i), planned: true)
+                );
+        if (atlas.IsOutOfTime && Nearest(cache, level) is { } standIn)
+            return standIn;
+        if (cache.Kept[level] is { IsInAtlas: true } kept)
+            return atlas.Claim(kept) is var claimed && ReferenceEquals(claimed, kept)
+                ? Found(cache, level, cache.Made[level] = kept)
+                : claimed;
+        return Found(cache, level, cache.Made[level] = atlas.Add(this, ScaleOf(level)));
     }
 
     int LevelAt(float pixelsPerUnit, float sharpness, int guess) =>
@@ -133,24 +147,52 @@ partial class PaintedSprite(string name, Vec2 size, Action<SKCanvas> paint) : Sp
     static TextureRegion? Nearest(Levels cache, int level)
     {
         for (var i = level; i < LevelCount; i++)
-            if (cache.Made[i] is { } larger)
+            if (cache.Made[i] is { IsInAtlas: true } larger)
                 return larger;
         for (var i = level; i >= 0; i--)
-            if (cache.Made[i] is { } smaller)
+            if (cache.Made[i] is { IsInAtlas: true } smaller)
                 return smaller;
         return null;
     }
 
     /// <summary>
-    /// The copies made in one atlas, by level, and what each level has led to. Only a level with nothing ready near it
-    /// adds another, so that stays the same until the atlas empties.
+    /// The copies made in one atlas since it last started, by level, and what each level has led to. Only a level with
+    /// nothing ready near it adds another, so that stays the same until the atlas starts again. A copy whose row was
+    /// freed is painted again at its own size when next wanted.
     /// </summary>
     sealed class Levels(Atlas atlas)
     {
         public readonly TextureRegion?[] Made = new TextureRegion?[LevelCount];
         public readonly TextureRegion?[] Found = new TextureRegion?[LevelCount];
-        readonly int _generation = atlas.Generation;
 
-        public bool Holds(Atlas other) => other == atlas && other.Generation == _generation;
+        /// <summary>Copies from before the atlas last started that it still holds, for a level that wants its own size.</summary>
+        public readonly TextureRegion?[] Kept = new TextureRegion?[LevelCount];
+
+        int _generation = atlas.Generation;
+        int _starts = atlas.Starts;
+
+        public Atlas Atlas => atlas;
+
+        /// <summary>
+        /// Catches up with the atlas, under its lock. Only then does <see cref="Holds"/> let other threads read it, and the
+        /// atlas changes only between drawings.
+        /// </summary>
+        public void Renew()
+        {
+            var started = _starts != atlas.Starts;
+            for (var i = 0; i < LevelCount; i++)
+            {
+                Kept[i] = Held(started ? Made[i] : null) ?? Held(Kept[i]);
+                Found[i] = started ? null : Held(Found[i]);
+                if (started)
+                    Made[i] = null;
+            }
+            _starts = atlas.Starts;
+            Volatile.Write(ref _generation, atlas.Generation);
+        }
+
+        static TextureRegion? Held(TextureRegion? region) => region is { IsInAtlas: true } ? region : null;
+
+        public bool Holds(Atlas other) => other == atlas && Volatile.Read(ref _generation) == other.Generation;
     }
 }
