@@ -91,6 +91,12 @@ public class EntityTests
         Assert.All(misuses, misuse => Assert.Contains("'Weight'", Assert.Throws<EcsException>(misuse).Message));
         Assert.Throws<EcsException>(() => gone.gotBroken = true);
         Assert.Throws<EcsException>(gone.Destroy);
+        var broken = Pooled(ToyComponentsLookup.Broken);
+        Assert.Contains(
+            "'Broken'",
+            Assert.Throws<EcsException>(() => _toys.ReservePool(ToyComponentsLookup.Broken, 8)).Message
+        );
+        Assert.Equal(broken, Pooled(ToyComponentsLookup.Broken));
 
         gone.gotBroken = false;
         Assert.False(gone.hasWeight);

@@ -138,6 +138,14 @@ public abstract class Context
     /// </summary>
     public void ReservePool(int component, int instances)
     {
+        // A flag's pool is only a count: instances put there would never be handed out.
+        if (Info.SharedFlags[component] is not null)
+        {
+            throw new EcsException(
+                $"Cannot make instances of '{Info.ComponentNames[component]}' ahead!",
+                "It is a flag, whose one shared instance serves every entity."
+            );
+        }
         var type = Info.ComponentTypes[component];
         Pools[component].Fill(instances, () => (IComponent)Activator.CreateInstance(type)!);
     }
