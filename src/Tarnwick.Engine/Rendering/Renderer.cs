@@ -54,19 +54,21 @@ public static class Renderer
             draw.End();
             if (!atlas.Overflowed)
                 return;
+            // The last drawing is the one shown: its pictures' pixels must stay, uploads and all.
+            var last = drawing + 1 == MostDrawings;
             if (!atlas.MustStart && atlas.MakeRoom())
                 continue;
-            if (!atlas.MustStart && !cleared)
+            if (!atlas.MustStart && !cleared && !last)
             {
                 cleared = true;
                 atlas.ClearPixels();
                 continue;
             }
             atlas.Start(coarser: attempt > 0);
-            // A capture takes its time, and paints every picture where an empty atlas would hold it.
-            if (patient)
-                atlas.ClearPixels();
             attempt++;
+            // A capture takes its time, and paints every picture where an empty atlas would hold it.
+            if (patient && !last && attempt < MostAttempts)
+                atlas.ClearPixels();
         }
     }
 

@@ -319,6 +319,25 @@ public sealed class WorldDrawingTests
             Assert.True(atlas.Starts > 2);
         });
 
+    // Far more pictures than the atlas holds at its coarsest: a capture runs out of attempts, painting each afresh.
+    [Fact]
+    public void A_capture_that_never_fits_keeps_the_pixels_of_the_pictures_it_shows() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var atlas = new Atlas(32, 32);
+            for (var i = 0; i < 40; i++)
+                Place(
+                    new Vec3(i % 8, i / 8, 0),
+                    new() { Sprite = Sprite.Painted(Vec2.One, canvas => canvas.Clear(SKColors.Red)) }
+                );
+            var draw = new DrawList(atlas);
+            Renderer.Draw(draw, pixelsPerUnit: 0.5f, patient: true);
+            var shown = draw.Vertices.Length / VerticesPerQuad;
+            Assert.InRange(shown, 1, 39);
+            Assert.Equal(shown, atlas.Uploads.Count);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
