@@ -130,9 +130,12 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Makes ahead the copies that every stage's crowd takes, whatever its enemies: a root for each view, the bodies
-    /// of enemies and gems, and the commonest gems; then those of this stage's own crowd: its commonest enemy, its
-    /// bats and its later gems. Once the pools have had their first frame, so that these are never enabled before play.
+    /// Makes ahead the copies that every stage takes, whatever its enemies: a root for each view, the bodies of
+    /// enemies and gems, the commonest gems, the effects of deaths and gold, containers, enemies' shots and bombs, the
+    /// boss cage and the impacts of the spells that the profile has unlocked; then those of this stage's own crowd:
+    /// its enemies from its table, their minions and bombs, its bats and its later gems. Once the pools have had their
+    /// first frame, so that these are never enabled before play. Each takes its place in the draw order as it is handed
+    /// out, where play would have made it.
     /// </summary>
     public void PrefillViews(GameSettings settings, int stage, int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
