@@ -37,6 +37,13 @@ public static class Spawning
     }
 
     /// <summary>
+    /// A dormant copy made ahead of need, whose drawables take their places in the draw order only when told, in the
+    /// order in which a copy made then would have taken them.
+    /// </summary>
+    public static T CloneAhead<T>(this T original, out PendingSerials serials)
+        where T : SceneObject => PendingSerials.Make(original.Clone, out serials);
+
+    /// <summary>
     /// Compiles now what copying each kind of piece in the tree takes, which would otherwise be done by its first clone:
     /// about two milliseconds a kind, in whatever frame that falls.
     /// </summary>

@@ -8,6 +8,11 @@ public sealed class Pool
 
     readonly Stack<SceneObject> deactiveObjects = new();
     readonly HashSet<SceneObject> _idle = [];
+
+    // Copies made ahead that have yet to be handed out, and the template if it was made ahead too: each takes its
+    // places in the draw order as it would have been made, the template at the first hand-out, a copy at its own.
+    readonly Dictionary<SceneObject, PendingSerials> _unplaced = [];
+    PendingSerials? _templateUnplaced;
     SceneObject deactiveTransform = null!;
     int _made;
 
@@ -20,10 +25,25 @@ public sealed class Pool
     public void Initialize(string path, int initialAmount, SceneObject managerNode)
     {
         Hold(path, managerNode);
-        var template = Template.Load(path).Build();
+        Keep(Dress(Template.Load(path).Build()));
+    }
+
+    /// <summary>
+    /// Readies the pool of a template that ships with the game before play asks for it. Its drawables take their
+    /// places in the draw order only when the pool first hands out a copy, where play would have made the pool.
+    /// </summary>
+    public void InitializeAhead(string path, SceneObject managerNode)
+    {
+        Hold(path, managerNode);
+        Keep(PendingSerials.Make(() => Dress(Template.Load(path).Build()), out var serials));
+        _templateUnplaced = serials;
+    }
+
+    static SceneObject Dress(SceneObject template)
+    {
         var colourId = SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() >= FirstRecolouredStage ? 1 : 0;
         template.Get<VisualReferences>()?.ColourEffects(colourId);
-        Keep(template);
+        return template;
     }
 
     /// <summary>Readies the pool of a template in the stage's bundle, dressed in the given palette.</summary>
@@ -105,9 +125,17 @@ public sealed class Pool
 
     SceneObject Take(bool afresh = false)
     {
+        if (_templateUnplaced is { } template)
+        {
+            _templateUnplaced = null;
+            template.Take();
+        }
         while (deactiveObjects.TryPop(out var idle))
         {
             _idle.Remove(idle);
+            // Idle copies made ahead lie beneath every one handed back, so one comes out where play would make one.
+            if (_unplaced.Count > 0 && _unplaced.Remove(idle, out var serials))
+                serials.Take();
             if (!idle.IsDestroyed && (!afresh || idle.Restore(prefab)))
                 return idle;
             idle.Destroy();
@@ -116,19 +144,40 @@ public sealed class Pool
     }
 
     /// <summary>Makes idle copies until this many have been made, so that a crowd rising to that many makes none.</summary>
-    public void Reserve(int copies)
+    public void Reserve(int copies, Action<SceneObject>? ready = null)
     {
         deactiveObjects.EnsureCapacity(copies);
         _idle.EnsureCapacity(copies);
+        _unplaced.EnsureCapacity(copies);
         while (_made < copies)
-            DeactivateObject(Copy(ahead: true));
+            DeactivateObject(CopyAhead(ready));
     }
 
-    SceneObject Copy(bool ahead = false)
+    SceneObject Copy()
     {
         _made++;
-        var copy = ahead ? prefab.CloneAhead() : prefab.Clone();
+        var copy = prefab.Clone();
         copy.MoveTo(deactiveTransform.Scene ?? Scenes.Active);
+        return copy;
+    }
+
+    SceneObject CopyAhead(Action<SceneObject>? ready)
+    {
+        _made++;
+        var copy = ready is null
+            ? prefab.CloneAhead(out var serials)
+            : PendingSerials.Make(
+                () =>
+                {
+                    var made = prefab.Clone();
+                    ready(made);
+                    return made;
+                },
+                out serials
+            );
+        copy.MoveTo(deactiveTransform.Scene ?? Scenes.Active);
+        if (serials.Pending)
+            _unplaced.Add(copy, serials);
         return copy;
     }
 

@@ -27,6 +27,24 @@ public sealed class PoolManager : Behaviour
         poolDict.Add(path, pool);
     }
 
+    /// <summary>
+    /// Readies the pool of a template that ships with the game, and this many copies, before play asks for them. Made
+    /// so, the pool and its copies take their places in the draw order only as they are handed out, where play would
+    /// have made them. A pool that is already there keeps its template.
+    /// </summary>
+    /// <param name="ready">Finishes each copy made ahead, as its first showing would; what it makes takes its place in
+    /// the draw order after the copy's own.</param>
+    public void MakeAhead(string path, int copies, Action<SceneObject>? ready = null)
+    {
+        if (!HasPool(path))
+        {
+            var pool = new Pool();
+            pool.InitializeAhead(path, Owner);
+            poolDict.Add(path, pool);
+        }
+        PoolOf(path).Reserve(copies, ready);
+    }
+
     /// <summary>Readies the pool of a template in the current stage's bundle. A second request awaits the first.</summary>
     public Task InitializePoolFromAssetBundle(string assetName, bool isEnemy = false, int paletteId = 0)
     {

@@ -47,6 +47,40 @@ public sealed class WorldDrawingTests
         });
 
     [Fact]
+    public void What_is_made_ahead_takes_its_places_when_told_in_the_order_made_and_those_enabled_sooner_keep_theirs() =>
+        Isolated.Run(() =>
+        {
+            var tree = PendingSerials.Make(
+                () =>
+                    new SceneObject
+                    {
+                        Behaviours = [new SpriteView { Sprite = Sprite.White }],
+                        Children = [new SceneObject { Behaviours = [new SpriteView { Sprite = Sprite.White }] }],
+                    },
+                out var serials
+            );
+            var (root, child) = (tree.Require<SpriteView>(), tree.Children[0].Require<SpriteView>());
+            var before = Place(Vec3.Zero, new SpriteView());
+            Assert.Equal((-1, -1), (root.Serial, child.Serial));
+
+            serials.Take();
+            serials.Take();
+            var after = Place(Vec3.Zero, new SpriteView());
+            Assert.Equal(
+                [before.Serial + 1, before.Serial + 2, before.Serial + 3],
+                [root.Serial, child.Serial, after.Serial]
+            );
+
+            var early = PendingSerials.Make(() => new SceneObject().Add(new SpriteView()), out var pending);
+            var late = PendingSerials.Make(() => new SceneObject().Add(new SpriteView()), out var latePending);
+            late.Owner.Spawn();
+            pending.Take();
+            latePending.Take();
+            Assert.Equal([after.Serial + 1, after.Serial + 2], [late.Serial, early.Serial]);
+            Assert.False(pending.Pending || latePending.Pending);
+        });
+
+    [Fact]
     public void The_camera_shows_twenty_units_each_way_and_converts_back_even_when_tilted() =>
         Isolated.Run(() =>
         {

@@ -69,6 +69,55 @@ public sealed class PoolTests
             Assert.Equal(100, holder.Children.Count);
         });
 
+    // A drawable's serial breaks ties in the draw order and seeds a ribbon's jitter: a pool made ahead must give its
+    // template and each copy the serials that making them in play would, at the same moments, in the same order.
+    [Fact]
+    public void A_pool_made_ahead_gives_its_template_and_copies_the_serials_of_a_pool_made_in_play() =>
+        Assert.Equal(Isolated.Run(() => HandOutSerials(ahead: false)), Isolated.Run(() => HandOutSerials(ahead: true)));
+
+    static int[] HandOutSerials(bool ahead)
+    {
+        using var game = GameDriver.StartEngine();
+        // A glow that is shown later has its place from the copy's making, not from its own first showing.
+        Template.Define(
+            Pebble,
+            () =>
+                new SceneObject
+                {
+                    Behaviours = [new SpriteView()],
+                    Children = [new SceneObject("Glow") { Active = false, Behaviours = [new SpriteView()] }],
+                }
+        );
+        var pools = new SceneObject().Spawn().Add<PoolManager>();
+        if (ahead)
+            pools.MakeAhead(Pebble, 3);
+        SpriteView Loose() => new SceneObject().Spawn().Add(new SpriteView());
+
+        var first = Loose();
+        var x = pools.Instantiate(Pebble);
+        var y = pools.Instantiate(Pebble);
+        var between = Loose();
+        pools.DestroyObject(x);
+        var again = pools.Instantiate(Pebble);
+        // Shown in another order than handed out.
+        var z = pools.Instantiate(Pebble);
+        z.Active = true;
+        y.Active = true;
+        y.Children[0].Active = true;
+        var last = Loose();
+
+        Assert.Same(x, again);
+        return
+        [
+            first.Serial,
+            .. x.GetAllInChildren<SpriteView>(includeInactive: true).Select(view => view.Serial),
+            .. y.GetAllInChildren<SpriteView>(includeInactive: true).Select(view => view.Serial),
+            between.Serial,
+            .. z.GetAllInChildren<SpriteView>(includeInactive: true).Select(view => view.Serial),
+            last.Serial,
+        ];
+    }
+
     [Fact]
     public void Enemies_that_are_named_twice_or_share_a_minion_get_one_pool_each_in_the_stage_colours() =>
         Isolated.Run(() =>

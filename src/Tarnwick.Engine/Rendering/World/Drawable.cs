@@ -20,12 +20,34 @@ public abstract class Drawable : Behaviour
     /// <summary>While set, what is made is a copy kept ahead for a pool, not yet in use.</summary>
     internal static bool MakingAhead { get; set; }
 
+    /// <summary>
+    /// While set along with <see cref="MakingAhead"/>, each drawable made is listed here, in the order made, so that
+    /// they can take their serials in that order at the moment they would have been made in play.
+    /// </summary>
+    internal static List<Drawable>? MadeAhead { get; set; }
+
+    /// <summary>Gives each of these that has no serial yet the next, in the order listed.</summary>
+    internal static void TakeSerials(List<Drawable> drawables)
+    {
+        foreach (var drawable in drawables)
+        {
+            if (drawable._serial < 0)
+                drawable._serial = _made++;
+        }
+    }
+
     int _serial = MakingAhead ? -1 : _made++;
+
+    protected Drawable()
+    {
+        if (MakingAhead)
+            MadeAhead?.Add(this);
+    }
 
     /// <summary>
     /// The order in which drawables came into use: the last word in the draw order, and each ribbon's jitter. A copy
-    /// made ahead takes its own when it is first enabled, as it would have had it been made then, so that filling the
-    /// pools ahead changes nothing on screen.
+    /// made ahead takes its own when its pool hands it out (<see cref="PendingSerials"/>), or else when it is first
+    /// enabled, as it would have had it been made then, so that filling the pools ahead changes nothing on screen.
     /// </summary>
     internal int Serial => _serial;
     internal int Slot { get; set; } = -1;

@@ -17,9 +17,29 @@ public sealed partial class GameController
     const int SpareEnemyBodies = 96;
     const int SpareGemBodies = 16;
 
-    // The least that any stage took of a death's puff, of gold dropped and of its bodies.
-    const int DeathEffects = 62;
+    // The most that any stage took of a death's puff, and of gold dropped, its bodies and its pickup's burst.
+    const int DeathEffects = 122;
     const int GoldDrops = 50;
+
+    // The most copies that any stage took: of each of its other enemies (and of a minion), of a bomb that an enemy
+    // drops as it dies, and of a spell's impact.
+    const int OtherEnemies = 96;
+    const int Minions = 16;
+    const int DroppedBombs = 192;
+    const int Impacts = 136;
+
+    /// <summary>Where the spells' visuals are, each named after its spell, and after its part for an evolved one.</summary>
+    const string SpellVisuals = "VisualPrefabs/Other";
+
+    /// <summary>What every stage takes many copies of, whatever its enemies: the most that any stage took.</summary>
+    static readonly (string Path, int Copies)[] EveryStage =
+    [
+        (AddViewSystem.GetVisualPath("Container"), 40),
+        (PhysicsTemplates.Container, 40),
+        (Hazard.Shot.Physics, 64),
+        (Hazard.BossBomb.Physics, 41),
+        (PhysicsTemplates.BossSwarm, 120),
+    ];
 
     // Over the crowd, the most copies of a stage's commonest enemy that the ten stages took: leavers and newcomers.
     const int SpareCommonest = 72;
@@ -110,9 +130,12 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Makes ahead the copies that every stage's crowd takes, whatever its enemies: a root for each view, the bodies
-    /// of enemies and gems, and the commonest gems; then those of this stage's own crowd: its commonest enemy, its
-    /// bats and its later gems. Once the pools have had their first frame, so that these are never enabled before play.
+    /// Makes ahead the copies that every stage takes, whatever its enemies: a root for each view, the bodies of
+    /// enemies and gems, the commonest gems, the effects of deaths and gold, containers, enemies' shots and bombs, the
+    /// boss cage and the impacts of the spells that the profile has unlocked; then those of this stage's own crowd:
+    /// its enemies from its table, their minions and bombs, its bats and its later gems. Once the pools have had their
+    /// first frame, so that these are never enabled before play. Each takes its place in the draw order as it is handed
+    /// out, where play would have made it.
     /// </summary>
     public void PrefillViews(GameSettings settings, int stage, int crowd = SpawnHordeSystem.MaxLiveEnemies)
     {
@@ -124,12 +147,40 @@ public sealed partial class GameController
             pools.Reserve(AddViewSystem.GetVisualPath(look), SpawnXPGemSystem.GemCap);
         pools.Reserve(Exit.DeathEffect, DeathEffects);
         pools.Reserve(PhysicsTemplates.Powerup, GoldDrops);
-        pools.Reserve(AddViewSystem.GetVisualPath(Powerups.GoldLook), GoldDrops);
+        var gold = AddViewSystem.GetVisualPath(Powerups.GoldLook);
+        pools.Reserve(gold, GoldDrops);
+        pools.MakeAhead(Template.Load(gold).Prototype.Require<PickupEffect>().effect, GoldDrops);
+        foreach (var (path, copies) in EveryStage)
+            pools.MakeAhead(path, copies);
+        MakeImpactsAhead(pools);
+        // Its ring of stones and bars is built at its first showing, some 30 KB.
+        pools.MakeAhead(
+            AddViewSystem.GetVisualPath(BossSpawnSystem.CageName),
+            1,
+            cage => cage.Require<CageVisual>().BuildAhead()
+        );
 
         if ((uint)stage >= Highs.Length || settings.chapterData[stage].t1Enemy is not { } commonest)
             return;
         // Only pools that the stage built: a copy of a template outside its bundle would have no view to wear.
         ReserveBuilt(pools, commonest.nameStr, crowd + SpareCommonest);
+        var chapter = settings.chapterData[stage];
+        foreach (var enemy in (EnemyDataSO?[])[chapter.t1AltEnemy, chapter.t2Enemy, chapter.t3Enemy, chapter.t4Enemy])
+        {
+            if (enemy is not null && enemy != commonest)
+                ReserveBuilt(pools, enemy.nameStr, OtherEnemies);
+        }
+        foreach (var enemy in chapter.GetRoster())
+        {
+            if (enemy is null)
+                continue;
+            // A boss or an elite comes one at a time; play would make its copy as it arrives.
+            ReserveBuilt(pools, enemy.nameStr, 1);
+            if (enemy.minionSo is { } minion && minion != enemy)
+                ReserveBuilt(pools, minion.nameStr, Minions);
+            if (enemy.type == EnemyType.ONDEATH1)
+                pools.MakeAhead(AddViewSystem.GetVisualPath(Hazard.DroppedBomb.View), DroppedBombs);
+        }
         var highs = Highs[stage];
         ReserveBuilt(pools, settings.swarmData.nameStr, highs.Swarm);
         pools.Reserve(AddViewSystem.GetVisualPath(SpawnXPGemSystem.LookOfThird(1)), highs.SecondGems);
@@ -169,6 +220,33 @@ public sealed partial class GameController
         foreach (var burst in pickup.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         foreach (var height in heights)
             burst.PaintAhead(height);
+    }
+
+    /// <summary>The impacts of the spells that the profile has unlocked, each named on its spell's visuals.</summary>
+    static void MakeImpactsAhead(PoolManager pools)
+    {
+        var spells = SaveLoadManager
+            .instance.playerData.GetUnlockedSkills()
+            .Select(SkillCatalog.SkillTypeToString)
+            .ToHashSet();
+        foreach (var name in Content.ListResources($"{Template.Folder}/{SpellVisuals}", ".json"))
+        {
+            if (
+                Template.Load($"{SpellVisuals}/{name}").Prototype.Get<SpellImpact>() is { } impact
+                && spells.Contains(SpellOf(name))
+            )
+                pools.MakeAhead(impact.effect, Impacts);
+        }
+    }
+
+    /// <summary>"Evolves/FrostfireBolt_Visual" and "FrostboltVisual" name the spells FrostfireBolt and Frostbolt.</summary>
+    static string SpellOf(string visual)
+    {
+        var name = visual[(visual.LastIndexOf('/') + 1)..];
+        var end = name.IndexOf('_');
+        return end >= 0 ? name[..end]
+            : name.EndsWith("Visual", StringComparison.Ordinal) ? name[..^"Visual".Length]
+            : name;
     }
 
     static void ReserveBuilt(PoolManager pools, string path, int copies)

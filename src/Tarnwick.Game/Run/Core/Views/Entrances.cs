@@ -20,7 +20,14 @@ public static class Entrances
         else if (entity.isIcicleRain)
         {
             visual.LocalPosition = Sky;
-            visual.LocalMoveZTo(0, 0.2f);
+            // Icicles fall by the dozen a second: on a tween that is used again, as a local move would play.
+            Tween.ValueOnce(
+                visual,
+                static falling => falling.LocalPosition.z,
+                static (falling, z) => falling.LocalPosition = falling.LocalPosition with { z = z },
+                0,
+                0.2f
+            );
         }
 
         if (entity.hasSpawnAnimation)

@@ -13,22 +13,43 @@ public sealed class CageVisual : Behaviour
     public float stoneSize = 2.9f;
 
     readonly List<SceneObject> _stones = [];
+    SceneObject? _ring;
+
+    /// <summary>Built ahead: the ring is turned back to the ground once its visual has been turned, at its first showing.</summary>
+    bool _unturned;
 
     protected override void OnEnable()
     {
         if (_stones.Count == 0)
             Build();
+        else if (_unturned)
+        {
+            _unturned = false;
+            _ring!.Rotation = Quat.Identity;
+        }
         foreach (var risen in _stones)
         {
             risen.LocalScale = Vec3.Zero;
-            risen.ScaleTo(1, RiseSeconds).Delayed(Rng.Effects.Range(0, RiseSeconds)).Eased(Ease.OutBack);
+            risen.ScaleOnce(1, RiseSeconds, Ease.OutBack, delay: Rng.Effects.Range(0, RiseSeconds));
         }
+    }
+
+    /// <summary>
+    /// Builds the ring on a copy made ahead, before its first showing: its stones then take their places in the draw
+    /// order with the copy's own.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (_stones.Count > 0)
+            return;
+        Build();
+        _unturned = true;
     }
 
     void Build()
     {
         // The view turns its visual out of the plane; the ring is turned back, to lie on the ground.
-        var ring = Owner.AddChild(new SceneObject("Ring"));
+        var ring = _ring = Owner.AddChild(new SceneObject("Ring"));
         ring.Rotation = Quat.Identity;
         for (var i = 0; i < Bars; i++)
         {
