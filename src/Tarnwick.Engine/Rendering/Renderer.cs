@@ -28,6 +28,8 @@ public static class Renderer
             Array.Resize(ref _drawables, drawables);
         Queue.Reserve(drawables);
         _reservedVertices = Math.Max(_reservedVertices, drawables * VerticesPerDrawable);
+        ParticleEmitter.ReserveParticles();
+        TrailView.ReserveMarks();
     }
 
     /// <summary>Real pixels to a screen unit, as the last frame was drawn; 0 before the first.</summary>

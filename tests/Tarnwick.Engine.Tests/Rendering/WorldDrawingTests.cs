@@ -486,4 +486,87 @@ public sealed class WorldDrawingTests
 
             Assert.Equal(2 * VerticesPerQuad, Draw().Vertices.Length);
         });
+
+    // Emitters and trails borrow their arrays and ribbons share their working lists, so an effect drawn after a busier
+    // one has gone must come out as it did with nothing before it.
+    [Fact]
+    public void An_effect_drawn_after_a_busier_one_has_gone_shows_nothing_of_it() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            var atlas = new Atlas();
+            // Nothing is rolled at random, so the same effect draws the same wherever it falls in the run.
+            System.Numerics.Vector2[] Play(int particles, int points, float seconds, int frames)
+            {
+                var root = new SceneObject { Position = new Vec3(-6, 0, 0) }.Spawn();
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Burst = particles,
+                        Life = seconds,
+                        Speed = 1,
+                        Spread = 0,
+                    }
+                );
+                root.Add(new TrailView { Seconds = seconds });
+                var line = root.Add(new LineView());
+                for (var i = 0; i < points; i++)
+                    line.AddPoint(new Vec3(i * 0.5f - 8, i % 2 * 2, 0));
+                var drawn = Array.Empty<System.Numerics.Vector2>();
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    root.Position += new Vec3(0.5f, 0.1f, 0);
+                    Frame.Run(Frames.Length, null);
+                    drawn = [.. Draw(atlas).Vertices.ToArray().Select(vertex => vertex.Position)];
+                }
+                root.Destroy();
+                Frame.Run(Frames.Length, null);
+                return drawn;
+            }
+
+            var fresh = Play(particles: 3, points: 3, seconds: 0.2f, frames: 10);
+            Play(particles: 200, points: 40, seconds: 5, frames: 120);
+            var after = Play(particles: 3, points: 3, seconds: 0.2f, frames: 10);
+
+            Assert.True(fresh.Length > 3 * VerticesPerQuad, "the sparks, the trail and the line are all drawn");
+            Assert.Equal(fresh.Length, after.Length);
+            Assert.All(
+                fresh.Zip(after),
+                pair => Assert.True(System.Numerics.Vector2.Distance(pair.First, pair.Second) < 1e-3f)
+            );
+        });
+
+    // A trail keeps its marks in an array that it slides back along as old ones drop off the tail, and grows.
+    [Fact]
+    public void A_trail_that_has_flown_long_draws_as_one_that_has_flown_only_its_own_length() =>
+        Isolated.Run(() =>
+        {
+            AddCamera();
+            // Round and round, a mark each frame.
+            static Vec3 At(int frame) => new(8 * MathF.Cos(frame / 16f), 8 * MathF.Sin(frame / 16f), 0);
+            System.Numerics.Vector2[] Fly(int from, int to)
+            {
+                var root = new SceneObject { Position = At(from) }.Spawn();
+                root.Add(new TrailView { Seconds = 0.99f });
+                var drawn = Array.Empty<System.Numerics.Vector2>();
+                for (var frame = from + 1; frame <= to; frame++)
+                {
+                    root.Position = At(frame);
+                    Frame.Run(Frames.Length, null);
+                    drawn = [.. Draw().Vertices.ToArray().Select(vertex => vertex.Position)];
+                }
+                root.Destroy();
+                Frame.Run(Frames.Length, null);
+                return drawn;
+            }
+
+            var (flownLong, flownShort) = (Fly(0, 400), Fly(280, 400));
+
+            Assert.True(flownLong.Length > 40 * VerticesPerQuad, "a trail of a second");
+            Assert.Equal(flownLong.Length, flownShort.Length);
+            Assert.All(
+                flownLong.Zip(flownShort),
+                pair => Assert.True(System.Numerics.Vector2.Distance(pair.First, pair.Second) < 1e-3f)
+            );
+        });
 }

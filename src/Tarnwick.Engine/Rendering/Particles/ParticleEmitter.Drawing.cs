@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Tarnwick.Engine;
 
@@ -14,7 +13,12 @@ public sealed partial class ParticleEmitter
 
     static readonly FloatRange Centred = new(-0.5f, 0.5f);
 
-    readonly List<Particle> _particles = [];
+    // About what the busiest stages had out at once: hundreds of impacts' and sparks' small bursts, and a few larger.
+    static readonly (int Length, int Count)[] ParticlesAhead = [(8, 384), (16, 48), (32, 8), (64, 2), (128, 1)];
+
+    // Lent while any is out, so that a fresh copy's burst takes what a spent emitter gave back.
+    Particle[] _particles = [];
+    int _count;
     double _emittedUntil;
     Vec3 _origin;
 
@@ -24,10 +28,17 @@ public sealed partial class ParticleEmitter
     float _owed;
     Vec3? _lastPosition;
 
-    internal int ParticleCount => _particles.Count;
+    internal int ParticleCount => _count;
+
+    /// <summary>Makes the arrays that emitters borrow for their particles, so that a busy field makes none.</summary>
+    internal static void ReserveParticles()
+    {
+        foreach (var (length, count) in ParticlesAhead)
+            Lent<Particle>.Reserve(length, count);
+    }
 
     protected internal override float Reach =>
-        _particles.Count > 0 ? float.PositiveInfinity
+        _count > 0 ? float.PositiveInfinity
         : _running
             ? (Radius.Max + Area.Length + Size.Max + (MathF.Abs(Speed.Max) + MathF.Abs(Rise.Max)) * Life.Max)
                 * Owner.WorldScale.x
@@ -69,7 +80,7 @@ public sealed partial class ParticleEmitter
         if (_running)
             Emit(now, Owner.Position - origin);
 
-        var particles = CollectionsMarshal.AsSpan(_particles);
+        var particles = _particles.AsSpan(0, _count);
         var (sprite, ownScale) = (
             Sprite ?? Discs.Soft,
             Space == ParticleSpace.Local ? MathF.Abs(Owner.WorldScale.x) : 0
@@ -91,7 +102,9 @@ public sealed partial class ParticleEmitter
             );
             particles[alive++] = particle;
         }
-        CollectionsMarshal.SetCount(_particles, alive);
+        _count = alive;
+        if (alive == 0 && !_running)
+            Lent<Particle>.Return(ref _particles);
     }
 
     /// <summary>Makes the particles that have fallen due since it was last drawn.</summary>
@@ -123,27 +136,27 @@ public sealed partial class ParticleEmitter
 
     void Add(double bornAt, Vec3 position)
     {
-        if (_particles.Count >= MostParticles)
+        if (_count >= MostParticles)
             return;
+        if (_count == _particles.Length)
+            Lent<Particle>.Grow(ref _particles, _count, _count + 1);
         var heading = Heading.Of(Owner, out _);
         var scale = MathF.Abs(Owner.WorldScale.x);
         var inArea = Turned(new Vector2(Area.x * Centred.Roll(_dice), Area.y * Centred.Roll(_dice)), heading) * scale;
-        _particles.Add(
-            new Particle
-            {
-                BornAt = bornAt,
-                Life = Life.Roll(_dice),
-                Start = position + new Vec3(inArea.X, inArea.Y, 0),
-                Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll(_dice))),
-                Scale = scale,
-                Radius = Radius.Roll(_dice),
-                Speed = Speed.Roll(_dice),
-                Rise = Rise.Roll(_dice),
-                Size = Size.Roll(_dice),
-                Angle = Angle.Roll(_dice),
-                Spin = Spin.Roll(_dice),
-            }
-        );
+        _particles[_count++] = new Particle
+        {
+            BornAt = bornAt,
+            Life = Life.Roll(_dice),
+            Start = position + new Vec3(inArea.X, inArea.Y, 0),
+            Direction = Turned(heading, Unit(Direction + Spread * Centred.Roll(_dice))),
+            Scale = scale,
+            Radius = Radius.Roll(_dice),
+            Speed = Speed.Roll(_dice),
+            Rise = Rise.Roll(_dice),
+            Size = Size.Roll(_dice),
+            Angle = Angle.Roll(_dice),
+            Spin = Spin.Roll(_dice),
+        };
     }
 
     void DrawOne(

@@ -136,6 +136,9 @@ public sealed partial class ParticleEmitter : Drawable
     {
         base.OnDisable();
         _running = false;
+        // Nothing of it is drawn again before it is enabled, which forgets its particles anyway.
+        _count = 0;
+        Lent<Particle>.Return(ref _particles);
     }
 
     protected override void OnUpdate()
@@ -143,6 +146,9 @@ public sealed partial class ParticleEmitter : Drawable
         if (!_running || IsPlaying || (Stopped is not null && Family().Exists(emitter => emitter.IsPlaying)))
             return;
         _running = false;
+        // With nothing out it is not drawn again, so its particles' array goes back now.
+        if (_count == 0)
+            Lent<Particle>.Return(ref _particles);
         Stopped?.Invoke();
     }
 
@@ -155,7 +161,8 @@ public sealed partial class ParticleEmitter : Drawable
 
     void Forget()
     {
-        _particles.Clear();
+        _count = 0;
+        Lent<Particle>.Return(ref _particles);
         (_burstDue, _emittedUntil) = (false, Playhead.Seconds);
     }
 

@@ -5,7 +5,6 @@ namespace Tarnwick.Engine;
 /// <summary>A beam or bolt through points that the game sets.</summary>
 public sealed class LineView : RibbonView
 {
-    readonly List<(Vec3 Point, float Along)> _path = [];
     readonly List<Vec3> _points = [];
 
     /// <summary>Whether the points, and the width, follow the object instead of being fixed in the world.</summary>
@@ -41,9 +40,9 @@ public sealed class LineView : RibbonView
 
     protected internal override void Draw(DrawList draw, in Projection view)
     {
-        _path.Clear();
+        var path = ScratchPath();
         for (var i = 0; i < _points.Count; i++)
-            _path.Add((Local ? Owner.ToWorld(_points[i]) : _points[i], i / MathF.Max(_points.Count - 1, 1)));
-        DrawThrough(draw, view, CollectionsMarshal.AsSpan(_path), Local ? Width * Owner.WorldScale.x : Width);
+            path.Add((Local ? Owner.ToWorld(_points[i]) : _points[i], i / MathF.Max(_points.Count - 1, 1)));
+        DrawThrough(draw, view, CollectionsMarshal.AsSpan(path), Local ? Width * Owner.WorldScale.x : Width);
     }
 }

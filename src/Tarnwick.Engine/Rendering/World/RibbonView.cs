@@ -10,11 +10,29 @@ public abstract class RibbonView : Drawable
     const int MostJitterSteps = 48;
     const float LongestMitre = 1.6f;
 
-    // Each ribbon has its own, for ribbons may be drawn at the same time. Shared by the band and its core, and each
-    // found once.
-    readonly List<Knot> _knots = [];
-    readonly List<Vector2> _headings = [];
-    readonly List<Vector2> _tangents = [];
+    // Each thread has its own, for ribbons are drawn at the same time on several, and a ribbon's draw leaves nothing in
+    // them for the next: so many ribbons made in play share a few lists that have grown, where each grew its own.
+    // Shared by the band and its core, and each found once.
+    [ThreadStatic]
+    static Scratch? _scratch;
+
+    sealed class Scratch
+    {
+        public readonly List<Knot> Knots = [];
+        public readonly List<Vector2> Headings = [];
+        public readonly List<Vector2> Tangents = [];
+        public readonly List<(Vec3 Point, float Along)> Path = [];
+    }
+
+    static Scratch Lists => _scratch ??= new();
+
+    /// <summary>An empty list of points for this thread, to hand to <see cref="DrawThrough"/>.</summary>
+    private protected static List<(Vec3 Point, float Along)> ScratchPath()
+    {
+        var path = Lists.Path;
+        path.Clear();
+        return path;
+    }
 
     protected RibbonView() => Layer = DrawLayers.Current.Ribbons;
 
@@ -55,18 +73,19 @@ public abstract class RibbonView : Drawable
     )
     {
         var pose = Clip?.Sample("", Playhead.Seconds) ?? Pose.Rest;
-        Project(view, points, width * pose.ScaleY);
-        if (_knots.Count < 2)
+        var lists = Lists;
+        Project(lists.Knots, view, points, width * pose.ScaleY);
+        if (lists.Knots.Count < 2)
             return;
-        FindTangents();
-        Strip(draw, Sprite ?? Discs.Soft, 1, new Paint(view.Faded(Color, pose.Alpha)) { Additive = Additive });
+        FindTangents(lists);
+        Strip(lists, draw, Sprite ?? Discs.Soft, 1, new Paint(view.Faded(Color, pose.Alpha)) { Additive = Additive });
         if (Core > 0)
-            Strip(draw, Discs.Firm, Core, view.Faded(CoreColor, pose.Alpha * Color.a));
+            Strip(lists, draw, Discs.Firm, Core, view.Faded(CoreColor, pose.Alpha * Color.a));
     }
 
-    void Project(in Projection view, ReadOnlySpan<(Vec3 Point, float Along)> points, float width)
+    void Project(List<Knot> knots, in Projection view, ReadOnlySpan<(Vec3 Point, float Along)> points, float width)
     {
-        _knots.Clear();
+        knots.Clear();
         var noise = new Noise(Serial, (int)(Playhead.Seconds * JittersPerSecond), 0);
         for (var i = 0; i < points.Length; i++)
         {
@@ -82,23 +101,24 @@ public abstract class RibbonView : Drawable
                     point += side * (Jitter * (noise.Next() * 2 - 1));
                 var along = float.Lerp(from.Along, to.Along, share);
                 var at = view.Point(point, out var scale);
-                if (_knots.Count == 0 || Vector2.DistanceSquared(at, _knots[^1].At) > 1)
-                    _knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along, Fade.At(along)));
+                if (knots.Count == 0 || Vector2.DistanceSquared(at, knots[^1].At) > 1)
+                    knots.Add(new Knot(at, width / 2 * scale * Taper.At(along), along, Fade.At(along)));
             }
         }
     }
 
-    void Strip(DrawList draw, Sprite sprite, float widthShare, Paint paint)
+    void Strip(Scratch lists, DrawList draw, Sprite sprite, float widthShare, Paint paint)
     {
-        var thickness = 2 * widthShare * _knots[_knots.Count / 2].HalfWidth;
+        var (knots, tangents) = (lists.Knots, lists.Tangents);
+        var thickness = 2 * widthShare * knots[knots.Count / 2].HalfWidth;
         var region = draw.Use(sprite, thickness * sprite.Size.x / sprite.Size.y, thickness);
         (Vertex Low, Vertex High) previous = default;
-        var (first, last) = Stretched ? (0, _knots.Count - 1) : (-1, _knots.Count);
+        var (first, last) = Stretched ? (0, knots.Count - 1) : (-1, knots.Count);
         for (var i = first; i <= last; i++)
         {
-            var index = Math.Clamp(i, 0, _knots.Count - 1);
-            var (knot, beyondEnd) = (_knots[index], i - index);
-            var tangent = _tangents[index] * (knot.HalfWidth * widthShare);
+            var index = Math.Clamp(i, 0, knots.Count - 1);
+            var (knot, beyondEnd) = (knots[index], i - index);
+            var tangent = tangents[index] * (knot.HalfWidth * widthShare);
             var (at, normal) = (knot.At + tangent * beyondEnd, new Vector2(-tangent.Y, tangent.X));
             var u = Stretched ? knot.Along : 0.5f + beyondEnd / 2f;
             var packed = (paint with { Color = paint.Color with { a = paint.Color.a * knot.Alpha } }).Pack();
@@ -113,18 +133,19 @@ public abstract class RibbonView : Drawable
     }
 
     /// <summary>The direction at each knot, longer at a bend so that the band keeps its width.</summary>
-    void FindTangents()
+    static void FindTangents(Scratch lists)
     {
-        _headings.Clear();
-        for (var i = 0; i < _knots.Count - 1; i++)
-            _headings.Add(Vector2.Normalize(_knots[i + 1].At - _knots[i].At));
-        _tangents.Clear();
-        for (var i = 0; i < _knots.Count; i++)
+        var (knots, headings, tangents) = (lists.Knots, lists.Headings, lists.Tangents);
+        headings.Clear();
+        for (var i = 0; i < knots.Count - 1; i++)
+            headings.Add(Vector2.Normalize(knots[i + 1].At - knots[i].At));
+        tangents.Clear();
+        for (var i = 0; i < knots.Count; i++)
         {
-            var arriving = _headings[Math.Max(i - 1, 0)];
-            var middle = (arriving + _headings[Math.Min(i, _knots.Count - 2)]) / 2;
+            var arriving = headings[Math.Max(i - 1, 0)];
+            var middle = (arriving + headings[Math.Min(i, knots.Count - 2)]) / 2;
             var length = middle.Length();
-            _tangents.Add(length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre));
+            tangents.Add(length < 0.01f ? arriving : middle / length * MathF.Min(1 / length, LongestMitre));
         }
     }
 

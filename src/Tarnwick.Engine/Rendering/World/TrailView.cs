@@ -11,14 +11,32 @@ public sealed class TrailView : RibbonView
     const float Jump = 8;
 
     static readonly Curve Dwindling = Curve.Even(1, 0);
-    readonly List<(Vec3 Point, float Along)> _path = [];
-    readonly List<(Vec3 Point, double Time)> _marks = [];
+
+    // About what the busiest stages had out at once.
+    static readonly (int Length, int Count)[] MarksAhead = [(8, 96), (16, 64), (32, 48), (64, 2)];
+
+    // Where it has been, oldest first, from _first on: lent while it has any, so that trails made in play take
+    // what those gone before gave back.
+    (Vec3 Point, double Time)[] _marks = [];
+    int _first;
+    int _count;
 
     public TrailView() => (Taper, Fade, Order) = (Dwindling, Dwindling, -1);
 
     public float Seconds { get; set; } = 0.25f;
 
-    public void Clear() => _marks.Clear();
+    /// <summary>Makes the arrays that trails borrow for their marks, so that a busy field makes none.</summary>
+    internal static void ReserveMarks()
+    {
+        foreach (var (length, count) in MarksAhead)
+            Lent<(Vec3, double)>.Reserve(length, count);
+    }
+
+    public void Clear()
+    {
+        (_first, _count) = (0, 0);
+        Lent<(Vec3, double)>.Return(ref _marks);
+    }
 
     protected override void OnEnable()
     {
@@ -26,25 +44,50 @@ public sealed class TrailView : RibbonView
         Clear();
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Clear();
+    }
+
     protected override void OnLateUpdate()
     {
         var (position, now) = (Owner.Position, Playhead.Seconds);
-        var step = _marks.Count > 0 ? (position - _marks[^1].Point).Length : ShortestStep;
+        var step = _count > 0 ? (position - _marks[_first + _count - 1].Point).Length : ShortestStep;
         if (step > Jump)
             Clear();
         if (step >= ShortestStep)
-            _marks.Add((position, now));
-        while (_marks.Count > 1 && now - _marks[1].Time > Seconds)
-            _marks.RemoveAt(0);
+            Mark(position, now);
+        while (_count > 1 && now - _marks[_first + 1].Time > Seconds)
+            (_first, _count) = (_first + 1, _count - 1);
+    }
+
+    void Mark(Vec3 position, double now)
+    {
+        if (_first + _count == _marks.Length)
+        {
+            // Slide back to the start while that frees half, so that a steady trail keeps the array it has.
+            if (_marks.Length > 0 && _count <= _marks.Length / 2)
+                Array.Copy(_marks, _first, _marks, 0, _count);
+            else
+            {
+                var marks = Lent<(Vec3, double)>.Rent(_count + 1);
+                Array.Copy(_marks, _first, marks, 0, _count);
+                Lent<(Vec3, double)>.Return(ref _marks);
+                _marks = marks;
+            }
+            _first = 0;
+        }
+        _marks[_first + _count++] = (position, now);
     }
 
     protected internal override void Draw(DrawList draw, in Projection view)
     {
         var now = Playhead.Seconds;
-        _path.Clear();
-        _path.Add((Owner.Position, 0));
-        for (var i = _marks.Count - 1; i >= 0; i--)
-            _path.Add((_marks[i].Point, MathF.Min((float)(now - _marks[i].Time) / Seconds, 1)));
-        DrawThrough(draw, view, CollectionsMarshal.AsSpan(_path), Width * Owner.WorldScale.x);
+        var path = ScratchPath();
+        path.Add((Owner.Position, 0));
+        for (var i = _first + _count - 1; i >= _first; i--)
+            path.Add((_marks[i].Point, MathF.Min((float)(now - _marks[i].Time) / Seconds, 1)));
+        DrawThrough(draw, view, CollectionsMarshal.AsSpan(path), Width * Owner.WorldScale.x);
     }
 }
