@@ -38,6 +38,9 @@ public static class Prefs
     /// <summary>A write has begun and its end has not yet been taken in. Frozen records that it holds are in use.</summary>
     public static bool IsWriting => _writing is not null;
 
+    /// <summary>How many writes have begun. A write holds only the records that were set before it began.</summary>
+    public static int WritesBegun { get; private set; }
+
     public static bool Has(string key) => _values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") =>
@@ -212,6 +215,7 @@ public static class Prefs
         snapshot.Clear();
         foreach (var (key, value) in _values)
             snapshot.Add(new(key, value.Text, value.Record, value.Kept?.Segment));
+        WritesBegun++;
 #pragma warning disable RS0030 // The disk work stays off the main thread; the snapshot is frozen first.
         _writing = Task.Run(() => file.WriteValues(snapshot));
 #pragma warning restore RS0030

@@ -223,4 +223,23 @@ public class SceneTests
             childless.Children[0].Destroy();
             Assert.False(childless.Restore(original));
         });
+
+    [Fact]
+    public void A_restored_widget_pulses_and_bobs_in_step_with_a_fresh_copy() =>
+        Isolated.Run(() =>
+        {
+            var original = new UiRect().Sized(10, 10).At(0, 20);
+            original.Add(new UiIdleMotion { Pulse = 0.5f, Bob = 4 });
+            var canvas = new UiCanvas().Spawn();
+            var used = original.Clone();
+            canvas.With(used);
+            Frames.Run(7);
+
+            Assert.True(used.Restore(original));
+            var fresh = original.Clone();
+            canvas.With(fresh);
+            Frames.Run(5);
+            Assert.NotEqual(Vec3.One, fresh.LocalScale);
+            Assert.Equal((fresh.LocalScale, fresh.AnchoredY), (used.LocalScale, used.AnchoredY));
+        });
 }

@@ -18,6 +18,9 @@ public sealed class UiIdleMotion : UiBehaviour
     /// <summary>Seconds for one pulse or bob.</summary>
     public float Period { get; set; } = 1.4f;
 
+    // A pooled widget handed out again moves in step with a fresh copy.
+    internal override void OnRestored() => (_time, _lift) = (0, 0);
+
     protected override void OnUpdate()
     {
         _time += Clock.UnscaledDelta;

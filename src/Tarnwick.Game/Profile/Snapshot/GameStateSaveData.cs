@@ -105,6 +105,7 @@ public sealed partial class GameStateSaveData
     {
         // A shallow copy will do, because the lists are only ever replaced whole.
         Prefs.SetFrozen(SaveSuffix.gameState, MemberwiseClone());
+        HandOver();
         Prefs.Flush();
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class GameController
     const int SpareEnemyBodies = 96;
     const int SpareGemBodies = 16;
 
+    // The next wave's enemies wait in the spawn pool beside the crowd, and a snapshot saves them too.
+    const int SpareSavedEnemies = 128;
+
     // The most that any stage took of a death's puff, and of gold dropped, its bodies and its pickup's burst.
     const int DeathEffects = 122;
     const int GoldDrops = 50;
@@ -120,7 +123,7 @@ public sealed partial class GameController
         // Most entities with a view have one drawable, and a lingering spell's contacts have none.
         Renderer.Reserve(entities);
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
-        SaveLoadManager.instance.gameStateData.Reserve(crowd, crowd + SpareEntities);
+        SaveLoadManager.instance.gameStateData.Reserve(crowd + SpareSavedEnemies, crowd + SpareEntities);
         foreach (var component in EnemyComponents)
             _contexts.game.ReservePool(component, crowd + SpareEnemyBodies);
         foreach (var component in FieldComponents)

@@ -149,11 +149,16 @@ public sealed class ResumeTests
                 },
             ];
             using var game = Resume(saved => saved.entitySaveData = lying);
-            GameController.instance.TrySave(onPause: true);
+            // The third snapshot is written into the first one's entries and their arrays, taken back once on disk.
+            for (var save = 0; save < 3; save++)
+            {
+                GameController.instance.TrySave(onPause: true);
+                Prefs.WriteChanges();
 
-            var again = SaveLoadManager.instance.gameStateData.entitySaveData!;
-            Assert.NotSame(lying, again);
-            Assert.Equal(Json.Write(lying), Json.Write(again.Where(entry => entry.type != EntityType.CONTAINER)));
+                var again = SaveLoadManager.instance.gameStateData.entitySaveData!;
+                Assert.NotSame(lying, again);
+                Assert.Equal(Json.Write(lying), Json.Write(again.Where(entry => entry.type != EntityType.CONTAINER)));
+            }
         });
 
     [Fact]
@@ -397,5 +402,36 @@ public sealed class ResumeTests
             Assert.Same(whileWriting, Save());
             Assert.Equal(Json.Write(whileWriting), Json.Write(saved.activeSkills));
             Assert.Equal(["LightningBolt", "Fireball"], saved.activeSkills!.Keys);
+        });
+
+    [Fact]
+    public void A_save_during_a_write_refills_the_entries_that_the_write_cannot_hold() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartSpellRange();
+            game.SpawnCrowd();
+            var (contexts, saved) = (Contexts.sharedInstance, SaveLoadManager.instance.gameStateData);
+            List<EnemyEntitySaveData> Save()
+            {
+                saved.SaveNew(contexts.game, contexts.gameState);
+                return saved.enemyEntitySaveData!;
+            }
+
+            var first = Save();
+            var second = Save();
+            game.Step();
+            Assert.True(Prefs.IsWriting);
+            var written = Json.Write(second);
+            // The write began after the second snapshot replaced the first, so only the second can be in it.
+            Assert.Same(first, Save());
+            var fourth = Save();
+            Assert.NotSame(second, fourth);
+            Assert.NotSame(first, fourth);
+            Assert.Equal(written, Json.Write(second));
+
+            // Once it is on disk, the last two take turns again.
+            Prefs.WriteChanges();
+            Assert.Same(first, Save());
+            Assert.Same(fourth, Save());
         });
 }

@@ -117,7 +117,9 @@ public sealed class HudTests
             game.Step(3);
             var arrow = game.Hud.gameCanvas.GetInChildren<SwarmAlert>()!;
             Assert.True(game.IsVisible(arrow.emblem));
-            game.Until(() => arrow.IsDestroyed);
+            // Handed back to its pool, for the next leader.
+            game.Until(() => !arrow.Owner.IsActiveInHierarchy);
+            Assert.DoesNotContain(arrow, game.Hud.gameCanvas.GetAllInChildren<SwarmAlert>(includeInactive: true));
         });
 
     [Theory]

@@ -155,35 +155,67 @@ public partial class GameStateSaveData
         .NoneOf(GameMatcher.Enemy, GameMatcher.Destroyed);
 
     /// <summary>
-    /// The entries of the last two snapshots, filled in turn. The older one is filled again only when nothing is on its
-    /// way to disk, for it was replaced by the newer one and may be written only by a write begun before.
+    /// The entries of recent snapshots, filled again in turn. A write holds the snapshot that was the latest when it
+    /// began, so besides the latest at most one is held at a time, and three never run short.
     /// </summary>
-    readonly SnapshotEntries?[] _entries = new SnapshotEntries?[2];
-    int _turn;
+    readonly List<HandedEntries> _handed = [];
+    const int EntriesKept = 3;
+    HandedEntries? _latest;
+    HandedEntries? _filling;
+
+    sealed class HandedEntries
+    {
+        public readonly SnapshotEntries Entries = new();
+
+        /// <summary>The writes begun when its snapshot was handed over, and when a newer one replaced it.</summary>
+        public int HandedAt = -1,
+            ReplacedAt = -1;
+
+        /// <summary>Only a write begun after it was handed over and before it was replaced can hold it.</summary>
+        public bool IsHeld => Prefs.IsWriting && Prefs.WritesBegun == ReplacedAt && HandedAt < ReplacedAt;
+    }
 
     // What an entry comes to in the snapshot's text, with room to spare: an enemy's written template is most of it.
     const int CharsPerEnemy = 900;
     const int CharsPerThing = 160;
 
     /// <summary>
-    /// Makes both snapshots' entries ahead for a field of this many enemies and things on the ground, and room for
-    /// their text: a buffer that doubled as the field grew would make a new one of megabytes each time.
+    /// Makes every kept snapshot's entries ahead for a field of this many enemies and things on the ground, and room
+    /// for their text: a buffer that doubled as the field grew would make a new one of megabytes each time.
     /// </summary>
     public void Reserve(int enemies, int ground)
     {
-        foreach (ref var entries in _entries.AsSpan())
-            (entries ??= new()).Reserve(enemies, ground);
+        while (_handed.Count < EntriesKept)
+            _handed.Add(new());
+        foreach (var handed in _handed)
+            handed.Entries.Reserve(enemies, ground);
         Prefs.ReserveRecordText(enemies * CharsPerEnemy + ground * CharsPerThing);
     }
 
+    /// <summary>The latest entries that no write can hold, besides the latest snapshot's own.</summary>
     SnapshotEntries NextEntries()
     {
-        _turn ^= 1;
-        if (_entries[_turn] is { } entries && !Prefs.IsWriting)
-            entries.Refill();
+        HandedEntries? next = null;
+        foreach (var handed in _handed)
+            if (handed != _latest && !handed.IsHeld && (next is null || handed.HandedAt > next.HandedAt))
+                next = handed;
+        if (next is null)
+            _handed.Add(next = new());
         else
-            _entries[_turn] = entries = new();
-        return entries;
+            next.Entries.Refill();
+        _filling = next;
+        return next.Entries;
+    }
+
+    /// <summary>Notes the entries just filled as the latest snapshot's, once, as it goes to the preferences.</summary>
+    void HandOver()
+    {
+        if (_filling is not { } filled)
+            return;
+        _filling = null;
+        if (_latest is { } older)
+            older.ReplacedAt = Prefs.WritesBegun;
+        (_latest, filled.HandedAt, filled.ReplacedAt) = (filled, Prefs.WritesBegun, -1);
     }
 
     void SaveEntities(GameContext game, SnapshotEntries entries)

@@ -10,6 +10,9 @@ public sealed class SnapshotEntries
     readonly List<EntitySaveData> _spareGround = [];
     readonly List<string[]> _spareNames = [];
     readonly List<float[]> _spareAmounts = [];
+    readonly List<bool[]> _spareFlags = [];
+    readonly List<int[]> _spareInts = [];
+    readonly List<int[]> _spareIntPairs = [];
     readonly List<SerializableVector2> _spareCells = [];
 
     /// <summary>Frozen as soon as the snapshot is saved, and filled again only by <see cref="Refill"/>.</summary>
@@ -53,6 +56,12 @@ public sealed class SnapshotEntries
                 _spareNames.Add(names);
             if (entry.floatParams is [_] amounts)
                 _spareAmounts.Add(amounts);
+            if (entry.boolParams is [_] flags)
+                _spareFlags.Add(flags);
+            if (entry.intParams is [_] ints)
+                _spareInts.Add(ints);
+            else if (entry.intParams is [_, _] pairs)
+                _spareIntPairs.Add(pairs);
             _spareGround.Add(entry);
         }
         Ground.Clear();
@@ -124,6 +133,30 @@ public sealed class SnapshotEntries
         var amounts = Take(_spareAmounts) ?? new float[1];
         amounts[0] = amount;
         return amounts;
+    }
+
+    /// <summary>A chest's, key's, shrine's or ring's one flag.</summary>
+    public bool[] Flag(bool flag)
+    {
+        var flags = Take(_spareFlags) ?? new bool[1];
+        flags[0] = flag;
+        return flags;
+    }
+
+    /// <summary>A key's, shrine's or power-up's one number.</summary>
+    public int[] Int(int value)
+    {
+        var ints = Take(_spareInts) ?? new int[1];
+        ints[0] = value;
+        return ints;
+    }
+
+    /// <summary>Gold's kind and amount.</summary>
+    public int[] Ints(int first, int second)
+    {
+        var pair = Take(_spareIntPairs) ?? new int[2];
+        (pair[0], pair[1]) = (first, second);
+        return pair;
     }
 
     static T? Take<T>(List<T> spare)

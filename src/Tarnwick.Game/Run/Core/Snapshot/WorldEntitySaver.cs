@@ -13,19 +13,19 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
             SaveEntity(EntityType.Map, map);
         foreach (var chest in Placed(GameMatcher.Chest))
             if (!chest.isGuardianEncounter)
-                SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
+                SaveEntity(EntityType.Chest, chest).boolParams = entries.Flag(chest.isMin2SkillChest);
         foreach (var chest in Flying(GameMatcher.Chest))
-            SaveEntity(EntityType.Chest, chest).boolParams = [chest.isMin2SkillChest];
+            SaveEntity(EntityType.Chest, chest).boolParams = entries.Flag(chest.isMin2SkillChest);
         foreach (var key in Placed(GameMatcher.Key))
-            SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
+            SaveEntity(EntityType.Key, key).intParams = entries.Int((int)key.key.type);
         foreach (var key in Flying(GameMatcher.Key))
-            SaveEntity(EntityType.Key, key).intParams = [(int)key.key.type];
+            SaveEntity(EntityType.Key, key).intParams = entries.Int((int)key.key.type);
         foreach (var shrine in Placed(GameMatcher.BlessingShrine))
             if (shrine.hasBlessingType)
                 SaveShrine(shrine);
         foreach (var ring in Placed(GameMatcher.BossEncounter))
             if (!ring.hasEndTime && !ring.isBoss)
-                SaveEntity(EntityType.Pentagram, ring).boolParams = [IsBossEncounterOpen()];
+                SaveEntity(EntityType.Pentagram, ring).boolParams = entries.Flag(IsBossEncounterOpen());
         foreach (var camp in Placed(GameMatcher.GuardianEncounter))
             if (!camp.isChest)
                 SaveGuardians(camp);
@@ -35,7 +35,9 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
                 SaveGem(gem);
         foreach (var container in Placed(GameMatcher.Container))
             if (container.hasDistanceToPlayerSqr)
-                SaveEntity(EntityType.CONTAINER, container).floatParams = [container.distanceToPlayerSqr.value];
+                SaveEntity(EntityType.CONTAINER, container).floatParams = entries.Amount(
+                    container.distanceToPlayerSqr.value
+                );
         foreach (var powerup in Placed(GameMatcher.Powerup))
             if (powerup.hasPowerupType && powerup.hasPrefab)
                 SavePowerup(powerup);
@@ -76,8 +78,8 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
     void SaveShrine(GameEntity shrine)
     {
         var saved = SaveEntity(EntityType.Shrine, shrine);
-        saved.boolParams = [shrine.gettingTracked && !shrine.isStopTracking];
-        saved.intParams = [(int)shrine.blessingType.value];
+        saved.boolParams = entries.Flag(shrine.gettingTracked && !shrine.isStopTracking);
+        saved.intParams = entries.Int((int)shrine.blessingType.value);
     }
 
     void SaveGuardians(GameEntity camp)
@@ -86,7 +88,7 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
         var spawner = game.isGuardianSpawner && game.guardianSpawnerEntity.hasCount ? game.guardianSpawnerEntity : null;
         var saved = SaveEntity(EntityType.GuardianSpawner, camp);
         saved.boolParams = [camp.isActive, chest is not null, chest?.isActive == true, chest?.isMin2SkillChest == true];
-        saved.intParams = [spawner?.count.value ?? 0];
+        saved.intParams = entries.Int(spawner?.count.value ?? 0);
         if (spawner is not null)
             saved.floatParams = [spawner.damageMultiplier.value, spawner.healthMultiplier.value];
     }
@@ -103,7 +105,7 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
         var saved = SaveEntity(EntityType.POWERUP, powerup);
         saved.stringParams = entries.Name(powerup.prefab.name);
         saved.intParams = powerup.hasGold
-            ? [powerup.powerupType.value, powerup.gold.value]
-            : [powerup.powerupType.value];
+            ? entries.Ints(powerup.powerupType.value, powerup.gold.value)
+            : entries.Int(powerup.powerupType.value);
     }
 }

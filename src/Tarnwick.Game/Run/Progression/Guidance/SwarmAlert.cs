@@ -29,11 +29,13 @@ public sealed class SwarmAlert : UiBehaviour
         if (!leaderGo.IsActiveInHierarchy || ScreenEdge.Toward(leaderGo.Position) is not { IsOnScreen: false } edge)
         {
             initialized = false;
-            Widget.FadeTo(0, FadeSeconds).OnComplete(Owner.Destroy);
+            Widget.FadeTo(0, FadeSeconds).OnComplete(HandBack);
             return;
         }
 
         Widget.AnchoredPosition = edge.Point / uiCanvas.LocalScale.x;
         (Owner.LocalRotation, emblem.Rotation, Widget.Alpha) = (edge.Heading, Quat.Identity, 1);
     }
+
+    void HandBack() => PoolManager.instance.DestroyObject(Owner);
 }
