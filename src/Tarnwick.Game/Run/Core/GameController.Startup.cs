@@ -143,6 +143,7 @@ public sealed partial class GameController
         if (!Sprite.PaintedAhead.IsCompleted)
             await Wait.Until(() => Sprite.PaintedAhead.IsCompleted, Lifetime);
         audioListener.Active = true;
+        CallCounting.Begin();
         Garbage.BeginPlay();
     }
 
