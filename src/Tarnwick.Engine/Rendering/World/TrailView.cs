@@ -66,16 +66,12 @@ public sealed class TrailView : RibbonView
     {
         if (_first + _count == _marks.Length)
         {
-            // Slide back to the start while that frees half, so that a steady trail keeps the array it has.
-            if (_marks.Length > 0 && _count <= _marks.Length / 2)
+            // Slide back to the start while there is room, so that a steady trail keeps the array it has: another
+            // would cost the same copy, and the lock besides.
+            if (_count < _marks.Length)
                 Array.Copy(_marks, _first, _marks, 0, _count);
             else
-            {
-                var marks = Lent<(Vec3, double)>.Rent(_count + 1);
-                Array.Copy(_marks, _first, marks, 0, _count);
-                Lent<(Vec3, double)>.Return(ref _marks);
-                _marks = marks;
-            }
+                Lent<(Vec3, double)>.Grow(ref _marks, _count, _count + 1);
             _first = 0;
         }
         _marks[_first + _count++] = (position, now);
