@@ -130,8 +130,8 @@ public abstract partial class Tween
         Action<TState> then
     ) => OnceTween<TState>.Start(target, scales: true, end, seconds, speed: null, ease, state, then);
 
-    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease) =>
-        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null);
+    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease, bool unscaled) =>
+        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null, unscaled);
 
     /// <summary>What a scale or a move made by <see cref="TransformTweens"/> does, with a callback at its end.</summary>
     sealed class OnceTween<TState> : Tween
@@ -169,7 +169,8 @@ public abstract partial class Tween
             float? speed,
             Ease ease,
             TState state,
-            Action<TState>? then
+            Action<TState>? then,
+            bool unscaled = false
         )
         {
             if (Spare.TryPop(out var tween))
@@ -178,6 +179,7 @@ public abstract partial class Tween
                 tween = new OnceTween<TState>(seconds);
             (tween.Target, tween._target, tween._scales, tween._end) = (target, target, scales, end);
             (tween.Ease, tween.Speed, tween._state, tween._then) = (ease, speed, state, then);
+            tween.IsUnscaled = unscaled;
         }
 
         internal override void Removed()
