@@ -251,4 +251,31 @@ public class GroupTests
                 (crowd[i] = _toys.CreateEntity()).isRed = true;
         }
     }
+
+    [Fact]
+    public void A_group_made_after_room_was_made_finds_the_living_in_order_and_takes_a_crowd_without_allocating()
+    {
+        var living = Enumerable.Range(0, 40).Select(weight => _toys.Weighing(weight)).ToList();
+        foreach (var toy in living.Where(toy => toy.weight.value % 3 == 0).ToList())
+        {
+            toy.Destroy();
+            living.Remove(toy);
+        }
+        _toys.Reserve(300);
+
+        var weighed = _toys.GetGroup(ToyMatcher.Weight);
+        var round = _toys.GetGroup(ToyMatcher.AllOf(ToyMatcher.Round, ToyMatcher.Red));
+        Assert.Equal(living, weighed.GetEntities([]));
+
+        var crowd = new ToyEntity[200];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < crowd.Length; i++)
+        {
+            crowd[i] = _toys.CreateEntity();
+            crowd[i].isRound = true;
+            crowd[i].isRed = true;
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(crowd, round.GetEntities([]));
+    }
 }

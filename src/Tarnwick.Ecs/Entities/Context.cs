@@ -39,6 +39,9 @@ public abstract class Context
     /// </summary>
     internal int[] SharedFlagsPooled { get; }
 
+    /// <summary>How many entities the context has made room for, in itself and in its groups; 0 until it is asked.</summary>
+    internal int Reserved { get; private set; }
+
     /// <summary>How many instances the pool of a component holds.</summary>
     internal int Pooled(int index) => Pools[index].Items.Length + SharedFlagsPooled[index];
 
@@ -127,6 +130,7 @@ public abstract class Context
             _reusable.Return(entity);
         }
         Alive.Reserve(entities, entities);
+        Reserved = Math.Max(Reserved, entities);
         foreach (var group in Groups.All)
             group.Reserve(entities);
     }

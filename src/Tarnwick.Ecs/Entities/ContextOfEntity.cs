@@ -14,18 +14,34 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     /// <summary>A new array of the living entities, oldest first.</summary>
     public TEntity[] GetEntities() => Alive.ToArray<TEntity>();
 
-    /// <summary>The one group for this matcher and all that equal it. Ask once, in a constructor.</summary>
-    public Group<TEntity> GetGroup(Matcher<TEntity> matcher)
+    /// <summary>
+    /// The one group for this matcher and all that equal it. Ask once, in a constructor. A group made after the
+    /// context made room for a crowd gets room for it too, as the groups made before did.
+    /// </summary>
+    public Group<TEntity> GetGroup(Matcher<TEntity> matcher) => GetGroup(matcher, roomForCrowd: true);
+
+    Group<TEntity> GetGroup(Matcher<TEntity> matcher, bool roomForCrowd)
     {
         if (_groups.TryGetValue(matcher, out var group))
             return group;
 
         group = new Group<TEntity>(matcher, Groups);
         _groups.Add(matcher, group);
-        foreach (var entity in GetEntities())
+        if (roomForCrowd && Reserved > 0)
+            group.Reserve(Reserved);
+        // Walked in place: a group first asked for in play must not copy out every living entity to find its own.
+        var alive = new Group<TEntity>.Enumerator(Alive);
+        try
         {
-            if (matcher.Matches(entity))
-                group.Enter(entity);
+            while (alive.MoveNext())
+            {
+                if (matcher.Matches(alive.Current))
+                    group.Enter(alive.Current);
+            }
+        }
+        finally
+        {
+            alive.Dispose();
         }
 
         return group;
@@ -66,6 +82,8 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
 
     private protected override Entity NewEntity() => newEntity();
 
+    // A unique component's group holds one entity at most, and is mostly first asked for in play: room for a crowd
+    // would be made then, in a frame, for nothing.
     Group<TEntity> WatchUnique(int index) =>
-        _uniques[index] = GetGroup(Matcher<TEntity>.ForComponent(index, Info.ComponentNames));
+        _uniques[index] = GetGroup(Matcher<TEntity>.ForComponent(index, Info.ComponentNames), roomForCrowd: false);
 }

@@ -6,6 +6,9 @@ namespace Tarnwick.Ecs;
 /// <summary>A set of components, addressed by index. Game code uses the generated accessors of a subclass.</summary>
 public abstract class Entity
 {
+    // A run makes 70 to 85 groups after its crowd's entities; another word of bits is 8 bytes an entity.
+    const int GroupsMadeLater = 128;
+
     /// <summary>The ids of the groups that this entity is in.</summary>
     internal BitSet Groups;
 
@@ -171,9 +174,10 @@ public abstract class Entity
     internal void Join(Context context, int number)
     {
         _context = context;
-        // Sized for the groups there are already, and made together, so that the entity and its sets lie side by side.
+        // Sized for the groups there are already and for those made later (a run's first save, a bot, the flags first
+        // asked about in play), and made together, so that the entity and its sets lie side by side.
         _present = new BitSet(context.TotalComponents);
-        Groups = new BitSet(context.Groups.Count);
+        Groups = new BitSet(context.Groups.Count + GroupsMadeLater);
         _values = new Slot<IComponent>[context.Info.SlotCount];
         _owners = new(4);
         _slotOf = context.Info.Slots;

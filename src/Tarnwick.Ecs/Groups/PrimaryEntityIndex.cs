@@ -30,6 +30,12 @@ public sealed class PrimaryEntityIndex<TEntity, TKey> : IGroupWatcher
 
     bool IGroupWatcher.SeesReplacements => true;
 
+    void IGroupWatcher.Reserve(int entities)
+    {
+        _entities.EnsureCapacity(entities);
+        _keysByNumber.EnsureCapacity(entities);
+    }
+
     void IGroupWatcher.Replaced(Entity entity)
     {
         Remove(entity);

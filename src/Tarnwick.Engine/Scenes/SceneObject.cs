@@ -67,6 +67,9 @@ public partial class SceneObject : IDestructible
         set => SetParent(value, keepWorld: false);
     }
 
+    /// <summary>Makes room ahead for this many children, for a holder that a crowd passes through.</summary>
+    public void ReserveChildren(int children) => _children.EnsureCapacity(children);
+
     /// <summary>An initialiser appends to those that the constructor made.</summary>
     [NotCopied]
     public IReadOnlyList<SceneObject> Children

@@ -35,8 +35,15 @@ public static class TransformTweens
     /// As <see cref="ScaleTo(SceneObject, float, float)"/> with the ease, for what comes by the dozen every second,
     /// such as the entrances of enemies: the tween is not handed out, so it is used again once it is over.
     /// </summary>
-    public static void ScaleOnce(this SceneObject target, float end, float seconds, Ease ease, float delay = 0) =>
-        Tween.ScaleOnce(target, Vec3.One * end, seconds, ease, delay);
+    /// <param name="unscaled">Plays on while the game is slowed or paused, as <see cref="TweenOptions.Unscaled{T}"/> makes a tween do.</param>
+    public static void ScaleOnce(
+        this SceneObject target,
+        float end,
+        float seconds,
+        Ease ease,
+        float delay = 0,
+        bool unscaled = false
+    ) => Tween.ScaleOnce(target, Vec3.One * end, seconds, ease, delay, unscaled);
 
     /// <summary>Turns to Euler angles, the short way round on each axis.</summary>
     public static ValueTween<Vec3> LocalRotateTo(this SceneObject target, Vec3 euler, float seconds) =>

@@ -130,8 +130,8 @@ public abstract partial class Tween
         Action<TState> then
     ) => OnceTween<TState>.Start(target, scales: true, end, seconds, speed: null, ease, state, then);
 
-    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease, float delay = 0) =>
-        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null, delay);
+    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease, float delay, bool unscaled) =>
+        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null, delay, unscaled);
 
     /// <summary>What a scale or a move made by <see cref="TransformTweens"/> does, with a callback at its end.</summary>
     sealed class OnceTween<TState> : Tween
@@ -170,7 +170,8 @@ public abstract partial class Tween
             Ease ease,
             TState state,
             Action<TState>? then,
-            float delay = 0
+            float delay = 0,
+            bool unscaled = false
         )
         {
             if (Spare.TryPop(out var tween))
@@ -180,6 +181,7 @@ public abstract partial class Tween
             (tween.Target, tween._target, tween._scales, tween._end) = (target, target, scales, end);
             (tween.Ease, tween.Speed, tween._state, tween._then) = (ease, speed, state, then);
             tween.Delay = Math.Max(delay, 0);
+            tween.IsUnscaled = unscaled;
         }
 
         internal override void Removed()

@@ -117,6 +117,42 @@ public sealed class BodyTests
         Assert.Equal(CrowdStory(threads: 0), shared);
     }
 
+    [Fact]
+    public void A_crowd_moving_to_layers_it_never_filled_steps_without_allocating_once_room_is_made() =>
+        Isolated.Run(() =>
+        {
+            var simulation = new Simulation(new Workers(0));
+            // Deaf, so that only the step itself could allocate.
+            var random = new RandomStream(1);
+            var crowd = Enumerable
+                .Range(0, 300)
+                .Select(_ => random.InsideUnitCircle * 18)
+                .Select(at => new SceneObject
+                {
+                    Position = new(at.x, at.y, 0),
+                    Behaviours = [new CircleCollider(), new Body()],
+                })
+                .Select(thing => thing.Spawn().Require<Body>())
+                .ToList();
+            simulation.Reserve(colliders: 400, contacts: 800, slices: 16, pairsPerSlice: 768);
+            Step(halves: (0, 1));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(halves: (2, 2));
+            Step(halves: (3, 1));
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+            void Step((int First, int Second) halves)
+            {
+                for (var i = 0; i < crowd.Count; i++)
+                {
+                    crowd[i].Owner.Layer = i < crowd.Count / 2 ? halves.First : halves.Second;
+                    crowd[i].Velocity = -crowd[i].Position.Normalized * 4;
+                }
+                simulation.Step(Physics.Bodies.Members(), Physics.Colliders.Members(), 1 / 60f);
+            }
+        });
+
     /// <summary>Every position, bit for bit, and every call heard, after a crowd has pressed on a wall and been shot through.</summary>
     static string CrowdStory(int threads) =>
         Isolated.Run(() =>

@@ -173,6 +173,27 @@ public sealed class TweenTests
         });
 
     [Fact]
+    public void A_scale_made_once_on_real_time_plays_as_one_handed_out_and_its_reuse_goes_back_to_game_time() =>
+        Isolated.Run(() =>
+        {
+            var (made, reused) = (Thing(), Thing());
+            Clock.Scale = 0.5f;
+            foreach (var unscaled in (bool[])[true, false, true])
+            {
+                made.LocalScale = reused.LocalScale = Vec3.Zero;
+                made.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Unscaled(unscaled);
+                reused.ScaleOnce(1, 0.25f, Ease.OutBack, unscaled: unscaled);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    Frames.RunFor(1 / 60f);
+                    Assert.Equal(made.LocalScale, reused.LocalScale);
+                    if (frame == 20)
+                        Assert.Equal(unscaled, reused.LocalScale == Vec3.One);
+                }
+            }
+        });
+
+    [Fact]
     public void Timed_tweens_made_once_play_frame_for_frame_as_those_handed_out() =>
         Isolated.Run(() =>
         {

@@ -18,30 +18,47 @@ sealed class LayerGrid(int layer)
     /// <summary>Up to this many are quicker to scan than to file.</summary>
     const int ScanLimit = 16;
 
-    readonly List<Reach> _members = [];
     readonly int[] _cellStarts = new int[Oversized + 2];
+
+    // This layer's run of the broadphase's shared arrays.
+    Reach[] _members = [];
     Reach[] _filed = [];
+    int _start;
+    int _count;
     float _cellsPerUnit;
     float _sizeLimit;
     float _slack;
     bool _isFiled;
 
     public int Layer => layer;
-    public int Count => _members.Count;
-    public ReadOnlySpan<Reach> Members => CollectionsMarshal.AsSpan(_members);
+    public int Count => _count;
+    public ReadOnlySpan<Reach> Members => _members.AsSpan(_start, _count);
+
+    /// <summary>How many colliders were counted on the layer this step, before they are added.</summary>
+    public int Counted { get; set; }
+
+    /// <summary>Whether a collider has ever come into the layer, from which step on it takes its turn in the search.</summary>
+    public bool IsSearched { get; set; }
 
     /// <summary>Every layer that some member touches.</summary>
     public LayerMask Touches { get; private set; }
 
     public void Clear()
     {
-        _members.Clear();
+        (_count, Counted) = (0, 0);
         (Touches, _isFiled) = (default, false);
+    }
+
+    /// <summary>Takes the run of the shared arrays from here for the members counted, and returns its length.</summary>
+    public int Lay(Reach[] members, Reach[] filed, int start)
+    {
+        (_members, _filed, _start) = (members, filed, start);
+        return Counted;
     }
 
     public void Add(in Reach reach)
     {
-        _members.Add(reach);
+        _members[_start + _count++] = reach;
         Touches = new(Touches.Bits | reach.Touches.Bits);
     }
 
@@ -86,23 +103,23 @@ sealed class LayerGrid(int layer)
                 pairs.Add((seeker.Proxy, member.Proxy));
     }
 
-    ReadOnlySpan<Reach> Cells(int from, int to) => _filed.AsSpan(_cellStarts[from].._cellStarts[to]);
+    ReadOnlySpan<Reach> Cells(int from, int to) =>
+        _filed.AsSpan((_start + _cellStarts[from])..(_start + _cellStarts[to]));
 
     /// <summary>A counting sort by cell, which leaves each row of cells in one piece.</summary>
     void File()
     {
         _isFiled = true;
         SizeCells();
-        if (_filed.Length < Count)
-            _filed = new Reach[_members.Capacity];
 
         Array.Clear(_cellStarts);
         foreach (ref readonly var member in Members)
             _cellStarts[CellOf(member)]++;
         for (int cell = 0, total = 0; cell < _cellStarts.Length; cell++)
             _cellStarts[cell] = total += _cellStarts[cell];
+        var filed = _filed.AsSpan(_start, _count);
         foreach (ref readonly var member in Members)
-            _filed[--_cellStarts[CellOf(member)]] = member;
+            filed[--_cellStarts[CellOf(member)]] = member;
     }
 
     void SizeCells()

@@ -121,6 +121,12 @@ sealed class Simulation
 
         foreach (ref readonly var read in _read.AsSpan(0, count))
         {
+            if (read.Proxy.Collider is not null)
+                _broadphase.Count(read.Layer);
+        }
+        _broadphase.Lay();
+        foreach (ref readonly var read in _read.AsSpan(0, count))
+        {
             if (read.Proxy.Collider is null)
                 continue;
             _broadphase.Add(read.Layer, read.Reach with { Proxy = _current.Proxies.Count });
@@ -187,6 +193,7 @@ sealed class Simulation
             _read = new (Proxy, int, Reach)[colliders];
         _current.Reserve(colliders, contacts);
         _previous.Reserve(colliders, contacts);
+        _broadphase.Reserve(colliders, slices);
         while (_pairs.Count < slices)
         {
             _pairs.Add(new(pairsPerSlice));

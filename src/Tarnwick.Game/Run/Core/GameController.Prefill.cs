@@ -47,6 +47,42 @@ public sealed partial class GameController
     // Over the crowd, the most copies of a stage's commonest enemy that the ten stages took: leavers and newcomers.
     const int SpareCommonest = 72;
 
+    // Beyond the crowd and the gems, the most instances of these that any of the ten stages took after its first
+    // minute, with room to spare: the spells' shots and bodies, bosses and their minions, the swarm's bats, gold.
+    const int SpareFieldComponents = 384;
+    const int SpareEnemyComponents = 256;
+    const int SwarmBats = 512;
+    const int ShotComponents = 256;
+    const int FewComponents = 128;
+
+    // What the stages' play took of components that the crowd does not carry: the swarm's bats, each contact's two
+    // ids, the spells' shots and hits, and gold.
+    static readonly (int Component, int Instances)[] PlayComponents =
+    [
+        (GameComponentsLookup.InitialPosition, SwarmBats),
+        (GameComponentsLookup.LastActiveTime, SwarmBats),
+        (GameComponentsLookup.PhysicInfo, LingeringContacts),
+        (GameComponentsLookup.CritChance, ShotComponents),
+        (GameComponentsLookup.DpsMeterId, ShotComponents),
+        (GameComponentsLookup.Duration, ShotComponents),
+        (GameComponentsLookup.Knockback, ShotComponents),
+        (GameComponentsLookup.Emission, FewComponents),
+        (GameComponentsLookup.Magnitude, FewComponents),
+        (GameComponentsLookup.AudioClip, FewComponents),
+        (GameComponentsLookup.PierceCount, FewComponents),
+        (GameComponentsLookup.LinkedEntity, FewComponents),
+        (GameComponentsLookup.EnemyBuffed, FewComponents),
+        (GameComponentsLookup.TimePassed, FewComponents),
+        (GameComponentsLookup.FieryBootsImmunity, FewComponents),
+        (GameComponentsLookup.ArcaneBeamImmunity, FewComponents),
+        (GameComponentsLookup.PowerupType, FewComponents),
+        (GameComponentsLookup.Gold, FewComponents),
+        (GameComponentsLookup.SpawnAnimation, FewComponents),
+        (GameComponentsLookup.StartTime, FewComponents),
+        (GameComponentsLookup.Slowed, FewComponents),
+        (GameComponentsLookup.Damaged, FewComponents),
+    ];
+
     // What every enemy carries, and what every enemy and every gem does: a wave that dies at once gives all of
     // theirs back to the pools in one frame.
     static readonly int[] EnemyComponents =
@@ -125,9 +161,16 @@ public sealed partial class GameController
         DamageNumbers.Reserve(crowd * NumbersPerEnemy, CalcUtils.LongestNumber);
         SaveLoadManager.instance.gameStateData.Reserve(crowd + SpareSavedEnemies, crowd + SpareEntities);
         foreach (var component in EnemyComponents)
-            _contexts.game.ReservePool(component, crowd + SpareEnemyBodies);
+            _contexts.game.ReservePool(component, crowd + SpareEnemyBodies + SpareEnemyComponents);
         foreach (var component in FieldComponents)
-            _contexts.game.ReservePool(component, crowd + SpareEnemyBodies + SpawnXPGemSystem.GemCap + SpareGemBodies);
+        {
+            _contexts.game.ReservePool(
+                component,
+                crowd + SpareEnemyBodies + SpawnXPGemSystem.GemCap + SpareGemBodies + SpareFieldComponents
+            );
+        }
+        foreach (var (component, instances) in PlayComponents)
+            _contexts.game.ReservePool(component, instances);
         // A gem's last place, as it flies to the hero.
         _contexts.game.ReservePool(GameComponentsLookup.LastPosition, SpawnXPGemSystem.GemCap);
     }

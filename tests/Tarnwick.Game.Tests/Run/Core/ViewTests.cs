@@ -116,6 +116,32 @@ public sealed class ViewTests
         });
 
     [Fact]
+    public void An_elites_bar_follows_each_hit_and_a_death_mid_fill_leaves_nothing_moving_it_for_the_next() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            game.CallTruce();
+            var elite = game.SpawnEnemy("ogre", new Vec2(6, 0), configure: request => request.isElite = true);
+            game.Step();
+            var bar = Assert.Single(elite.view.gameObject.GetAllInChildren<EnemyHealthBar>());
+
+            elite.ReplaceHealth(elite.maxHealth.value / 2);
+            game.Run(0.5f);
+            Assert.Equal(0.5f, bar.fillImage.FillAmount);
+            elite.ReplaceHealth(elite.maxHealth.value / 4);
+            game.Step(3);
+            Assert.InRange(bar.fillImage.FillAmount, 0.26f, 0.49f);
+
+            game.Kill(elite);
+            game.Step();
+            var next = game.SpawnEnemy("ogre", new Vec2(-6, 0), configure: request => request.isElite = true);
+            game.Step();
+            Assert.Same(bar, Assert.Single(next.view.gameObject.GetAllInChildren<EnemyHealthBar>()));
+            game.Run(0.5f);
+            Assert.Equal(1, bar.fillImage.FillAmount);
+        });
+
+    [Fact]
     public void A_bomb_lingers_for_its_blast_even_unlit_and_its_visual_is_not_kept() =>
         Isolated.Run(() =>
         {

@@ -9,7 +9,10 @@ public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEnt
     /// <summary>Enough for a swarm or a runner to shoulder its way through the crowd.</summary>
     const float ChargingMass = 10;
 
-    readonly SceneObject _container = GameController.CreateContainer("Physics Objects");
+    /// <summary>The container's list of bodies grew to this in play in each of the ten stages, and never past it.</summary>
+    const int BodiesAtOnce = 2048;
+
+    readonly SceneObject _container = Container();
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(GameMatcher.PhysicsPrefab);
@@ -48,6 +51,13 @@ public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEnt
             entity.RemoveRigidbody();
         if (entity.hasCollider)
             entity.RemoveCollider();
+    }
+
+    static SceneObject Container()
+    {
+        var container = GameController.CreateContainer("Physics Objects");
+        container.ReserveChildren(BodiesAtOnce);
+        return container;
     }
 
     void Pose(GameEntity entity, SceneObject instance)

@@ -3,6 +3,14 @@ namespace Tarnwick.Game;
 /// <summary>Any enemy: an ally's aura buffs it, and the cage ends a boss's charge.</summary>
 public sealed class EnemyGO : EntityContacts
 {
+    // The charge system's own group, made as the run loads, where a matcher of its own made a group at the first impact.
+    static readonly Matcher<GameEntity> RunningCharges = GameMatcher.AllOf(
+        GameMatcher.EnemyCharge,
+        GameMatcher.Count,
+        GameMatcher.StartTime,
+        GameMatcher.LinkedEntity
+    );
+
     public override void OnTriggerEnter(Collider other)
     {
         if (BuffableBy(other) is { } enemy && EntityOf(other.Owner) is { hasLinkedEntity: true } aura)
@@ -26,8 +34,7 @@ public sealed class EnemyGO : EntityContacts
 
     static void StopCharge(GameEntity boss)
     {
-        var running = GameMatcher.AllOf(GameMatcher.EnemyCharge, GameMatcher.Count, GameMatcher.StartTime);
-        foreach (var charge in Game.GetGroup(running))
+        foreach (var charge in Game.GetGroup(RunningCharges))
         {
             if (charge.linkedEntity.id != boss.id.value)
                 continue;

@@ -42,7 +42,7 @@ public sealed partial class Buff : UiBehaviour, IGameEndTimeListener
     {
         Owner.KillTweens();
         Owner.LocalScale = Vec3.Zero;
-        Owner.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Unscaled();
+        Owner.ScaleOnce(1, 0.25f, Ease.OutBack, unscaled: true);
     }
 
     protected override void OnUpdate()

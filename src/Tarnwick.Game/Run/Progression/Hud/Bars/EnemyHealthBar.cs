@@ -48,13 +48,20 @@ public sealed class EnemyHealthBar : Behaviour, IGameHealthListener, IGameDestro
         if (value <= 0)
             Release();
         else
-            Tween.Value(fillImage.FillAmount, value / entity.maxHealth.value, FillSeconds, ShowFill).For(this);
+        {
+            // A boss is hit many times a second: the tween is one that is used again.
+            Tween.ValueOnce(
+                this,
+                static bar => bar.fillImage.FillAmount,
+                static (bar, amount) => bar.fillImage.FillAmount = amount,
+                value / entity.maxHealth.value,
+                FillSeconds
+            );
+        }
     }
 
     // An enemy that is cleared away unhurt would otherwise take the bar with it into its own pool.
     public void OnDestroyed(GameEntity entity) => OnHealth(entity, 0);
-
-    void ShowFill(float amount) => fillImage.FillAmount = amount;
 
     void Release()
     {
