@@ -120,36 +120,16 @@ public sealed class SnapshotEntries
     }
 
     /// <summary>A gem's or a power-up's one name.</summary>
-    public string[] Name(string name)
-    {
-        var names = Take(_spareNames) ?? new string[1];
-        names[0] = name;
-        return names;
-    }
+    public string[] Name(string name) => One(_spareNames, name);
 
-    /// <summary>A gem's one amount.</summary>
-    public float[] Amount(float amount)
-    {
-        var amounts = Take(_spareAmounts) ?? new float[1];
-        amounts[0] = amount;
-        return amounts;
-    }
+    /// <summary>A gem's or a container's one amount.</summary>
+    public float[] Amount(float amount) => One(_spareAmounts, amount);
 
     /// <summary>A chest's, key's, shrine's or ring's one flag.</summary>
-    public bool[] Flag(bool flag)
-    {
-        var flags = Take(_spareFlags) ?? new bool[1];
-        flags[0] = flag;
-        return flags;
-    }
+    public bool[] Flag(bool flag) => One(_spareFlags, flag);
 
-    /// <summary>A key's, shrine's or power-up's one number.</summary>
-    public int[] Int(int value)
-    {
-        var ints = Take(_spareInts) ?? new int[1];
-        ints[0] = value;
-        return ints;
-    }
+    /// <summary>A key's, shrine's, camp's or power-up's one number.</summary>
+    public int[] Int(int value) => One(_spareInts, value);
 
     /// <summary>Gold's kind and amount.</summary>
     public int[] Ints(int first, int second)
@@ -157,6 +137,13 @@ public sealed class SnapshotEntries
         var pair = Take(_spareIntPairs) ?? new int[2];
         (pair[0], pair[1]) = (first, second);
         return pair;
+    }
+
+    static T[] One<T>(List<T[]> spare, T value)
+    {
+        var one = Take(spare) ?? new T[1];
+        one[0] = value;
+        return one;
     }
 
     static T? Take<T>(List<T> spare)

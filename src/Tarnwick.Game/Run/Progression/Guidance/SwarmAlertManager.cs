@@ -13,8 +13,7 @@ public sealed class SwarmAlertManager : Behaviour, IRunListener, IAnySwarmLeader
         contexts.game.CreateEntity().AddAnySwarmLeaderListener(this);
         // Made while the run loads: the first copy took some 4 ms of the first swarm's frame, and each arrow made in
         // play is garbage once it has faded.
-        PoolManager.instance.InitializePool(SwarmAlert.TemplatePath, 1);
-        PoolManager.instance.Reserve(SwarmAlert.TemplatePath, ArrowsAhead);
+        PoolManager.instance.MakeAhead(SwarmAlert.TemplatePath, ArrowsAhead);
     }
 
     public void OnAnySwarmLeader(GameEntity entity)
