@@ -90,7 +90,11 @@ public sealed class PoolTests
         );
         var pools = new SceneObject().Spawn().Add<PoolManager>();
         if (ahead)
-            pools.MakeAhead(Pebble, 3);
+        {
+            pools.MakeAhead(Pebble, 4);
+            // One lost before it is handed out takes no places.
+            Assert.Single(pools.Owner.Children).Children[^1].Destroy();
+        }
         SpriteView Loose() => new SceneObject().Spawn().Add(new SpriteView());
 
         var first = Loose();
