@@ -35,7 +35,7 @@ public sealed class Pool
     public void InitializeAhead(string path, SceneObject managerNode)
     {
         Hold(path, managerNode);
-        Keep(PendingSerials.Make(() => Dress(Template.Load(path).Build()), out var serials));
+        Keep(PendingSerials.Make(() => Dress(Template.Load(path).BuildAhead()), out var serials));
         _templateUnplaced = serials;
     }
 

@@ -88,6 +88,9 @@ public sealed class PoolTests
                     Children = [new SceneObject("Glow") { Active = false, Behaviours = [new SpriteView()] }],
                 }
         );
+        // A run left before any was handed out: its template's original is kept for the next.
+        if (ahead)
+            new SceneObject().Spawn().Add<PoolManager>().MakeAhead(Pebble, 1);
         var pools = new SceneObject().Spawn().Add<PoolManager>();
         if (ahead)
         {
