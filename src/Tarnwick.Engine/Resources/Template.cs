@@ -41,6 +41,17 @@ public sealed class Template : IResource<Template>
     /// <summary>A dormant copy, for a caller that has more to set before its hooks run.</summary>
     public SceneObject Build() => Prototype.Clone();
 
+    /// <summary>
+    /// As <see cref="Build"/>, inside <see cref="PendingSerials.Make{T}"/>: the original is kept for good, so one
+    /// loaded ahead for a copy that was never used, in this run or an earlier one, takes its places first, with the
+    /// copy's, as loading it then would have.
+    /// </summary>
+    public SceneObject BuildAhead()
+    {
+        PendingSerials.Include(Prototype);
+        return Build();
+    }
+
     public SceneObject Instantiate(SceneObject? parent = null) => Build().Spawn(parent);
 
     /// <summary>The position and rotation are the world's.</summary>

@@ -32,6 +32,18 @@ public sealed class PendingSerials
         }
     }
 
+    /// <summary>Lists, among what is being made ahead, those drawables of a tree made ahead before that have no place yet.</summary>
+    internal static void Include(SceneObject tree)
+    {
+        if (Drawable.MadeAhead is not { } made)
+            return;
+        foreach (var drawable in tree.GetAllInChildren<Drawable>(includeInactive: true))
+        {
+            if (drawable.Serial < 0 && !made.Contains(drawable))
+                made.Add(drawable);
+        }
+    }
+
     /// <summary>
     /// Gives each drawable that has no place yet the next, in the order they were made. Those already enabled, and so
     /// placed, keep theirs. Does nothing the second time.

@@ -19,26 +19,8 @@ public static class Spawning
         where T : SceneObject => (T)Cloner.Clone(original);
 
     /// <summary>
-    /// A dormant copy made ahead of need, for a pool: its drawables take their place in the draw order when they are
-    /// first enabled, as a copy made then would.
-    /// </summary>
-    public static T CloneAhead<T>(this T original)
-        where T : SceneObject
-    {
-        Drawable.MakingAhead = true;
-        try
-        {
-            return original.Clone();
-        }
-        finally
-        {
-            Drawable.MakingAhead = false;
-        }
-    }
-
-    /// <summary>
     /// A dormant copy made ahead of need, whose drawables take their places in the draw order only when told, in the
-    /// order in which a copy made then would have taken them.
+    /// order in which a copy made then would have taken them, or else each when first enabled.
     /// </summary>
     public static T CloneAhead<T>(this T original, out PendingSerials serials)
         where T : SceneObject => PendingSerials.Make(original.Clone, out serials);

@@ -35,7 +35,7 @@ public sealed class Pool
     public void InitializeAhead(string path, SceneObject managerNode)
     {
         Hold(path, managerNode);
-        Keep(PendingSerials.Make(() => Dress(Template.Load(path).Build()), out var serials));
+        Keep(PendingSerials.Make(() => Dress(Template.Load(path).BuildAhead()), out var serials));
         _templateUnplaced = serials;
     }
 
@@ -133,11 +133,14 @@ public sealed class Pool
         while (deactiveObjects.TryPop(out var idle))
         {
             _idle.Remove(idle);
-            // Idle copies made ahead lie beneath every one handed back, so one comes out where play would make one.
-            if (_unplaced.Count > 0 && _unplaced.Remove(idle, out var serials))
-                serials.Take();
+            // Idle copies made ahead lie beneath every one handed back, so one comes out where play would make one;
+            // one let go instead was never made in play, and takes no places.
+            var unplaced = _unplaced.Count > 0 && _unplaced.Remove(idle, out var serials) ? serials : null;
             if (!idle.IsDestroyed && (!afresh || idle.Restore(prefab)))
+            {
+                unplaced?.Take();
                 return idle;
+            }
             idle.Destroy();
         }
         return Copy();

@@ -37,7 +37,7 @@ public sealed class WorldDrawingTests
         {
             var original = new SceneObject();
             original.Add(new SpriteView { Sprite = Sprite.White });
-            var ahead = original.CloneAhead();
+            var ahead = original.CloneAhead(out _);
             var before = Place(Vec3.Zero, new SpriteView());
             ahead.Spawn();
             var after = Place(Vec3.Zero, new SpriteView());

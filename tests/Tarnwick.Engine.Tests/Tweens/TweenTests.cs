@@ -150,12 +150,27 @@ public sealed class TweenTests
         Isolated.Run(() =>
         {
             var (made, reused, cut) = (Thing(), Thing(), Thing());
+            var (risen, rising, fallen, falling) = (Thing(), Thing(), Thing(), Thing());
             List<int> ended = [];
             for (var round = 0; round < 3; round++)
             {
                 made.LocalScale = reused.LocalScale = Vec3.One * round;
                 made.ScaleTo(5, 0.5f).Eased(Ease.OutBack);
                 reused.ScaleOnce(5, 0.5f, Ease.OutBack);
+                // A delay read anew on each use, the last round's none; and a fall along one axis.
+                var delay = 0.15f * (2 - round);
+                risen.LocalScale = rising.LocalScale = Vec3.Zero;
+                risen.ScaleTo(1, 0.35f).Delayed(delay).Eased(Ease.OutBack);
+                rising.ScaleOnce(1, 0.35f, Ease.OutBack, delay);
+                fallen.LocalPosition = falling.LocalPosition = new(1, 2, 30 + round);
+                fallen.LocalMoveZTo(0, 0.2f);
+                Tween.ValueOnce(
+                    falling,
+                    static thing => thing.LocalPosition.z,
+                    static (thing, z) => thing.LocalPosition = thing.LocalPosition with { z = z },
+                    0,
+                    0.2f
+                );
                 made.MoveTo(new(round, 2, 0), 4).AtSpeed().Eased(Ease.OutSine).OnComplete(() => ended.Add(-round));
                 Tween.MoveOnce(reused, new(round, 2, 0), 4, Ease.OutSine, round, ended.Add);
                 cut.ScaleOnce(9, 0.5f, Ease.OutBack);
@@ -165,8 +180,10 @@ public sealed class TweenTests
                 {
                     Frames.RunFor(1 / 60f);
                     Assert.Equal((made.LocalScale, made.Position), (reused.LocalScale, reused.Position));
+                    Assert.Equal((risen.LocalScale, fallen.LocalPosition), (rising.LocalScale, falling.LocalPosition));
                 }
                 Assert.Equal((Vec3.One * 5, new Vec3(round, 2, 0)), (reused.LocalScale, reused.Position));
+                Assert.Equal((Vec3.One, new Vec3(1, 2, 0)), (rising.LocalScale, falling.LocalPosition));
                 Assert.Equal((Vec3.One, Vec3.Zero), (cut.LocalScale, cut.Position));
             }
             Assert.Equal([0, 0, -1, 1, -2, 2], ended);

@@ -88,9 +88,16 @@ public sealed class PoolTests
                     Children = [new SceneObject("Glow") { Active = false, Behaviours = [new SpriteView()] }],
                 }
         );
+        // A run left before any was handed out: its template's original is kept for the next.
+        if (ahead)
+            new SceneObject().Spawn().Add<PoolManager>().MakeAhead(Pebble, 1);
         var pools = new SceneObject().Spawn().Add<PoolManager>();
         if (ahead)
-            pools.MakeAhead(Pebble, 3);
+        {
+            pools.MakeAhead(Pebble, 4);
+            // One lost before it is handed out takes no places.
+            Assert.Single(pools.Owner.Children).Children[^1].Destroy();
+        }
         SpriteView Loose() => new SceneObject().Spawn().Add(new SpriteView());
 
         var first = Loose();
