@@ -130,8 +130,14 @@ public abstract partial class Tween
         Action<TState> then
     ) => OnceTween<TState>.Start(target, scales: true, end, seconds, speed: null, ease, state, then);
 
-    internal static void ScaleOnce(SceneObject target, Vec3 end, float seconds, Ease ease, float delay, bool unscaled) =>
-        OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null, delay, unscaled);
+    internal static void ScaleOnce(
+        SceneObject target,
+        Vec3 end,
+        float seconds,
+        Ease ease,
+        float delay,
+        bool unscaled
+    ) => OnceTween<bool>.Start(target, scales: true, end, seconds, speed: null, ease, false, null, delay, unscaled);
 
     /// <summary>What a scale or a move made by <see cref="TransformTweens"/> does, with a callback at its end.</summary>
     sealed class OnceTween<TState> : Tween
