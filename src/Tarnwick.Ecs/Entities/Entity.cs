@@ -6,7 +6,7 @@ namespace Tarnwick.Ecs;
 /// <summary>A set of components, addressed by index. Game code uses the generated accessors of a subclass.</summary>
 public abstract class Entity
 {
-    // A run makes 70 to 85 groups after its crowd's entities; another word of bits is 8 bytes an entity.
+    // A run makes 70 to 85 groups after its crowd's entities; room for 128 more is two words, 16 bytes an entity.
     const int GroupsMadeLater = 128;
 
     /// <summary>The ids of the groups that this entity is in.</summary>

@@ -195,17 +195,19 @@ public sealed class TweenTests
         {
             var (made, reused) = (Thing(), Thing());
             Clock.Scale = 0.5f;
-            foreach (var unscaled in (bool[])[true, false, true])
+            // A buff's icon on real time, then a cage's delayed rise on game time, on the same tween used again.
+            (bool Unscaled, float Delay)[] rounds = [(true, 0), (false, 0), (true, 0.1f), (false, 0.1f), (true, 0)];
+            foreach (var (unscaled, delay) in rounds)
             {
                 made.LocalScale = reused.LocalScale = Vec3.Zero;
-                made.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Unscaled(unscaled);
-                reused.ScaleOnce(1, 0.25f, Ease.OutBack, unscaled: unscaled);
-                for (var frame = 0; frame < 40; frame++)
+                made.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Delayed(delay).Unscaled(unscaled);
+                reused.ScaleOnce(1, 0.25f, Ease.OutBack, delay, unscaled);
+                for (var frame = 0; frame < 60; frame++)
                 {
                     Frames.RunFor(1 / 60f);
                     Assert.Equal(made.LocalScale, reused.LocalScale);
-                    if (frame == 20)
-                        Assert.Equal(unscaled, reused.LocalScale == Vec3.One);
+                    if (frame == 18)
+                        Assert.Equal(unscaled && delay == 0, reused.LocalScale == Vec3.One);
                 }
             }
         });
