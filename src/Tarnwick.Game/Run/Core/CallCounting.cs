@@ -17,12 +17,15 @@ public sealed class CallCounting : EventListener
     /// <summary>Two of the runtime's ticks of a tenth of a second, with room for a busy machine.</summary>
     public static readonly TimeSpan MostWaited = TimeSpan.FromSeconds(0.4);
 
-    /// <summary>Setting them all took 10 to 22 ms.</summary>
+    /// <summary>Setting them all took 10 to 22 ms; after a launch the wait ends here.</summary>
     public static readonly TimeSpan MostSetting = TimeSpan.FromSeconds(0.05);
 
     // Never disposed: the runtime hands its events over on a thread of its own, which may still be in one as this goes.
     readonly ManualResetEventSlim _resumed = new();
     readonly ManualResetEventSlim _settled = new();
+
+    /// <summary>The thread that resumed counting, and sets it: what it says next, it says once it has let go.</summary>
+    long _setter;
 
     /// <summary>
     /// Listens from the start of a load, so that its end knows whether the delay has already ended in it: a later
@@ -49,11 +52,18 @@ public sealed class CallCounting : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        // The resume comes as the runtime takes the lock; whatever it says next, it says once it has let go. After a
-        // launch that is another thread's first call starting a new delay, some 10 ms on, as long as the setting took.
+        // The resume comes as the runtime takes the lock. Another thread's word is no sign that it has let go: after a
+        // launch the next is another thread's first call, and the setter says nothing till its next resume, so the
+        // wait then ends at its limit.
         if (_resumed.IsSet)
-            _settled.Set();
+        {
+            if (written.OSThreadId == _setter)
+                _settled.Set();
+        }
         else if (written.EventId == ResumeEvent)
+        {
+            _setter = written.OSThreadId;
             _resumed.Set();
+        }
     }
 }
