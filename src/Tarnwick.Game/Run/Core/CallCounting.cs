@@ -8,31 +8,40 @@ namespace Tarnwick.Game;
 /// so far to be counted, some 16,000 after a launch and a load, holding a lock that any first call waits for. In play
 /// that was the worst frame of every stage, 15 to 23 ms in its first seconds.
 /// </summary>
-sealed class CallCounting : EventListener
+public sealed class CallCounting : EventListener
 {
     const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
     const EventKeywords TieringKeyword = (EventKeywords)0x10_0000_0000;
     const int ResumeEvent = 282;
 
     /// <summary>Two of the runtime's ticks of a tenth of a second, with room for a busy machine.</summary>
-    static readonly TimeSpan MostWaited = TimeSpan.FromSeconds(0.4);
+    public static readonly TimeSpan MostWaited = TimeSpan.FromSeconds(0.4);
 
-    /// <summary>Setting them all took 10 to 22 ms.</summary>
-    static readonly TimeSpan MostSetting = TimeSpan.FromSeconds(0.05);
+    /// <summary>Setting them all took 10 to 22 ms; after a launch the wait ends here.</summary>
+    public static readonly TimeSpan MostSetting = TimeSpan.FromSeconds(0.05);
 
-    // Never disposed: the runtime's events may still come on its own thread as the listener goes.
+    // Never disposed: the runtime hands its events over on a thread of its own, which may still be in one as this goes.
     readonly ManualResetEventSlim _resumed = new();
     readonly ManualResetEventSlim _settled = new();
 
+    /// <summary>The thread that resumed counting, and sets it: what it says next, it says once it has let go.</summary>
+    long _setter;
+
     /// <summary>
-    /// Stands still until the runtime has set its counting: frames run meanwhile would have their own methods counted
-    /// and optimised for the cover rather than for play.
+    /// Listens from the start of a load, so that its end knows whether the delay has already ended in it: a later
+    /// run's load can leave the delay idle, with nothing pending and no end to wait for.
     /// </summary>
-    public static void Begin()
+    public static CallCounting Listen() => new();
+
+    /// <summary>
+    /// Stands still until the runtime has set its counting, unless it already has while this listened: frames run
+    /// meanwhile would have their own methods counted and optimised for the cover rather than for play.
+    /// </summary>
+    public void Settle()
     {
-        using var counting = new CallCounting();
-        if (counting._resumed.Wait(MostWaited))
-            counting._settled.Wait(MostSetting);
+        if (_resumed.Wait(MostWaited))
+            _settled.Wait(MostSetting);
+        Dispose();
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -43,10 +52,18 @@ sealed class CallCounting : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        // The resume comes as the runtime takes the lock; whatever it says next, it says once it has let go.
+        // The resume comes as the runtime takes the lock. Another thread's word is no sign that it has let go: after a
+        // launch the next is another thread's first call, and the setter says nothing till its next resume, so the
+        // wait then ends at its limit.
         if (_resumed.IsSet)
-            _settled.Set();
+        {
+            if (written.OSThreadId == _setter)
+                _settled.Set();
+        }
         else if (written.EventId == ResumeEvent)
+        {
+            _setter = written.OSThreadId;
             _resumed.Set();
+        }
     }
 }

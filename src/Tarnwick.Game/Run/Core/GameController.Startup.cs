@@ -116,6 +116,7 @@ public sealed partial class GameController
 
     async Task InitializePools(GameConfigData config)
     {
+        using var counting = CallCounting.Listen();
         SceneTransitionManager.ProgressBar?.UpdateProgress(1, 0.7f, 1);
         var pools = PoolManager.instance;
         await Task.WhenAll(BuildStagePools(pools, config.gameSettings, RunOrigin.Stage));
@@ -143,7 +144,7 @@ public sealed partial class GameController
         if (!Sprite.PaintedAhead.IsCompleted)
             await Wait.Until(() => Sprite.PaintedAhead.IsCompleted, Lifetime);
         audioListener.Active = true;
-        CallCounting.Begin();
+        counting.Settle();
         Garbage.BeginPlay();
     }
 
