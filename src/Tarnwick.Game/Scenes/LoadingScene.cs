@@ -15,6 +15,7 @@ public static class LoadingScene
             Lasting<PushNotifManager>(),
             Lasting<ApplicationManager>(),
             LoadingLayout.LaunchScreen(),
+            Theme.Toasts().Owner,
         ];
 
     static SceneObject Framework() =>

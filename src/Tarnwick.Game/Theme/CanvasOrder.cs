@@ -9,10 +9,12 @@ public static class CanvasOrder
     public const int Tooltips = 300;
     public const int Tutorial = 400;
     public const int RewardFlight = 500;
-    public const int Toasts = 600;
     public const int Transition = 700;
 
     /// <summary>Ads, terms and whatever else comes from outside the game.</summary>
     public const int System = 800;
+
+    /// <summary>Over the outside dialogs too, since a toast may answer a press on one.</summary>
+    public const int Toasts = 850;
     public const int Debug = 900;
 }

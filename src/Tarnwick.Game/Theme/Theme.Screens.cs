@@ -104,7 +104,8 @@ public static partial class Theme
         return root;
     }
 
-    static ToastManager Toasts()
+    /// <summary>The toasts' own canvas, for a scene that has no <see cref="InterfaceServices"/>.</summary>
+    public static ToastManager Toasts()
     {
         var toast = new Toast();
         Framed(Frames.Card, new Insets(56, 26, 56, 36), Text(TextStyles.Golden).As(out toast.text))

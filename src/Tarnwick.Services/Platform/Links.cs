@@ -9,7 +9,10 @@ public static class Links
     /// <summary>The address of the shipped page on how to update.</summary>
     public const string UpdatePage = "tarnwick:update";
 
-    /// <summary>False for anything but a real http(s) address or a shipped page.</summary>
+    /// <summary>Tells the player that a page they asked for could not be opened. The game supplies it.</summary>
+    public static Action? Unopened { get; set; }
+
+    /// <summary>False for anything but a real http(s) address or a shipped page, and when nothing could open it.</summary>
     public static bool Open(string? address)
     {
         if (Resolve(address) is not { } target)
@@ -18,7 +21,11 @@ public static class Links
             return false;
         }
 
-        DesktopShell.Current?.Browse(target);
+        if (DesktopShell.Current is { } shell && !shell.Browse(target))
+        {
+            Unopened?.Invoke();
+            return false;
+        }
         return true;
     }
 

@@ -84,7 +84,11 @@ sealed class ServiceRig : IAdPresenter, IDialogPresenter, IDesktopShell, IDispos
         return (_answer = new()).Task;
     }
 
-    void IDesktopShell.Browse(Uri address) => Browsed.Add(address);
+    bool IDesktopShell.Browse(Uri address)
+    {
+        Browsed.Add(address);
+        return true;
+    }
 
     void IDesktopShell.Notify(string title, string body) => Notified.Add(body);
 
