@@ -23,7 +23,10 @@ public sealed class LinkTests
     [InlineData("ui_menu_terms", false)]
     [InlineData("ui_menu_privacy", false)]
     [InlineData("ui_menu_privacy", true)]
-    public void A_page_reaches_the_desktop_and_the_player_hears_when_it_cannot_be_opened(string label, bool canBrowse) =>
+    public void A_page_reaches_the_desktop_and_the_player_hears_when_it_cannot_be_opened(
+        string label,
+        bool canBrowse
+    ) =>
         Isolated.Run(() =>
         {
             var desktop = new Desktop(canBrowse);
