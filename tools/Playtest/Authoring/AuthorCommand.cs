@@ -6,9 +6,10 @@ namespace Tarnwick.Playtest;
 public sealed class AuthorCommand : IPlaytestCommand
 {
     public Command Create() =>
-        new("author", "Generates wave tables, checks the settings, and imports keys and texts.")
+        new("author", "Generates wave tables and the figures, checks the settings, and imports keys and texts.")
         {
             Waves(),
+            WriteFigures(),
             Validate(),
             ImportKeys(),
             Localization(),
@@ -22,6 +23,20 @@ public sealed class AuthorCommand : IPlaytestCommand
         return Chore(
             new("waves", "Generates the stages' wave tables and writes them out.") { folder, seed },
             given => new { stages = WaveTables.WriteAll(given.GetRequiredValue(folder), given.GetValue(seed)) }
+        );
+    }
+
+    static Command WriteFigures()
+    {
+        var output = new Option<string>("--out") { DefaultValueFactory = _ => Figures.DefaultPath };
+        return Chore(
+            new("figures", $"Writes the spells', creatures' and stages' numbers to {Figures.Document}.") { output },
+            given =>
+            {
+                var path = given.GetRequiredValue(output);
+                File.WriteAllText(path, Figures.Table());
+                return new { written = path };
+            }
         );
     }
 

@@ -28,6 +28,9 @@ public sealed class SkillEntities(GameContext game, GameConfigData config, List<
         (SkillType.LIGHTNINGBOLT, SkillCategory.LIGHTNING),
     ];
 
+    /// <summary>Each evolution with the two spells that make it.</summary>
+    public static IReadOnlyList<(SkillType Type, SkillType First, SkillType Second)> EvolutionParents => Evolutions;
+
     static readonly (SkillType Type, SkillType First, SkillType Second)[] Evolutions =
     [
         (SkillType.METEORITE, SkillType.ARCANEDISC, SkillType.METEOR),
