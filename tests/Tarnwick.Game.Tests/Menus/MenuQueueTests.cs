@@ -221,6 +221,42 @@ public sealed class MenuQueueTests
         });
 
     [Fact]
+    public void Popups_for_the_start_panel_held_back_when_the_player_leaves_it_keep_their_order() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var (blocker, login, piggy) = (Popup(), Popup(), Popup());
+            blocker.Open();
+            UIScenePopupManager.instance.ShowPopup(login, PopupType.DailyLogin);
+            UIScenePopupManager.instance.ShowPopup(piggy, PopupType.PiggyBank);
+            game.Run(0.5f);
+
+            // Taken off the start panel while the pass waits for the open popup.
+            game.Menu.ChangePanel(MenuPanels.Settings);
+            game.Until(() => game.Menu.ready);
+            blocker.Close();
+            ExpectOpen(null);
+            game.GoToPanel(MenuPanels.Start);
+            ExpectOpen(login);
+            ExpectOpen(piggy);
+            ExpectOpen(null);
+
+            void ExpectOpen(CustomPopup? expected)
+            {
+                game.Run(1);
+                Assert.Equal(expected, new[] { login, piggy }.SingleOrDefault(popup => popup.isOpen));
+                expected?.Close();
+            }
+        });
+
+    static CustomPopup Popup()
+    {
+        var popup = Theme.Popup<CustomPopup>();
+        popup.Owner.Spawn();
+        return popup;
+    }
+
+    [Fact]
     public void A_list_of_popups_is_gone_through_to_its_end_before_the_next_cycle_and_opens_each_once() =>
         Isolated.Run(() =>
         {
@@ -239,13 +275,6 @@ public sealed class MenuQueueTests
                 game.Run(1);
                 Assert.Equal(expected, new[] { first, second, login }.SingleOrDefault(popup => popup.isOpen));
                 expected?.Close();
-            }
-
-            static CustomPopup Popup()
-            {
-                var popup = Theme.Popup<CustomPopup>();
-                popup.Owner.Spawn();
-                return popup;
             }
         });
 }
