@@ -197,19 +197,13 @@ public sealed class MenuQueueTests
             );
             UIScenePopupManager.instance.ShowPopup(piggy, PopupType.PiggyBank);
 
-            ExpectOpen(offer);
-            ExpectOpen(null);
+            CustomPopup[] all = [piggy, login, offer];
+            ExpectOpen(game, offer, all);
+            ExpectOpen(game, null, all);
             game.GoToPanel(MenuPanels.Start);
-            ExpectOpen(login);
-            ExpectOpen(piggy);
-            ExpectOpen(null);
-
-            void ExpectOpen(CustomPopup? expected)
-            {
-                game.Run(1);
-                Assert.Equal(expected, new[] { piggy, login, offer }.SingleOrDefault(popup => popup.isOpen));
-                expected?.Close();
-            }
+            ExpectOpen(game, login, all);
+            ExpectOpen(game, piggy, all);
+            ExpectOpen(game, null, all);
 
             static CustomPopup Queue(PopupType type)
             {
@@ -235,19 +229,20 @@ public sealed class MenuQueueTests
             game.Menu.ChangePanel(MenuPanels.Settings);
             game.Until(() => game.Menu.ready);
             blocker.Close();
-            ExpectOpen(null);
+            ExpectOpen(game, null, login, piggy);
             game.GoToPanel(MenuPanels.Start);
-            ExpectOpen(login);
-            ExpectOpen(piggy);
-            ExpectOpen(null);
-
-            void ExpectOpen(CustomPopup? expected)
-            {
-                game.Run(1);
-                Assert.Equal(expected, new[] { login, piggy }.SingleOrDefault(popup => popup.isOpen));
-                expected?.Close();
-            }
+            ExpectOpen(game, login, login, piggy);
+            ExpectOpen(game, piggy, login, piggy);
+            ExpectOpen(game, null, login, piggy);
         });
+
+    /// <summary>Gives the queue a second, and closes the one of these popups that it has opened.</summary>
+    static void ExpectOpen(GameDriver game, CustomPopup? expected, params CustomPopup[] popups)
+    {
+        game.Run(1);
+        Assert.Equal(expected, popups.SingleOrDefault(popup => popup.isOpen));
+        expected?.Close();
+    }
 
     static CustomPopup Popup()
     {
