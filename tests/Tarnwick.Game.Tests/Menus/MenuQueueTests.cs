@@ -197,19 +197,13 @@ public sealed class MenuQueueTests
             );
             UIScenePopupManager.instance.ShowPopup(piggy, PopupType.PiggyBank);
 
-            ExpectOpen(offer);
-            ExpectOpen(null);
+            CustomPopup[] all = [piggy, login, offer];
+            ExpectOpen(game, offer, all);
+            ExpectOpen(game, null, all);
             game.GoToPanel(MenuPanels.Start);
-            ExpectOpen(login);
-            ExpectOpen(piggy);
-            ExpectOpen(null);
-
-            void ExpectOpen(CustomPopup? expected)
-            {
-                game.Run(1);
-                Assert.Equal(expected, new[] { piggy, login, offer }.SingleOrDefault(popup => popup.isOpen));
-                expected?.Close();
-            }
+            ExpectOpen(game, login, all);
+            ExpectOpen(game, piggy, all);
+            ExpectOpen(game, null, all);
 
             static CustomPopup Queue(PopupType type)
             {
@@ -219,6 +213,43 @@ public sealed class MenuQueueTests
                 return popup;
             }
         });
+
+    [Fact]
+    public void Popups_for_the_start_panel_held_back_when_the_player_leaves_it_keep_their_order() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var (blocker, login, piggy) = (Popup(), Popup(), Popup());
+            blocker.Open();
+            UIScenePopupManager.instance.ShowPopup(login, PopupType.DailyLogin);
+            UIScenePopupManager.instance.ShowPopup(piggy, PopupType.PiggyBank);
+            game.Run(0.5f);
+
+            // Taken off the start panel while the pass waits for the open popup.
+            game.Menu.ChangePanel(MenuPanels.Settings);
+            game.Until(() => game.Menu.ready);
+            blocker.Close();
+            ExpectOpen(game, null, login, piggy);
+            game.GoToPanel(MenuPanels.Start);
+            ExpectOpen(game, login, login, piggy);
+            ExpectOpen(game, piggy, login, piggy);
+            ExpectOpen(game, null, login, piggy);
+        });
+
+    /// <summary>Gives the queue a second, and closes the one of these popups that it has opened.</summary>
+    static void ExpectOpen(GameDriver game, CustomPopup? expected, params CustomPopup[] popups)
+    {
+        game.Run(1);
+        Assert.Equal(expected, popups.SingleOrDefault(popup => popup.isOpen));
+        expected?.Close();
+    }
+
+    static CustomPopup Popup()
+    {
+        var popup = Theme.Popup<CustomPopup>();
+        popup.Owner.Spawn();
+        return popup;
+    }
 
     [Fact]
     public void A_list_of_popups_is_gone_through_to_its_end_before_the_next_cycle_and_opens_each_once() =>
@@ -239,13 +270,6 @@ public sealed class MenuQueueTests
                 game.Run(1);
                 Assert.Equal(expected, new[] { first, second, login }.SingleOrDefault(popup => popup.isOpen));
                 expected?.Close();
-            }
-
-            static CustomPopup Popup()
-            {
-                var popup = Theme.Popup<CustomPopup>();
-                popup.Owner.Spawn();
-                return popup;
             }
         });
 }

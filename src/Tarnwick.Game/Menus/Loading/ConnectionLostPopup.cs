@@ -26,7 +26,6 @@ public sealed class ConnectionLostPopup : CustomPopup
     public override void Close()
     {
         base.Close();
-        retrying = false;
         reconnectTween?.Kill();
     }
 

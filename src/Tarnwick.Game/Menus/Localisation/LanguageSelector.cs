@@ -20,11 +20,7 @@ public sealed class LanguageSelector : UiBehaviour
 
     public void ChangeLanguage() => LanguageManager.instance?.ChangeLanguage(langSupport.Code);
 
-    protected override void OnEnable()
-    {
-        LanguageManager.OnLanguageChange += UpdateBgSprite;
-        UpdateBgSprite();
-    }
+    protected override void OnEnable() => LanguageManager.OnLanguageChange += UpdateBgSprite;
 
     protected override void OnDisable() => LanguageManager.OnLanguageChange -= UpdateBgSprite;
 }

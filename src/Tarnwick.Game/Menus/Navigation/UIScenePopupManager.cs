@@ -76,6 +76,8 @@ public sealed class UIScenePopupManager : Behaviour
             var isOnStartPanel = IsOnStartPanel;
             foreach (var (type, needsStartPanel) in Order)
             {
+                // Once a list has been held back for the player's leaving, the later ones wait with it.
+                isOnStartPanel &= !needsStartPanel || IsOnStartPanel;
                 if (!needsStartPanel || isOnStartPanel)
                     counted += await OpenAll(popups[(int)type], needsStartPanel, token);
             }

@@ -108,11 +108,9 @@ public sealed partial class MainPanel : CustomPanel
 
         var menu = NavMenuController.instance!;
         menu.CheckFlow();
-        menu.UpdateHeader();
         menu.ShowAllPopups();
         Prefs.Flush();
         UpdateProgress();
-        UpdateIcons();
     }
 
     public void OpenStageRoad() => stageRoad.Open();

@@ -30,20 +30,16 @@ public sealed class StoryManager : UiBehaviour
     /// <summary>The story has ended, been skipped or is not being told.</summary>
     public bool completed;
 
+    Sequence? page1Sequence;
+    Sequence? page2Sequence;
     Sequence? currentSequence;
 
-    public void PlayStory()
-    {
-        if (!completed)
-            StartPage1Sequence();
-    }
+    public void PlayStory() => StartPage1Sequence();
 
     public void Skip()
     {
-        if (completed)
-            return;
-
-        currentSequence?.Kill();
+        page1Sequence?.Kill();
+        page2Sequence?.Kill();
         completed = true;
         cg.FadeTo(0, FadeSeconds).Unscaled().OnComplete(Dismiss);
         SaveLoadManager.instance.trackingEventData.SendTutorialEvent("skip_story");
@@ -64,7 +60,8 @@ public sealed class StoryManager : UiBehaviour
 
     void StartPage1Sequence()
     {
-        var page = NewPage(startDelay).OnComplete(StartPage2Sequence);
+        page1Sequence?.Kill();
+        var page = page1Sequence = NewPage(startDelay).OnComplete(StartPage2Sequence);
         Rest(Tell(page, panels[0], captions[0]), panelDelay);
         Rest(Tell(page, panels[1], captions[1]), panelDelay);
         Tell(page, panels[2], captions[2]).AppendInterval(pageEndDelay / speedMultiplier);
@@ -78,7 +75,8 @@ public sealed class StoryManager : UiBehaviour
     void StartPage2Sequence()
     {
         // A tap that hurried the end of the first page does not carry over.
-        var page = NewPage(pageStartDelay).InsertCallback(0, SlowDown).OnComplete(Dismiss);
+        page2Sequence?.Kill();
+        var page = page2Sequence = NewPage(pageStartDelay).InsertCallback(0, SlowDown).OnComplete(Dismiss);
         Rest(Tell(page, panels[3], captions[3]), panelDelay);
         Rest(Tell(page, panels[4], captions[4]), panelDelay);
         Rest(Tell(page, panels[5]), longPanelDelay);
@@ -94,11 +92,8 @@ public sealed class StoryManager : UiBehaviour
             page.Insert(end + 0.15f * i, Slide(panel, panel == panels[6] ? Offstage : -Offstage, 1.5f));
     }
 
-    Sequence NewPage(float delay)
-    {
-        currentSequence?.Kill();
-        return currentSequence = new Sequence().Unscaled().For(this).AppendInterval(delay / speedMultiplier);
-    }
+    Sequence NewPage(float delay) =>
+        currentSequence = new Sequence().Unscaled().For(this).AppendInterval(delay / speedMultiplier);
 
     Tween Slide(UiRect panel, float x, float seconds) => panel.SlideXTo(x, seconds / speedMultiplier);
 

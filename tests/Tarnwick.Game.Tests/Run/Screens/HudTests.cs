@@ -147,6 +147,31 @@ public sealed class HudTests
         });
 
     [Fact]
+    public void Each_skip_of_the_story_is_reported_and_the_story_never_reaches_its_second_page() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch();
+            game.PassLoading();
+            var skips = 0;
+            AnalyticsLog.Written += entry =>
+                skips +=
+                    entry is { Sink: AnalyticsLog.PublisherSink, Name: "tutorial_progress" }
+                    && entry.Parameters["step_id"] is "skip_story"
+                        ? 1
+                        : 0;
+            var story = StoryManager.instance;
+            game.Until(() => story.panels[0].AnchoredX == 0);
+            story.Skip();
+            Assert.True(story.completed);
+            story.Skip();
+
+            game.Run(3);
+            Assert.Equal(2, skips);
+            Assert.False(story.Owner.Active);
+            Assert.NotEqual(0, story.panels[3].AnchoredX);
+        });
+
+    [Fact]
     public void The_first_gems_are_twice_their_size_and_the_first_run_costs_no_energy() =>
         Isolated.Run(() =>
         {

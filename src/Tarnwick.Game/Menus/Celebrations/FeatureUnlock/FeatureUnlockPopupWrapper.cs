@@ -45,9 +45,9 @@ public sealed class FeatureUnlockPopupWrapper : SequencedPopupWrapper<FeatureUnl
 
     public void PlayLockImageHGlowEffect(float duration) => featureVisual.PlayLockGlow(duration);
 
+    /// <summary>What is still appearing plays on under the fade: the popup goes when the name has faded.</summary>
     public override Task DisappearAsync(CancellationToken token)
     {
-        _appearSequence?.Kill();
         background.FadeTo(0, InfoSeconds);
         prompt.FadeTo(0, InfoSeconds);
         featureVisual.Widget.ScaleTo(StartScale, InfoSeconds).Eased(Ease.InBack);

@@ -46,7 +46,7 @@ public sealed class StageUnlockPopup : SequencedPopup<StageUnlockPopupData, Stag
 
     protected override void OnDisable() => NavMenuController.instance?.OnBlankPress -= OnBlankPress;
 
-    void ShowSkillTooltip(Vec3 position, ItemSkill skill)
+    public void ShowSkillTooltip(Vec3 position, ItemSkill skill)
     {
         (skillNameText.Text, skillDescText.Text) = (skill.GetName() ?? "", skill.GetDescription());
         skillTooltip.contentRt.RebuildLayout();

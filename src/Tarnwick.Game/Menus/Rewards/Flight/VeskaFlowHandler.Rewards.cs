@@ -69,15 +69,40 @@ public sealed partial class VeskaFlowHandler
         if (!target.Exists())
             return;
         var pieces = (int)Math.Min(VariableVeskaAmount(totalValue, ValuePerPiece(type, totalValue)), MostPieces);
-        Launch(
-            new Flight(totalValue, pieces, TransformToScreenPosition(start.Position), target, template)
-            {
-                Punches = type >= ItemType.Gold,
-                Count = StartCounting(type, item, totalValue),
-            },
+        SpawnVeskaFlowDistorted(
+            totalValue,
+            pieces,
+            TransformToScreenPosition(start.Position),
+            target,
+            type,
+            item,
+            onComplete: null,
+            template,
             type == ItemType.MetaChest ? MetaChestMovement : settings
         );
     }
+
+    /// <summary>A flight whose landings count the item's counter up; gear and blueprints land without a punch.</summary>
+    public void SpawnVeskaFlowDistorted(
+        double total,
+        int pieces,
+        Vec3 start,
+        SceneObject target,
+        ItemType type,
+        Item? item,
+        Action? onComplete,
+        VeskaFlowPiece template,
+        DistortedMovementSettings? settings = null
+    ) =>
+        Launch(
+            new Flight(total, pieces, start, target, template)
+            {
+                Punches = type >= ItemType.Gold,
+                Count = StartCounting(type, item, total),
+                OnComplete = onComplete,
+            },
+            settings
+        );
 
     static float ValuePerPiece(ItemType type, float total) =>
         type switch

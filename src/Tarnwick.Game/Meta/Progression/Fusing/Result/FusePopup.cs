@@ -71,10 +71,9 @@ public sealed class FusePopup : UiBehaviour, IPressHandler
 
     public void Disappear()
     {
-        var onDisappear = OnDisappear;
         _appearSequence?.Kill();
-        Owner.Active = _isOpen = _isPlaying = false;
-        (_fusePopupData, OnDisappear) = (null, null);
-        onDisappear?.Invoke();
+        Owner.Active = _isOpen = false;
+        OnDisappear?.Invoke();
+        (_fusePopupData, _isPlaying, OnDisappear) = (null, false, null);
     }
 }
