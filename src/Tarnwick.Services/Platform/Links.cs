@@ -6,6 +6,9 @@ public static class Links
     /// <summary>The address of the terms that ship with the game.</summary>
     public const string TermsPage = "tarnwick:terms";
 
+    /// <summary>The address of the privacy policy that ships with the game.</summary>
+    public const string PrivacyPage = "tarnwick:privacy";
+
     /// <summary>The address of the shipped page on how to update.</summary>
     public const string UpdatePage = "tarnwick:update";
 
@@ -33,7 +36,7 @@ public static class Links
 
     static Uri? Resolve(string? address)
     {
-        if (address is TermsPage or UpdatePage)
+        if (address is TermsPage or PrivacyPage or UpdatePage)
             return new Uri(Content.FullPath($"pages/{address.Split(':')[1]}.html"));
 
         return

@@ -19,12 +19,13 @@ public sealed class LinkTests
 
     // The terms before the first run, and the two links at the foot of the settings.
     [Theory]
-    [InlineData("ui_terms_read", false)]
-    [InlineData("ui_menu_terms", false)]
-    [InlineData("ui_menu_privacy", false)]
-    [InlineData("ui_menu_privacy", true)]
+    [InlineData("ui_terms_read", "terms", false)]
+    [InlineData("ui_menu_terms", "terms", false)]
+    [InlineData("ui_menu_privacy", "privacy", false)]
+    [InlineData("ui_menu_privacy", "privacy", true)]
     public void A_page_reaches_the_desktop_and_the_player_hears_when_it_cannot_be_opened(
         string label,
+        string page,
         bool canBrowse
     ) =>
         Isolated.Run(() =>
@@ -40,7 +41,9 @@ public sealed class LinkTests
             game.PressLabel(label);
             game.Step(2);
 
-            Assert.Equal("file", Assert.Single(desktop.Browsed).Scheme);
+            var address = Assert.Single(desktop.Browsed);
+            Assert.True(File.Exists(address.LocalPath));
+            Assert.Equal(page + ".html", Path.GetFileName(address.LocalPath));
             Assert.Equal(!canBrowse, game.Sees(Unopened));
         });
 }

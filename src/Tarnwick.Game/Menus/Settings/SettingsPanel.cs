@@ -50,8 +50,7 @@ public sealed class SettingsPanel : CustomPanel
 
     public void ShowTos() => Links.Open(Links.TermsPage);
 
-    // One page holds both.
-    public void ShowPrivacyPolicy() => Links.Open(Links.TermsPage);
+    public void ShowPrivacyPolicy() => Links.Open(Links.PrivacyPage);
 
     public void OpenLanguageSelectPopup()
     {
