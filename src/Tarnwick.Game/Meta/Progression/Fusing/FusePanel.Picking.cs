@@ -19,7 +19,7 @@ public sealed partial class FusePanel
 
     public void OnGearClicked(Gear gear)
     {
-        if (inputBlocked || !ready)
+        if (inputBlocked)
             return;
         CloseFilter();
         if (checkedGear.Remove(gear))

@@ -77,8 +77,7 @@ public sealed partial class FusePanel : CustomPopup
     public void OnMergePressed()
     {
         CloseFilter();
-        if (!inputBlocked)
-            Player.FuseGear(checkedGear);
+        Player.FuseGear(checkedGear);
     }
 
     /// <summary>The filter decides whether there is anything to merge, but the merge covers every slot.</summary>
@@ -166,22 +165,20 @@ public sealed partial class FusePanel : CustomPopup
         GearOrder.Place(inventoryList, gear, tile, GearOrder.EquippedFirst);
     }
 
+    // The picks and the preview stay under the popup, which takes every press until the grid is rebuilt.
     void OnGearFused(Gear gear, FusePopupData fusePopupData)
     {
-        // The pieces are gone, and must not be offered to the profile a second time.
-        DropPicks();
         Player.Save();
+        if (isOpen)
+        {
+            foreach (var (piece, slot) in fusePopupData.ItemsToFuse.Zip(fuseItems))
+                piece.InitialPosition = slot.Owner.Position;
+            Inventory.lockScroll = true;
+            fuseAnimPopup.Init(fusePopupData);
+            fuseAnimPopup.Appear();
+            fuseAnimPopup.OnDisappear += OnFusePopupDisappear;
+        }
         Report(gear);
-        if (!isOpen)
-            return;
-
-        foreach (var (piece, slot) in fusePopupData.ItemsToFuse.Zip(fuseItems))
-            piece.InitialPosition = slot.Owner.Position;
-        ShowPicks();
-        Inventory.lockScroll = true;
-        fuseAnimPopup.Init(fusePopupData);
-        fuseAnimPopup.Appear();
-        fuseAnimPopup.OnDisappear += OnFusePopupDisappear;
     }
 
     void OnFusePopupDisappear()
