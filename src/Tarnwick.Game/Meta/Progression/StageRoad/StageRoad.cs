@@ -67,6 +67,7 @@ public sealed partial class StageRoad : UiBehaviour
         if (!isOpen)
             return;
 
+        riseSequence?.Kill();
         Cell(currentStage)?.lockRt.AnchoredPosition = new Vec2(0, StageImage.RaisedLockY);
         if (!snapped || currentStage != Player.GetCurrentStageIndex())
         {
