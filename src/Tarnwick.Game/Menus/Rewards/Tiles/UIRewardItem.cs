@@ -132,7 +132,7 @@ public class UIRewardItem : UiBehaviour
             {
                 if (setFirstSibling)
                     Owner.SiblingIndex = 0;
-                glowImage.Alpha = 1;
+                (glowImage.Color, glowImage.Alpha) = (Color.White, 1);
                 glowImage.Active = scaler.Active = true;
             });
     }
