@@ -78,6 +78,25 @@ public class FuseScreenTests
         });
 
     [Fact]
+    public void Only_the_spinner_shows_while_the_grid_is_built() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(150, ItemSlot.Ring);
+            game.OpenInventory();
+            var fusing = game.Fusing;
+            game.Press(game.Inventory.mergeButton);
+            game.Step(5);
+
+            Assert.False(fusing.ready);
+            Assert.True(game.IsVisible(fusing.loadingObj));
+            Assert.False(game.IsVisible(fusing.mergeAllButton) || game.IsVisible(fusing.resultText));
+
+            game.Until(() => fusing.ready);
+            Assert.True(game.IsVisible(fusing.mergeAllButton) && !game.IsVisible(fusing.loadingObj));
+        });
+
+    [Fact]
     public void The_filter_gates_merge_all_which_then_covers_every_slot() =>
         Isolated.Run(() =>
         {

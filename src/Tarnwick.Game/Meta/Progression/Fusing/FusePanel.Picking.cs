@@ -72,6 +72,7 @@ public sealed partial class FusePanel
         }
         ShowPicks();
         ScrollToTop();
+        (ready, screenCg.Alpha, loadingObj.Active) = (true, 1, false);
     }
 
     void ShowPicks()

@@ -12,6 +12,9 @@ public sealed partial class FusePanel : CustomPopup
     public bool ready;
 
     public UiRect loadingObj = null!;
+
+    /// <summary>The whole screen but its backdrop and the spinner, which is all that shows while the grid is built.</summary>
+    public UiRect screenCg = null!;
     public UiRect scrollRt = null!;
     public UiRect gridRt = null!;
     public GridLayout grid = null!;
@@ -137,7 +140,7 @@ public sealed partial class FusePanel : CustomPopup
 
     async Task InitializeItems(CancellationToken token)
     {
-        (ready, loadingObj.Active, gridRt.Alpha) = (false, true, 0);
+        (ready, loadingObj.Active, screenCg.Alpha) = (false, true, 0);
         ShowPicks();
         ScrollToTop();
         inventoryList.Clear();
@@ -150,8 +153,8 @@ public sealed partial class FusePanel : CustomPopup
             if (inventoryList.Count % TilesPerFrame == 0)
                 await Wait.NextFrame(token);
         }
+        ready = true;
         ReorderGear();
-        (ready, loadingObj.Active, gridRt.Alpha) = (true, false, 1);
     }
 
     void AddTile(Gear gear)
