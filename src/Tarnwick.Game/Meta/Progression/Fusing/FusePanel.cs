@@ -165,8 +165,11 @@ public sealed partial class FusePanel : CustomPopup
         tile.ToggleLock(true);
         (tile.isFuse, tile.Widget.Interactable) = (true, false);
         gridRt.With(tile);
-        GearOrder.Place(inventoryList, gear, tile, GearOrder.EquippedFirst);
+        SortGear(gear);
     }
+
+    /// <summary>What is worn first, then as the inventory sorts by rarity; the player's own order plays no part.</summary>
+    void SortGear(Gear gear) => GearOrder.Place(inventoryList, gear, gear.fuseUiItem!, GearOrder.EquippedFirst);
 
     // The picks and the preview stay under the popup, which takes every press until the grid is rebuilt.
     void OnGearFused(Gear gear, FusePopupData fusePopupData)
