@@ -147,6 +147,49 @@ public sealed class RewardTests
         });
 
     [Fact]
+    public void A_secret_that_takes_over_a_cycling_tile_cycles_on_from_where_it_was() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            static Gear Secret(ItemSlot slot) =>
+                new()
+                {
+                    slot = slot,
+                    questionMark = true,
+                    hideType = HideType.HIDESLOT,
+                };
+            var tile = RewardTileLayout.Showing(Secret(ItemSlot.Ring));
+            Theme.Canvas(CanvasOrder.Popups, tile).Spawn();
+            game.Run(0.4f);
+
+            tile.Initialize(Secret(ItemSlot.Boot));
+            Assert.Equal(Sprite.Load("ItemHideSprites/HideBoot"), tile.iconImage.Sprite);
+            game.Run(0.5f);
+            Assert.Equal(Sprite.Load("ItemHideSprites/HideGlove"), tile.iconImage.Sprite);
+        });
+
+    [Fact]
+    public void Gear_and_blueprint_icons_take_their_items_tint_and_others_none() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var secret = new Gear { questionMark = true, hideType = HideType.HIDEARCHETYPE };
+            var blueprints = new ItemMaterial { amount = 2 };
+            (Item, Color)[] cases =
+            [
+                (secret, secret.GetSpriteColor()),
+                (blueprints, blueprints.GetColor()),
+                (new Currency(ItemType.Gold, 5), Color.White),
+            ];
+            var tile = RewardTileLayout.Create();
+            foreach (var (item, tint) in cases)
+            {
+                tile.Initialize(item);
+                Assert.Equal(tint, tile.iconImage.Color);
+            }
+        });
+
+    [Fact]
     public void A_gear_tile_marks_the_best_spare_and_its_flying_copy_is_bare() =>
         Isolated.Run(() =>
         {

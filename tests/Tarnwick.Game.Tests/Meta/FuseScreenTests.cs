@@ -52,6 +52,51 @@ public class FuseScreenTests
         });
 
     [Fact]
+    public void The_picks_and_their_preview_stay_under_the_fuse_popup_until_it_has_gone() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            var boots = Give(6, ItemSlot.Boot);
+            Open(game);
+            var fusing = game.Fusing;
+            foreach (var boot in boots.Take(3))
+                game.PressAndSettle(boot.fuseUiItem!);
+            game.Press(fusing.mergeButton);
+            game.Run(0.5f);
+
+            Assert.Equal(boots.Take(3), fusing.checkedGear);
+            Assert.All(fusing.fuseItems, slot => Assert.True(slot.Owner.Active));
+            Assert.True(fusing.fuseResultItem.Owner.Active);
+            Assert.False(game.CanPress(fusing.mergeButton));
+            Assert.Equal(4, Player.unequippedGears.Count);
+
+            game.Until(() => fusing.fuseAnimPopup.IsDone());
+            game.LeaveFusePopup();
+            Assert.Empty(fusing.checkedGear);
+            Assert.All(fusing.fuseItems, slot => Assert.False(slot.Owner.Active));
+            Assert.Equal(4, Player.unequippedGears.Count);
+        });
+
+    [Fact]
+    public void Only_the_spinner_shows_while_the_grid_is_built() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(150, ItemSlot.Ring);
+            game.OpenInventory();
+            var fusing = game.Fusing;
+            game.Press(game.Inventory.mergeButton);
+            game.Step(5);
+
+            Assert.False(fusing.ready);
+            Assert.True(game.IsVisible(fusing.loadingObj));
+            Assert.False(game.IsVisible(fusing.mergeAllButton) || game.IsVisible(fusing.resultText));
+
+            game.Until(() => fusing.ready);
+            Assert.True(game.IsVisible(fusing.mergeAllButton) && !game.IsVisible(fusing.loadingObj));
+        });
+
+    [Fact]
     public void The_filter_gates_merge_all_which_then_covers_every_slot() =>
         Isolated.Run(() =>
         {
@@ -145,6 +190,26 @@ public class FuseScreenTests
             var flying = popup.initialItemsParent.Children.Select(tile => tile.Require<UIItem>()).ToList();
             Assert.Equal(3, flying.Count);
             Assert.All(flying, tile => Assert.False(tile.content.Active));
+        });
+
+    [Fact]
+    public void A_merge_all_makes_every_tile_it_needs_at_once() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(9, ItemSlot.Boot);
+            Open(game);
+            var popup = game.Fusing.mergeAllPopup;
+            var merged = game.Fusing.GetInventoryList().Take(7).ToList();
+            List<Gear> made = [.. Enumerable.Range(0, 11).Select(_ => new Gear { rarity = ItemRarity.Uncommon })];
+            popup.Open();
+            _ = popup.OnMergeAll(merged, made);
+            Assert.Equal(merged.Count, popup.initialItemsParent.Children.Count);
+
+            game.Until(() => !popup.startSequencePlaying);
+            game.Step();
+            Assert.Equal(made, popup.endUIItems.Select(tile => (Gear)tile.item));
+            Assert.Equal(made.Count, popup.itemsParent.Children.Count);
         });
 
     [Fact]

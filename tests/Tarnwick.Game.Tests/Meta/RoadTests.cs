@@ -163,7 +163,9 @@ public class RoadTests
             Player.currentReward = 29;
             var road = RewardRoad.instance;
             road.Open();
+            var claimLine = road.text.Text;
             road.Claim();
+            Assert.Equal((claimLine, true), (road.text.Text, road.claimButton.disabled));
             road.Close();
             road.Open();
             road.Claim();

@@ -137,6 +137,7 @@ public sealed class UIItem : UiBehaviour
     /// <summary>Undoes what the animations leave behind, for a tile that is used again.</summary>
     public void ResetValues()
     {
+        outerGlow.Color = Color.White;
         outerGlow.Faded(0).Hidden();
         content.Active = scaler.Active = true;
         Widget.Alpha = 1;
@@ -184,7 +185,7 @@ public sealed class UIItem : UiBehaviour
             {
                 if (setFirstSibling)
                     Owner.SiblingIndex = 0;
-                outerGlow.Alpha = 1;
+                (outerGlow.Color, outerGlow.Alpha) = (Color.White, 1);
                 outerGlow.Active = scaler.Active = true;
             })
             .Append(Tween.Value(PopScale, scaler.LocalScale.x, PopShare * duration, size => scaler.Scaled(size)))

@@ -31,17 +31,30 @@ public class UIRewardItem : UiBehaviour
     Sequence? _appearSequence;
     Routine? _gearAnimation;
 
+    bool gearAnimationRunning => _gearAnimation is { IsRunning: true };
+
     public Item GetItem() => item;
 
     public virtual void Initialize(Item item)
     {
         this.item = item;
-        _gearAnimation?.Stop();
         bgImage.Sprite = BackgroundOf(item) ?? bgImage.Sprite;
         iconImage.Sprite = item is ItemMaterial { questionMark: true } ? null : item.GetSprite();
-        iconImage.Color = item is Gear gear ? gear.GetSpriteColor() : Color.White;
-        if (item is Gear { questionMark: true, hideType: HideType.HIDESLOT })
-            _gearAnimation = StartRoutine(GearSpriteAnimation);
+        iconImage.Color = item switch
+        {
+            Gear gear => gear.GetSpriteColor(),
+            ItemMaterial => item.GetColor(),
+            _ => Color.White,
+        };
+        // A secret that takes over from another cycles on from where that one was.
+        if (item is Gear { questionMark: true, hideType: HideType.HIDESLOT } secret)
+        {
+            if (!gearAnimationRunning)
+                _gearAnimation = StartRoutine(GearSpriteAnimation);
+            iconImage.Sprite = GearArt.SlotShape(secret.slot);
+        }
+        else
+            _gearAnimation?.Stop();
         ShowAmount();
         if (tooltip is null)
             return;
@@ -119,7 +132,7 @@ public class UIRewardItem : UiBehaviour
             {
                 if (setFirstSibling)
                     Owner.SiblingIndex = 0;
-                glowImage.Alpha = 1;
+                (glowImage.Color, glowImage.Alpha) = (Color.White, 1);
                 glowImage.Active = scaler.Active = true;
             });
     }
@@ -128,8 +141,7 @@ public class UIRewardItem : UiBehaviour
     {
         for (var shown = 0; ; shown++)
         {
-            var slot = shown == 0 ? item.slot : (ItemSlot)(shown % PlayerData.SlotCount);
-            iconImage.Sprite = GearArt.SlotShape(slot);
+            iconImage.Sprite = GearArt.SlotShape((ItemSlot)(shown % PlayerData.SlotCount));
             await Wait.Seconds(SilhouetteSeconds, token);
         }
     }

@@ -6,14 +6,20 @@ public sealed class DailyLoginButton : Behaviour
     public UiRect notif = null!;
     public UiRect check = null!;
 
-    // Watched rather than told, since a new day begins without anything being saved.
-    protected override void OnUpdate()
-    {
-        if (!ServerTimeController.instance.IsOnline())
-            return;
+    static DailyLoginSaveData Login => SaveLoadManager.instance.dailyLoginSaveData;
 
-        var login = SaveLoadManager.instance.dailyLoginSaveData;
-        notif.Active = login.CanClaim() || login.CanClaimAnyChest();
-        check.Active = !notif.Active;
-    }
+    protected override void OnStart() => UpdateMark();
+
+    protected override void OnEnable() => Login.UpdateUI += UpdateMark;
+
+    protected override void OnDisable() => Login.UpdateUI -= UpdateMark;
+
+    // Only the server's clock can say whether a day is due.
+    void UpdateMark() =>
+        StartRoutine(async token =>
+        {
+            await Wait.Until(() => ServerTimeController.instance.IsOnline(), token);
+            notif.Active = Login.CanClaim() || Login.CanClaimAnyChest();
+            check.Active = !notif.Active;
+        });
 }

@@ -24,7 +24,7 @@ public sealed partial class DailyLoginPopup
         if (wasShowing || chest.IsClaimed)
             return;
 
-        OpenTooltip(index);
+        ShowChest(index);
         if (!Manager.TryToClaimChest(index))
             return;
 
@@ -43,13 +43,15 @@ public sealed partial class DailyLoginPopup
         chestTooltip.Close();
     }
 
-    void OpenTooltip(int index)
+    public void OpenTooltip() => chestTooltip.Open();
+
+    void ShowChest(int index)
     {
         currentChestIndex = index;
         _tooltipTimer = Tween.After(TooltipAutoCloseDelay, CloseTooltip).For(this);
         tooltipItems.Show(chests[index].Items);
         chestTooltip.rt.Position = chestTooltip.rt.Position with { x = chests[index].Owner.Position.x };
-        chestTooltip.Open();
+        OpenTooltip();
     }
 
     void UpdateChests()

@@ -72,9 +72,7 @@ public sealed class DailyQuestsPopup : StartPanelPopup
         var shifted = ServerTimeController.Now.AddHours(-VeskaFramework.Settings.DailyQuestResetHour);
         var left = shifted.Date.AddDays(1) - shifted;
         var (hours, minutes) = (left.Hours, left.Minutes + 1);
-        return hours > 0
-            ? LanguageManager.Format("ui_timeFormat_h_m", hours, minutes)
-            : LanguageManager.Format("ui_timeFormat_m", minutes);
+        return (hours > 0 ? $"{hours}h " : "") + $"{minutes}m";
     }
 
     void BuildRows()

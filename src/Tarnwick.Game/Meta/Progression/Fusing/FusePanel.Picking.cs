@@ -19,7 +19,7 @@ public sealed partial class FusePanel
 
     public void OnGearClicked(Gear gear)
     {
-        if (inputBlocked || !ready)
+        if (inputBlocked)
             return;
         CloseFilter();
         if (checkedGear.Remove(gear))
@@ -72,6 +72,7 @@ public sealed partial class FusePanel
         }
         ShowPicks();
         ScrollToTop();
+        (ready, screenCg.Alpha, loadingObj.Active) = (true, 1, false);
     }
 
     void ShowPicks()

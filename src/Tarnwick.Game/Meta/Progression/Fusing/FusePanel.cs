@@ -12,6 +12,9 @@ public sealed partial class FusePanel : CustomPopup
     public bool ready;
 
     public UiRect loadingObj = null!;
+
+    /// <summary>The whole screen but its backdrop and the spinner, which is all that shows while the grid is built.</summary>
+    public UiRect screenCg = null!;
     public UiRect scrollRt = null!;
     public UiRect gridRt = null!;
     public GridLayout grid = null!;
@@ -77,8 +80,7 @@ public sealed partial class FusePanel : CustomPopup
     public void OnMergePressed()
     {
         CloseFilter();
-        if (!inputBlocked)
-            Player.FuseGear(checkedGear);
+        Player.FuseGear(checkedGear);
     }
 
     /// <summary>The filter decides whether there is anything to merge, but the merge covers every slot.</summary>
@@ -138,7 +140,7 @@ public sealed partial class FusePanel : CustomPopup
 
     async Task InitializeItems(CancellationToken token)
     {
-        (ready, loadingObj.Active, gridRt.Alpha) = (false, true, 0);
+        (ready, loadingObj.Active, screenCg.Alpha) = (false, true, 0);
         ShowPicks();
         ScrollToTop();
         inventoryList.Clear();
@@ -151,8 +153,8 @@ public sealed partial class FusePanel : CustomPopup
             if (inventoryList.Count % TilesPerFrame == 0)
                 await Wait.NextFrame(token);
         }
+        ready = true;
         ReorderGear();
-        (ready, loadingObj.Active, gridRt.Alpha) = (true, false, 1);
     }
 
     void AddTile(Gear gear)
@@ -163,25 +165,26 @@ public sealed partial class FusePanel : CustomPopup
         tile.ToggleLock(true);
         (tile.isFuse, tile.Widget.Interactable) = (true, false);
         gridRt.With(tile);
-        GearOrder.Place(inventoryList, gear, tile, GearOrder.EquippedFirst);
+        SortGear(gear);
     }
 
+    /// <summary>What is worn first, then as the inventory sorts by rarity; the player's own order plays no part.</summary>
+    void SortGear(Gear gear) => GearOrder.Place(inventoryList, gear, gear.fuseUiItem!, GearOrder.EquippedFirst);
+
+    // The picks and the preview stay under the popup, which takes every press until the grid is rebuilt.
     void OnGearFused(Gear gear, FusePopupData fusePopupData)
     {
-        // The pieces are gone, and must not be offered to the profile a second time.
-        DropPicks();
         Player.Save();
+        if (isOpen)
+        {
+            foreach (var (piece, slot) in fusePopupData.ItemsToFuse.Zip(fuseItems))
+                piece.InitialPosition = slot.Owner.Position;
+            Inventory.lockScroll = true;
+            fuseAnimPopup.Init(fusePopupData);
+            fuseAnimPopup.Appear();
+            fuseAnimPopup.OnDisappear += OnFusePopupDisappear;
+        }
         Report(gear);
-        if (!isOpen)
-            return;
-
-        foreach (var (piece, slot) in fusePopupData.ItemsToFuse.Zip(fuseItems))
-            piece.InitialPosition = slot.Owner.Position;
-        ShowPicks();
-        Inventory.lockScroll = true;
-        fuseAnimPopup.Init(fusePopupData);
-        fuseAnimPopup.Appear();
-        fuseAnimPopup.OnDisappear += OnFusePopupDisappear;
     }
 
     void OnFusePopupDisappear()

@@ -26,10 +26,8 @@ public static class FusePanelLayout
         panel.cg.Add<WheelRelay>();
         panel.cg.With(
             Backdrop(out panel.pattern),
-            panel.scrollRt,
-            Spinner(140).At(0, -300).As(out panel.loadingObj),
-            Bar(panel, onBack),
-            FilterMenu(panel)
+            Group(panel.scrollRt, Bar(panel, onBack), FilterMenu(panel)).As(out panel.screenCg),
+            Spinner(140).At(0, -300).As(out panel.loadingObj)
         );
         return panel.With(
             FusePopupLayout.Create().As(out panel.fuseAnimPopup),

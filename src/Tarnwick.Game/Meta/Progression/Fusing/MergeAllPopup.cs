@@ -9,8 +9,8 @@ public sealed class MergeAllPopup : UiBehaviour
     const float TileOverlap = 0.8f;
     const float HintSeconds = 0.5f;
     const float GreatestOvershoot = 4;
-    const int TilesPerFrame = 4;
 
+    public string uiItemPath = ItemTileLayout.Path;
     public bool isOpen;
     public UiRect mainBgCg = null!;
     public UiRect endCg = null!;
@@ -22,8 +22,15 @@ public sealed class MergeAllPopup : UiBehaviour
     public UiDiorama shineParticle = null!;
     public UiDiorama sparkParticle = null!;
 
-    readonly List<UIItem> uiItems = [];
+    /// <summary>The tiles of this showing: the burst's first, then those that only the result needs.</summary>
+    public readonly List<UIItem> uiItems = [];
+    public readonly List<UIItem> endUIItems = [];
+    public List<Gear> newGears = [];
+    public bool startSequencePlaying;
+
+    Sequence? mainSequence;
     Sequence? endSequence;
+    Sequence? _panelSequence;
     Tween? tapToTextTween;
     bool inputEnabled;
     bool sequencePlaying;
@@ -33,18 +40,15 @@ public sealed class MergeAllPopup : UiBehaviour
 
     public async Task OnMergeAll(List<Gear> mergedGears, List<Gear> newGears)
     {
-        sequencePlaying = true;
-        await StockTiles(mergedGears.Count);
+        (sequencePlaying, startSequencePlaying) = (true, true);
+        this.newGears = newGears;
+        Initialize(mergedGears);
+        // Closing the fuse screen takes the popup down with the burst unfinished.
+        await Wait.Until(() => !startSequencePlaying || !isOpen, Lifetime);
         if (!isOpen)
             return;
-
-        foreach (var (tile, gear) in uiItems.Zip(mergedGears))
-            LiftTile(tile, gear);
-        var burst = StartAnimation().Finished(Lifetime);
-        await StockTiles(newGears.Count);
-        await burst;
-        if (isOpen)
-            EndAnimation(InitEndItems(newGears));
+        InitEndItems();
+        EndAnimation();
     }
 
     public void OnClick()
@@ -62,9 +66,10 @@ public sealed class MergeAllPopup : UiBehaviour
 
     public void Disappear()
     {
-        Owner.Active = isOpen = false;
+        Owner.Active = false;
         ResetValues();
         FusePanel.instance.ResetPanel();
+        isOpen = false;
     }
 
     static void Bind(UIItem tile, Gear gear, bool popUp)
@@ -75,33 +80,32 @@ public sealed class MergeAllPopup : UiBehaviour
         tile.ToggleTypeIcon(false);
     }
 
-    /// <summary>A big merge needs more tiles than one frame has time to make.</summary>
-    async Task StockTiles(int needed)
+    void Initialize(List<Gear> mergedGears)
     {
-        while (isOpen && uiItems.Count < needed)
+        foreach (var gear in mergedGears)
         {
-            uiItems.Add(PoolManager.instance.Instantiate(ItemTileLayout.Path).Require<UIItem>());
-            if (uiItems.Count % TilesPerFrame == 0)
-                await Wait.NextFrame(Lifetime);
+            var tile = TakeTile();
+            initialItemsParent.With(tile.Sized(ItemTileLayout.Size));
+            tile.Owner.Position = gear.fuseUiItem!.Owner.Position;
+            Bind(tile, gear, popUp: false);
+            uiItems.Add(tile);
         }
+        StartAnimation();
     }
 
-    void LiftTile(UIItem tile, Gear gear)
-    {
-        var original = gear.fuseUiItem!;
-        initialItemsParent.With(tile.Sized(ItemTileLayout.Size));
-        tile.Owner.Position = original.Owner.Position;
-        original.content.Active = false;
-        Bind(tile, gear, popUp: false);
-    }
+    UIItem TakeTile() => PoolManager.instance.Instantiate(uiItemPath).Require<UIItem>();
 
-    Sequence StartAnimation()
+    void StartAnimation()
     {
+        mainSequence?.Kill();
         UISoundManager.PlaySound(GearArt.ChargeSound);
-        var mainSequence = new Sequence().For(this).Insert(0, mainBgCg.FadeTo(1, 0.5f)).InsertCallback(BurstAt, Burst);
+        mainSequence = new Sequence()
+            .For(this)
+            .Insert(0, mainBgCg.FadeTo(1, 0.5f))
+            .InsertCallback(BurstAt, Burst)
+            .OnComplete(() => startSequencePlaying = false);
         foreach (var tile in uiItems)
             mainSequence.Insert(0, Rush(tile));
-        return mainSequence;
     }
 
     Sequence Rush(UIItem tile)
@@ -126,39 +130,50 @@ public sealed class MergeAllPopup : UiBehaviour
     }
 
     /// <summary>The tiles of the burst are used again for the result.</summary>
-    List<UIItem> InitEndItems(List<Gear> newGears)
+    void InitEndItems()
     {
-        var endUIItems = uiItems[..newGears.Count];
-        foreach (var (tile, gear) in endUIItems.Zip(newGears))
+        endUIItems.Clear();
+        foreach (var (index, gear) in newGears.Index())
         {
+            if (uiItems.Count < index + 1)
+                uiItems.Add(TakeTile());
+            var tile = uiItems[index];
             itemsParent.With(tile);
+            tile.Owner.Active = true;
             Bind(tile, gear, popUp: true);
             tile.scaler.Scaled(1).Hidden();
+            endUIItems.Add(tile);
         }
         scrollRect.VerticalNormalizedPosition = 1;
-        return endUIItems;
     }
 
-    void EndAnimation(List<UIItem> endUIItems) =>
-        endSequence = new Sequence()
-            .For(this)
-            .Insert(0, endCg.FadeTo(1, 0.4f))
-            .Insert(ListAt, PlayItemSequence(endUIItems))
+    void EndAnimation()
+    {
+        endSequence?.Kill();
+        endSequence = new Sequence().For(this).Insert(0, endCg.FadeTo(1, 0.4f));
+        if (PlayItemSequence(TileSeconds) is { } tiles)
+            endSequence.Insert(ListAt, tiles);
+        endSequence
             .InsertCallback(ListAt, () => inputEnabled = true)
             .OnComplete(() =>
             {
                 (endCg.BlocksPointer, sequencePlaying) = (true, false);
                 OpenTapToText();
             });
+    }
 
-    Sequence PlayItemSequence(List<UIItem> endUIItems)
+    Sequence? PlayItemSequence(float duration)
     {
         if (endUIItems.Count == 0)
+        {
             Log.Info("No chest data to show!");
-        var sequence = new Sequence().OnComplete(() => scrollRect.Vertical = true);
+            return _panelSequence;
+        }
+        _panelSequence?.Kill();
+        _panelSequence = new Sequence().OnComplete(() => scrollRect.Vertical = true);
         foreach (var (index, tile) in endUIItems.Index())
-            sequence.Insert(TileSeconds * TileOverlap * index, tile.Appear(TileSeconds));
-        return sequence;
+            _panelSequence.Insert(duration * TileOverlap * index, tile.Appear(duration));
+        return _panelSequence;
     }
 
     /// <summary>So that the second click of a double click does not close what the first has only just shown.</summary>
@@ -173,10 +188,10 @@ public sealed class MergeAllPopup : UiBehaviour
         inputEnabled = true;
     }
 
-    void OpenTapToText()
+    void OpenTapToText(float duration = HintSeconds, float target = 1)
     {
         tapToTextTween?.Kill();
-        tapToTextTween = tapToTextLabel.FadeTo(1, HintSeconds).Eased(Ease.Linear);
+        tapToTextTween = tapToTextLabel.FadeTo(target, duration).Eased(Ease.Linear);
     }
 
     void HideTapToText()

@@ -56,10 +56,8 @@ public sealed class IdleEarningsSaveData
 
     public void CheckLastStage()
     {
-        if (lastStage == PlayerData.Current.lastUnlockedStage)
-            return;
-        SaveStage();
-        Save();
+        if (lastStage != PlayerData.Current.lastUnlockedStage)
+            SaveStage();
     }
 
     public void RewardClaimed()

@@ -194,7 +194,11 @@ public sealed partial class InventoryPanel
         _marksAreStale = true;
     }
 
-    void OnMaterialChanged(ItemMaterial material, int amount)
+    void OnMaterialGained(ItemMaterial material, int amount) => OnMaterialChanged(material);
+
+    void OnMaterialSpent(ItemMaterial material, int amount) => OnMaterialChanged(material);
+
+    void OnMaterialChanged(ItemMaterial material)
     {
         if (material.uiItem.Exists())
             material.uiItem.UpdateMaterialAmount();

@@ -164,8 +164,8 @@ public sealed partial class InventoryPanel : CustomPanel
         PlayerData.OnGearRemoved += OnItemRemoved;
         PlayerData.OnGearUpgraded += OnGearUpgraded;
         PlayerData.OnGearSalvaged += OnGearSalvaged;
-        PlayerData.OnMaterialGained += OnMaterialChanged;
-        PlayerData.OnMaterialSpent += OnMaterialChanged;
+        PlayerData.OnMaterialGained += OnMaterialGained;
+        PlayerData.OnMaterialSpent += OnMaterialSpent;
         PlayerData.OnGoldGained += OnGoldGained;
     }
 
@@ -177,8 +177,8 @@ public sealed partial class InventoryPanel : CustomPanel
         PlayerData.OnGearRemoved -= OnItemRemoved;
         PlayerData.OnGearUpgraded -= OnGearUpgraded;
         PlayerData.OnGearSalvaged -= OnGearSalvaged;
-        PlayerData.OnMaterialGained -= OnMaterialChanged;
-        PlayerData.OnMaterialSpent -= OnMaterialChanged;
+        PlayerData.OnMaterialGained -= OnMaterialGained;
+        PlayerData.OnMaterialSpent -= OnMaterialSpent;
         PlayerData.OnGoldGained -= OnGoldGained;
     }
 }

@@ -79,9 +79,8 @@ public sealed class RewardRoad : StartPanelPopup
             tile.Flow();
 
         UpdateRewards();
-        if (AllCollected)
-            UpdateButton();
-        else
+        // After the last reward the button and its line stay as they are until the road is opened again.
+        if (!AllCollected)
             Slide();
     }
 

@@ -121,6 +121,7 @@ public sealed partial class StageRoad : IRecyclingListSource
     {
         var stage = currentStage;
         midCg.BlocksPointer = false;
+        riseSequence?.Kill();
         sinkSequence?.Kill();
         riseSequence = Accompany(IslandMotion.Rise(Island(stage)), StageImage.RaisedLockY, detailsAlpha: 0)
             .AppendInterval(RiseTail)
@@ -135,7 +136,7 @@ public sealed partial class StageRoad : IRecyclingListSource
     void Sink()
     {
         riseSequence?.Kill(complete: true);
-        sinkSequence?.Kill(complete: true);
+        sinkSequence?.Kill();
         Cell(currentStage)?.image.Visible = false;
         stageUIManager.UpdateChapter(currentStage);
         ShowStageDetails();

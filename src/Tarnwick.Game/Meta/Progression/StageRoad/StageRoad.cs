@@ -67,6 +67,7 @@ public sealed partial class StageRoad : UiBehaviour
         if (!isOpen)
             return;
 
+        riseSequence?.Kill();
         Cell(currentStage)?.lockRt.AnchoredPosition = new Vec2(0, StageImage.RaisedLockY);
         if (!snapped || currentStage != Player.GetCurrentStageIndex())
         {
@@ -77,6 +78,9 @@ public sealed partial class StageRoad : UiBehaviour
         }
         Close();
     }
+
+    /// <summary>The road only shows the stages: the one to play stays the profile's.</summary>
+    public void OnSelect() { }
 
     protected override void OnCreate()
     {
@@ -124,14 +128,24 @@ public sealed partial class StageRoad : UiBehaviour
 
     void ShowStageDetails()
     {
-        var skills = Player.GetStageSkills(currentStage);
-        spells.Show(skills);
-        midCg.Active = skills.Count > 0;
+        UpdateSpells();
         skillUnlockText.Text = LanguageManager.GetString(
             currentStage == 0 ? "ui_availableSkills"
             : Player.IsStageUnlocked(currentStage) ? "ui_unlockedSkills"
             : "ui_skillUnlocks"
         );
+        UpdateArrows();
+    }
+
+    void UpdateSpells()
+    {
+        var skills = Player.GetStageSkills(currentStage);
+        spells.Show(skills);
+        midCg.Active = skills.Count > 0;
+    }
+
+    void UpdateArrows()
+    {
         leftArrow.Owner.Active = currentStage > 0;
         rightArrow.Owner.Active = currentStage < GetNumberOfCells() - 1;
     }
