@@ -143,6 +143,48 @@ public class AdServiceTests
             Assert.Equal([false, true], results);
         });
 
+    [Theory, MemberData(nameof(Mediations))]
+    public void The_container_holds_the_units_and_the_wrappers_the_service_shows_through(int mediation) =>
+        Isolated.Run(() =>
+        {
+            var units = new AdUnitDetails
+            {
+                BannerAdUnit = new("", ""),
+                InterstitialAdUnit = new("LevelStartInterstitial.default", "LevelStartInterstitial.default"),
+                RewardedVideoAdUnit = new("RewardVideo.default", "RewardVideo.default"),
+            };
+            using var rig = new ServiceRig(
+                new()
+                {
+                    MediationType = mediation,
+                    CorbelSdkAdUnits = units,
+                    MediationSdkAdUnits = units,
+                    MediationAutoShowBanner = true,
+                    CorbelAutoShowBanner = true,
+                }
+            );
+            var ads = rig.StartAds();
+            Assert.Same(units, rig.Container.Resolve<AdUnitDetails>());
+
+            // The kind without a unit has its wrapper all the same, and is left out.
+            var banner = rig.Container.Resolve<BannerAd>();
+            Assert.Equal("", banner.AdUnit);
+            ads.ShowBanner();
+            rig.Game.Run(2);
+            Assert.False(rig.IsBannerUp || ads.IsBannerLoaded);
+
+            var rewarded = rig.Container.Resolve<RewardedVideoAd>();
+            ads.ShowRewarded("Revive");
+            Assert.Equal("revive_rewarded", rewarded.Placement);
+            rig.EndCard(watched: true);
+
+            var interstitial = rig.Container.Resolve<VeskaInterstitialAd>();
+            rig.Game.Until(ads.HasInterstitial, 10);
+            ads.ForceToShowInterstitial();
+            Assert.Equal("forced_interstitial", interstitial.Placement);
+            rig.EndCard(watched: false);
+        });
+
     [Fact]
     public void Interstitial_conditions_hold_at_their_boundaries() =>
         Isolated.Run(() =>
