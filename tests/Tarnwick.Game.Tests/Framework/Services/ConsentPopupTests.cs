@@ -27,4 +27,41 @@ public class ConsentPopupTests
             game.Await(service.Init(consent => answers.Add(consent.ToString()), null), 0);
             Assert.Equal(Enumerable.Repeat("Applicable: True, Shown: True, Ads: False, Analytics: False", 2), answers);
         });
+
+    [Fact]
+    public void The_region_check_waits_three_seconds_of_game_time() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            var service = new VeskaGDPRService(null!, null!);
+            LocalServer.AdConsent.Link.Condition = ServiceCondition.Stalled;
+            Clock.Scale = 0.5f;
+            var asking = service.SendGdprRequest();
+            game.Run(5.8f);
+            Assert.False(asking.IsCompleted);
+            game.Run(0.4f);
+            Assert.True(asking.IsCompleted);
+            Assert.False(service.IsGdprApplicable);
+        });
+
+    [Fact]
+    public void An_answer_given_while_the_first_is_heard_still_goes_to_the_first_listener() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            var service = new VeskaGDPRService(null!, null!);
+            var heard = new List<string>();
+            var init = service.Init(
+                consent =>
+                {
+                    heard.Add("given " + consent.IsAdsConsentGiven);
+                    if (heard.Count == 1)
+                        service.SetConsentState(true, true);
+                },
+                consent => heard.Add("updated " + consent.IsAdsConsentGiven)
+            );
+            game.Await(init, 0);
+            service.SetConsentState(false, true);
+            Assert.Equal(["given False", "given True", "updated False"], heard);
+        });
 }

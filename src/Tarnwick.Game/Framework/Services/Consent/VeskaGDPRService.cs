@@ -59,7 +59,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
     public async Task SendGdprRequest()
     {
         var request = Http.Get(EU_QUERY_URL);
-        if (!await request.Within(RequestTimeoutSeconds))
+        if (!await request.Within(RequestTimeoutSeconds, scaled: true))
         {
             Log.Info($"[VeskaFramework] GDPR request exception: {new TimeoutException()}");
             IsGdprApplicable = false;
@@ -91,9 +91,12 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
     {
         IsAdsConsentGiven = adsConsent;
         IsAnalyticsConsentGiven = analyticsConsent;
-        var listener = _onConsentGiven ?? _onConsentUpdated;
+        GdprConsent consent = new(IsGdprApplicable, IsGdprShown, IsAdsConsentGiven, IsAnalyticsConsentGiven);
+        if (_onConsentGiven != null)
+            _onConsentGiven(consent);
+        else
+            _onConsentUpdated?.Invoke(consent);
         _onConsentGiven = null;
-        listener?.Invoke(new(IsGdprApplicable, IsGdprShown, adsConsent, analyticsConsent));
     }
 
     void OnPopupClosed(VeskaPopupOnCloseSignal signal)
