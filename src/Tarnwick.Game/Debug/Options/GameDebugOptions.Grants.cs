@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-// Gifts to the profile. Analytics hears of none of them.
+// Gifts to the profile. Analytics hears of none of them, and the menu's header counts them at its next change.
 public sealed partial class GameDebugOptions
 {
     const string ItemsCategory = "Items";
@@ -50,18 +50,10 @@ public sealed partial class GameDebugOptions
     public void RefillEnergy() => Player.GainEnergy(Untracked, 100, overflow: false);
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGold()
-    {
-        Player.GainGold(Untracked, 1000);
-        RefreshHeader();
-    }
+    public void GainGold() => Player.GainGold(Untracked, 1000);
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGems()
-    {
-        Player.GainGem(Untracked, 100);
-        RefreshHeader();
-    }
+    public void GainGems() => Player.GainGem(Untracked, 100);
 
     [Option(EconomyCategory, Needs.Profile)]
     public void GainReviveToken() => Player.GainToken(Untracked, TokenType.REVIVE, 1);
