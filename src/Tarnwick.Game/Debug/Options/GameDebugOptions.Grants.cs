@@ -33,10 +33,26 @@ public sealed partial class GameDebugOptions
     }
 
     [Option(ItemsCategory, Needs.Profile)]
-    public void CreateGear() => AddGear(1);
+    public void CreateGear()
+    {
+        var gear = new Gear
+        {
+            level = Level,
+            slot = Slot,
+            archetypeIndex = TypeId - 1,
+            rarity = Rarity,
+        };
+        RequireSoundGear(gear);
+        Player.AddGear(gear);
+        Player.Save();
+    }
 
     [Option(ItemsCategory, Needs.Profile)]
-    public void Create50Gear() => AddGear(50);
+    public void Create50Gear()
+    {
+        for (var i = 0; i < 50; i++)
+            CreateGear();
+    }
 
     [Option(ItemsCategory, Needs.Profile)]
     public void CreateBlueprint()
@@ -75,23 +91,6 @@ public sealed partial class GameDebugOptions
 
     [Option("PiggyBank", Needs.Profile)]
     public void GainPiggyBankGems() => Records.piggyBankData.AddGems(50);
-
-    void AddGear(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var gear = new Gear
-            {
-                level = Level,
-                slot = Slot,
-                archetypeIndex = TypeId - 1,
-                rarity = Rarity,
-            };
-            RequireSoundGear(gear);
-            Player.AddGear(gear);
-        }
-        Player.Save();
-    }
 
     static void GainKeys(int kind, int amount)
     {
