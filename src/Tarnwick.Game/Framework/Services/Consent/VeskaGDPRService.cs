@@ -115,7 +115,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
 
     static void WriteFlag(string key, bool value) => Prefs.SetInt(key, value ? 1 : 0);
 
-    static void DebugLog(string message) => VeskaLog.Log(TAG, message);
+    public static void DebugLog(string message) => VeskaLog.Log(TAG, message);
 
     /// <summary>What the player has agreed to.</summary>
     public sealed record GdprConsent(
