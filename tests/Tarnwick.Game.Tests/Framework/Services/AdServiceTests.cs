@@ -88,7 +88,7 @@ public class AdServiceTests
             var sdk = new HouseMediation();
             sdk.RewardedVideos.Load("unit");
             rig.Game.Step(2);
-            var video = new MediationSdkRewarded(rig.Analytics, "unit", new ExpBackoff(), sdk);
+            var video = new MediationSdkRewarded(rig.Analytics, "unit", "unit", true, new ExpBackoff(), sdk);
             bool? result = null;
             video.OnComplete += rewarded => result = rewarded;
 

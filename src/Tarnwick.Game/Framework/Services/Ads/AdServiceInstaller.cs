@@ -97,13 +97,14 @@ public sealed class AdServiceInstaller(VeskaFrameworkSettings settings, VeskaAna
         where TRewarded : RewardedVideoAd
     {
         Container.Bind<BannerAd>().To<TBanner>().FromMethod(container => container.Create<TBanner>(banner));
+        // Full-screen wrappers fetch by themselves; the rewarded one takes its unit as its mediation text too.
         Container
             .Bind<VeskaInterstitialAd>()
             .To<TInterstitial>()
-            .FromMethod(container => container.Create<TInterstitial>(interstitial));
+            .FromMethod(container => container.Create<TInterstitial>(interstitial, true));
         Container
             .Bind<RewardedVideoAd>()
             .To<TRewarded>()
-            .FromMethod(container => container.Create<TRewarded>(rewarded));
+            .FromMethod(container => container.Create<TRewarded>(rewarded, rewarded, true));
     }
 }
