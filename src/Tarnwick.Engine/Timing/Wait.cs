@@ -23,19 +23,29 @@ public static class Wait
     public static Task Until(Func<bool> condition, CancellationToken token = default) =>
         AtFrameStart.Add(new(token) { Frame = Clock.FrameCount + 1, Condition = condition });
 
-    /// <summary>False if the time, which is unscaled, ran out first.</summary>
-    public static async Task<bool> Until(Func<bool> condition, float timeoutSeconds, CancellationToken token = default)
+    /// <summary>False if the time, unscaled unless asked otherwise, ran out first.</summary>
+    public static async Task<bool> Until(
+        Func<bool> condition,
+        float timeoutSeconds,
+        CancellationToken token = default,
+        bool scaled = false
+    )
     {
-        var deadline = Clock.Precise(scaled: false) + timeoutSeconds;
+        var deadline = Clock.Precise(scaled) + timeoutSeconds;
         var met = false;
-        await Until(() => (met = condition()) || Clock.Precise(scaled: false) >= deadline, token);
+        await Until(() => (met = condition()) || Clock.Precise(scaled) >= deadline, token);
         return met;
     }
 
-    /// <summary>False if the task outlasts the unscaled time; it then runs on. Its failure in time is rethrown.</summary>
-    public static async Task<bool> Within(this Task task, float seconds, CancellationToken token = default)
+    /// <summary>False if the task outlasts the time, unscaled unless asked otherwise; it then runs on. Its failure in time is rethrown.</summary>
+    public static async Task<bool> Within(
+        this Task task,
+        float seconds,
+        CancellationToken token = default,
+        bool scaled = false
+    )
     {
-        if (!task.IsCompleted && !await Until(() => task.IsCompleted, seconds, token))
+        if (!task.IsCompleted && !await Until(() => task.IsCompleted, seconds, token, scaled))
         {
             task.Forget();
             return false;

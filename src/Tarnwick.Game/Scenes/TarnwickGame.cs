@@ -13,6 +13,8 @@ public static partial class TarnwickGame
         // Before any scene is composed, so that its first texts are in the player's language.
         LanguageManager.SetLanguageInitial();
         DebugConsoleInitializer.RunTimeInitialize();
+        if (App.IsDebug)
+            DebugConsole.Install();
         Scenes.Register(SceneNames.Loading, LoadingScene.Compose);
         Scenes.Register(SceneNames.Menu, MenuScene.Compose);
         Scenes.Register(SceneNames.Run, GameScene.Compose);

@@ -26,7 +26,8 @@ sealed class HouseBanners(PayImpression pay) : IMediatedBanners
 
     public void Create(string adUnit)
     {
-        if (_life != null)
+        // A unit without a name is none: a network serves nothing for it.
+        if (_life != null || adUnit.Length == 0)
             return;
 
         _life = new();
@@ -35,6 +36,9 @@ sealed class HouseBanners(PayImpression pay) : IMediatedBanners
 
     public void Show(string adUnit)
     {
+        if (adUnit.Length == 0)
+            return;
+
         _isShown = true;
         Create(adUnit);
         Redraw();

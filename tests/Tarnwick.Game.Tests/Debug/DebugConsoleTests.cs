@@ -266,6 +266,21 @@ public sealed class DebugConsoleTests
         });
 
     [Fact]
+    public void Dropping_the_overrides_brings_back_the_fetched_value_and_not_a_later_one() =>
+        Isolated.Run(() =>
+        {
+            LiveOpsDocuments.Publish("cloud-config", """{"cameraDistance": 33}""");
+            using var game = GameDriver.StartRun(options: WithConsole);
+            var settings = VeskaFramework.Settings;
+            settings.SetConfigValueFromRemote("cameraDistance", "50");
+            Run("AddRemoteConfigSettings");
+            Enter("cameraDistance", "45");
+            Assert.Equal(45f, settings.GetConfigValue("cameraDistance"));
+            Run("RemoveRemoteConfigSettings");
+            Assert.Equal(33f, settings.GetConfigValue("cameraDistance"));
+        });
+
+    [Fact]
     public void The_cloud_token_reaches_the_clipboard_but_never_the_log() =>
         Isolated.Run(() =>
         {

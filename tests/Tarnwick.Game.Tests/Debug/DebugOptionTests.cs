@@ -83,14 +83,25 @@ public sealed class DebugOptionTests
         });
 
     [Fact]
-    public void Gifts_show_in_the_header_and_stages_are_announced() =>
+    public void Gifts_reach_the_header_at_its_next_change_and_stages_are_announced() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartMenu(options: WithConsole);
             var menu = game.Menu;
-            AssertSets("GainGold", CalcUtils.FormatNumber(Player.gold + 1000), () => menu.goldText.Text);
-            AssertSets("GainGems", CalcUtils.FormatNumber(Player.gem + 100), () => menu.gemText.Text);
-            AssertSets("GainXp", $"{Player.xp + 50}", () => menu.playerXpText.Text.Split('/')[0]);
+            // Gifts that do not fly leave the header to its next change.
+            var xp = Player.xp;
+            (string, string, string) Header() => (menu.goldText.Text, menu.gemText.Text, menu.playerXpText.Text);
+            var before = Header();
+            AssertGain("GainGold", 1000, () => Player.gold);
+            AssertGain("GainGems", 100, () => Player.gem);
+            AssertGain("GainXp", 50, () => (float)Player.xp);
+            Assert.Equal(before, Header());
+            Player.TrySpendGold(ContextCategory.Null, 1);
+            Player.TrySpendGem(ContextCategory.Null, 1);
+            Player.GainUnflowedXp(0);
+            Assert.Equal(CalcUtils.FormatNumber(Player.gold), menu.goldText.Text);
+            Assert.Equal(CalcUtils.FormatNumber(Player.gem), menu.gemText.Text);
+            Assert.Equal($"{xp + 50}", menu.playerXpText.Text.Split('/')[0]);
             AssertGain("GainReviveToken", 1, () => Player.GetToken(TokenType.REVIVE));
             AssertGain("GainRerollToken", 1, () => Player.GetToken(TokenType.REROLL));
             AssertGain("GainGoldenKey", 1, () => Player.goldKeys.Sum(key => key.amount));

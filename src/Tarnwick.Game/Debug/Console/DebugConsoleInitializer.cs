@@ -1,11 +1,7 @@
 namespace Tarnwick.Game;
 
-/// <summary>The console's part in the start-up, before the first scene.</summary>
+/// <summary>The console's hook in the start-up, before the first scene. The console needs nothing of it.</summary>
 public static class DebugConsoleInitializer
 {
-    public static void RunTimeInitialize()
-    {
-        if (App.IsDebug)
-            DebugConsole.Install();
-    }
+    public static void RunTimeInitialize() { }
 }

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-// Gifts to the profile. Analytics hears of none of them.
+// Gifts to the profile. Analytics hears of none of them, and the menu's header counts them at its next change.
 public sealed partial class GameDebugOptions
 {
     const string ItemsCategory = "Items";
@@ -33,10 +33,26 @@ public sealed partial class GameDebugOptions
     }
 
     [Option(ItemsCategory, Needs.Profile)]
-    public void CreateGear() => AddGear(1);
+    public void CreateGear()
+    {
+        var gear = new Gear
+        {
+            level = Level,
+            slot = Slot,
+            archetypeIndex = TypeId - 1,
+            rarity = Rarity,
+        };
+        RequireSoundGear(gear);
+        Player.AddGear(gear);
+        Player.Save();
+    }
 
     [Option(ItemsCategory, Needs.Profile)]
-    public void Create50Gear() => AddGear(50);
+    public void Create50Gear()
+    {
+        for (var i = 0; i < 50; i++)
+            CreateGear();
+    }
 
     [Option(ItemsCategory, Needs.Profile)]
     public void CreateBlueprint()
@@ -50,18 +66,10 @@ public sealed partial class GameDebugOptions
     public void RefillEnergy() => Player.GainEnergy(Untracked, 100, overflow: false);
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGold()
-    {
-        Player.GainGold(Untracked, 1000);
-        RefreshHeader();
-    }
+    public void GainGold() => Player.GainGold(Untracked, 1000);
 
     [Option(EconomyCategory, Needs.Profile)]
-    public void GainGems()
-    {
-        Player.GainGem(Untracked, 100);
-        RefreshHeader();
-    }
+    public void GainGems() => Player.GainGem(Untracked, 100);
 
     [Option(EconomyCategory, Needs.Profile)]
     public void GainReviveToken() => Player.GainToken(Untracked, TokenType.REVIVE, 1);
@@ -83,23 +91,6 @@ public sealed partial class GameDebugOptions
 
     [Option("PiggyBank", Needs.Profile)]
     public void GainPiggyBankGems() => Records.piggyBankData.AddGems(50);
-
-    void AddGear(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var gear = new Gear
-            {
-                level = Level,
-                slot = Slot,
-                archetypeIndex = TypeId - 1,
-                rarity = Rarity,
-            };
-            RequireSoundGear(gear);
-            Player.AddGear(gear);
-        }
-        Player.Save();
-    }
 
     static void GainKeys(int kind, int amount)
     {

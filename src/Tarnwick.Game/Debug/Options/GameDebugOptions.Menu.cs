@@ -39,7 +39,6 @@ public sealed partial class GameDebugOptions
     {
         Player.GainXp(Untracked, 50);
         (Player.unflowedXp, Player.unflowedLevel) = (Player.xp, Player.level);
-        RefreshHeader();
     }
 
     [Option(SettingsCategory, Needs.Menu)]
@@ -88,13 +87,6 @@ public sealed partial class GameDebugOptions
             GameController.instance.LoadMainMenu();
         else
             ReloadMenu().Forget();
-    }
-
-    // The header counts gains up as they fly in, and the console's do not fly.
-    static void RefreshHeader()
-    {
-        if (Needs.Menu.IsMet())
-            Menu.UpdateHeader();
     }
 
     static void UnlockUpTo(int stageNumber)

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Tarnwick.Game;
 
 // A page with every remote value on it, to try other values while the game runs. Nothing here is saved.
@@ -9,12 +7,6 @@ public sealed partial class GameDebugOptions
     const string RemotePage = "Remote";
 
     static OptionContainer? remoteConfigContainer = new(RemotePage);
-
-    /// <summary>
-    /// What the settings held before any override. Asking the cloud again would not do: it has no value for most keys,
-    /// and knows nothing of the publisher's.
-    /// </summary>
-    static List<(PropertyInfo Member, object? Value)> _fetched = [];
 
     static VeskaFrameworkSettings Settings => VeskaFramework.Settings;
 
@@ -51,12 +43,6 @@ public sealed partial class GameDebugOptions
             DebugConsole.Remove(remoteConfigContainer);
 
         DebugConsole.Add(remoteConfigContainer = new(RemotePage));
-        _fetched =
-        [
-            .. from bindings in VeskaFrameworkSettingsRemoteConfigExtension.GetConfigDictionary().Values
-            from binding in bindings
-            select (binding.Member, binding.Member.GetValue(Settings)),
-        ];
         foreach (var (key, value) in Settings.GetConfigValues())
         {
             if (CreateOption(key, value) is { } option)
@@ -75,7 +61,7 @@ public sealed partial class GameDebugOptions
 
         Settings.DebugOverrideValues?.Clear();
         DebugConsole.Remove(remoteConfigContainer);
-        _fetched.ForEach(setting => setting.Member.SetValue(Settings, setting.Value));
+        Settings.SetConfigValuesFromRemote(force: false, CloudConfig.Instance.GetValue);
         remoteConfigContainer = null;
         DebugConsole.Say("Remote config options disabled!");
     }

@@ -22,10 +22,11 @@ public sealed class RewardedAdData
         this.type = type;
         this.cooldown = cooldown;
         this.maxAttempts = maxAttempts;
+        var now = ServerTimeController.Now;
         if (firstTime)
         {
-            lastAttemptGainTime = ServerTimeController.Now;
             GainMaxAttempts();
+            lastAttemptGainTime = now;
         }
         else
         {
@@ -40,7 +41,14 @@ public sealed class RewardedAdData
         return currentAttempts > 0;
     }
 
-    public bool TryShowAd(Action? onFailed = null) => CanSpend() && AdManager.instance.TryShowAd(type, null, onFailed);
+    public bool TryShowAd(Action? onFailed = null)
+    {
+        if (IsAvailable())
+            return AdManager.instance.TryShowAd(type, null, onFailed);
+
+        ShowAttemptToast();
+        return false;
+    }
 
     /// <summary>Like <see cref="IsAvailable"/>, but tells the player how long to wait.</summary>
     public bool CanSpend()
@@ -98,10 +106,11 @@ public sealed class RewardedAdData
         if (!time.IsOnline || regained < 1)
             return;
 
-        // The stamp moves first, because filling up saves the profile.
-        var fillsUp = regained >= maxAttempts - currentAttempts;
-        lastAttemptGainTime = fillsUp ? time.ServerDate : lastAttemptGainTime.AddSeconds((double)regained * cooldown);
         GainAttempt(regained);
+        lastAttemptGainTime =
+            currentAttempts < maxAttempts
+                ? lastAttemptGainTime.AddSeconds((double)regained * cooldown)
+                : time.ServerDate;
     }
 
     public void GainAttempt(int amount)
@@ -113,13 +122,12 @@ public sealed class RewardedAdData
 
     public void SetMaxed(bool value)
     {
-        var becameFull = value && !maxed;
+        if (value && !maxed)
+        {
+            fullNotification = true;
+            PlayerData.Current.Save();
+        }
         maxed = value;
-        if (!becameFull)
-            return;
-
-        fullNotification = true;
-        PlayerData.Current.Save();
     }
 
     public void ShowAttemptToast()

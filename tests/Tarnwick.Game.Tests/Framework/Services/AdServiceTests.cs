@@ -88,7 +88,7 @@ public class AdServiceTests
             var sdk = new HouseMediation();
             sdk.RewardedVideos.Load("unit");
             rig.Game.Step(2);
-            var video = new MediationSdkRewarded(rig.Analytics, "unit", new ExpBackoff(), sdk);
+            var video = new MediationSdkRewarded(rig.Analytics, "unit", "unit", true, new ExpBackoff(), sdk);
             bool? result = null;
             video.OnComplete += rewarded => result = rewarded;
 
@@ -141,6 +141,48 @@ public class AdServiceTests
             rig.EndCard(watched: true);
             Assert.False(rig.IsBannerUp || ads.IsBannerLoaded);
             Assert.Equal([false, true], results);
+        });
+
+    [Theory, MemberData(nameof(Mediations))]
+    public void The_container_holds_the_units_and_the_wrappers_the_service_shows_through(int mediation) =>
+        Isolated.Run(() =>
+        {
+            var units = new AdUnitDetails
+            {
+                BannerAdUnit = new("", ""),
+                InterstitialAdUnit = new("LevelStartInterstitial.default", "LevelStartInterstitial.default"),
+                RewardedVideoAdUnit = new("RewardVideo.default", "RewardVideo.default"),
+            };
+            using var rig = new ServiceRig(
+                new()
+                {
+                    MediationType = mediation,
+                    CorbelSdkAdUnits = units,
+                    MediationSdkAdUnits = units,
+                    MediationAutoShowBanner = true,
+                    CorbelAutoShowBanner = true,
+                }
+            );
+            var ads = rig.StartAds();
+            Assert.Same(units, rig.Container.Resolve<AdUnitDetails>());
+
+            // The kind without a unit has its wrapper all the same, and is left out.
+            var banner = rig.Container.Resolve<BannerAd>();
+            Assert.Equal("", banner.AdUnit);
+            ads.ShowBanner();
+            rig.Game.Run(2);
+            Assert.False(rig.IsBannerUp || ads.IsBannerLoaded);
+
+            var rewarded = rig.Container.Resolve<RewardedVideoAd>();
+            ads.ShowRewarded("Revive");
+            Assert.Equal("revive_rewarded", rewarded.Placement);
+            rig.EndCard(watched: true);
+
+            var interstitial = rig.Container.Resolve<VeskaInterstitialAd>();
+            rig.Game.Until(ads.HasInterstitial, 10);
+            ads.ForceToShowInterstitial();
+            Assert.Equal("forced_interstitial", interstitial.Placement);
+            rig.EndCard(watched: false);
         });
 
     [Fact]

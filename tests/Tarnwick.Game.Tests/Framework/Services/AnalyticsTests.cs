@@ -131,7 +131,8 @@ public class AnalyticsTests
         {
             using var game = GameDriver.StartEngine();
             ReachDayEvent Day(int day, string token) => new(day, new(token, token));
-            var tracker = new DayIndexTracker(
+            var tracker = new DayIndexTracker();
+            tracker.Construct(
                 new()
                 {
                     AttributionKeys = new() { ReachDayEvents = [Day(1, "a"), Day(1, "a"), Day(1, "b"), Day(3, "c")] },

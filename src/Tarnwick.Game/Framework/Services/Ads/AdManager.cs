@@ -50,7 +50,7 @@ public sealed class AdManager : Behaviour
 
     public void ShowNoInternetToast() => ToastManager.ShowToast("ui_no_connection");
 
-    void OnRewardedAdShowComplete(bool success)
+    public void OnRewardedAdShowComplete(bool success)
     {
         if (!success)
         {

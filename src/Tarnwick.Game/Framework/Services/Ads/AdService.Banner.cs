@@ -64,7 +64,7 @@ public abstract partial class AdService
         }
     }
 
-    void InitializeBanner()
+    public void InitializeBanner()
     {
         if (AdsOff || bannerAd == null)
         {
@@ -79,14 +79,14 @@ public abstract partial class AdService
             bannerAd.Hide();
     }
 
-    void OnBannerLoad(float height)
+    public void OnBannerLoad(float height)
     {
         BannerHeight = height;
         IsBannerLoaded = true;
         OnBannerLoaded?.Invoke(height);
     }
 
-    void OnBannerFail()
+    public void OnBannerFail()
     {
         IsBannerLoaded = false;
         OnBannerFailed?.Invoke();

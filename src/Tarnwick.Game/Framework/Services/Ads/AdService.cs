@@ -6,6 +6,9 @@ public abstract partial class AdService : IDisposable
     const float BannerStartDelay = 0.25f;
     const float RewardedStartDelay = 1;
 
+    /// <summary>The units of the mediation in use; an empty one leaves that kind of ad out.</summary>
+    protected static AdUnitDetails _adUnitDetails = new();
+
     protected readonly BannerAd? bannerAd;
     protected readonly VeskaInterstitialAd? interstitialAd;
     protected readonly RewardedVideoAd? rewardedVideoAd;
@@ -18,6 +21,7 @@ public abstract partial class AdService : IDisposable
         VeskaFrameworkSettings settings,
         VeskaAnalytics analytics,
         RatingService? ratingService,
+        AdUnitDetails adUnitDetails,
         BannerAd? banner,
         VeskaInterstitialAd? interstitial,
         RewardedVideoAd? rewarded
@@ -26,6 +30,7 @@ public abstract partial class AdService : IDisposable
         Settings = settings;
         VeskaAnalytics = analytics;
         RatingService = ratingService;
+        _adUnitDetails = adUnitDetails;
         bannerAd = banner;
         interstitialAd = interstitial;
         rewardedVideoAd = rewarded;
@@ -174,9 +179,15 @@ public abstract partial class AdService : IDisposable
         rewardedVideoAd?.OnAvailabilityChanged += available => OnRewardedAvailabilityChanged?.Invoke(available);
         if (!VeskaFrameworkData.IsPremium)
         {
-            bannerAd?.OnAdShown += OnBannerLoad;
-            bannerAd?.OnAdFailed += OnBannerFail;
-            interstitialAd?.OnAvailabilityChanged += available => OnInterstitialAvailabilityChanged?.Invoke(available);
+            if (HasUnit(_adUnitDetails.BannerAdUnit))
+            {
+                bannerAd?.OnAdShown += OnBannerLoad;
+                bannerAd?.OnAdFailed += OnBannerFail;
+            }
+
+            if (HasUnit(_adUnitDetails.InterstitialAdUnit))
+                interstitialAd?.OnAvailabilityChanged += available =>
+                    OnInterstitialAvailabilityChanged?.Invoke(available);
         }
 
         GameReadyToStart().Forget();
@@ -200,19 +211,22 @@ public abstract partial class AdService : IDisposable
 
     protected void DebugLog(string message) => VeskaLog.Log(TAG, message);
 
+    protected static bool HasUnit(VeskaPlatformSpecificString unit) => !string.IsNullOrEmpty(unit.Value);
+
     async Task GameReadyToStart()
     {
         if (!VeskaFrameworkData.IsPremium)
         {
-            interstitialAd?.AutoFetch();
-            if (bannerAd != null)
+            if (HasUnit(_adUnitDetails.InterstitialAdUnit))
+                interstitialAd?.AutoFetch();
+            if (bannerAd != null && HasUnit(_adUnitDetails.BannerAdUnit))
             {
                 await Wait.Seconds(BannerStartDelay);
                 InitializeBanner();
             }
         }
 
-        if (rewardedVideoAd != null)
+        if (rewardedVideoAd != null && HasUnit(_adUnitDetails.RewardedVideoAdUnit))
         {
             await Wait.Seconds(RewardedStartDelay);
             rewardedVideoAd.AutoFetch();

@@ -1,23 +1,57 @@
 namespace Tarnwick.Game;
 
-/// <summary>Binds the <see cref="AdService"/> of the mediation that the settings name.</summary>
+/// <summary>Binds the <see cref="AdService"/> of the mediation that the settings name, with its units and wrappers.</summary>
 public sealed class AdServiceInstaller(VeskaFrameworkSettings settings, VeskaAnalytics analytics)
     : Installer<AdServiceInstaller>
 {
     const string TAG = "AdServiceInstaller";
 
+    string _assembly = "";
+    AdUnitDetails? _adUnits;
+
     public override void InstallBindings()
     {
         HouseAds.Presenter = new AdPresenter();
+        SetMediationDetails();
+        var units =
+            _adUnits ?? throw new InjectionException($"The settings name no ad units for the mediation '{_assembly}'.");
+        Container.Bind<AdUnitDetails>().FromInstance(units);
+
+        // A kind of ad with an empty unit still gets its wrapper; the service leaves that kind out.
+        var banner = units.BannerAdUnit.Value ?? "";
+        var interstitial = units.InterstitialAdUnit.Value ?? "";
+        var rewarded = units.RewardedVideoAdUnit.Value ?? "";
+        if (_assembly == "Corbel")
+            BindCorbelMediation(banner, interstitial, rewarded);
+        else
+            BindMediationSdkMediation(banner, interstitial, rewarded);
+    }
+
+    void SetMediationDetails()
+    {
         if (settings.MediationType == VeskaFrameworkSettings.CorbelMediation)
             SetCorbelMediation();
         else
             SetMediationSdkMediation();
+        VeskaLog.Log(TAG, "Mediation Type: " + _assembly);
+        analytics.SetUserProperty("mediation_type", _assembly);
     }
 
     void SetCorbelMediation()
     {
-        var units = SetMediationDetails("Corbel", settings.CorbelSdkAdUnits);
+        _assembly = "Corbel";
+        _adUnits = settings.CorbelSdkAdUnits;
+    }
+
+    void SetMediationSdkMediation()
+    {
+        _assembly = "Mediation";
+        _adUnits = settings.MediationSdkAdUnits;
+    }
+
+    void BindCorbelMediation(string banner, string interstitial, string rewarded)
+    {
+        BindWrappers<CorbelBanner, CorbelInterstitial, CorbelRewarded>(banner, interstitial, rewarded);
         Container
             .Bind<AdService>()
             .WithInterfaces()
@@ -26,16 +60,21 @@ public sealed class AdServiceInstaller(VeskaFrameworkSettings settings, VeskaAna
                 analytics,
                 container.Resolve<RatingService>(),
                 container.Resolve<CorbelSessionService>(),
-                Wrapper<CorbelBanner>(units.BannerAdUnit),
-                Wrapper<CorbelInterstitial>(units.InterstitialAdUnit),
-                Wrapper<CorbelRewarded>(units.RewardedVideoAdUnit)
+                container.Resolve<AdUnitDetails>(),
+                (CorbelBanner)container.Resolve<BannerAd>(),
+                (CorbelInterstitial)container.Resolve<VeskaInterstitialAd>(),
+                (CorbelRewarded)container.Resolve<RewardedVideoAd>()
             ));
     }
 
-    void SetMediationSdkMediation()
+    void BindMediationSdkMediation(string banner, string interstitial, string rewarded)
     {
-        var units = SetMediationDetails("Mediation", settings.MediationSdkAdUnits);
         Container.Bind<IMediationSdk>().To<HouseMediation>();
+        BindWrappers<MediationSdkBanner, MediationSdkInterstitial, MediationSdkRewarded>(
+            banner,
+            interstitial,
+            rewarded
+        );
         Container
             .Bind<AdService>()
             .WithInterfaces()
@@ -44,20 +83,28 @@ public sealed class AdServiceInstaller(VeskaFrameworkSettings settings, VeskaAna
                 analytics,
                 container.Resolve<RatingService>(),
                 container.Resolve<IMediationSdk>(),
-                Wrapper<MediationSdkBanner>(units.BannerAdUnit),
-                Wrapper<MediationSdkInterstitial>(units.InterstitialAdUnit),
-                Wrapper<MediationSdkRewarded>(units.RewardedVideoAdUnit)
+                container.Resolve<AdUnitDetails>(),
+                (MediationSdkBanner)container.Resolve<BannerAd>(),
+                (MediationSdkInterstitial)container.Resolve<VeskaInterstitialAd>(),
+                (MediationSdkRewarded)container.Resolve<RewardedVideoAd>()
             ));
     }
 
-    AdUnitDetails SetMediationDetails(string mediation, AdUnitDetails? units)
+    /// <summary>Each wrapper is one shared instance, the very one the service is handed.</summary>
+    void BindWrappers<TBanner, TInterstitial, TRewarded>(string banner, string interstitial, string rewarded)
+        where TBanner : BannerAd
+        where TInterstitial : VeskaInterstitialAd
+        where TRewarded : RewardedVideoAd
     {
-        VeskaLog.Log(TAG, "Mediation Type: " + mediation);
-        analytics.SetUserProperty("mediation_type", mediation);
-        return units ?? throw new InjectionException($"The settings name no ad units for the mediation '{mediation}'.");
+        Container.Bind<BannerAd>().To<TBanner>().FromMethod(container => container.Create<TBanner>(banner));
+        // Full-screen wrappers fetch by themselves; the rewarded one takes its unit as its mediation text too.
+        Container
+            .Bind<VeskaInterstitialAd>()
+            .To<TInterstitial>()
+            .FromMethod(container => container.Create<TInterstitial>(interstitial, true));
+        Container
+            .Bind<RewardedVideoAd>()
+            .To<TRewarded>()
+            .FromMethod(container => container.Create<TRewarded>(rewarded, rewarded, true));
     }
-
-    /// <summary>A kind of ad without a unit gets no wrapper, and every request for it is refused.</summary>
-    T? Wrapper<T>(VeskaPlatformSpecificString unit)
-        where T : class => unit.Value is { Length: > 0 } name ? Container.Create<T>(name) : null;
 }

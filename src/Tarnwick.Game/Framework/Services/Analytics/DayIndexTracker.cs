@@ -1,12 +1,20 @@
 namespace Tarnwick.Game;
 
 /// <summary>Finds the "opened the game on day n" milestones that are due, each once per install.</summary>
-public sealed class DayIndexTracker(VeskaFrameworkSettings settings)
+public sealed class DayIndexTracker
 {
+    VeskaFrameworkSettings _veskaFrameworkSettings = null!;
+
+    [Inject]
+    public void Construct(VeskaFrameworkSettings settings) => _veskaFrameworkSettings = settings;
+
     /// <summary>Today's milestones, now marked as sent; null without a list or a first-open time.</summary>
     public IReadOnlyList<ReachDayEvent>? Initialize()
     {
-        if (settings.AttributionKeys.ReachDayEvents is not { } milestones || !TryGetTimeAfterFirstOpen(out var age))
+        if (
+            _veskaFrameworkSettings.AttributionKeys.ReachDayEvents is not { } milestones
+            || !TryGetTimeAfterFirstOpen(out var age)
+        )
             return null;
 
         var today = (int)Math.Floor(age.TotalDays);

@@ -14,7 +14,6 @@ public sealed class CustomUIToggle : UiBehaviour, IPressHandler
     public Color offBG = Color.Hex("#f3f3f3");
 
     bool _isOn;
-    Tween? _fade;
 
     public event Action<bool>? OnValueChanged;
 
@@ -60,11 +59,9 @@ public sealed class CustomUIToggle : UiBehaviour, IPressHandler
         midground.Sprite = isOn ? onSprite : offSprite;
     }
 
-    public void ToAnimation(float from, float to, float duration, float delay)
-    {
-        _fade?.Kill();
-        _fade = Tween.Value(from, to, duration, BackgroundColorUpdate).Delayed(delay).Eased(Ease.Linear).For(this);
-    }
+    /// <summary>A fade already under way runs out beside this one, which starts later and so has the last word.</summary>
+    public void ToAnimation(float from, float to, float duration, float delay) =>
+        Tween.Value(from, to, duration, BackgroundColorUpdate).Delayed(delay).Eased(Ease.Linear).For(this);
 
     public void BackgroundColorUpdate(float t) => background.Color = Color.Lerp(offBG, onBG, t);
 }

@@ -59,7 +59,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
     public async Task SendGdprRequest()
     {
         var request = Http.Get(EU_QUERY_URL);
-        if (!await request.Within(RequestTimeoutSeconds))
+        if (!await request.Within(RequestTimeoutSeconds, scaled: true))
         {
             Log.Info($"[VeskaFramework] GDPR request exception: {new TimeoutException()}");
             IsGdprApplicable = false;
@@ -91,9 +91,12 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
     {
         IsAdsConsentGiven = adsConsent;
         IsAnalyticsConsentGiven = analyticsConsent;
-        var listener = _onConsentGiven ?? _onConsentUpdated;
+        GdprConsent consent = new(IsGdprApplicable, IsGdprShown, IsAdsConsentGiven, IsAnalyticsConsentGiven);
+        if (_onConsentGiven != null)
+            _onConsentGiven(consent);
+        else
+            _onConsentUpdated?.Invoke(consent);
         _onConsentGiven = null;
-        listener?.Invoke(new(IsGdprApplicable, IsGdprShown, adsConsent, analyticsConsent));
     }
 
     void OnPopupClosed(VeskaPopupOnCloseSignal signal)
@@ -112,7 +115,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
 
     static void WriteFlag(string key, bool value) => Prefs.SetInt(key, value ? 1 : 0);
 
-    static void DebugLog(string message) => VeskaLog.Log(TAG, message);
+    public static void DebugLog(string message) => VeskaLog.Log(TAG, message);
 
     /// <summary>What the player has agreed to.</summary>
     public sealed record GdprConsent(

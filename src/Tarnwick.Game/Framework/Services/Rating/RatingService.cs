@@ -1,13 +1,14 @@
 namespace Tarnwick.Game;
 
 /// <summary>Asks for a store rating at the first happy moment once enough moments have passed.</summary>
-public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating store)
+public sealed class RatingService(IStoreRating store)
 {
     const string TAG = "VeskaGames.Framework.RatingService";
     const string CheckCountKey = "RatingService.CheckCount";
     const string ShowCountKey = "RatingService.ShowCount";
     const string TestApplicationId = "rating.test";
 
+    VeskaFrameworkSettings _settings = null!;
     int minimumGamesPlayed;
     int firstRatingThreshold;
     bool isEnabled;
@@ -24,15 +25,18 @@ public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating 
         set => Prefs.SetInt(ShowCountKey, value);
     }
 
+    [Inject]
+    public void Construct(VeskaFrameworkSettings settings) => _settings = settings;
+
     public void Initialize()
     {
-        isEnabled = settings.IsAppRaterEnabled;
-        minimumGamesPlayed = settings.AppRaterMinimumNumberOfGamesPlayed;
-        firstRatingThreshold = settings.FirstRatingThreshold;
+        isEnabled = _settings.IsAppRaterEnabled;
+        minimumGamesPlayed = _settings.AppRaterMinimumNumberOfGamesPlayed;
+        firstRatingThreshold = _settings.FirstRatingThreshold;
         if (!isEnabled)
             return;
 
-        var cooldown = TimeSpan.FromSeconds(settings.AppRaterPostponeCooldownInSeconds);
+        var cooldown = TimeSpan.FromSeconds(_settings.AppRaterPostponeCooldownInSeconds);
         store.Initialize(
             store.StorePageOf(Product.Identifier),
             new("ui_rating_title", "ui_rating_desc", "ui_rating_rate", "ui_rating_later", cooldown, NeedsInternet: true)
@@ -73,7 +77,7 @@ public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating 
         ResetUrl(address).Forget();
     }
 
-    async Task ResetUrl(string url)
+    public async Task ResetUrl(string url)
     {
         await Wait.Seconds(1);
         store.StoreAddress = url;
@@ -94,7 +98,7 @@ public sealed class RatingService(VeskaFrameworkSettings settings, IStoreRating 
         return isPlayerHappy;
     }
 
-    void DebugLog(string message) =>
+    public void DebugLog(string message) =>
         VeskaLog.Log(
             TAG,
             $"Rating Interval: {minimumGamesPlayed} - Current Count: {checkToShowRatingCount} -- {message}"

@@ -9,10 +9,11 @@ public sealed class CorbelAdsSdkHandler(
     VeskaAnalytics analytics,
     RatingService? ratingService,
     CorbelSessionService sessionService,
+    AdUnitDetails adUnitDetails,
     CorbelBanner? banner,
     CorbelInterstitial? interstitial,
     CorbelRewarded? rewarded
-) : AdService(settings, analytics, ratingService, banner, interstitial, rewarded)
+) : AdService(settings, analytics, ratingService, adUnitDetails, banner, interstitial, rewarded)
 {
     /// <summary>The eCPM is the revenue of a thousand impressions.</summary>
     const double EcpmToRevenue = 0.001;
@@ -51,9 +52,14 @@ public sealed class CorbelAdsSdkHandler(
     {
         _corbelAds = ads;
         DebugLog("Sdk Initialized");
-        banner?.SetAds(ads);
-        interstitial?.SetAds(ads);
-        rewarded?.SetAds(ads);
+
+        // The SDK throws on a placement it was never given, so a wrapper without a unit gets no module.
+        if (HasUnit(_adUnitDetails.BannerAdUnit))
+            banner?.SetAds(ads);
+        if (HasUnit(_adUnitDetails.InterstitialAdUnit))
+            interstitial?.SetAds(ads);
+        if (HasUnit(_adUnitDetails.RewardedVideoAdUnit))
+            rewarded?.SetAds(ads);
         ads.SetStateChangedHandler(OnStateChanged);
         ads.SetRewardResultHandler(OnRewardResult);
         ads.SetRevenueHandler(OnRevenue);

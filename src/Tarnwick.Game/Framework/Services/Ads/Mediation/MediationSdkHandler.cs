@@ -8,10 +8,11 @@ public sealed class MediationSdkHandler(
     VeskaAnalytics analytics,
     RatingService? ratingService,
     IMediationSdk sdk,
+    AdUnitDetails adUnitDetails,
     MediationSdkBanner? banner,
     MediationSdkInterstitial? interstitial,
     MediationSdkRewarded? rewarded
-) : AdService(settings, analytics, ratingService, banner, interstitial, rewarded)
+) : AdService(settings, analytics, ratingService, adUnitDetails, banner, interstitial, rewarded)
 {
     readonly TaskCompletionSource initCompletionSource = new();
     bool isConsentAvailable;

@@ -7,8 +7,14 @@ public sealed class MediationSdkInterstitial : VeskaInterstitialAd
     readonly FullScreenAdEvents _events;
     readonly ExpBackoff _backoff;
 
-    public MediationSdkInterstitial(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff, IMediationSdk sdk)
-        : base(analytics, adUnit, autoFetch: true)
+    public MediationSdkInterstitial(
+        VeskaAnalytics analytics,
+        string adUnit,
+        bool autoFetch,
+        ExpBackoff backoff,
+        IMediationSdk sdk
+    )
+        : base(analytics, adUnit, autoFetch)
     {
         _ads = sdk.Interstitials;
         _events = new(_ads)

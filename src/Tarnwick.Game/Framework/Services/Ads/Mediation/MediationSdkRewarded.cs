@@ -6,8 +6,15 @@ public sealed class MediationSdkRewarded : RewardedVideoAd
     readonly IMediatedFullScreenAds _ads;
     readonly FullScreenAdEvents _events;
 
-    public MediationSdkRewarded(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff, IMediationSdk sdk)
-        : base(analytics, mediation: adUnit, adUnit, autofetch: true, backoff)
+    public MediationSdkRewarded(
+        VeskaAnalytics analytics,
+        string mediation,
+        string adUnit,
+        bool autofetch,
+        ExpBackoff backoff,
+        IMediationSdk sdk
+    )
+        : base(analytics, mediation, adUnit, autofetch, backoff)
     {
         _ads = sdk.RewardedVideos;
         _events = new(_ads)

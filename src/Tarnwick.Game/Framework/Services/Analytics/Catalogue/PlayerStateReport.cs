@@ -12,9 +12,9 @@ static class PlayerStateReport
 
         return new()
         {
-            ["current_hard"] = player.gem,
-            ["current_gold"] = player.gold,
-            ["current_energy"] = player.energy,
+            ["current_hard"] = (float)player.gem,
+            ["current_gold"] = (float)player.gold,
+            ["current_energy"] = (float)player.energy,
             ["current_chest_key"] = $"SmallKey,{player.silverKeys.Count}|MegaKey,{player.goldKeys.Count}",
             ["character_level"] = player.level,
             ["character_xp"] = player.GetCumulativeXp(),

@@ -25,7 +25,7 @@ public sealed class AppTrackingService : IAppTrackingService
         return completionSource.Task;
     }
 
-    void OnNativeAppTrackingPopupComplete(AppTrackingResult result)
+    public void OnNativeAppTrackingPopupComplete(AppTrackingResult result)
     {
         iOSAppTrackingPopup.OnAppTrackingCompleted -= OnNativeAppTrackingPopupComplete;
         if (result != AppTrackingResult.NotDetermined)

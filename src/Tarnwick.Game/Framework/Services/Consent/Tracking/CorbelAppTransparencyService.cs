@@ -21,11 +21,13 @@ public sealed class CorbelAppTransparencyService : IAppTrackingService, IDisposa
         var completion = completionSource = new();
         _trackingAuthorization.RequestAuthorization(status =>
         {
-            VeskaLog.Log(TAG, $"Authorization Result: {status} Veska Class Result : {trackingResult}");
+            DebugLog($"Authorization Result: {status} Veska Class Result : {trackingResult}");
             completion.TrySetResult(trackingResult);
         });
         return completion.Task;
     }
+
+    public void DebugLog(string message) => VeskaLog.Log(TAG, message);
 
     public void Dispose()
     {
