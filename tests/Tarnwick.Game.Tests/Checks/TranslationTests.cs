@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Checks;
 
 public partial class TranslationTests
 {
