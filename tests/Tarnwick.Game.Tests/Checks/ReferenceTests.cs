@@ -59,7 +59,8 @@ public sealed class ReferenceTests
                 .FirstOrDefault(line => line.StartsWith("namespace ", StringComparison.Ordinal))
             where declared != $"namespace {expected};"
             select $"{Path.GetRelativePath(tests, file)}: {declared ?? "no namespace"}, not namespace {expected};";
-        Assert.Equal("", string.Join('\n', wrong));
+        var faults = string.Join('\n', wrong);
+        Assert.True(faults == "", faults);
     }
 
     static bool IsOurs(string name) => name.StartsWith("Tarnwick.", StringComparison.Ordinal) || name == Window;
