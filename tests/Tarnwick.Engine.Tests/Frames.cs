@@ -11,5 +11,5 @@ static class Frames
             Frame.Run(Length);
     }
 
-    public static void RunFor(float seconds) => Run(Maths.RoundToInt(seconds / Length));
+    public static void RunFor(float seconds) => Run(Tarnwick.Engine.Maths.RoundToInt(seconds / Length));
 }

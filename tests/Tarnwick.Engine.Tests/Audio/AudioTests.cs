@@ -1,4 +1,7 @@
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Audio;
+
+// The test folder of the same name would hide the engine's class.
+using Audio = Tarnwick.Engine.Audio;
 
 public sealed class AudioTests
 {

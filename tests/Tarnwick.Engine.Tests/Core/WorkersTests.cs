@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Core;
 
 public sealed class WorkersTests
 {

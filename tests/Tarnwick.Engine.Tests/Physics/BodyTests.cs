@@ -1,6 +1,9 @@
-using static Tarnwick.Engine.Tests.PhysicsRig;
+using static Tarnwick.Engine.Tests.Physics.PhysicsRig;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Physics;
+
+// The test folder of the same name would hide the engine's class.
+using Physics = Tarnwick.Engine.Physics;
 
 public sealed class BodyTests
 {

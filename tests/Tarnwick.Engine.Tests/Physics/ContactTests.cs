@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Tarnwick.Engine.Tests.PhysicsRig;
+using static Tarnwick.Engine.Tests.Physics.PhysicsRig;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Physics;
 
 public sealed class ContactTests
 {

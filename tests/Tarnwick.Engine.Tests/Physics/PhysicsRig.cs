@@ -1,4 +1,4 @@
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Physics;
 
 /// <summary>Short ways to put colliders in the world and to hear from them.</summary>
 static class PhysicsRig

@@ -1,4 +1,4 @@
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Rendering;
 
 public sealed class MotionTests
 {

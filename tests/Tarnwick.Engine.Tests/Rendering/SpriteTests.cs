@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Rendering;
 
 public sealed class SpriteTests
 {

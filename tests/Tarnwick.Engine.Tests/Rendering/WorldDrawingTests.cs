@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Rendering;
 
 public sealed class WorldDrawingTests
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Resources;
 
 public sealed class JsonTests
 {

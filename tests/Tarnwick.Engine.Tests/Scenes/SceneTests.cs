@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Scenes;
+
+// The test folder of the same name would hide the engine's class.
+using Scenes = Tarnwick.Engine.Scenes;
 
 public class SceneTests
 {

@@ -3,7 +3,7 @@ using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Storage;
 
 public sealed class PrefsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Storage;
 
 /// <summary>A disk of 64 KB in memory, mounted for a test that needs one to fill.</summary>
 sealed class SmallDisk : IDisposable

@@ -1,4 +1,4 @@
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Text;
 
 public class TextTests
 {

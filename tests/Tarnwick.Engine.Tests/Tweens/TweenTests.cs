@@ -1,4 +1,7 @@
-namespace Tarnwick.Engine.Tests;
+namespace Tarnwick.Engine.Tests.Tweens;
+
+// The test folder of the same name would hide the engine's class.
+using Tweens = Tarnwick.Engine.Tweens;
 
 public sealed class TweenTests
 {

@@ -1,4 +1,6 @@
-namespace Tarnwick.Game.Tests;
+using Tarnwick.Game.Tests.Launch;
+
+namespace Tarnwick.Game.Tests.Assets;
 
 public sealed class BundleTests
 {

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Assets;
 
 /// <summary>What the ten stages promise as a whole, which an edit to one of them could quietly break.</summary>
 public sealed class CampaignTests

@@ -1,6 +1,7 @@
-using static Tarnwick.Game.Tests.DebugConsoleTests;
+namespace Tarnwick.Game.Tests.Debug;
 
-namespace Tarnwick.Game.Tests;
+// Inside the namespace, so that the test folders' namespaces (Run, Launch) do not hide these helpers.
+using static Tarnwick.Game.Tests.Debug.DebugConsoleTests;
 
 /// <summary>What the smaller options do. Those that make or end things are with the console's own tests.</summary>
 public sealed class DebugOptionTests

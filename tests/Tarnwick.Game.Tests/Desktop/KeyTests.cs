@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 /// <summary>Escape and Enter press what a tap would, reported as the window reports them.</summary>
 public sealed class KeyTests

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 /// <summary>The executable in a window, worked with the mouse and watched only through the files that it writes.</summary>
 public sealed class RealGame : IDisposable

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 /// <summary>The whole game as it is shipped. A headless launch first finds out where the buttons are.</summary>
 public sealed class RealPlayTests : IDisposable

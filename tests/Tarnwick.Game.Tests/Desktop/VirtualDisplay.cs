@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 /// <summary>An X server of a test's own. Where there can be none, the test is skipped.</summary>
 public sealed class VirtualDisplay : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 public sealed class VisibleTrianglesTests
 {

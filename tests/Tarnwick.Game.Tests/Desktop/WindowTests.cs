@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Desktop;
 
 public sealed class WindowTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Ecs;
 
 public class CatalogueTests
 {

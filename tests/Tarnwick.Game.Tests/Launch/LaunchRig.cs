@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Launch;
 
 /// <summary>Launches the game for a returning player and listens to what its start-up reports.</summary>
 sealed class LaunchRig : IDisposable

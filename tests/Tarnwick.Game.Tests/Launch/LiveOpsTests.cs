@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Launch;
 
 public sealed class LiveOpsTests
 {

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Launch;
 
 /// <summary>A build that ships only its first stage, and has to download the others.</summary>
 public sealed class RemoteStageTests

@@ -1,4 +1,6 @@
-namespace Tarnwick.Game.Tests;
+using Tarnwick.Game.Tests.Profile;
+
+namespace Tarnwick.Game.Tests.Menus;
 
 public sealed class MarkTests
 {

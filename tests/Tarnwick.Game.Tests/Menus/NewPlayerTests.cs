@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Menus;
 
 /// <summary>The road from an empty data folder into a second run, by pointer alone.</summary>
 public sealed class NewPlayerTests

@@ -1,6 +1,6 @@
 using static Tarnwick.Game.Theme;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Menus;
 
 public class WidgetTests
 {

@@ -1,6 +1,6 @@
 using static Tarnwick.Playtest.GameDriver;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Meta;
 
 public class TalentPanelTests
 {

@@ -1,7 +1,7 @@
-using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
 using static Tarnwick.Playtest.GameDriver;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 public class GearTests
 {

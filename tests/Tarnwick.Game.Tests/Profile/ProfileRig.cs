@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 /// <summary>The engine with the server clock and the loaded records, but no scenes.</summary>
 public static class ProfileRig

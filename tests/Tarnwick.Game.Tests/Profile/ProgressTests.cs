@@ -1,6 +1,6 @@
-using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 public class ProgressTests
 {

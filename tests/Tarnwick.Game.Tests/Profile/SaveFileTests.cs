@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 public class SaveFileTests
 {

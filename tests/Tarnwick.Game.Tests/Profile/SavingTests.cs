@@ -1,8 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 public class SavingTests
 {

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Tarnwick.Game.Tests.ProfileRig;
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Profile;
 
 public class TimedRecordTests
 {

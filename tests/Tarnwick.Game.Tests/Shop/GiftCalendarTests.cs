@@ -1,7 +1,8 @@
-using static Tarnwick.Game.Tests.ProfileRig;
-using static Tarnwick.Game.Tests.PromotionRig;
+namespace Tarnwick.Game.Tests.Shop;
 
-namespace Tarnwick.Game.Tests;
+// Inside the namespace, so that the test folders' namespaces (Run, Launch) do not hide these helpers.
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
+using static Tarnwick.Game.Tests.Shop.PromotionRig;
 
 public class GiftCalendarTests
 {

@@ -1,7 +1,10 @@
-using static Tarnwick.Game.Tests.ProfileRig;
-using static Tarnwick.Game.Tests.PromotionRig;
+using Tarnwick.Game.Tests.Profile;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Shop;
+
+// Inside the namespace, so that the test folders' namespaces (Run, Launch) do not hide these helpers.
+using static Tarnwick.Game.Tests.Profile.ProfileRig;
+using static Tarnwick.Game.Tests.Shop.PromotionRig;
 
 public class LiveEventTests
 {

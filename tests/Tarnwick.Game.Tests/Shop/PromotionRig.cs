@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Shop;
 
 /// <summary>Launches of one saved game, by a player who has come far enough for offers and events.</summary>
 public static class PromotionRig

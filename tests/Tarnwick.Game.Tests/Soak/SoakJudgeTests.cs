@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Soak;
 
 /// <summary>A soak that reports nothing is only worth as much as its judges.</summary>
 public class SoakJudgeTests

@@ -7,6 +7,7 @@ public sealed class RemoteStageOffersData
 }
 
 /// <summary>One stage's offer and how its card looks.</summary>
+[Designed("A stage's offer as the remote configuration gives it; the card shows only some of it.")]
 public sealed class StageOfferData
 {
     public string? IapID { get; set; }

@@ -6,6 +6,8 @@ namespace Tarnwick.Game;
 /// <summary>A reward as a document defines it: amounts, which <see cref="GetRewardData(int, bool)"/> turns into items.</summary>
 public sealed class RemoteRewardData
 {
+    const string OtherName = "Another name that reward documents use for this amount; reading a document sets it.";
+
     public int energy;
     public int gem;
     public int gold;
@@ -36,65 +38,90 @@ public sealed class RemoteRewardData
     public bool ignoreScale;
 
     // The other names that documents use for the same amounts.
+    [Designed(OtherName)]
     public string gear
     {
         set => gearRarityWeights = EconomyMath.ParseList(value);
     }
+
+    [Designed(OtherName)]
     public int energyAmount
     {
         get => energy;
         set => energy = value;
     }
+
+    [Designed(OtherName)]
     public int gemAmount
     {
         get => gem;
         set => gem = value;
     }
+
+    [Designed(OtherName)]
     public int goldAmount
     {
         get => gold;
         set => gold = value;
     }
+
+    [Designed(OtherName)]
     public int xpAmount
     {
         get => experience;
         set => experience = value;
     }
+
+    [Designed(OtherName)]
     public int smallKeyAmount
     {
         get => silverKey;
         set => silverKey = value;
     }
+
+    [Designed(OtherName)]
     public int megaKeyAmount
     {
         get => goldKey;
         set => goldKey = value;
     }
+
+    [Designed(OtherName)]
     public int blueprintAmount
     {
         get => blueprint;
         set => blueprint = value;
     }
+
+    [Designed(OtherName)]
     public int blueprintCount
     {
         get => blueprint;
         set => blueprint = value;
     }
+
+    [Designed(OtherName)]
     public int commonAmount
     {
         get => 0;
         set => gearChest = 1;
     }
+
+    [Designed(OtherName)]
     public int reviveTokenAmount
     {
         get => reviveToken;
         set => reviveToken = value;
     }
+
+    [Designed(OtherName)]
     public int nightGuardTokenAmount
     {
         get => guardToken;
         set => guardToken = value;
     }
+
+    [Designed(OtherName)]
     public int rerollTokenAmount
     {
         get => rerollToken;

@@ -15,9 +15,14 @@ public sealed partial class PlayerComm
 
     public abstract class ContentElement(ContentElementType type)
     {
+        [Designed(AsSent)]
         public ContentElementType Type => type;
         public string Name { get; init; } = "";
+
+        [Designed(AsSent)]
         public string TypeDefinitionName { get; init; } = "";
+
+        [Designed(AsSent)]
         public Dictionary<string, string> Properties { get; init; } = [];
     }
 
@@ -37,22 +42,37 @@ public sealed partial class PlayerComm
 
     public sealed class LinkContentElement() : ContentElement(ContentElementType.Link)
     {
+        [Designed(AsSent)]
         public string Url { get; init; } = "";
     }
 
     public sealed class AssetContentElement() : ContentElement(ContentElementType.Asset)
     {
+        [Designed(AsSent)]
         public string Id { get; init; } = "";
+
+        [Designed(AsSent)]
         public string CdnUrl { get; init; } = "";
+
+        [Designed(AsSent)]
         public string MimeType { get; init; } = "";
+
+        [Designed(AsSent)]
         public long Size { get; init; }
+
+        [Designed(AsSent)]
         public string FilePath { get; init; } = "";
     }
 
     public sealed class SurveyContentElement() : ContentElement(ContentElementType.Survey)
     {
+        [Designed(AsSent)]
         public string Id { get; init; } = "";
+
+        [Designed(AsSent)]
         public string Url { get; init; } = "";
+
+        [Designed(AsSent)]
         public DateTimeOffset CompletionTime { get; init; }
     }
 

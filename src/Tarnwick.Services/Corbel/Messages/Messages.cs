@@ -11,6 +11,8 @@ public sealed partial class PlayerComm
         public string Id { get; init; } = "";
         public List<ContentElement> ContentElements { get; init; } = [];
         public Schedule? Schedule { get; init; }
+
+        [Designed(AsSent)]
         public Dictionary<string, string> Properties { get; init; } = [];
 
         public List<TextContentElement> GetTextContentElements() => [.. ContentElements.OfType<TextContentElement>()];
@@ -40,6 +42,8 @@ public sealed partial class PlayerComm
     {
         public string Name { get; init; } = "";
         public string Id { get; init; } = "";
+
+        [Designed(AsSent)]
         public Dictionary<string, string> Properties { get; init; } = [];
     }
 
@@ -48,6 +52,7 @@ public sealed partial class PlayerComm
         /// <summary>Highest position first.</summary>
         public List<FeedMessage> Messages { get; } = [];
 
+        [Designed(AsSent)]
         public List<string> ReadIds =>
             [.. Messages.Where(message => message.IsMessageRead).Select(message => message.Id)];
     }

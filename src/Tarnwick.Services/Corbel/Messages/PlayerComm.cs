@@ -4,6 +4,8 @@ namespace Corbel;
 public sealed partial class PlayerComm(Session? session, IEnumerable<string>? feedNames, uint maxMessages)
     : AsyncService
 {
+    const string AsSent = "Part of a message as the inbox service sends it; the game shows only some of it.";
+
     const string Service = "playercomm";
 
     readonly Session _session = session ?? throw new ArgumentNullException(nameof(session));
@@ -32,6 +34,7 @@ public sealed partial class PlayerComm(Session? session, IEnumerable<string>? fe
     /// <summary>The feeds that <see cref="Sync"/> fetches.</summary>
     public List<string> FeedNames { get; set; } = [.. feedNames ?? []];
 
+    [Designed(AsSent)]
     public DateTimeOffset LastSyncTime { get; private set; } = DateTimeOffset.MinValue;
 
     /// <summary>Newest first.</summary>

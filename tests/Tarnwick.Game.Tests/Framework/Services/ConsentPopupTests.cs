@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Framework.Services;
 
 public class ConsentPopupTests
 {

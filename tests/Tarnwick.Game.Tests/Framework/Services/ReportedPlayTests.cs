@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Framework.Services;
 
 /// <summary>Plays the real screens and checks what they tell analytics.</summary>
 public sealed class ReportedPlayTests

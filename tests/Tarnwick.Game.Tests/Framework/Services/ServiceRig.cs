@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Framework.Services;
 
 /// <summary>The framework's services on a bare engine, with the player's part in ads and dialogs played by the test.</summary>
 sealed class ServiceRig : IAdPresenter, IDialogPresenter, IDesktopShell, IDisposable

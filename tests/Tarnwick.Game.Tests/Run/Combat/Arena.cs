@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Combat;
 
 /// <summary>An empty field and a sturdy hero without spells.</summary>
 static class Arena

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Core;
 
 public sealed class CallCountingTests
 {

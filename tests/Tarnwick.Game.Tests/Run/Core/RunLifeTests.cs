@@ -1,4 +1,6 @@
-namespace Tarnwick.Game.Tests;
+using Tarnwick.Game.Tests.Profile;
+
+namespace Tarnwick.Game.Tests.Run.Core;
 
 public sealed class RunLifeTests
 {

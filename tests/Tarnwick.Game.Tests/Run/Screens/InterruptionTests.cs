@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Screens;
 
 /// <summary>Everything that can stop a run, arriving in every order and at the most awkward moments.</summary>
 public sealed class InterruptionTests

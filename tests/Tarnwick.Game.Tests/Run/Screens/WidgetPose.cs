@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Screens;
 
 /// <summary>Where everything that shows in a widget is, to tell whether an animation has been undone.</summary>
 static class WidgetPose

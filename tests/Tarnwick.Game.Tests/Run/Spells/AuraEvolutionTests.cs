@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>The evolutions that take the hero's aura, or borrow from it.</summary>
 public sealed class AuraEvolutionTests

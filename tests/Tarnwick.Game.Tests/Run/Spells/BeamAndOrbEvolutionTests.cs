@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>The evolutions that the hero carries with him, in place of what their parents had in play.</summary>
 public sealed class BeamAndOrbEvolutionTests

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>The evolutions in which what one parent sends out sets off the other: chains, novas, strikes and trails.</summary>
 public sealed class EvolutionSequelTests

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>What sets the evolutions of blasts, breaths, circles and discs apart from their parents.</summary>
 public sealed class EvolutionShapeTests

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>What the projectiles of the evolutions are made with: their damage, their links and their sounds.</summary>
 public sealed class EvolvedProjectileTests

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Spells;
 
 /// <summary>Every spell in the catalogue, through everything that can interrupt it.</summary>
 public sealed class SpellSurvivalTests

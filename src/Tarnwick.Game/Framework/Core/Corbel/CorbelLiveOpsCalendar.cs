@@ -87,6 +87,7 @@ public sealed class CorbelLiveOpsCalendar(CorbelSessionService sessionService, V
     static void DebugLog(string message) => VeskaLog.Log(TAG, message);
 
     /// <summary>One calendar, as the service sends it and the cache keeps it.</summary>
+    [Designed("A calendar as the live-ops service sends it; the game reads only some of it.")]
     public sealed class CalendarData
     {
         public string? calendarId;
@@ -95,6 +96,7 @@ public sealed class CorbelLiveOpsCalendar(CorbelSessionService sessionService, V
     }
 
     /// <summary>One timed event. Its times are Unix seconds; its template says which feature reads its config.</summary>
+    [Designed("An event as the live-ops service sends it; the game reads only some of it.")]
     public sealed class EventData
     {
         public string? id;

@@ -3,11 +3,20 @@ namespace Tarnwick.Game;
 // Ads. A start-up that failed early leaves no ad service; every request then completes with false.
 public static partial class VeskaFramework
 {
+    [Designed(Offered)]
     public static event Action? OnRewardedShown;
+
+    [Designed(Offered)]
     public static event Action? OnInterstitialShown;
     public static event Action<bool>? OnRewardedAvailabilityChanged;
+
+    [Designed(Offered)]
     public static event Action<bool>? OnInterstitialAvailabilityChanged;
+
+    [Designed(Offered)]
     public static event Action<float>? OnBannerLoaded;
+
+    [Designed(Offered)]
     public static event Action? OnBannerFailed;
 
     /// <summary>For testers: rewarded videos count as watched at once.</summary>
@@ -16,7 +25,10 @@ public static partial class VeskaFramework
     /// <summary>For testers: interstitials complete at once.</summary>
     public static bool IsInterstitialSkipped { get; set; }
 
+    [Designed(Offered)]
     public static bool IsBannerLoaded { get; private set; }
+
+    [Designed(Offered)]
     public static float BannerHeight { get; private set; }
 
     static AdService? Ads => frameworkHandler?.AdsService;
@@ -71,12 +83,16 @@ public static partial class VeskaFramework
         Ads?.HideBanner();
     }
 
+    [Designed(Offered)]
     public static void StartAutoRefresh() => Ads?.StartAutoRefresh();
 
+    [Designed(Offered)]
     public static void StopAutoRefresh() => Ads?.StopAutoRefresh();
 
+    [Designed(Offered)]
     public static void DestroyAds() => Ads?.DestroyAds();
 
+    [Designed(Offered)]
     public static int GetSecondsSinceLastAd() => Ads?.GetSecondsSinceLastAd() ?? int.MaxValue;
 
     public static void IncreaseInterstitialCounter() => Ads?.IncreaseInterstitialCounter();

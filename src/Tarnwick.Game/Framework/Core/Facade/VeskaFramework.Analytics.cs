@@ -3,10 +3,12 @@ namespace Tarnwick.Game;
 // Analytics, and the start and end of a run.
 public static partial class VeskaFramework
 {
+    [Designed(Offered)]
     public static event Action<ImpressionData>? OnImpressionTracked;
 
     static VeskaAnalytics? Analytics => frameworkHandler?.AnalyticsService;
 
+    [Designed(Offered)]
     public static void OnGameStarted(
         int levelIndex,
         string levelId,
@@ -18,12 +20,14 @@ public static partial class VeskaFramework
         Analytics?.OnGameStarted(levelIndex, levelId, startType, extraParams);
     }
 
+    [Designed(Offered)]
     public static void OnGameStarted(GameEvent gameEvent)
     {
         Ads?.OnGameStarted();
         Analytics?.OnGameStarted(gameEvent);
     }
 
+    [Designed(Offered)]
     public static void OnGamePlayed(
         int levelIndex,
         string levelId,
@@ -37,6 +41,7 @@ public static partial class VeskaFramework
         Analytics?.OnGamePlayed(levelIndex, levelId, endType, extraParams);
     }
 
+    [Designed(Offered)]
     public static void OnGamePlayed(GameEvent gameEvent, bool canShowAd = true)
     {
         if (canShowAd)
@@ -46,9 +51,11 @@ public static partial class VeskaFramework
 
     public static void SetUserProperty(string key, object? value) => Analytics?.SetUserProperty(key, value);
 
+    [Designed(Offered)]
     public static void SetUserProperties(Dictionary<string, object> properties) =>
         Analytics?.SetUserProperties(properties);
 
+    [Designed(Offered)]
     public static void TrackLogProgress(string progress, int status) => Analytics?.TrackLogProgress(progress, status);
 
     public static void TrackCrash(Exception exception) => Analytics?.TrackCrash(exception);
@@ -58,15 +65,20 @@ public static partial class VeskaFramework
     public static void TrackEvent(string eventName, Dictionary<string, object> parameters) =>
         Analytics?.TrackEvent(eventName, parameters);
 
+    [Designed(Offered)]
     public static void TrackProgression(string eventName, ProgressionEvent progressionEvent) =>
         Analytics?.TrackProgression(eventName, progressionEvent);
 
+    [Designed(Offered)]
     public static void SetCurrentScene(string scene) => Analytics?.SetCurrentScene(scene);
 
+    [Designed(Offered)]
     public static void SetCurrentLevelDetails(int levelIndex, string levelId) =>
         Analytics?.SetLevelId(levelIndex, levelId);
 
+    [Designed(Offered)]
     public static string GetAttributionId() => Analytics?.GetAttributionId() ?? "";
 
+    [Designed(Offered)]
     public static Task<string> GetCloudInstanceId() => CloudAppWrapper.GetInstanceToken();
 }

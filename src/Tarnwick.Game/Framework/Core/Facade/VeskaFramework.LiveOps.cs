@@ -13,10 +13,12 @@ public static partial class VeskaFramework
 
     public static Session? GetCurrentSession() => frameworkHandler?.CorbelSessionService.Session;
 
+    [Designed(Offered)]
     public static Player? GetCurrentPlayer() => GetCurrentSession()?.GetCurrentPlayer();
 
     public static string? GetCorbelAccountId() => frameworkHandler?.CorbelSessionService.GetCorbelAccountId();
 
+    [Designed(Offered)]
     public static bool IsAssetsReady() => RemoteAssets is { IsReady: true };
 
     public static bool IsAssetsMetaDataFetched() => RemoteAssets is { IsMetaDataFetched: true };
@@ -35,6 +37,7 @@ public static partial class VeskaFramework
         CancellationToken cancellationToken = default
     ) => RemoteAssets?.Load(assets, onSuccess, onError, onProgress, cancellationToken) ?? Refused;
 
+    [Designed(Offered)]
     public static Task<bool> LoadAllAssets(
         Assets.SuccessCallback? onSuccess = null,
         Assets.ErrorCallback? onError = null,
@@ -42,6 +45,7 @@ public static partial class VeskaFramework
         CancellationToken cancellationToken = default
     ) => RemoteAssets?.LoadAll(onSuccess, onError, onProgress, cancellationToken) ?? Refused;
 
+    [Designed(Offered)]
     public static Dictionary<string, Assets.Info> GetAssetMetaDatas() => RemoteAssets?.GetMetaData() ?? [];
 
     public static List<string> GetAssetNames() => RemoteAssets?.GetNames() ?? [];
@@ -56,6 +60,7 @@ public static partial class VeskaFramework
 
     public static List<string>? GetFeedNames() => Inbox?.GetFeedNames();
 
+    [Designed(Offered)]
     public static PlayerComm.Feed? GetFeed(string feedName) => Inbox?.GetFeed(feedName);
 
     public static IReadOnlyCollection<PlayerComm.FeedMessage>? GetFeedMessages(string feedName) =>
@@ -79,6 +84,7 @@ public static partial class VeskaFramework
 
     public static Dictionary<string, CorbelLiveOpsCalendar.CalendarData>? GetCalendars() => Calendar?.Calendars;
 
+    [Designed(Offered)]
     public static bool TryGetCalendarById(string calendarId, out CorbelLiveOpsCalendar.CalendarData? calendarData)
     {
         calendarData = null;

@@ -47,10 +47,12 @@ public static partial class VeskaFramework
     }
 
     /// <summary>Cancels that one notification only.</summary>
+    [Designed(Offered)]
     public static void CancelAllNotification(int notificationId) => Notifications?.CancelNotification(notificationId);
 
     public static void CancelAllNotifications() => Notifications?.CancelAllNotifications();
 
+    [Designed(Offered)]
     public static Task<bool> RequestAuthorization() => Notifications?.RequestAuthorization() ?? Refused;
 
     public static void ForceShowRating() => frameworkHandler?.RatingService.ForceShow();

@@ -5,11 +5,14 @@ namespace Tarnwick.Game;
 /// <summary>The game's one door to the framework. Until the handler exists, requests are refused and reports dropped.</summary>
 public static partial class VeskaFramework
 {
+    const string Offered = "Part of what the services facade offers the game; nothing on the desktop needs it yet.";
+
     public const string FirstOpenDateKey = VeskaRemoteConfig.FirstOpenTimeSaveKey;
 
     const string TAG = "VeskaFramework";
 
     /// <summary>True on a pause and while a full-screen ad is up; false afterwards.</summary>
+    [Designed(Offered)]
     public static event Action<bool>? OnApplicationPaused;
 
     public static VeskaFrameworkHandler? frameworkHandler { get; set; }
@@ -48,8 +51,10 @@ public static partial class VeskaFramework
 
     public static bool IsAlternateIconSupported() => false;
 
+    [Designed(Offered)]
     public static string GetCurrentAlternateIcon() => "";
 
+    [Designed(Offered)]
     public static List<string>? GetAvailableAlternateIcons() => null;
 
     public static void SetAlternateIcon(string? iconName) => iOS.SetAlternateIconName(iconName);

@@ -38,6 +38,9 @@ public sealed class ChapterData : IResource<ChapterData>
     public ChapterWaveData[] chapterWaveData = [];
 
     /// <summary>Everyone who can appear in this stage's waves.</summary>
+    [Designed(
+        "A stage's roster has ten fixed slots: four tiers, the first tier's alternate, two elites and three bosses."
+    )]
     public EnemyDataSO[] GetRoster() =>
         [boss1, boss2, boss3, elite1, elite2, t1Enemy, t1AltEnemy, t2Enemy, t3Enemy, t4Enemy];
 

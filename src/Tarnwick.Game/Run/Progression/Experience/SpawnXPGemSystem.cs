@@ -43,6 +43,7 @@ public sealed class SpawnXPGemSystem(Contexts contexts)
             ? ChapterLooks[enemy.enemyChapterIndex.value]
             : PlainLook;
 
+    [Designed("A gem merged into a new one at the cap passes on only its whole experience; the fraction is lost.")]
     void Drop(GameEntity enemy, float amount)
     {
         var look = LookOf(enemy);

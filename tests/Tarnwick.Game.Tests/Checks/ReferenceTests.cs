@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Xml.Linq;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Checks;
 
 /// <summary>
 /// References point one way, so that the game runs headless and the engine could carry another game. A project file
@@ -42,6 +42,25 @@ public sealed class ReferenceTests
 
         var wrong = named.Concat(built).Where(name => IsOurs(name) && !allowed.Contains(name)).Distinct();
         Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void A_test_files_namespace_is_its_folder_so_that_a_folder_can_be_run_on_its_own()
+    {
+        var tests = Path.GetFullPath(Path.Combine(Content.Root, "../tests"));
+        var wrong =
+            from project in Directory.EnumerateDirectories(tests, "Tarnwick.*")
+            from file in Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+            let folder = Path.GetRelativePath(project, Path.GetDirectoryName(file)!)
+            where !folder.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj")
+            let expected = Path.GetFileName(project)
+                + (folder == "." ? "" : "." + folder.Replace(Path.DirectorySeparatorChar, '.'))
+            let declared = File.ReadLines(file)
+                .FirstOrDefault(line => line.StartsWith("namespace ", StringComparison.Ordinal))
+            where declared != $"namespace {expected};"
+            select $"{Path.GetRelativePath(tests, file)}: {declared ?? "no namespace"}, not namespace {expected};";
+        var faults = string.Join('\n', wrong);
+        Assert.True(faults == "", faults);
     }
 
     static bool IsOurs(string name) => name.StartsWith("Tarnwick.", StringComparison.Ordinal) || name == Window;

@@ -1,7 +1,8 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Tarnwick.Game.Tests.Menus;
 
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Checks;
 
 /// <summary>
 /// Whatever the game names must exist, also on a path that no scenario takes. Screens are built by

@@ -1,0 +1,167 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Game.Tests.Checks;
+
+/// <summary>
+/// A public member that nothing calls is dead, or the design names it; then <see cref="DesignedAttribute"/> says why,
+/// so that nobody tidies it away. The callers are read from the compiled code of the game, its tools and its tests.
+/// </summary>
+public sealed class DesignedTests
+{
+    static readonly string[] Callers = [.. CompiledCode.Shipped, "Playtest", "Tarnwick.Game.Tests"];
+
+    // TODO: give each member on this list its reason, or delete it; the check keeps the list from growing.
+    static readonly string Waiting = Path.Combine(Content.Root, "../tests/Tarnwick.Game.Tests/Checks/Unmarked.txt");
+
+    [Fact]
+    public void Every_public_member_is_called_or_marked_with_what_the_design_wants_of_it()
+    {
+        var used = new HashSet<(Module, int)>();
+        foreach (var caller in Callers.Select(Assembly.Load))
+        foreach (var method in CompiledCode.Methods(caller))
+        foreach (var instruction in CompiledCode.Instructions(method))
+            if (instruction.Code.OperandType is OperandTypes.Method or OperandTypes.Field or OperandTypes.Token)
+                if (instruction.Member is { } member)
+                    used.Add(Key(member));
+
+        var unmarked = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var assembly in CompiledCode.Assemblies())
+        {
+            var source = new Sources(assembly);
+            foreach (var type in assembly.GetTypes().Where(IsOwnPublicType))
+            foreach (var member in type.GetMembers(CompiledCode.Declared & ~BindingFlags.NonPublic))
+                if (NeedsACaller(member) && !IsUsed(member, used) && source.Of(member) is { } where)
+                    unmarked[Name(member)] = where;
+        }
+
+        var waiting = File.ReadAllLines(Waiting).Where(line => line != "").ToHashSet();
+        var added = unmarked
+            .Where(entry => !waiting.Contains(entry.Key))
+            .Select(entry => $"{entry.Value}: {entry.Key}");
+        Assert.True(
+            !added.Any(),
+            "Nothing calls these public members. Delete one that nobody needs; keep one that the design names, and "
+                + "say why above it, as [Designed(\"what the design wants of it\")]:\n"
+                + string.Join('\n', added)
+        );
+        var settled = waiting.Where(name => !unmarked.ContainsKey(name)).Order(StringComparer.Ordinal);
+        Assert.True(
+            !settled.Any(),
+            $"These are called, marked or gone now: take them off {Path.GetFileName(Waiting)}.\n"
+                + string.Join('\n', settled)
+        );
+    }
+
+    /// <summary>The member as a reader finds it: its type, its name and, for a method, what it takes.</summary>
+    static string Name(MemberInfo member)
+    {
+        var name = $"{member.DeclaringType!.FullName}.{member.Name}";
+        return member is MethodInfo method
+            ? $"{name}({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})"
+            : name;
+    }
+
+    static (Module, int) Key(MemberInfo member) => (member.Module, member.MetadataToken);
+
+    // An extension block's own type only groups its members for the compiler; they live in the static class.
+    static bool IsOwnPublicType(Type type) =>
+        type.IsVisible
+        && !type.Name.StartsWith('<')
+        && !type.IsEnum
+        && !type.IsInterface
+        && !typeof(Delegate).IsAssignableFrom(type)
+        // What a mark carries is read by reflection, or by the code generator from the source.
+        && !typeof(Attribute).IsAssignableFrom(type)
+        && !type.IsDefined(typeof(CompilerGeneratedAttribute), false)
+        && !IsDesigned(type);
+
+    // A member that carries a mark of the game's own, such as a console option, is found by reflection.
+    static bool NeedsACaller(MemberInfo member) =>
+        !IsDesigned(member)
+        && !member.IsDefined(typeof(CompilerGeneratedAttribute), false)
+        && !member
+            .GetCustomAttributesData()
+            .Any(mark => CompiledCode.Shipped.Contains(mark.AttributeType.Assembly.GetName().Name))
+        && member switch
+        {
+            // Called through what they override or implement, or built by reflection, as the container and the
+            // templates build behaviours.
+            MethodInfo method => !method.IsSpecialName && !Overrides(method),
+            PropertyInfo property => property.GetAccessors().All(accessor => !Overrides(accessor)),
+            FieldInfo field => !field.IsLiteral,
+            EventInfo => true,
+            _ => false,
+        };
+
+    static bool IsUsed(MemberInfo member, HashSet<(Module, int)> used) =>
+        member switch
+        {
+            PropertyInfo property => property.GetAccessors().Any(accessor => used.Contains(Key(accessor))),
+            EventInfo @event => used.Contains(Key(@event.AddMethod!)) || used.Contains(Key(@event.RemoveMethod!)),
+            _ => used.Contains(Key(member)),
+        };
+
+    static bool Overrides(MethodInfo method) =>
+        method.GetBaseDefinition() != method
+        || method
+            .DeclaringType!.GetInterfaces()
+            .Any(contract =>
+                !method.DeclaringType.IsGenericParameter
+                && method.DeclaringType.GetInterfaceMap(contract).TargetMethods.Contains(method)
+            );
+
+    static bool IsDesigned(MemberInfo member) => member.IsDefined(typeof(DesignedAttribute), false);
+
+    static class OperandTypes
+    {
+        public const System.Reflection.Emit.OperandType Method = System.Reflection.Emit.OperandType.InlineMethod;
+        public const System.Reflection.Emit.OperandType Field = System.Reflection.Emit.OperandType.InlineField;
+        public const System.Reflection.Emit.OperandType Token = System.Reflection.Emit.OperandType.InlineTok;
+    }
+
+    /// <summary>Where a member is written, from the assembly's symbols; null for what the code generator wrote.</summary>
+    sealed class Sources
+    {
+        readonly Dictionary<int, (string File, int Line)> _methods = [];
+        readonly string _root = Path.GetFullPath(Path.Combine(Content.Root, ".."));
+
+        public Sources(Assembly assembly)
+        {
+            using var stream = File.OpenRead(Path.ChangeExtension(assembly.Location, ".pdb"));
+            using var provider = MetadataReaderProvider.FromPortablePdbStream(stream);
+            var symbols = provider.GetMetadataReader();
+            foreach (var handle in symbols.MethodDebugInformation)
+            foreach (var point in symbols.GetMethodDebugInformation(handle).GetSequencePoints())
+                if (!point.IsHidden)
+                {
+                    var file = symbols.GetString(symbols.GetDocument(point.Document).Name);
+                    _methods[MetadataTokens.GetToken(handle.ToDefinitionHandle())] = (file, point.StartLine);
+                    break;
+                }
+        }
+
+        public string? Of(MemberInfo member)
+        {
+            var body = member switch
+            {
+                PropertyInfo property => property.GetAccessors()[0],
+                EventInfo @event => @event.AddMethod,
+                MethodBase method => method,
+                // A field has no place of its own in the symbols: it is in a file of its type's code.
+                _ => member
+                    .DeclaringType!.GetMethods(CompiledCode.Declared)
+                    .Concat<MethodBase>(member.DeclaringType.GetConstructors(CompiledCode.Declared))
+                    .FirstOrDefault(method => _methods.ContainsKey(method.MetadataToken)),
+            };
+            if (body is null || !_methods.TryGetValue(body.MetadataToken, out var place))
+                return member.DeclaringType!.Name;
+            if (place.File.EndsWith(".g.cs", StringComparison.Ordinal) || place.File.Contains("/obj/"))
+                return null;
+            var file = Path.GetRelativePath(_root, place.File);
+            return member is FieldInfo ? file : $"{file}:{place.Line}";
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Tarnwick.Game.Tests.Checks;
+
+public partial class TranslationTests
+{
+    [Fact]
+    public void Every_language_has_exactly_the_English_keys_with_their_placeholders_and_tags() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            var english = Outline(SupportedLanguage.English);
+            var faults = SupportedLanguage.All.SelectMany(language =>
+            {
+                var own = Outline(language);
+                return english
+                    .Except(own)
+                    .Select(entry => $"{language.Tag} lacks {entry}")
+                    .Concat(own.Except(english).Select(entry => $"{language.Tag} has {entry}"));
+            });
+            Assert.Equal("", string.Join('\n', faults));
+        });
+
+    /// <summary>
+    /// A key that the code names must be in every language, although no test opens the screen that shows it: a key
+    /// given to a lookup as it stands, and a family of keys built from a word and an enumeration, which must have a
+    /// key for each of its values. A family built from a number or a name must at least be in each language.
+    /// </summary>
+    [Fact]
+    public void Every_key_the_code_names_is_in_every_language() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            var english = TextStore.Column(SupportedLanguage.English).Keys.ToList();
+            var faults = new SortedSet<string>(StringComparer.Ordinal);
+            void Need(string key, string where)
+            {
+                foreach (var language in SupportedLanguage.All)
+                    if (!TextStore.Column(language).ContainsKey(key))
+                        faults.Add($"{language.Tag} lacks {key}, which {where} names");
+            }
+
+            foreach (var method in CompiledCode.Methods(typeof(TarnwickGame).Assembly))
+            {
+                var code = CompiledCode.Instructions(method);
+                var where = $"{method.DeclaringType!.Name}.{method.Name}";
+                var looked = new HashSet<int>();
+                var families = new List<(int At, List<object> Parts)>();
+                List<object> parts = [];
+                for (var at = 0; at < code.Count; at++)
+                {
+                    if (code[at].Callee is not { } callee)
+                        continue;
+                    if (callee.DeclaringType == typeof(LanguageManager) && Lookups.Contains(callee.Name))
+                    {
+                        if (CompiledCode.Arguments(code, at)[0] is { } key)
+                            if (key.Text is { } literal)
+                                Need(literal, where);
+                            else
+                                looked.Add(key.At);
+                    }
+                    else if (callee.DeclaringType == typeof(DefaultInterpolatedStringHandler))
+                        switch (callee.Name)
+                        {
+                            case ".ctor":
+                                parts = [];
+                                break;
+                            case "AppendLiteral":
+                                parts.Add(CompiledCode.Arguments(code, at)[1]?.Text ?? "");
+                                break;
+                            case "AppendFormatted":
+                                parts.Add(
+                                    callee.IsGenericMethod
+                                        ? callee.GetGenericArguments()[0]
+                                        : callee.GetParameters()[0].ParameterType
+                                );
+                                break;
+                            case "ToStringAndClear":
+                                families.Add((at, parts));
+                                break;
+                        }
+                    else if (callee.DeclaringType == typeof(string) && callee.Name == nameof(string.Concat))
+                        families.Add((at, [.. CompiledCode.Arguments(code, at).Select(part => Part(code, part))]));
+                }
+
+                foreach (var (at, family) in families)
+                {
+                    if (family is not [string { Length: > 0 }, ..] || family.TrueForAll(part => part is string))
+                        continue;
+                    var pattern = new Regex(
+                        "^"
+                            + string.Concat(family.Select(part => part is string text ? Regex.Escape(text) : ".+"))
+                            + "$"
+                    );
+                    var isKey = looked.Contains(at) || english.Exists(pattern.IsMatch);
+                    if (!isKey)
+                        continue;
+                    if (
+                        family.TrueForAll(part => part is string || part is Type { IsEnum: true } type && type != Drawn)
+                    )
+                        foreach (var key in Spelled(family))
+                            Need(key, where);
+                    else
+                        foreach (var language in SupportedLanguage.All)
+                            if (!TextStore.Column(language).Keys.Any(pattern.IsMatch))
+                                faults.Add($"{language.Tag} has no key like {pattern}, which {where} builds");
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        });
+
+    // The lookups that take a key first. TextOrKey also takes a text as it stands, so what it is given may be none.
+    static readonly string[] Lookups =
+    [
+        nameof(LanguageManager.GetString),
+        nameof(LanguageManager.GetEnglishString),
+        nameof(LanguageManager.Format),
+        nameof(LanguageManager.SetText),
+    ];
+
+    // An enumeration of which the game shows only the values that its data draws from: the data's own test checks them.
+    static readonly Type Drawn = typeof(QuestType);
+
+    /// <summary>A word, an enumeration's value as a string, or something else that the key is built from.</summary>
+    static object Part(List<CompiledCode.Instruction> code, CompiledCode.Instruction? part)
+    {
+        if (part is not { } given)
+            return typeof(object);
+        if (given.Text is { } text)
+            return text;
+        if (given.Callee is { Name: nameof(ToString) } && given.At > 0)
+            if (
+                code[given.At - 1] is { Type: { IsEnum: true } type } before
+                && (before.Code == OpCodes.Constrained || before.Code == OpCodes.Box)
+            )
+                return type;
+        return (given.Callee as System.Reflection.MethodInfo)?.ReturnType ?? typeof(object);
+    }
+
+    /// <summary>Every key of a family whose holes are enumerations.</summary>
+    static IEnumerable<string> Spelled(List<object> family) =>
+        family.Aggregate(
+            new[] { "" }.AsEnumerable(),
+            (stems, part) =>
+                part is string text
+                    ? stems.Select(stem => stem + text)
+                    : stems.SelectMany(stem =>
+                        // A lower-case member only marks the end of a group, and is never shown.
+                        Enum.GetNames((Type)part).Where(name => char.IsUpper(name[0])).Select(name => stem + name)
+                    )
+        );
+
+    [Fact]
+    public void Without_a_font_a_language_is_not_offered_and_the_choice_waits_in_English() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartEngine();
+            Font.UsesSystemFonts = false;
+            Prefs.SetInt(LanguageManager.PreferenceKey, (int)LanguageCode.jaJP);
+
+            LanguageManager.SetLanguageInitial();
+            Theme.Canvas(0, Theme.Column(0).Add<LanguagePanel>()).Spawn();
+            game.Run(0.1f);
+
+            Assert.Equal("Continue", LanguageManager.GetString("ui_continue"));
+            Assert.Equal((int)LanguageCode.jaJP, Prefs.GetInt(LanguageManager.PreferenceKey));
+            Assert.Equal(
+                ["English", "Français", "Deutsch", "Português", "Español", "Bahasa Indonesia"],
+                game.VisibleTexts.Select(text => text.Text)
+            );
+        });
+
+    /// <summary>Each key with what a translator must keep of its text.</summary>
+    static List<string> Outline(SupportedLanguage language) =>
+        [.. TextStore.Column(language).Select(entry => $"{entry.Key} {MarksOf(entry.Value)}")];
+
+    static string MarksOf(string text) =>
+        text == ""
+            ? "(empty)"
+            : string.Concat(Marks().Matches(text).Select(mark => mark.Value).Order(StringComparer.Ordinal));
+
+    // A placeholder's format, such as the order of day and month, is the language's own.
+    [GeneratedRegex(@"\{\d*|\}|<[^>]*>")]
+    private static partial Regex Marks();
+}
