@@ -28,9 +28,10 @@ public sealed class TimedChecksSystem(Contexts contexts) : IExecuteSystem
     void PerformChecks(float now)
     {
         var hero = _game.playerEntity;
-        if (_game.hasArmor1_1 || _game.hasArmor1_2 || _game.hasBoot2_1)
+        // A raised flag is lowered whatever the gear, so that none outlasts its condition.
+        if (_state.hasLowHp || _game.hasArmor1_1 || _game.hasArmor1_2 || _game.hasBoot2_1)
             _state.hasLowHp = hero.health.value < LowHealth * hero.maxHealth.value;
-        if (_game.hasAmulet1_1 || _game.hasBoot3_1)
+        if (_state.hasHighHp || _game.hasAmulet1_1 || _game.hasBoot3_1)
             _state.hasHighHp = hero.health.value > HighHealth * hero.maxHealth.value;
 
         // These two are lowered where they are broken: by a hit, and by a step.
@@ -42,7 +43,7 @@ public sealed class TimedChecksSystem(Contexts contexts) : IExecuteSystem
         )
             _state.isStationary = true;
 
-        if (_game.hasGlove1_1 || _game.hasGlove1_2)
+        if (_state.isOverwhelmed || _game.hasGlove1_1 || _game.hasGlove1_2)
             _state.isOverwhelmed = _enemies.Count >= OverwhelmingCrowd;
 
         if (_game.isDoubleDamageBuff)
