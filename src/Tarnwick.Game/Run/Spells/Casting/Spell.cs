@@ -37,9 +37,22 @@ public sealed class Spell
     public GameEntity Second => _caster.Game.ParentsOf(Skill).Second;
 
     /// <summary>A base spell's projectiles.</summary>
-    public SpellPart Part => new(_caster, Skill, Skill, damageFactor: 1);
+    public SpellPart Part => PartOf(Skill);
+
+    public SpellPart PartOf(GameEntity skill) => new(_caster, skill, skill, damageFactor: 1);
 
     public static Matcher<GameEntity> FlagOf(SkillType type) => SkillCatalog.SkillTypeToGameMatcher(type)!;
+
+    /// <summary>A base spell's skill while it is learnt, not used up by an evolution, and the hero is alive.</summary>
+    /// <param name="progress">What shows it is learnt: its cooldown, or its level for one that needs no cooldown.</param>
+    public static Matcher<GameEntity> Castable(SkillType type, Matcher<GameEntity> progress) =>
+        GameMatcher.AllOf(GameMatcher.Skill, progress, FlagOf(type)).NoneOf(GameMatcher.Evolved, GameMatcher.Dead);
+
+    public static Matcher<GameEntity> Castable(SkillType type) => Castable(type, GameMatcher.Cooldown);
+
+    /// <summary>An evolution's skill while it is taken and the hero is alive.</summary>
+    public static Matcher<GameEntity> CastableEvolution(SkillType type) =>
+        GameMatcher.AllOf(GameMatcher.Evolved, FlagOf(type)).NoneOf(GameMatcher.Dead);
 
     /// <summary>The projectiles of one spell only: an evolution's carry a parent's flag, but are not that parent's.</summary>
     public static Matcher<GameEntity> ProjectilesOf(SkillType type, params Matcher<GameEntity>[] having) =>

@@ -4,11 +4,15 @@ namespace Tarnwick.Game;
 public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIRECIRCLE)
 {
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
+    readonly Group<GameEntity> _skills = contexts.game.GetGroup(Spell.Castable(SkillType.FIRECIRCLE));
     readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.FIRECIRCLE);
+    readonly List<GameEntity> _buffer = [];
+
+    protected override bool IsActive => _skills.Count > 0;
 
     protected override void CreateProjectiles()
     {
-        _immunities.Clear();
+        _immunities.Clear(_buffer);
         Spell.Part.PlayCastSound();
         for (var i = 0; i < Spell.Part.Count; i++)
             FireCircles.Create(Spell.Part, Caster.Position);
