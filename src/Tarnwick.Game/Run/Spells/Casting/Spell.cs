@@ -59,9 +59,16 @@ public sealed class Spell
         ProjectilesOf(type, having, lacking: []);
 
     /// <summary>The projectiles with which an evolution plays its first parent's part.</summary>
-    public SpellPart FromFirst(float damageFactor) => From(First, damageFactor);
+    public SpellPart FromFirst(float damageFactor) => FromFirstOf(Skill, damageFactor);
 
-    public SpellPart FromSecond(float damageFactor) => From(Second, damageFactor);
+    public SpellPart FromSecond(float damageFactor) => FromSecondOf(Skill, damageFactor);
+
+    /// <param name="evolution">The spell's skill, as a step was handed it.</param>
+    public SpellPart FromFirstOf(GameEntity evolution, float damageFactor) =>
+        From(evolution, _caster.Game.ParentsOf(evolution).First, damageFactor);
+
+    public SpellPart FromSecondOf(GameEntity evolution, float damageFactor) =>
+        From(evolution, _caster.Game.ParentsOf(evolution).Second, damageFactor);
 
     /// <summary>All of the spell's projectiles. Found once: each level-up ends them all again.</summary>
     public Group<GameEntity> Projectiles() => _projectiles ??= _caster.Game.ProjectilesOf(_type);
@@ -84,6 +91,9 @@ public sealed class Spell
             .AllOf([GameMatcher.Projectile, FlagOf(type), .. having])
             .NoneOf(SkillCatalog.IsEvolved(type) ? lacking : [.. Evolutions, .. lacking]);
 
-    SpellPart From(GameEntity parent, float damageFactor) =>
-        new(_caster, parent, Skill, damageFactor) { Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier / 100 };
+    SpellPart From(GameEntity evolution, GameEntity parent, float damageFactor) =>
+        new(_caster, parent, evolution, damageFactor)
+        {
+            Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier / 100,
+        };
 }
