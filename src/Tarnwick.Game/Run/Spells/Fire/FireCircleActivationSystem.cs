@@ -10,9 +10,15 @@ public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(
 
     protected override bool IsActive => _skills.Count > 0;
 
-    protected override void CreateProjectiles()
+    /// <summary>Every enemy can be hit again by this cast, before it is known whether it is a multicast.</summary>
+    protected override void StartCooldown()
     {
         _immunities.Clear(_buffer);
+        base.StartCooldown();
+    }
+
+    protected override void CreateProjectiles()
+    {
         Spell.Part.PlayCastSound();
         for (var i = 0; i < Spell.Part.Count; i++)
             FireCircles.Create(Spell.Part, Caster.Position);
