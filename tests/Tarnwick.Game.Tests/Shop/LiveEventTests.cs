@@ -93,6 +93,31 @@ public class LiveEventTests
         });
 
     [Fact]
+    public void A_reused_card_says_free_only_for_a_free_deal_and_claims_a_direct_one_at_a_press() =>
+        Isolated.Run(() =>
+        {
+            using var save = new TempFolder();
+            using var game = Launch(save.Path);
+            var popup = OpenMarket(game);
+            var (card, deal, market) = (
+                popup.cards[0],
+                SaveLoadManager.instance.blackMarketData.offers![0],
+                SaveLoadManager.instance.blackMarketData
+            );
+            foreach (var (kind, label) in new[] { (PurchaseType.Free, "Free"), (PurchaseType.Direct, "Claim") })
+            {
+                deal.purchaseType = kind;
+                card.Initialize(market, deal, popup.rewardBgColors, popup.cardBgs);
+                Assert.Equal(label, card.purchaseButton.text.Text);
+            }
+
+            var expected = Player.gold + GoldOn(card.rewardItems);
+            game.Press(card.ShownButton);
+            game.TakeRewards();
+            Assert.Equal((expected, true), (Player.gold, deal.claimed));
+        });
+
+    [Fact]
     public void A_deal_takes_its_tier_from_its_best_gear_or_its_last_key() =>
         Isolated.Run(() =>
         {

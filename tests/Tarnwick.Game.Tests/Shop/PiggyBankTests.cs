@@ -79,6 +79,28 @@ public class PiggyBankTests
         });
 
     [Fact]
+    public void Breaking_the_bank_is_heard_while_it_still_holds_the_gems_and_then_it_is_empty() =>
+        Isolated.Run(() =>
+        {
+            using var game = ProfileRig.Start();
+            ReloadWith("piggyBankConfig", """{"MinStage":1,"MilestoneGemLimit":10,"FinalGemLimit":20}""");
+            Bank.AddGems(15);
+            var heard = new List<(int Paid, int Held)>();
+            void Hear(Currency gems) => heard.Add((gems.amount, Bank.GetCurrentGemCount()));
+            PiggyBankData.OnBoughtAction += Hear;
+            try
+            {
+                Assert.True(Bank.TryClaim());
+            }
+            finally
+            {
+                PiggyBankData.OnBoughtAction -= Hear;
+            }
+            Assert.Equal([(15, 15)], heard);
+            Assert.Equal(0, Bank.GetCurrentGemCount());
+        });
+
+    [Fact]
     public void The_bank_comes_up_at_its_milestone_naps_after_its_window_and_wakes_with_its_gems()
     {
         using var save = new TempFolder();

@@ -202,6 +202,27 @@ public sealed class EnemyKindTests
             Assert.Empty(game.Hazards());
         });
 
+    public static TheoryData<string> Unsplittable => ["minion", "no enemy", "no damage multiplier"];
+
+    [Theory]
+    [InlineData("whole")]
+    [MemberData(nameof(Unsplittable))]
+    public void Only_a_whole_enemy_that_is_no_minion_splits(string state) =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var stack = game.SpawnEnemy("jellystack", new(8, 0));
+            if (state == "minion")
+                stack.isMinion = true;
+            else if (state == "no enemy")
+                stack.isEnemy = false;
+            else if (state == "no damage multiplier")
+                stack.RemoveDamageMultiplier();
+            stack.gettingDestroyed = true;
+            game.Step(2);
+            Assert.Equal(state == "whole" ? 3 : 0, game.Named("jelly").Length);
+        });
+
     [Fact]
     public void A_summoned_enemy_is_grown_once_its_scale_is_all_but_reached() =>
         Isolated.Run(() =>

@@ -32,6 +32,25 @@ public sealed class TimingTests
         });
 
     [Fact]
+    public void Health_and_crowd_flags_are_lowered_without_their_gear_but_avoidance_and_stillness_are_not() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            var state = game.RunState;
+            game.CallTruce();
+            game.Run(1);
+            game.Hero.ReplaceHealth(0.5f * game.Hero.maxHealth.value);
+            state.hasLowHp = state.hasHighHp = state.isOverwhelmed = true;
+            state.isAvoidance = state.isStationary = true;
+
+            game.Run(0.2f);
+            Assert.Equal(
+                (false, false, false, true, true),
+                (state.hasLowHp, state.hasHighHp, state.isOverwhelmed, state.isAvoidance, state.isStationary)
+            );
+        });
+
+    [Fact]
     public void Delayed_work_waits_for_the_run_clock_and_an_action_repeats_until_it_is_done()
     {
         var contexts = new Contexts();

@@ -268,10 +268,11 @@ public sealed class SpellShapeTests
             Assert.Equal(game.RunState.time.value, skill.lastActiveTime.value, 0.05f);
         });
 
+    /// <param name="isLinked">Only the evolution's patch is linked, to the skill whose nova it sets off.</param>
     [Theory]
-    [InlineData(SkillType.FIERYBOOTS)]
-    [InlineData(SkillType.FROSTFIREBOOTS)]
-    public void A_burning_patch_neither_flies_pierces_nor_pushes(SkillType type) =>
+    [InlineData(SkillType.FIERYBOOTS, false)]
+    [InlineData(SkillType.FROSTFIREBOOTS, true)]
+    public void A_burning_patch_neither_flies_pierces_nor_pushes(SkillType type, bool isLinked) =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartSpellRange();
@@ -279,8 +280,8 @@ public sealed class SpellShapeTests
             game.Steer(Vec2.Right);
             var patch = game.NextCast(type).First(projectile => projectile.isFieryBoots);
             Assert.Equal(
-                (false, false, false, true),
-                (patch.hasSpeed, patch.hasPierceCount, patch.hasKnockback, patch.hasDuration)
+                (false, false, false, true, isLinked),
+                (patch.hasSpeed, patch.hasPierceCount, patch.hasKnockback, patch.hasDuration, patch.hasLinkedEntity)
             );
         });
 

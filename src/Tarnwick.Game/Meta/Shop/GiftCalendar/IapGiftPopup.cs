@@ -90,7 +90,7 @@ public sealed class IapGiftPopup : CustomPopup
     void SetDay(int day)
     {
         _currentIndex = day;
-        rewardItems.Show(_data.GetRewardData(day).itemsQuestionMark);
+        SetRewards(day);
         days[day].Activate();
         browseButtonGo.Owner.Active = defaultButton.Owner.Active = timeButtonGo.Active = false;
         if (_data.IsLocked())
@@ -105,6 +105,8 @@ public sealed class IapGiftPopup : CustomPopup
         else
             timeButtonGo.Active = true;
     }
+
+    void SetRewards(int initDay) => rewardItems.Show(_data.GetRewardData(initDay).itemsQuestionMark);
 
     void ShowClaimButton(bool available, string info)
     {

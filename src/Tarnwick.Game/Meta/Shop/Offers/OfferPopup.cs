@@ -24,7 +24,7 @@ public sealed class OfferPopup : CustomPopup
     public void Initialize(OfferData offerData, RemoteRewardData reward, Sprite? bgSprite, Sprite? iconSprite)
     {
         (data, remoteRewardData, this.iconSprite) = (offerData, reward, iconSprite);
-        (claimButton.onClick, closeButton.onClick) = (Claim, Close);
+        (claimButton.onClick, closeButton.onClick) = (Claim, OnCloseButtonPressed);
         bgImage.Sprite = bgSprite;
         emblemImage.Sprite = iconSprite ?? emblemImage.Sprite;
         titleText.Text = Promotions.Wording(data.Title, data.TitleIsKey);
@@ -69,6 +69,8 @@ public sealed class OfferPopup : CustomPopup
             OfferPopupManager.instance.CreateIcon(data!, flow: true, iconSprite);
         base.Close();
     }
+
+    public void OnCloseButtonPressed() => Close();
 
     protected override void OnClosed() => Owner.Destroy();
 

@@ -153,15 +153,15 @@ public sealed class PiggyBankData
         return true;
     }
 
-    // Emptied and saved before anyone hears of it, so that nothing a listener does can pay the gems twice.
+    /// <summary>Pays out, tells the listeners while the bank still holds the gems, and then empties it.</summary>
     public void OnBought()
     {
         var gems = new Currency(ItemType.Gem, currentGemCount);
-        currentForceCount = currentGemCount = 0;
         gems.Gain(ContextCategory.PiggyBank);
+        OnBoughtAction?.Invoke(gems);
+        currentForceCount = currentGemCount = 0;
         PlayerData.Current.Save();
         Save();
-        OnBoughtAction?.Invoke(gems);
     }
 
     public void CheckCooldown()

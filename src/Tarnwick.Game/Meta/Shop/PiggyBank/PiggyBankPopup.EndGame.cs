@@ -38,10 +38,11 @@ public sealed partial class PiggyBankPopup
         return endgameSeq;
     }
 
+    // A filling that still plays runs on in the full popup, and is completed when that closes.
     void ResetEndGameChanges()
     {
-        endgameSeq?.Complete();
         Arrange(compact: false);
+        rewardsContainerRt.Alpha = 1;
     }
 
     void ReturnToEndGame()

@@ -47,8 +47,8 @@ public sealed partial class PiggyBankPopup : CustomPopup
 
     public override void Open()
     {
-        ResetEndGameChanges();
         OpenActions();
+        ResetEndGameChanges();
         base.Open();
     }
 
@@ -147,9 +147,12 @@ public sealed partial class PiggyBankPopup : CustomPopup
     void ShowOnBar(float amount)
     {
         fill.FillAmount = ShareOfCap(amount);
-        tooltipRT.AnchoredX = MathF.Max(LeastTooltipX, progressBarRt.Width * ShareOfCap(amount));
+        MoveTooltip(amount);
         tooltipText.Text = Data.IsFull() ? LanguageManager.GetString("ui_full") : $"{Maths.CeilToInt(amount)}";
     }
+
+    public void MoveTooltip(float amount) =>
+        tooltipRT.AnchoredX = MathF.Max(LeastTooltipX, progressBarRt.Width * ShareOfCap(amount));
 
     void OnBought(Currency gems)
     {

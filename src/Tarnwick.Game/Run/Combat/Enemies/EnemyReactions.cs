@@ -33,10 +33,10 @@ public abstract class EnemyDeathSystem(Contexts contexts, Matcher<GameEntity> ki
 
     protected abstract void OnDeath(GameEntity enemy);
 
-    protected sealed override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(GameMatcher.AllOf(kind, GameMatcher.Destroyed));
 
-    protected sealed override bool Filter(GameEntity entity) => entity.gettingDestroyed && entity.hasPosition;
+    protected override bool Filter(GameEntity entity) => entity.gettingDestroyed;
 
     protected sealed override void Execute(List<GameEntity> entities)
     {

@@ -10,49 +10,55 @@ public sealed class TimedChecksSystem(Contexts contexts) : IExecuteSystem
     const float StillSeconds = 3;
     const int OverwhelmingCrowd = 50;
 
-    readonly GameContext _game = contexts.game;
-    readonly GameStateContext _state = contexts.gameState;
+    readonly GameContext _gameContext = contexts.game;
+    readonly GameStateContext _gameStateContext = contexts.gameState;
     readonly Group<GameEntity> _enemies = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed)
     );
 
     public void Execute()
     {
-        var now = _state.time.value;
-        if (now <= _state.lastTimeCheck.value + Interval)
+        var now = _gameStateContext.time.value;
+        if (now <= _gameStateContext.lastTimeCheck.value + Interval)
             return;
         PerformChecks(now);
-        _state.ReplaceLastTimeCheck(now);
+        _gameStateContext.ReplaceLastTimeCheck(now);
     }
 
     void PerformChecks(float now)
     {
-        var hero = _game.playerEntity;
-        if (_game.hasArmor1_1 || _game.hasArmor1_2 || _game.hasBoot2_1)
-            _state.hasLowHp = hero.health.value < LowHealth * hero.maxHealth.value;
-        if (_game.hasAmulet1_1 || _game.hasBoot3_1)
-            _state.hasHighHp = hero.health.value > HighHealth * hero.maxHealth.value;
+        var hero = _gameContext.playerEntity;
+        // A raised flag is lowered whatever the gear, so that none outlasts its condition.
+        if (
+            _gameStateContext.hasLowHp
+            || _gameContext.hasArmor1_1
+            || _gameContext.hasArmor1_2
+            || _gameContext.hasBoot2_1
+        )
+            _gameStateContext.hasLowHp = hero.health.value < LowHealth * hero.maxHealth.value;
+        if (_gameStateContext.hasHighHp || _gameContext.hasAmulet1_1 || _gameContext.hasBoot3_1)
+            _gameStateContext.hasHighHp = hero.health.value > HighHealth * hero.maxHealth.value;
 
         // These two are lowered where they are broken: by a hit, and by a step.
-        if (_game.hasAmulet4_1 && now > _state.lastDamaged.time + UnhurtSeconds)
-            _state.isAvoidance = true;
+        if (_gameContext.hasAmulet4_1 && now > _gameStateContext.lastDamaged.time + UnhurtSeconds)
+            _gameStateContext.isAvoidance = true;
         if (
-            (_game.hasAmulet2_1 || _game.hasArmor3_1 || _game.hasArmor3_2)
-            && now > _state.lastMoved.time + StillSeconds
+            (_gameContext.hasAmulet2_1 || _gameContext.hasArmor3_1 || _gameContext.hasArmor3_2)
+            && now > _gameStateContext.lastMoved.time + StillSeconds
         )
-            _state.isStationary = true;
+            _gameStateContext.isStationary = true;
 
-        if (_game.hasGlove1_1 || _game.hasGlove1_2)
-            _state.isOverwhelmed = _enemies.Count >= OverwhelmingCrowd;
+        if (_gameStateContext.isOverwhelmed || _gameContext.hasGlove1_1 || _gameContext.hasGlove1_2)
+            _gameStateContext.isOverwhelmed = _enemies.Count >= OverwhelmingCrowd;
 
-        if (_game.isDoubleDamageBuff)
-            Expire(_game.doubleDamageBuffEntity, now);
-        if (_game.isDoubleXpBuff)
-            Expire(_game.doubleXpBuffEntity, now);
-        if (_game.isFreezeBuff)
-            Expire(_game.freezeBuffEntity, now);
-        if (_game.isBerserkBuff)
-            Expire(_game.berserkBuffEntity, now);
+        if (_gameContext.isDoubleDamageBuff)
+            Expire(_gameContext.doubleDamageBuffEntity, now);
+        if (_gameContext.isDoubleXpBuff)
+            Expire(_gameContext.doubleXpBuffEntity, now);
+        if (_gameContext.isFreezeBuff)
+            Expire(_gameContext.freezeBuffEntity, now);
+        if (_gameContext.isBerserkBuff)
+            Expire(_gameContext.berserkBuffEntity, now);
     }
 
     static void Expire(GameEntity buff, float now)

@@ -26,4 +26,11 @@ public sealed class CastWindow(GameContext game, Matcher<GameEntity> flag, Actio
         foreach (var target in _immunities)
             remove(target);
     }
+
+    /// <summary>Lets everyone be hit again, walking a copy of those who were hit.</summary>
+    public void Clear(List<GameEntity> buffer)
+    {
+        foreach (var target in _immunities.GetEntities(buffer))
+            remove(target);
+    }
 }

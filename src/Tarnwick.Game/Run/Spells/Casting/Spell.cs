@@ -37,18 +37,38 @@ public sealed class Spell
     public GameEntity Second => _caster.Game.ParentsOf(Skill).Second;
 
     /// <summary>A base spell's projectiles.</summary>
-    public SpellPart Part => new(_caster, Skill, Skill, damageFactor: 1);
+    public SpellPart Part => PartOf(Skill);
+
+    public SpellPart PartOf(GameEntity skill) => new(_caster, skill, skill, damageFactor: 1);
 
     public static Matcher<GameEntity> FlagOf(SkillType type) => SkillCatalog.SkillTypeToGameMatcher(type)!;
+
+    /// <summary>A base spell's skill while it is learnt, not used up by an evolution, and the hero is alive.</summary>
+    /// <param name="progress">What shows it is learnt: its cooldown, or its level for one that needs no cooldown.</param>
+    public static Matcher<GameEntity> Castable(SkillType type, Matcher<GameEntity> progress) =>
+        GameMatcher.AllOf(GameMatcher.Skill, progress, FlagOf(type)).NoneOf(GameMatcher.Evolved, GameMatcher.Dead);
+
+    public static Matcher<GameEntity> Castable(SkillType type) => Castable(type, GameMatcher.Cooldown);
+
+    /// <summary>An evolution's skill while it is taken and the hero is alive.</summary>
+    public static Matcher<GameEntity> CastableEvolution(SkillType type) =>
+        GameMatcher.AllOf(GameMatcher.Evolved, FlagOf(type)).NoneOf(GameMatcher.Dead);
 
     /// <summary>The projectiles of one spell only: an evolution's carry a parent's flag, but are not that parent's.</summary>
     public static Matcher<GameEntity> ProjectilesOf(SkillType type, params Matcher<GameEntity>[] having) =>
         ProjectilesOf(type, having, lacking: []);
 
     /// <summary>The projectiles with which an evolution plays its first parent's part.</summary>
-    public SpellPart FromFirst(float damageFactor) => From(First, damageFactor);
+    public SpellPart FromFirst(float damageFactor) => FromFirstOf(Skill, damageFactor);
 
-    public SpellPart FromSecond(float damageFactor) => From(Second, damageFactor);
+    public SpellPart FromSecond(float damageFactor) => FromSecondOf(Skill, damageFactor);
+
+    /// <param name="evolution">The spell's skill, as a step was handed it.</param>
+    public SpellPart FromFirstOf(GameEntity evolution, float damageFactor) =>
+        From(evolution, _caster.Game.ParentsOf(evolution).First, damageFactor);
+
+    public SpellPart FromSecondOf(GameEntity evolution, float damageFactor) =>
+        From(evolution, _caster.Game.ParentsOf(evolution).Second, damageFactor);
 
     /// <summary>All of the spell's projectiles. Found once: each level-up ends them all again.</summary>
     public Group<GameEntity> Projectiles() => _projectiles ??= _caster.Game.ProjectilesOf(_type);
@@ -71,6 +91,9 @@ public sealed class Spell
             .AllOf([GameMatcher.Projectile, FlagOf(type), .. having])
             .NoneOf(SkillCatalog.IsEvolved(type) ? lacking : [.. Evolutions, .. lacking]);
 
-    SpellPart From(GameEntity parent, float damageFactor) =>
-        new(_caster, parent, Skill, damageFactor) { Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier / 100 };
+    SpellPart From(GameEntity evolution, GameEntity parent, float damageFactor) =>
+        new(_caster, parent, evolution, damageFactor)
+        {
+            Multiplier = VeskaFramework.Settings.EvolveDamageMultiplier / 100,
+        };
 }

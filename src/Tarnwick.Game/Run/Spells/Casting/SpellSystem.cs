@@ -26,6 +26,9 @@ public abstract class SpellSystem : IExecuteSystem
 
     protected virtual Multicast Multicast => Multicast.Usual;
 
+    /// <summary>Whether the spell acts this frame: owned, and the hero alive.</summary>
+    protected virtual bool IsActive => Spell.IsActive;
+
     protected virtual bool IsReady => Now >= Spell.Skill.lastActiveTime.value + Cooldown;
 
     /// <summary>What a cast needs besides being ready. Without it the spell stays ready.</summary>
@@ -45,7 +48,7 @@ public abstract class SpellSystem : IExecuteSystem
 
     public void Execute()
     {
-        if (!Spell.IsActive)
+        if (!IsActive)
         {
             if (StopsWithHero)
                 return;

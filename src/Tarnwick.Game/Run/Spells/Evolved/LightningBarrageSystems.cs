@@ -5,38 +5,58 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 {
     const float DamageFactor = 1.2f;
 
+    readonly Group<GameEntity> _skills = contexts.game.GetGroup(Spell.CastableEvolution(SkillType.LIGHTNINGBARRAGE));
     readonly Group<GameEntity> _auraProjectiles = contexts.game.BodiesOf(
         SkillType.LIGHTNINGBARRAGE,
         GameMatcher.LightningAura
     );
+    GameEntity _evolved = null!;
 
-    SpellPart Missile => Spell.FromFirst(DamageFactor) with { Volume = Bolts.BarrageVolume, Named = true };
+    SpellPart Missile => MissileOf(_evolved);
 
+    protected override bool IsActive => _skills.Count > 0;
     protected override bool CanCast => Caster.HasTargetWithin();
     protected override bool StopsWithHero => true;
     protected override Multicast Multicast => Multicast.Barrage;
 
-    protected override void CreateProjectiles()
+    protected override void Prepare() => _evolved = _skills.First!;
+
+    protected override void CreateProjectiles() => CreateProjectiles(_evolved);
+
+    void CreateProjectiles(GameEntity evolveSkill)
     {
-        for (var i = 0; i < Missile.Count; i++)
+        var missiles = MissileOf(evolveSkill);
+        for (var i = 0; i < missiles.Count; i++)
         {
-            var missile = Missile.Create(i * Bolts.BarrageStagger);
+            var missile = missiles.Create(i * Bolts.BarrageStagger);
             missile.ReplacePierceCount(0);
-            ScaleLast(missile, Spell.First);
+            ScaleLast(missile, missiles.Skill);
         }
     }
 
     protected override void Launch(GameEntity missile)
     {
-        if (!Bolts.Shoot(Missile, missile))
-            return;
-        var aura = Auras.Create(Spell.FromSecond(DamageFactor), missile.position.value);
-        ScaleLast(aura, Spell.Second);
+        if (Bolts.Shoot(Missile, missile))
+            CreateAura(_evolved, missile);
+    }
+
+    void CreateAura(GameEntity evolveSkill, GameEntity arcaneBarrageEntity)
+    {
+        var part = Spell.FromSecondOf(evolveSkill, DamageFactor);
+        var aura = Auras.Create(part, arcaneBarrageEntity.position.value);
+        ScaleLast(aura, part.Skill);
         // It lives as long as its missile, and has no time of its own.
         aura.RemoveLastActiveTime();
-        aura.ReplaceLinkedEntity(missile.id.value);
-        missile.ReplaceLinkedEntity(aura.id.value);
+        aura.ReplaceLinkedEntity(arcaneBarrageEntity.id.value);
+        arcaneBarrageEntity.ReplaceLinkedEntity(aura.id.value);
     }
+
+    SpellPart MissileOf(GameEntity evolveSkill) =>
+        Spell.FromFirstOf(evolveSkill, DamageFactor) with
+        {
+            Volume = Bolts.BarrageVolume,
+            Named = true,
+        };
 
     /// <summary>Here the evolutions' share comes last in the product, which can change the damage's last bit.</summary>
     static void ScaleLast(GameEntity projectile, GameEntity parent) =>
@@ -58,9 +78,9 @@ public sealed class LightningBarrageSystem(Contexts contexts) : SpellSystem(cont
 public sealed class LightningBarrageReactiveSystem(Contexts contexts)
     : EvolutionTakenSystem(contexts, SkillType.LIGHTNINGBARRAGE)
 {
-    readonly Group<GameEntity> _heroAuras = Auras.HeroAuras(contexts.game);
+    readonly Group<GameEntity> _projectiles = Auras.HeroAuras(contexts.game);
 
-    protected override void Execute(GameEntity evolution) => Auras.SwitchOff(_heroAuras);
+    protected override void Execute(GameEntity evolution) => Auras.SwitchOff(_projectiles);
 }
 
 /// <summary>Ends an aura with its missile. One that was never launched is still linked to the skill.</summary>

@@ -4,11 +4,21 @@ namespace Tarnwick.Game;
 public sealed class FireCircleActivationSystem(Contexts contexts) : SpellSystem(contexts, SkillType.FIRECIRCLE)
 {
     readonly CastWindow _immunities = CastWindow.FireCircle(contexts.game);
+    readonly Group<GameEntity> _skills = contexts.game.GetGroup(Spell.Castable(SkillType.FIRECIRCLE));
     readonly Group<GameEntity> _projectiles = contexts.game.BodiesOf(SkillType.FIRECIRCLE);
+    readonly List<GameEntity> _buffer = [];
+
+    protected override bool IsActive => _skills.Count > 0;
+
+    /// <summary>Every enemy can be hit again by this cast, before it is known whether it is a multicast.</summary>
+    protected override void StartCooldown()
+    {
+        _immunities.Clear(_buffer);
+        base.StartCooldown();
+    }
 
     protected override void CreateProjectiles()
     {
-        _immunities.Clear();
         Spell.Part.PlayCastSound();
         for (var i = 0; i < Spell.Part.Count; i++)
             FireCircles.Create(Spell.Part, Caster.Position);

@@ -14,7 +14,7 @@ public abstract class FootprintSystem(Contexts contexts, SkillType type) : Spell
 
     protected override void Update()
     {
-        if (Spell.IsActive && !Spell.Skill.hasPosition)
+        if (IsActive && !Spell.Skill.hasPosition)
             Spell.Skill.AddPosition(Caster.Position);
     }
 }

@@ -7,6 +7,9 @@ public sealed class BlackMarketCard : UiBehaviour
     const int GoldKeyTier = 4;
     const float ClaimedAlpha = 0.6f;
 
+    /// <summary>What the purchase button says for a deal that is neither free nor for a video.</summary>
+    const string DirectLabel = "ui_claim";
+
     public UiImage cardBg = null!;
     public UiImage rewardBg = null!;
     public UiRect valueGo = null!;
@@ -34,11 +37,15 @@ public sealed class BlackMarketCard : UiBehaviour
         Promotions.ShowPercentage(valueGo, valueText, "ui_store_dealDesc", Promotions.IfPositive(itemData.valueRatio));
         adButton.Owner.Active = itemData.purchaseType == PurchaseType.RewardedAd;
         purchaseButton.Owner.Active = !adButton.Owner.Active;
-        purchaseButton.text.Text = LanguageManager.GetString("ui_free");
+        // A pooled card may have shown a free deal before.
+        purchaseButton.text.Text = LanguageManager.GetString(
+            itemData.purchaseType == PurchaseType.Free ? "ui_free" : DirectLabel
+        );
         ShownButton.onClick = itemData.purchaseType switch
         {
             PurchaseType.RewardedAd => OnClickAd,
-            PurchaseType.Free or PurchaseType.Direct => OnClickFree,
+            PurchaseType.Free => OnClickFree,
+            PurchaseType.Direct => Claimed,
             _ => throw new InvalidDataException($"A deal cannot be of kind {itemData.purchaseType}."),
         };
 
@@ -50,7 +57,9 @@ public sealed class BlackMarketCard : UiBehaviour
         Owner.Active = true;
     }
 
-    public void OnClickFree() => Claim(_itemData);
+    public void OnClickFree() => Claimed();
+
+    public void Claimed() => Claim(_itemData);
 
     public void OnClickAd()
     {

@@ -68,7 +68,13 @@ public sealed class BlackMarketPopup : LiveEventPopup
         var time = LanguageManager.GetShortRemainingTimeString(Math.Max(0, Market.GetSecondsToReset()));
         timeText.Text = LanguageManager.Format("ui_refreshIn", time);
         if (Market.TryInitialize())
-            Initialize();
+            ReInit();
+    }
+
+    public void ReInit()
+    {
+        ReturnCards();
+        Initialize();
     }
 
     void ReturnCards()

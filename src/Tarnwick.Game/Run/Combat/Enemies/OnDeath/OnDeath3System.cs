@@ -6,9 +6,18 @@ public sealed class OnDeath3System(Contexts contexts) : EnemyDeathSystem(context
     // Just enough for the crowd to know which way to part them.
     static readonly Vec3[] Nudges = [new(0, -0.1f), new(0.1f, 0), new(-0.1f, 0)];
 
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.OnAdded(
+            GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.OnDeath3, GameMatcher.Destroyed).NoneOf(GameMatcher.Minion)
+        );
+
+    // What the minions are made of.
+    protected override bool Filter(GameEntity entity) =>
+        entity is { hasPosition: true, hasEnemyData: true, hasDamageMultiplier: true, hasHealthMultiplier: true };
+
     protected override void OnDeath(GameEntity enemy)
     {
-        if (enemy.isMinion || enemy.enemyData.value.minionData is not { } data)
+        if (enemy.enemyData.value.minionData is not { } data)
             return;
 
         enemy.PlaySound("EnemySplatClip");
