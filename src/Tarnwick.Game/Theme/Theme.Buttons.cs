@@ -57,7 +57,7 @@ public static partial class Theme
         IconButton(Icons.Close, onClick, Tone.Red, 100).Named("Close").PressedBy(Keys.Escape);
 
     public static CustomButton BackButton(Action? onClick) =>
-        IconButton(Icons.Back, onClick, Tone.Blue, 132).Named("Back");
+        IconButton(Icons.Back, onClick, Tone.Blue, 132).Named("Back").PressedBy(Keys.Escape);
 
     public static CustomButton InfoButton(Action? onClick) =>
         Pressable(Box(88, 88, Icon(Icons.Info, 68)), onClick).Named("Info");

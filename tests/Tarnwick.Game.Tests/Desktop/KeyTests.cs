@@ -60,6 +60,82 @@ public sealed class KeyTests
             Assert.True(rewards.isOpen);
         });
 
+    public static TheoryData<string> Screens => [.. KeyCases.Keys];
+
+    /// <summary>What each screen is brought to, the key that answers it, and what the key must then have done.</summary>
+    static readonly Dictionary<string, Func<GameDriver, (Keys Key, Func<bool> Done)>> KeyCases = new()
+    {
+        ["Escape leaves the trophies"] = game =>
+        {
+            game.Press(MainPanel.instance.rewardRoadGo.button);
+            game.Until(() => RewardRoad.instance.visualOpen);
+            return (Keys.Escape, () => !RewardRoad.instance.isOpen);
+        },
+        ["Enter claims a trophy"] = game =>
+        {
+            game.Press(MainPanel.instance.rewardRoadGo.button);
+            game.Until(() => game.CanPress(RewardRoad.instance.claimButton));
+            var claimed = PlayerData.Current.currentReward;
+            return (Keys.Enter, () => PlayerData.Current.currentReward > claimed);
+        },
+        ["Enter equips"] = game =>
+        {
+            var gear = GameDriver.GiveGear(ItemSlot.Amulet);
+            game.OpenInventory();
+            game.PressAndSettle(gear.uiItem!);
+            return (Keys.Enter, () => gear.equipped);
+        },
+        ["Escape closes the store chest's rewards"] = game =>
+        {
+            new ItemKey().Gain(ContextCategory.Shop);
+            var store = game.EnterStore();
+            game.PressInStore(StorePanel.Chests, store.smallChestShopItem.keyButtonRt);
+            game.SkipChestOpening();
+            game.Run(1);
+            Assert.False(store.chestPopup.IsDone());
+            return (Keys.Escape, store.chestPopup.IsDone);
+        },
+        ["Escape closes the evolve tooltip"] = game =>
+        {
+            game.EnterRun();
+            game.Offer.lastShownSkills = [SkillEntities.Find(game.World, "Frostbolt")!];
+            game.GainLevels();
+            game.PressWhenReady(game.Offer.offeredSkillUis[0].infoButton);
+            game.Run(0.4f);
+            return (Keys.Escape, () => !game.Offer.evolveTooltip.evolveTooltipHolder.Active && game.Offer.isOpen);
+        },
+        ["Enter spins the lucky chest"] = game =>
+        {
+            game.EnterRun();
+            game.ReceiveChest();
+            game.Until(() => game.CanPress(game.Hud.slotMachineUI.button));
+            return (Keys.Enter, () => !game.Sees(LanguageManager.GetString("ui_spin")));
+        },
+        ["Enter takes the lucky chest's cards"] = game =>
+        {
+            game.EnterRun();
+            game.ReceiveChest();
+            var machine = game.Hud.slotMachineUI;
+            for (var tap = 0; tap < 2; tap++)
+                game.PressWhenReady(machine.button);
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_tapToContinue")) && game.CanPress(machine.button));
+            return (Keys.Enter, () => !machine.IsOpen);
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Escape_leaves_as_a_back_button_would_and_Enter_presses_the_one_main_button(string screen) =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 2 });
+            var (key, done) = KeyCases[screen](game);
+            Assert.False(done(), "before the key");
+            game.Tap(key);
+            game.Run(1);
+            Assert.True(done());
+        });
+
     [Fact]
     public void Enter_accepts_the_terms() =>
         Isolated.Run(() =>

@@ -6,6 +6,9 @@ public sealed class Monkey
     /// <summary>How often, in a run, it does something other than fight. Each run draws one, so that some go far.</summary>
     static readonly double[] Restlessness = [0.01, 0.05, 0.3];
 
+    /// <summary>How often, in a fight, it presses one of the run's controls twice in a hurry.</summary>
+    const double HurryInFight = 0.01;
+
     static readonly double[] MinutesAway = [0.1, 1, 10, 60, 300, 1440, 3000, 12000, 50000, -5, -2000];
 
     readonly GameDriver _game;
@@ -24,6 +27,7 @@ public sealed class Monkey
         [
             (52, PressControl),
             (9, DoubleClick),
+            (6, PressTwiceQuickly),
             (4, PressTwoControls),
             (3, HoldControl),
             (9, () => Click(Anywhere())),
@@ -81,6 +85,12 @@ public sealed class Monkey
 
     void Fight()
     {
+        if (Chance(HurryInFight))
+        {
+            _game.PointerUp();
+            PressTwiceQuickly();
+            return;
+        }
         _pilot ??= new Pilot(_game.World);
         var heading = Chance(0.85) ? _pilot.Decide() : Vec2.Zero;
         _game.Steer(heading == Vec2.Zero ? Vec2.FromAngle(Between(0, 360)) : heading);
@@ -108,6 +118,15 @@ public sealed class Monkey
             Click(at);
             Idle(0.12f);
         }
+    }
+
+    /// <summary>Two presses on one control a frame or two apart, as a hurried double-click lands them.</summary>
+    void PressTwiceQuickly()
+    {
+        var at = AnyControl();
+        Click(at);
+        _game.Step(_dice.Next(0, 3));
+        Click(at);
     }
 
     void PressTwoControls()

@@ -42,7 +42,9 @@ static class UiKeys
                 return found;
         if ((rect.Shortcut & key) == 0 || rect.Handler<IPressHandler>() is not { } handler)
             return null;
-        return UiPointer.PressTarget(rect.ScreenCenter) == rect ? (rect, handler) : null;
+        // No finger reaches a widget that waits off the screen, as the run's buttons do while it loads.
+        var middle = rect.ScreenCenter;
+        return Screen.Bounds.Contains(middle) && UiPointer.PressTarget(middle) == rect ? (rect, handler) : null;
     }
 
     static void Tap(UiRect rect, IPressHandler handler)

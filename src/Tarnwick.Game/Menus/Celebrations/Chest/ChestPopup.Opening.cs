@@ -27,8 +27,19 @@ public sealed partial class ChestPopup
             chestSequence.Append(OneItemSequence()).Append(endPanelHandler.PlayButtonSequence());
         else
             chestSequence.Append(endPanelHandler.PlaySequence());
-        chestSequence.OnComplete(() => _isSequenceEnded = _isInputEnabled = true);
+        chestSequence.OnComplete(() =>
+        {
+            _isSequenceEnded = _isInputEnabled = true;
+            LetEscapeClose(true);
+        });
     }
+
+    /// <summary>
+    /// Once the rewards are shown, Escape closes them as the closing tap does. Sooner, that tap opens or skips, which
+    /// is no way out. Whichever of the two catchers lies in the middle takes it.
+    /// </summary>
+    void LetEscapeClose(bool closes) =>
+        actionButton.Widget.Shortcut = endPanelHandler.scrollRect.Widget.Shortcut = closes ? Keys.Escape : Keys.None;
 
     Sequence OneItemSequence()
     {

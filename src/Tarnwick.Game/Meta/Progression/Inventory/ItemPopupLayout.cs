@@ -144,6 +144,7 @@ public static class ItemPopupLayout
                 panel.EquipUnequipSelectedItem,
                 Text(TextStyles.Heading with { Size = 50 }).As(out panel.equipUnequipText)
             )
+            .PressedBy(Keys.Enter)
             .Sized(HalfWidth, 132);
         panel.salvageButton = Button("ui_salvage", panel.OnSalvageButtonPressed).Sized(HalfWidth, 132);
         panel.animatedSalvageButton = Pressable(

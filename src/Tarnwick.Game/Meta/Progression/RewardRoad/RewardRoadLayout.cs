@@ -43,7 +43,7 @@ public static class RewardRoadLayout
                 .At(0, 120)
                 .With(RewardShelf.Create(columns: 6, tileSize: 176, room: new(810, 230)).As(out road.rewardItems)),
             Text().Sized(860, 100).At(0, -72).As(out road.text),
-            Button("ui_claim", road.Claim, Tone.Green).At(0, -210).As(out road.claimButton)
+            Button("ui_claim", road.Claim, Tone.Green).PressedBy(Keys.Enter).At(0, -210).As(out road.claimButton)
         );
     }
 

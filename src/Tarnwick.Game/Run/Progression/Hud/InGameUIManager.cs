@@ -69,9 +69,13 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
         GameController.instance.ready = true;
     }
 
+    /// <summary>
+    /// Holds one pause however often it is asked, since the screen's one resume gives back one. Before the run is ready
+    /// it does nothing: the stage's load waits on the run's own clock, and would never end.
+    /// </summary>
     public void Pause()
     {
-        if (Game.playerEntity is { isDead: true })
+        if (Game.playerEntity is { isDead: true } || pauseUI.IsOpen || !GameController.instance.ready)
             return;
 
         pauseUI.Open();
@@ -80,7 +84,8 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     public void OnAnyRevive(GameStateEntity entity, bool superRevive)
     {
-        if (State.hasGameOver)
+        // The screen's one answer gives back one pause.
+        if (State.hasGameOver || reviveUI.popup.isOpen)
             return;
 
         reviveUI.Open();

@@ -30,7 +30,8 @@ public static class SlotMachineLayout
             Controls(machine).Faded(0).As(out machine.fadeGroup),
             Group(Ribbon("ui_luckyChest_won").At(0, 700), TapPrompt()).Faded(0).As(out machine.continueGroup),
             RunArt.Confetti().At(0, 200).Hidden().As(out machine.uiParticle),
-            TapCatcher(machine.Click).As(out machine.button)
+            // Spins, skips and continues, as a tap anywhere does.
+            TapCatcher(machine.Click).PressedBy(Keys.Enter).As(out machine.button)
         );
         machine.button.Enabled = false;
         screen.Faded(0).Hidden().As(out machine.holder).As(out machine.mainGroup);

@@ -26,7 +26,7 @@ public static class EvolveTooltipLayout
         tip.evolveTooltip = Tooltip(stage).At(0, 0);
         tip.evolveTooltip.useTooltipCanvas = false;
         return Group(
-                Group(Dimmer(0.55f), tip.evolveTooltip, TapCatcher(tip.OnClick))
+                Group(Dimmer(0.55f), tip.evolveTooltip, TapCatcher(tip.OnClick).PressedBy(Keys.Escape))
                     .Hidden()
                     .As(out tip.evolveTooltipHolder),
                 Box(0, 0).As(out tip.evolveTooltipInfo)
