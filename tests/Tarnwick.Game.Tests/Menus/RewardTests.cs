@@ -190,6 +190,19 @@ public sealed class RewardTests
         });
 
     [Fact]
+    public void Blueprints_wear_their_colour_on_the_gear_tiles_too_and_a_reused_tile_drops_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var blueprints = new ItemMaterial { slot = ItemSlot.Ring, amount = 2 };
+            var tile = ItemTileLayout.Create();
+            tile.InitializeItem(blueprints);
+            Assert.Equal(blueprints.GetColor(), tile.itemImage.Color);
+            tile.InitializeItem(new Gear { slot = ItemSlot.Ring });
+            Assert.Equal(Color.White, tile.itemImage.Color);
+        });
+
+    [Fact]
     public void A_gear_tile_marks_the_best_spare_and_its_flying_copy_is_bare() =>
         Isolated.Run(() =>
         {

@@ -50,6 +50,8 @@ public sealed class UIItem : UiBehaviour
             return;
         }
         itemImage.Sprite = itm.GetSprite();
+        // Blueprint art is drawn in greys for the item's own colour, as on the reward tiles.
+        itemImage.Color = itm is ItemMaterial ? itm.GetColor() : Color.White;
         (levelText.Active, amountText.Active) = (itm is Gear, itm is not Gear);
         if (itm is not Gear)
             HideGearMarks();

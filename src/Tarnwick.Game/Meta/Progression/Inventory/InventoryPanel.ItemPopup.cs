@@ -48,7 +48,8 @@ public sealed partial class InventoryPanel
         LanguageManager.SetText(equipUnequipText, gear.equipped ? "ui_inventory_unequip" : "ui_inventory_equip");
         animatedSalvageButton.Owner.Active = !gear.equipped && gear.level > 1 && !gear.IsBestGearOption();
         salvageButton.SetAvailable(gear.level > 1);
-        requiredMatItem.Sprite = Player.materials[(int)gear.slot].GetSprite();
+        var blueprints = Player.materials[(int)gear.slot];
+        (requiredMatItem.Sprite, requiredMatItem.Color) = (blueprints.GetSprite(), blueprints.GetColor());
         UpdatePopupRequiredTexts(gear);
         UpdateItemPopupButtons();
         itemPopup.Open();
