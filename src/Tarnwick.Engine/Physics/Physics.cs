@@ -8,6 +8,12 @@ public static class Physics
     internal static Roster<Body> Bodies { get; } = new();
     internal static Roster<Collider> Colliders { get; } = new();
 
+    /// <summary>The bodies in the world, for measuring what a frame holds.</summary>
+    public static int BodyCount => Bodies.Count;
+
+    /// <summary>The contacts that the last step found, solid and trigger alike.</summary>
+    public static int ContactCount => Simulation.ContactCount;
+
     /// <summary>
     /// Makes room ahead for a crowd of this many colliders, so that its contacts reaching new highs allocate nothing.
     /// </summary>

@@ -35,6 +35,19 @@ public static class Renderer
     /// <summary>Real pixels to a screen unit, as the last frame was drawn; 0 before the first.</summary>
     internal static float PixelsPerUnit { get; private set; }
 
+    /// <summary>The drawables that the last frame found in view and drew in the world.</summary>
+    public static int DrawnCount => Queue.LastCount;
+
+    /// <summary>The particles of every emitter in the world, as they were last drawn.</summary>
+    public static int ParticleCount()
+    {
+        var particles = 0;
+        for (var i = 0; i < _drawableCount; i++)
+            if (_drawables[i] is ParticleEmitter emitter)
+                particles += emitter.ParticleCount;
+        return particles;
+    }
+
     /// <summary>Raised after the world is drawn, for whatever lies over it.</summary>
     public static event Action<DrawList>? DrawOverlay;
 

@@ -162,6 +162,8 @@ public sealed class ContactTests
                 balls.Select(a => balls.Count(b => Overlap(a, b))),
                 balls.Select(ball => ball.Require<Ear>().Calls.Count)
             );
+            // Each pair once, as a frame's figures count them.
+            Assert.Equal(balls.Sum(a => balls.Count(b => Overlap(a, b))) / 2, Physics.ContactCount);
         });
 
     [Fact]

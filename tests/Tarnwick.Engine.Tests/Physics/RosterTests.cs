@@ -37,6 +37,7 @@ public sealed class RosterTests
             }
             expected.RemoveAll(leaving.Contains);
             leaving.Clear();
+            Assert.Equal(expected.Count, roster.Count);
 
             var members = roster.Members();
             Assert.Equal(expected.Select(m => m.Name), members.OfType<Member>().Select(m => m.Name));

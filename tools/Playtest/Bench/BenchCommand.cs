@@ -53,20 +53,22 @@ public sealed class BenchCommand : IPlaytestCommand
         var siege = new Siege(game, enemies, spells);
         // The settling frames are metered and measured alike, so that the runtime is done with this code too.
         Play(game, siege, draw, SettlingFrames);
-        var (meter, overdraw) = Play(game, siege, draw, MeasuredFrames);
-        return Report.Finish(meter.Figures(), new { enemies = game.Enemies.Count, overdraw });
+        var (meter, overdraw, census) = Play(game, siege, draw, MeasuredFrames);
+        return Report.Finish(meter.Figures(), new { enemies = game.Enemies.Count, overdraw }, census.Figures());
     }
 
-    static (FrameMeter, double) Play(GameDriver game, Siege siege, DrawList draw, int frames)
+    static (FrameMeter, double, Census) Play(GameDriver game, Siege siege, DrawList draw, int frames)
     {
         var meter = game.Meter = new FrameMeter();
+        var census = new Census();
         var overdraw = 0.0;
         for (var frame = 0; frame < frames; frame += Clock.MaxFrameRate)
         {
             siege.Play(Clock.MaxFrameRate);
             overdraw = Math.Max(overdraw, Overdraw.Of(draw));
+            census.Look();
         }
-        return (meter, overdraw);
+        return (meter, overdraw, census);
     }
 
     static int TimeStage(int stage, bool inWindow)

@@ -21,6 +21,9 @@ public sealed class FrameMeter
     Tally _sinceSettled;
     int _fullCollections;
 
+    // The first minute's worst frame, which the longest of a whole stage can hide.
+    LongFrame _settlingWorst;
+
     /// <summary>Frames for which this is false as they end are not counted.</summary>
     public Func<bool> Counts { get; init; } = () => true;
 
@@ -49,6 +52,8 @@ public sealed class FrameMeter
         if (_times.Count >= SettlingFrames)
             _sinceSettled += frame;
         _fullCollections += frame.FullCollections;
+        if (_times.Count < SettlingFrames && milliseconds > _settlingWorst.ms)
+            _settlingWorst = new(_times.Count, Math.Round(milliseconds, 2), frame.Collections, frame.Compiled);
         if (milliseconds > LongFrameMs)
             _longFrames.Add(new(_times.Count, Math.Round(milliseconds, 2), frame.Collections, frame.Compiled));
         _times.Add(milliseconds);
@@ -78,6 +83,7 @@ public sealed class FrameMeter
             settledBytesPerFrame = _sinceSettled.Bytes / Math.Max(_times.Count - SettlingFrames, 1),
             settledCollections = _sinceSettled.Collections,
             settledCompiled = _sinceSettled.Compiled,
+            settlingWorst = _settlingWorst,
             longFrames = _longFrames.Count,
             longest = _longFrames
                 .OrderByDescending(frame => frame.ms)

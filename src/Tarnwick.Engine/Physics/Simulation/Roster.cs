@@ -23,6 +23,9 @@ sealed class Roster<T>
     // Those that left since the members were last read, who may still come back to their places.
     readonly List<T> _leaving = [];
 
+    /// <summary>The members listed, leaving out the gaps.</summary>
+    public int Count => _count - _gaps;
+
     public void Add(T member)
     {
         var place = member.RosterPlace;

@@ -39,6 +39,8 @@ sealed class Simulation
     public Simulation(Workers? workers = null) =>
         (_workers, _meet, _testTriggers, _readPart) = (workers ?? Workers.Shared, Meet, TestTriggers, ReadPart);
 
+    public int ContactCount => _current.Contacts.Length;
+
     Span<Mover> Movers => CollectionsMarshal.AsSpan(_movers);
     Span<Proxy> Proxies => CollectionsMarshal.AsSpan(_current.Proxies);
 

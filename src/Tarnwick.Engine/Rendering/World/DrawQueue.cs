@@ -53,6 +53,9 @@ sealed class DrawQueue
     /// <summary>While set, only the figures and the shadows of the drawables that these accept are drawn.</summary>
     internal (Predicate<Drawable>? Figures, Predicate<Drawable>? Shadows) Only { get; set; }
 
+    /// <summary>The drawables that the last pass found in view.</summary>
+    internal int LastCount => _lastCount;
+
     public DrawQueue(Workers? workers = null) =>
         (_workers, _drawPart, _cullPart) = (workers ?? Workers.Shared, DrawPart, CullPart);
 
