@@ -39,6 +39,8 @@ public class ConsentPopupTests
             game.Run(0.5f);
             var toggle = Scenes.Find<PopupGDPR>()!.consentConfirmToggle;
             float Lit() => (toggle.background.Color.g - toggle.offBG.g) / (toggle.onBG.g - toggle.offBG.g);
+            var sounds = 0;
+            Audio.Played += _ => sounds++;
 
             toggle.OnValueChange(true);
             Assert.Same(toggle.onSprite, toggle.midground.Sprite);
@@ -54,6 +56,7 @@ public class ConsentPopupTests
             Assert.True(Lit() > halfway + 0.05f, $"The first fade stood still at {Lit()}.");
             game.Run(0.3f);
             Assert.Equal(0, Lit(), 0.001f);
+            Assert.Equal(0, sounds);
         });
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class AdServiceInstaller(VeskaFrameworkSettings settings, VeskaAna
             BindMediationSdkMediation(banner, interstitial, rewarded);
     }
 
-    void SetMediationDetails()
+    public void SetMediationDetails()
     {
         if (settings.MediationType == VeskaFrameworkSettings.CorbelMediation)
             SetCorbelMediation();

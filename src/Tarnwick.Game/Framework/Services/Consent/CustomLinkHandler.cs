@@ -11,7 +11,7 @@ public sealed class CustomLinkHandler : UiBehaviour, IPressHandler
             OnPointerClick(pointer);
     }
 
-    void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer)
     {
         if (Owner is UiText label && label.LinkAt(pointer.Position) is { Length: > 0 } address)
             Links.Open(address);

@@ -37,7 +37,6 @@ public sealed class CustomUIToggle : UiBehaviour, IPressHandler
             SetOn(FadeSeconds, FadeDelay);
         else
             SetOff(FadeSeconds, FadeDelay);
-        UISoundManager.PlayButtonSound();
         OnValueChanged?.Invoke(value);
     }
 

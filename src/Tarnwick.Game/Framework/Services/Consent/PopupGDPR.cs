@@ -27,26 +27,26 @@ public sealed class PopupGDPR : VeskaPopup
         contentText.Text = LanguageManager.Format("ui_consent_content", Product.Name);
     }
 
-    void DetermineButtonStatus()
+    public void DetermineButtonStatus()
     {
         okButton.mainImage?.Sprite = isOverFifteen ? buttonEnabledSprite : buttonDisabledSprite;
         if (isOverFifteen)
             warningText.Active = false;
     }
 
-    void OverFifteenToggleOnValueChanged(bool isOn)
+    public void OverFifteenToggleOnValueChanged(bool isOn)
     {
         isOverFifteen = isOn;
         DetermineButtonStatus();
     }
 
-    void ConsentConfirmToggleOnValueChanged(bool isOn)
+    public void ConsentConfirmToggleOnValueChanged(bool isOn)
     {
         isConsentGiven = isOn;
         DetermineButtonStatus();
     }
 
-    void OnOkButtonTap()
+    public void OnOkButtonTap()
     {
         if (isOverFifteen)
             Close();

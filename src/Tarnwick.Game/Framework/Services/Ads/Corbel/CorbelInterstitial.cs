@@ -3,10 +3,13 @@ using Corbel;
 namespace Tarnwick.Game;
 
 /// <summary>The publisher's interstitial, whose readiness is read straight from the SDK.</summary>
-public sealed class CorbelInterstitial(VeskaAnalytics analytics, string adUnit)
-    : VeskaInterstitialAd(analytics, adUnit, autoFetch: false)
+public sealed class CorbelInterstitial : VeskaInterstitialAd
 {
     Ads? _corbelAds;
+
+    /// <summary>The SDK loads by itself, so the wrapper never fetches, whatever it is asked.</summary>
+    public CorbelInterstitial(VeskaAnalytics analytics, string adUnit, bool autoFetch)
+        : base(analytics, adUnit, autoFetch: false) { }
 
     protected override string Mediation => "CorbelAds";
 

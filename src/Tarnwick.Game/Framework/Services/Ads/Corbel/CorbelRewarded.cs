@@ -7,8 +7,9 @@ public sealed class CorbelRewarded : RewardedVideoAd
 {
     Ads? _corbelAds;
 
-    public CorbelRewarded(VeskaAnalytics analytics, string adUnit, ExpBackoff backoff)
-        : base(analytics, mediation: adUnit, adUnit, autofetch: false, backoff) => RegisterEvents();
+    /// <summary>The SDK loads by itself, so the wrapper never fetches, whatever it is asked.</summary>
+    public CorbelRewarded(VeskaAnalytics analytics, string mediation, string adUnit, bool autofetch, ExpBackoff backoff)
+        : base(analytics, mediation, adUnit, autofetch: false, backoff) => RegisterEvents();
 
     public void SetAds(Ads ads)
     {
