@@ -40,6 +40,27 @@ public class PiggyBankTests
         });
 
     [Fact]
+    public void A_filling_cut_short_by_the_full_popup_plays_on_in_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun(
+                new() { Stage = Stage, Prepare = _ => GameDriver.CountRuns(Stage, 2) }
+            );
+            Bank.AddGems(Bank.MilestoneGemLimit);
+            var saved = Bank.MilestoneGemLimit + Bank.GemPerAttemptWin;
+            game.RunState.ReplaceGameOver(true, false);
+            var (end, popup) = (game.Hud.endGameUI, Manager.popup);
+            game.Until(() => popup.isOpen);
+            game.Run(0.5f);
+
+            game.Press(end.piggyIcon);
+            game.Run(0.1f);
+            Assert.True(int.Parse(popup.tooltipText.Text) < saved, popup.tooltipText.Text);
+            game.Run(1);
+            Assert.Equal($"{saved}", popup.tooltipText.Text);
+        });
+
+    [Fact]
     public void Each_stage_of_filling_has_its_own_limit_of_unasked_shows_and_a_bank_without_a_window_keeps_its_gems() =>
         Isolated.Run(() =>
         {

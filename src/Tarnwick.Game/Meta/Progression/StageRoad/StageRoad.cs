@@ -79,7 +79,7 @@ public sealed partial class StageRoad : UiBehaviour
         Close();
     }
 
-    /// <summary>The road only shows the stages: the one to play stays the profile's.</summary>
+    [Designed("The road's select control is kept and does nothing: the stage to play stays the profile's.")]
     public void OnSelect() { }
 
     protected override void OnCreate()

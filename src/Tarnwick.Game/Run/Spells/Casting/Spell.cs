@@ -63,7 +63,7 @@ public sealed class Spell
 
     public SpellPart FromSecond(float damageFactor) => FromSecondOf(Skill, damageFactor);
 
-    /// <param name="evolution">The spell's skill, as a step was handed it.</param>
+    /// <param name="evolution">The spell's skill, as the caller was handed it.</param>
     public SpellPart FromFirstOf(GameEntity evolution, float damageFactor) =>
         From(evolution, _caster.Game.ParentsOf(evolution).First, damageFactor);
 
