@@ -73,4 +73,34 @@ public sealed class RunEndTests
                     .Select(row => (row.Spell.name.value, row.Damage))
             );
         });
+
+    [Fact]
+    public void A_shot_that_lands_after_its_spell_rose_a_level_is_still_credited_to_the_spell() =>
+        Isolated.Run(() =>
+        {
+            using var game = Arena.Open();
+            var slime = game.Post("slime", new(6, 0), health: 5000);
+            var meteor = SkillEntities.Find(game.World, "Meteor")!;
+            // Owned, so that it has a row and records, but casting nothing of its own.
+            meteor.isDead = true;
+            meteor.AddLevel(0);
+            game.Step();
+            var setOutWith = meteor.dpsMeterId.value;
+            meteor.ReplaceLevel(1);
+            game.Step();
+
+            game.Spell(slime, 100).AddDpsMeterId(setOutWith);
+            game.Spell(slime, 50).AddDpsMeterId(meteor.dpsMeterId.value);
+            game.Step(3);
+            var saved = SaveLoadManager.instance.gameStateData;
+            saved.SaveNew(game.World, game.RunState);
+
+            Assert.Equal(4850, slime.health.value);
+            Assert.Equal(
+                [("Meteor", 150f)],
+                DamageShare
+                    .Listed(game.World, saved.skillTotalDamages)
+                    .Select(row => (row.Spell.name.value, row.Damage))
+            );
+        });
 }

@@ -25,7 +25,7 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
             return;
 
         target.Hurt(damage, isCrit);
-        State.Meter(spell, target, damage);
+        State.Meter(Game, spell, target, damage);
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>

@@ -33,7 +33,7 @@ public sealed class ProjectileHitSystem(Contexts contexts) : SpellHitSystem(cont
                 target.ReplaceSlowed(Now + NovaSlowSeconds);
         }
         spell.ReplaceHitEntity(target.id.value);
-        State.Meter(spell, target, damage);
+        State.Meter(Game, spell, target, damage);
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>

@@ -9,9 +9,15 @@ public static class SpellDamage
         spell.hasCritChance && spell.critChance.value > 0 && Rng.Value < spell.critChance.value / 100;
 
     /// <summary>Overkill does not count.</summary>
-    public static void Meter(this GameStateContext state, GameEntity spell, GameEntity target, float damage)
+    public static void Meter(
+        this GameStateContext state,
+        GameContext game,
+        GameEntity spell,
+        GameEntity target,
+        float damage
+    )
     {
         if (spell.hasDpsMeterId && target.hasHealth && state.GetEntityWithId(spell.dpsMeterId.value) is { } meter)
-            meter.ReplaceDamage(meter.damage.value + MathF.Min(target.health.value, damage));
+            DamageMeters.Credit(game, meter, MathF.Min(target.health.value, damage));
     }
 }

@@ -20,6 +20,20 @@ public static class DamageMeters
         if (!skill.hasDpsMeterId || state.GetEntityWithId(skill.dpsMeterId.value) is not { } meter)
             return;
         meter.AddEndTime(state.time.value);
-        skill.ReplaceTotalDamageDone((skill.hasTotalDamageDone ? skill.totalDamageDone.value : 0) + meter.damage.value);
+        AddToTotal(skill, meter.damage.value);
     }
+
+    /// <summary>
+    /// Counts damage on a record. A shot that set out before its spell rose a level lands on a record that is closed by
+    /// then, whose damage the spell's total has already taken in: the total takes the hit too, or it would count nowhere.
+    /// </summary>
+    public static void Credit(GameContext game, GameStateEntity meter, float damage)
+    {
+        meter.ReplaceDamage(meter.damage.value + damage);
+        if (meter.hasEndTime && SkillEntities.Find(game, meter.name.value) is { } skill)
+            AddToTotal(skill, damage);
+    }
+
+    static void AddToTotal(GameEntity skill, float damage) =>
+        skill.ReplaceTotalDamageDone((skill.hasTotalDamageDone ? skill.totalDamageDone.value : 0) + damage);
 }

@@ -74,6 +74,6 @@ public sealed class Caster(Contexts contexts)
         if (isCrit)
             amount *= SpellDamage.CritFactor;
         target.Hurt(amount, isCrit);
-        State.Meter(projectile, target, amount);
+        State.Meter(Game, projectile, target, amount);
     }
 }
