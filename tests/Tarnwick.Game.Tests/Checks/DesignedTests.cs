@@ -92,7 +92,7 @@ public sealed class DesignedTests
             MethodInfo method => !method.IsSpecialName && !Overrides(method),
             PropertyInfo property => property.GetAccessors().All(accessor => !Overrides(accessor)),
             FieldInfo field => !field.IsLiteral,
-            EventInfo => true,
+            EventInfo @event => !Overrides(@event.AddMethod!),
             _ => false,
         };
 

@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Menus;
 
 public sealed class LinkTests
 {
