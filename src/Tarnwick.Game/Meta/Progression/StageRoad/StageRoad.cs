@@ -80,6 +80,7 @@ public sealed partial class StageRoad : UiBehaviour
     }
 
     /// <summary>The road only shows the stages: the one to play stays the profile's.</summary>
+    [Designed("The road's select control, which has no effect: the road only shows the stages.")]
     public void OnSelect() { }
 
     protected override void OnCreate()

@@ -31,6 +31,7 @@ public class StoreCategory : UiBehaviour
         Adopt(itemRt, 0);
     }
 
+    [Designed("Puts a tile first among the category's own, drawn behind those added before.")]
     public void AddItem(int index, UiRect itemRt)
     {
         items.Insert(index, itemRt);
@@ -38,6 +39,7 @@ public class StoreCategory : UiBehaviour
     }
 
     /// <summary>Only forgets the tile; destroying it is up to the caller.</summary>
+    [Designed("Takes a tile off the category's list only; the tile stays where it is.")]
     public void RemoveItem(UiRect itemRt) => items.Remove(itemRt);
 
     public void Toggle(bool active) => titleRt.Active = rt.Active = active;
