@@ -31,7 +31,7 @@ public class StoreCategory : UiBehaviour
         Adopt(itemRt, 0);
     }
 
-    [Designed("Puts a tile first among the category's own, drawn behind those added before.")]
+    [Designed("Puts a tile at a place of its own among the category's, beside the one that puts it first.")]
     public void AddItem(int index, UiRect itemRt)
     {
         items.Insert(index, itemRt);

@@ -36,7 +36,7 @@ public static class CloudAnalyticsWrapper
         });
 
     /// <summary>A property without a value is reported as an event of that name.</summary>
-    [Designed("The analytics wrapper's surface, forwarded to the analytics; nothing in the game sets one.")]
+    [Designed("Logs a cloud event named after the property; nothing in the game calls it.")]
     public static void SetUserProperty(string property) => LogAppEvent(property);
 
     public static void SetConsent(bool consent) =>
