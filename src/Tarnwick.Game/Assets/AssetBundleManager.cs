@@ -5,6 +5,7 @@ namespace Tarnwick.AssetBundles;
 /// <summary>An open bundle as a scene may hold one. The bundle service keeps its own by name.</summary>
 public sealed class LoadedAssetBundle
 {
+    [Designed("The bundles' namespace declares this holder with its one field, although no load goes through it.")]
     public Bundle? assetBundle;
 }
 

@@ -45,6 +45,7 @@ public static class AssetBundleService
         }
     }
 
+    [Designed("The bundle service's surface: fetches one stage's bundle.")]
     public static Task<bool> DownloadStage(int stageId, ProgressCallback? onProgress = null) =>
         DownloadAssetBundle(StageBundleName(stageId), onProgress);
 
@@ -126,6 +127,7 @@ public static class AssetBundleService
     public static async Task<SceneObject?> InstantiatePrefab(string prefabName, string bundleName) =>
         (await LoadTemplate(prefabName, bundleName))?.Instantiate();
 
+    [Designed("The bundle service's surface: a copy of a template from a stage's bundle.")]
     public static Task<SceneObject?> InstantiatePrefab(string prefabName, int stageId) =>
         InstantiatePrefab(prefabName, StageBundleName(stageId));
 

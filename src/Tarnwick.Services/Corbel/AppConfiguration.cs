@@ -37,6 +37,10 @@ public sealed class AppConfiguration(Session? session) : AsyncService
     public sealed class ConfigurationDetails
     {
         public string Configuration { get; init; } = "";
+
+        [Designed(
+            "The backend signs the configuration it sends; the reply holds the signature, which the game does not check."
+        )]
         public string Signature { get; init; } = "";
         public List<ManageRule> ManageRules { get; init; } = [];
     }

@@ -5,11 +5,6 @@ public static class Application
 {
     static readonly Queue<Action> Pending = [];
 
-    public static event Action? Suspended;
-    public static event Action? Activated;
-
-    public static bool IsSuspended { get; private set; }
-
     public static void Initialize()
     {
         try
@@ -42,15 +37,8 @@ public static class Application
         }
     }
 
-    public static void Suspend()
-    {
-        IsSuspended = true;
-        Suspended?.Invoke();
-    }
+    // Nothing of the SDK runs while the game is away: its callbacks wait in the queue, which only a frame empties.
+    public static void Suspend() { }
 
-    public static void Activate()
-    {
-        IsSuspended = false;
-        Activated?.Invoke();
-    }
+    public static void Activate() { }
 }

@@ -17,6 +17,8 @@ public sealed class IdentitySessionParameters
 public sealed class AccessToken(string token, long expiryTime)
 {
     public string Token => token;
+
+    [Designed("The session's token carries when it runs out, as the backend grants it.")]
     public long ExpiryTime => expiryTime;
 }
 

@@ -13,14 +13,14 @@ public sealed class DesignedTests
 {
     static readonly string[] Callers = [.. CompiledCode.Shipped, "Playtest", "Tarnwick.Game.Tests"];
 
-    // TODO: give each member on this list its reason, or delete it; the check keeps the list from growing.
-    static readonly string Waiting = Path.Combine(Content.Root, "../tests/Tarnwick.Game.Tests/Checks/Unmarked.txt");
+    // Their own tests are what calls some members of the ECS and the engine; each is built in a folder like this one's.
+    static readonly string[] OtherTests = ["Tarnwick.Ecs.Tests", "Tarnwick.Engine.Tests"];
 
     [Fact]
     public void Every_public_member_is_called_or_marked_with_what_the_design_wants_of_it()
     {
         var used = new HashSet<(Module, int)>();
-        foreach (var caller in Callers.Select(Assembly.Load))
+        foreach (var caller in Callers.Select(Assembly.Load).Concat(OtherTests.Select(BuiltBeside)))
         foreach (var method in CompiledCode.Methods(caller))
         foreach (var instruction in CompiledCode.Instructions(method))
             if (instruction.Code.OperandType is OperandTypes.Method or OperandTypes.Field or OperandTypes.Token)
@@ -37,22 +37,25 @@ public sealed class DesignedTests
                     unmarked[Name(member)] = where;
         }
 
-        var waiting = File.ReadAllLines(Waiting).Where(line => line != "").ToHashSet();
-        var added = unmarked
-            .Where(entry => !waiting.Contains(entry.Key))
-            .Select(entry => $"{entry.Value}: {entry.Key}");
         Assert.True(
-            !added.Any(),
+            unmarked.Count == 0,
             "Nothing calls these public members. Delete one that nobody needs; keep one that the design names, and "
                 + "say why above it, as [Designed(\"what the design wants of it\")]:\n"
-                + string.Join('\n', added)
+                + string.Join('\n', unmarked.Select(entry => $"{entry.Value}: {entry.Key}"))
         );
-        var settled = waiting.Where(name => !unmarked.ContainsKey(name)).Order(StringComparer.Ordinal);
-        Assert.True(
-            !settled.Any(),
-            $"These are called, marked or gone now: take them off {Path.GetFileName(Waiting)}.\n"
-                + string.Join('\n', settled)
+    }
+
+    static Assembly BuiltBeside(string tests)
+    {
+        var ours = typeof(DesignedTests).Assembly.GetName().Name!;
+        var folder = AppContext.BaseDirectory.Replace(
+            $"{Path.DirectorySeparatorChar}{ours}{Path.DirectorySeparatorChar}",
+            $"{Path.DirectorySeparatorChar}{tests}{Path.DirectorySeparatorChar}",
+            StringComparison.Ordinal
         );
+        var path = Path.Combine(folder, $"{tests}.dll");
+        Assert.True(File.Exists(path), $"{tests} is not built, and its calls count: build the solution.");
+        return Assembly.LoadFrom(path);
     }
 
     /// <summary>The member as a reader finds it: its type, its name and, for a method, what it takes.</summary>
@@ -92,7 +95,7 @@ public sealed class DesignedTests
             MethodInfo method => !method.IsSpecialName && !Overrides(method),
             PropertyInfo property => property.GetAccessors().All(accessor => !Overrides(accessor)),
             FieldInfo field => !field.IsLiteral,
-            EventInfo => true,
+            EventInfo @event => !Overrides(@event.AddMethod!),
             _ => false,
         };
 

@@ -22,8 +22,6 @@ public sealed class DrawLayers
 
     internal static DrawLayers Current { get; set; } = new("Default");
 
-    public IReadOnlyList<string> Names => _names;
-
     /// <summary>Shadows are drawn over the layers below this one, and under the rest.</summary>
     public DrawLayer Shadows { get; init; }
 

@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public static class DpsUtils
 {
     /// <summary>Gives its projectiles their parent's damage, times the evolution's multiplier.</summary>
+    [Designed("The spell test's step that gives an evolved spell's projectiles their parents' damage.")]
     public static void EvolveDpsTest(
         GameEntity evolved,
         IEnumerable<GameEntity> skill1Projectiles,

@@ -19,6 +19,7 @@ public sealed partial class GameDebugOptions
             value => Override(key, value)
         );
 
+    [Designed("The debug page's own list of remote overrides: sets one.")]
     public static void AddOverrideToVeskaFrameworkSettings(string key, string value)
     {
         var overrides = Settings.DebugOverrideValues ??= [];
@@ -28,6 +29,7 @@ public sealed partial class GameDebugOptions
             overrides.Add(new() { Key = key, Value = value });
     }
 
+    [Designed("The debug page's own list of remote overrides: takes one off.")]
     public static void RemoveOverrideFromVeskaFrameworkSettings(string key) =>
         Settings.DebugOverrideValues?.RemoveAll(entry => entry.Key == key);
 

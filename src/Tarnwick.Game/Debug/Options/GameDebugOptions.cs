@@ -25,6 +25,7 @@ public sealed partial class GameDebugOptions
         Manual,
     }
 
+    [Designed("The debug page's change signal; no setter raises it.")]
     public event Action<string>? PropertyChanged;
 
     public static GameDebugOptions Instance => field ??= new();
@@ -58,6 +59,7 @@ public sealed partial class GameDebugOptions
         }
     }
 
+    [Designed("The debug page's change signal; no setter raises it.")]
     public void OnPropertyChanged(string name) => PropertyChanged?.Invoke(name);
 
     [Option(QualityCategory)]

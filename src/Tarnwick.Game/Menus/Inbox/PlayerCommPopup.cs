@@ -38,6 +38,7 @@ public sealed class PlayerCommPopup : UiBehaviour
 
     public void Close() => Disappear();
 
+    [Designed("Shows or hides the popup through its group, without closing it.")]
     public void SetVisible(bool visible) => (cg.Alpha, cg.Interactable) = (visible ? 1 : 0, visible);
 
     public void RefreshUI()

@@ -60,8 +60,10 @@ public sealed class PlayerCommService : Behaviour
 
     public List<Message> GetDeletedMessages() => Messages.FindAll(message => message.IsDeleted());
 
+    [Designed("The inbox service's surface: the messages of the feed.")]
     public List<Message> GetFeedMessages() => GetMessages().FindAll(message => message.MessageType == MessageType.Feed);
 
+    [Designed("The inbox service's surface: the player's own messages.")]
     public List<Message> GetDirectMessages() =>
         GetMessages().FindAll(message => message.MessageType == MessageType.Direct);
 
@@ -102,10 +104,13 @@ public sealed class PlayerCommService : Behaviour
 
     public void DeleteAllMessages() => GetMessages().ForEach(DeleteMessage);
 
+    [Designed("The inbox service's surface: brings every deleted message back.")]
     public void RestoreAllMessages() => GetDeletedMessages().ForEach(RestoreMessage);
 
+    [Designed("The inbox service's surface: a message's own reward as text.")]
     public string GetMessageCustomRewardsString(Message message) => message.GetCustomRewardsString();
 
+    [Designed("The inbox service's surface: a message's own reward.")]
     public RemoteRewardData GetMessageCustomRewardData(Message message) => message.GetCustomRewardData();
 
     public Sprite? GetMessageSpriteByID(string spriteID) =>

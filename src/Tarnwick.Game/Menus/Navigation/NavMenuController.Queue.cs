@@ -38,6 +38,7 @@ public sealed partial class NavMenuController
                 or { showGearFuseTutorial: true }
                 or { showStartStageTutorial: true };
 
+    [Designed("The menu's surface: whether its first popup pass has ended.")]
     public bool AllPopupsShown() => popupsShown;
 
     /// <summary>The store and the gear are not work in themselves: they are announced along with their tutorials.</summary>

@@ -61,10 +61,12 @@ public sealed partial class NavMenuController : UiBehaviour
             _ => index,
         };
 
+    [Designed("The menu's surface: the panel on screen.")]
     public int GetCurrentPanelIndex() => currentPanelIndex;
 
     public string GetCurrentPanelName() => MenuPanels.NameOf(currentPanelIndex);
 
+    [Designed("The menu's surface: the height it lays its panels out in.")]
     public float GetScreenHeight() => canvasRt.Height;
 
     public bool IsSceneReady() => sceneReady;

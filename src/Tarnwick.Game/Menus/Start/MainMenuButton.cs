@@ -16,6 +16,7 @@ public class MainMenuButton : UiBehaviour
 
     (long Seconds, SupportedLanguage? Language) _shownTime = (-1, null);
 
+    [Designed("The button's rectangle, which takes the icon's size.")]
     public UiRect rt => Widget;
 
     public void UpdateSprite(Sprite? sprite) => iconImage.Sprite = sprite;

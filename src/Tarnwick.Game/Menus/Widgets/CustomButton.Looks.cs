@@ -23,6 +23,7 @@ public partial class CustomButton
 
     Routine? _firstAdCheck;
 
+    [Designed("An owner asks it where a disabled press must do nothing: the state changes only the look.")]
     public bool IsDisabled() => disabled;
 
     public void SetAvailable(bool available)

@@ -31,6 +31,9 @@ public class CustomPopup : UiBehaviour
     /// <summary>It is part of <see cref="count"/>.</summary>
     public bool IsCounted => _isCounted;
 
+    [Designed(
+        "Starts the open popups from none. The scene's popup queue recounts instead, since a new scene's popups may be open already."
+    )]
     public static void ResetCount() => count = 0;
 
     public static void IncreaseCount() => count++;

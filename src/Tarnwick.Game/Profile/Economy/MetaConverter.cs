@@ -15,8 +15,10 @@ public static partial class MetaConverter
     static ConverterValues Rates => Config.converterValues;
     static float GameplayPerGuardToken => Config.GuardTokenEnergyValue / Config.energyPerPlay;
 
+    [Designed("The economy's formulas, as the converter hands them on.")]
     public static RemoteConfigData GetConfig() => Config;
 
+    [Designed("The economy's conversion values, as the converter hands them on.")]
     public static ConverterValues GetConverter() => Rates;
 
     public static float ConvertGameplayToGold(float amount, int stage) =>
@@ -82,6 +84,7 @@ public static partial class MetaConverter
     public static float ConvertGemToXP(float amount, int stage) =>
         ConvertGameplayToXp(ConvertGemToGameplay(amount, stage), stage);
 
+    [Designed("The inverse of the gem-to-experience conversion, beside the gold and blueprint ones.")]
     public static float ConvertXPToGem(float amount, int stage) =>
         ConvertGameplayToGem(ConvertXpToGameplay(amount, stage), stage);
 

@@ -98,6 +98,7 @@ public sealed partial class Gear : Item
 
     public int GetMaxLevel() => EconomyFormulas.GetMaxLevel(rarity);
 
+    [Designed("A gear's level, as a plain getter.")]
     public int GetCurrentLevel() => level;
 
     public float GetMainStatValue() => GetMainStatValue(level);

@@ -17,6 +17,7 @@ public sealed class ItemMaterial : Item
 
     public ItemMaterial() => type = ItemType.Material;
 
+    [Designed("Draws the material's slot, as RandomizeAttack and RandomizeHp draw theirs.")]
     public void Randomize() => slot = RandomSlot();
 
     public void RandomizeAttack() => slot = Rng.Pick(AttackSlots);

@@ -47,7 +47,11 @@ public sealed partial class PlayerData
     public static event OnGearSalvagedDelegate? OnGearSalvaged;
     public static event OnStageUnlockedDelegate? OnStageUnlocked;
     public static event OnKeyGainedDelegate? OnKeyGained;
+
+    [Designed("Raised when a token is gained, like the other currencies' signals.")]
     public static event OnTokenGainedDelegate? OnTokenGained;
+
+    [Designed("Raised when a token is spent, like the other currencies' signals.")]
     public static event OnTokenSpendDelegate? OnTokenSpend;
     public static event OnNotEnoughDelegate? OnNotEnough;
 }

@@ -62,6 +62,7 @@ public sealed partial class PlayerData
         }
     }
 
+    [Designed("Whether the current stage has walls, beside the overload for any stage.")]
     public bool HasWall() => HasWall(currentStageIndex);
 
     public bool HasWall(int stageIndex) => wallStages?.Contains(stageIndex) == true;

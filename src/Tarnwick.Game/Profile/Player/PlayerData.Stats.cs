@@ -84,8 +84,10 @@ public sealed partial class PlayerData
 
     public float GetBaseXpMultiplier() => 1;
 
+    [Designed("The critical chance that gear gives; the run start reads the member itself.")]
     public float GetBaseCrit() => critFromItems;
 
+    [Designed("What a healing pick-up restores, from the base health, the talents and the boost.")]
     public float GetPowerupHealAmount() =>
         (Config.baseHealth * PowerupHealShare + healFromTalents) * TalentFactor(TalentType.BOOST);
 

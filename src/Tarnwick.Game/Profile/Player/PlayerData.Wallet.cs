@@ -90,6 +90,7 @@ public sealed partial class PlayerData
         Config.secondsPerEnergy - ServerTimeController.SecondsSince(lastEnergyGainTime);
 
     /// <summary>Seconds until energy is full.</summary>
+    [Designed("Seconds until the energy is full again.")]
     public double NextEnergyCapTime() => NextEnergyGainTime() + (GetMaxEnergy() - energy - 1) * Config.secondsPerEnergy;
 
     public void GainKey(ContextCategory category, ItemKey key)

@@ -13,6 +13,8 @@ public sealed partial class PlayerData : IDocument
 
     public string installVersion = "0";
     public string lastVersion = "0";
+
+    [Designed("Kept in the saved profile as it was stored.")]
     public bool upgradesUpdated;
     public int totalOpenedSmallChests;
     public int totalOpenedMegaChests;
@@ -43,6 +45,8 @@ public sealed partial class PlayerData : IDocument
     public bool rewardRoadTutorialComplete;
     public bool metaChestTutorialComplete;
     public HashSet<string>? usedSkills;
+
+    [Designed("Kept in the saved profile as it was stored.")]
     public string? lastReviveProduct;
     public WallInfo? currentStageWallInfo;
 

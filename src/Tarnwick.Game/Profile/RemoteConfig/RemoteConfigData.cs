@@ -81,14 +81,19 @@ public sealed class RemoteConfigData : IDocument
     public float[][] stageDifficulties = null!;
 
     // The document gives these three lists as texts.
+    [Designed("Read from the remote configuration: the base stat of a gear of each slot.")]
     public string slotBasePowers
     {
         set => SlotBasePowers = EconomyMath.ParseList(value);
     }
+
+    [Designed("Read from the remote configuration: the rarity weights of common gear.")]
     public string silverChestGearWeights
     {
         set => SilverChestGearWeights = EconomyMath.ParseList(value);
     }
+
+    [Designed("Filled from the remote configuration; no feature uses these weights.")]
     public string goldChestGearWeights
     {
         set => GoldChestGearWeights = EconomyMath.ParseList(value);

@@ -47,8 +47,10 @@ public sealed class SettingsSaveData
         Save();
     }
 
+    [Designed("Sets the haptics switch; the owner saves.")]
     public void ToggleHaptic(bool disable) => hapticDisabled = disable;
 
+    [Designed("Sets the joystick switch; the owner saves.")]
     public void ToggleJoystick(bool disable) => joystickDisabled = disable;
 
     public void Save() => RecordStore.Write(SaveSuffix.settings, this);

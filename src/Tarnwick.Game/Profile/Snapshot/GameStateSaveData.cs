@@ -98,6 +98,7 @@ public sealed partial class GameStateSaveData
         };
 
     /// <summary>Has no effect: a boss kill is saved through <see cref="SaveNew"/>.</summary>
+    [Designed("A boss kill's save, which does nothing: SaveNew writes the snapshot.")]
     public void Save(GameContext game, GameStateContext gameStateContext, bool bossKill) { }
 
     /// <summary>Goes to disk at the end of the frame, unlike the other records, which wait up to a second.</summary>

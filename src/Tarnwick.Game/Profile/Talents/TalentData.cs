@@ -34,8 +34,10 @@ public sealed class TalentData(int level, TalentType type, bool purchased)
     public float value;
     public int price;
 
+    [Designed("A talent's price, as a plain getter.")]
     public int GetPrice() => price;
 
+    [Designed("What a talent adds, as a plain getter.")]
     public float GetUpgradeAmount() => value;
 
     public void Purchase()

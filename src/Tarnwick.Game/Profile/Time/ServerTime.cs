@@ -24,6 +24,8 @@ public sealed class ServerTime(string serverTime, bool online)
     /// <summary>In the player's time zone, so that days end at their midnight.</summary>
     public DateTime ServerDate => ServerDateUTC.ToLocalTime();
     public DateTime ServerDateUTC => _date.AddSeconds(localDeltaTime);
+
+    [Designed("The server's date as ticks.")]
     public long ServerTick => ServerDate.Ticks;
 
     public static ServerTime FromDevice() =>

@@ -63,6 +63,7 @@ public sealed class CorbelAnalyticsService(VeskaFrameworkSettings settings, Corb
         DebugLog($"Tracking Corbel Event : {eventName}{details}");
     }
 
+    [Designed("The publisher analytics' attribution event, kept as the service's surface.")]
     public void LogPostInstallEvent(string eventName) => _analytics?.LogPostInstallEvent(eventName);
 
     public void SetUserProperty(string property, object value) => SetProfileField(property, value);

@@ -28,6 +28,7 @@ public sealed class CorbelAssetsService : IDisposable
     public bool IsMetaDataFetched { get; private set; }
 
     /// <summary>What the last metadata load lacked; null when it succeeded.</summary>
+    [Designed("What the last failed metadata load reported missing; none after a success.")]
     public List<string>? MissingAssets { get; private set; }
 
     public Dictionary<string, Assets.Info> AssetsMetaDatas

@@ -7,9 +7,14 @@ namespace Tarnwick.Game;
 public readonly partial struct VeskaConfigValue(string? value)
 {
     public string? StringValue => value;
+
+    [Designed("A remote value as a number, beside the text and boolean readings.")]
     public double DoubleValue => Convert.ToDouble(value, CultureInfo.InvariantCulture);
+
+    [Designed("A remote value as an integer, beside the text and boolean readings.")]
     public long LongValue => Convert.ToInt64(value, CultureInfo.InvariantCulture);
 
+    [Designed("A remote value as a boolean, beside the text and number readings.")]
     public bool BooleanValue =>
         ParseBoolean(value) ?? throw new FormatException($"ConfigValue '{value}' is not a boolean value");
 

@@ -53,9 +53,11 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("shouldShowTracking")]
     public bool ShouldShowTracking { get; init; } = true;
 
+    [Designed("Filled from the framework's settings; nothing uses it.")]
     public List<string>? AlternateIconPaths { get; init; }
 
     [JsonProperty("alternateIconNames")]
+    [Designed("Read from the framework's settings: the alternate icons' names.")]
     public List<string>? AlternateIcons { get; init; }
 
     public string? ClientId { get; init; }
@@ -74,6 +76,7 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("SessionCountToAuthorize")]
     public int SessionCountToAuthorize { get; init; } = 2;
 
+    [Designed("Filled from the framework's settings; nothing uses it.")]
     public bool RegisterForRemoteNotifications { get; init; }
 
     [VeskaConfig("FirstRatingThreshold")]

@@ -70,6 +70,9 @@ public static class VeskaFrameworkSettingsRemoteConfigExtension
     public static void AddOverrideConfig(this VeskaFrameworkSettings settings, string key, string value) { }
 
     /// <inheritdoc cref="AddOverrideConfig"/>
+    [Designed(
+        "The settings' hook for taking a remote override off, which changes nothing: the debug page keeps its own list."
+    )]
     public static void RemoveOverrideFromVeskaFrameworkSettings(this VeskaFrameworkSettings settings, string key) { }
 
     public static bool GetSafeConfigValue(string key, string source, out object? target, Type targetType)

@@ -20,12 +20,14 @@ public sealed partial class VeskaFrameworkHandler
         }
     }
 
+    [Designed("Starts the analytics where no consent prompt is needed; the start-up does not call it.")]
     public void OnGdprDoesNotApply(bool consent, bool isAdvertiserTrackingEnabled) =>
         Steps.Required("analytics_init", () => AnalyticsService.Init(consent, isAdvertiserTrackingEnabled));
 
     public void ShowGDPRPopup() => PopupHandler.Show<PopupGDPR>();
 
     /// <summary>A change of mind takes effect at the next launch.</summary>
+    [Designed("The start-up's consent hook, which does nothing.")]
     public void OnConsentUpdated() { }
 
     public async Task InitAds()

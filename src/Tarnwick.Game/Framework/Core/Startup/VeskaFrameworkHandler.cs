@@ -33,6 +33,8 @@ public sealed partial class VeskaFrameworkHandler : Behaviour
     public CorbelLiveOpsCalendar CorbelLiveOpsCalendar { get; private set; } = null!;
     public VeskaAnalytics AnalyticsService { get; private set; } = null!;
     public VeskaPopupHandler PopupHandler { get; private set; } = null!;
+
+    [Designed("The tracking-authorisation service, given to the start-up, which does not use it.")]
     public IAppTrackingService AppTrackingService { get; private set; } = null!;
 
     [Inject]

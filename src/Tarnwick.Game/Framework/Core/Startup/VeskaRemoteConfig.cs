@@ -84,6 +84,7 @@ public sealed class VeskaRemoteConfig
     public List<KeyValuePair<string, string>> GetABList() =>
         [.. Cloud.AllValues.Where(entry => entry.Key.Contains(ABTestMarker) && entry.Value != "")];
 
+    [Designed("The text value of one remote key.")]
     public string GetABKeyValue(string key) => Cloud.GetValue(key);
 
     public void SetUserProperty(string name, object? property) => _analytics.SetUserProperty(name, property);

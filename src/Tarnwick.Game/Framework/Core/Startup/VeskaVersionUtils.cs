@@ -26,5 +26,6 @@ public static class VeskaVersionUtils
 
     public static int VersionPiece(IReadOnlyList<int> pieces, int index) => index < pieces.Count ? pieces[index] : 0;
 
+    [Designed("Plain text equality of two versions, unlike the comparison piece by piece.")]
     public static bool IsEqualVersion(string a, string? b) => a.Equals(b, StringComparison.Ordinal);
 }

@@ -6,6 +6,7 @@ public static class Extensions
     public static void CopyToClipboard(this string str) => App.Clipboard = str;
 
     /// <summary>Stacks the first picture on top of the second, centred. Pixels are [row, column], row 0 at the bottom.</summary>
+    [Designed("Stacks two pictures into one, centred, the second at the bottom.")]
     public static void CombineTextures(this Color[,] combinedTexture, Color[,] firstTexture2D, Color[,] secondTexture2D)
     {
         var width = Math.Max(firstTexture2D.GetLength(1), secondTexture2D.GetLength(1));

@@ -6,10 +6,12 @@ public static partial class Utils
     const float DebugLineWidth = 0.15f;
 
     /// <summary>A copy with the given components replaced.</summary>
+    [Designed("A copy with some components replaced; infinity keeps one.")]
     public static Vec3 ChangeVector(Vec3 vector, float x = Unchanged, float y = Unchanged, float z = Unchanged) =>
         new(Changed(vector.x, x), Changed(vector.y, y), Changed(vector.z, z));
 
     /// <inheritdoc cref="ChangeVector(Vec3, float, float, float)"/>
+    [Designed("A copy with some components replaced; infinity keeps one.")]
     public static Vec2 ChangeVector(Vec2 vector, float x = Unchanged, float y = Unchanged) =>
         new(Changed(vector.x, x), Changed(vector.y, y));
 

@@ -4,10 +4,12 @@ namespace Tarnwick.Game;
 public static partial class Utils
 {
     /// <summary>The index of the lowest score; the earliest wins a tie.</summary>
+    [Designed("The first element with the lowest score, beside GetMax.")]
     public static int GetMin<T>(IReadOnlyList<T> list, Func<T, float> func, out T minVal) =>
         GetBest(list, func, -1, out minVal);
 
     /// <summary>The index of the highest score; the earliest wins a tie.</summary>
+    [Designed("The first element with the highest score, beside GetMin.")]
     public static int GetMax<T>(IReadOnlyList<T> list, Func<T, float> func, out T maxVal) =>
         GetBest(list, func, 1, out maxVal);
 

@@ -57,5 +57,6 @@ public static class VeskaFrameworkData
     /// <summary>From now on the player counts as returning.</summary>
     public static void Save() => Prefs.SetInt(ReturningKey, 1);
 
+    [Designed("Tracks an event of that name from code that holds no analytics.")]
     public static void TrackEvent(string eventName) => OnTrackEvent?.Invoke(eventName);
 }

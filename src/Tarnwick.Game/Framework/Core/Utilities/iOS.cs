@@ -3,6 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Alternate app icons, which only an iPhone has.</summary>
 public static class iOS
 {
+    [Designed("The app-icon surface, which this platform does not support.")]
     public static bool SupportsAlternateIcons
     {
         get
@@ -12,6 +13,7 @@ public static class iOS
         }
     }
 
+    [Designed("The app-icon surface, which this platform does not support.")]
     public static string AlternateIconName
     {
         get

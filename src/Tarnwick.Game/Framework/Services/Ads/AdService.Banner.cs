@@ -16,6 +16,7 @@ public abstract partial class AdService
     public bool IsBannerLoaded { get; private set; }
     public float BannerHeight { get; private set; }
 
+    [Designed("The ad service's surface: whether the banner is up.")]
     public bool IsBannerShowing() => bannerShown;
 
     public void StartAutoRefresh() => bannerAd?.StartAutoRefresh();

@@ -57,6 +57,7 @@ public abstract partial class AdService : IDisposable
 
     public abstract Task Init();
 
+    [Designed("The ad service's surface: whether the mediation wants a consent prompt.")]
     public abstract bool ShouldShowConsent();
 
     public abstract void SetConsent(bool consent);

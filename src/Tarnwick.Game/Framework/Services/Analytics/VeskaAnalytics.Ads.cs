@@ -26,6 +26,7 @@ public sealed partial class VeskaAnalytics
         TrackImpression(impression);
     }
 
+    [Designed("The impression of a third mediation source, tracked as the others are.")]
     public void OnOtherMediationImpressionTracked(ImpressionData impression)
     {
         AttributionWrapper.TrackOtherMediationAdRevenue(

@@ -39,6 +39,7 @@ public sealed partial class VeskaAnalytics(
         }
     }
 
+    [Designed("Passes the player's consent on to the analytics.")]
     public void SetConsent(bool consent)
     {
         AppEventsWrapper.SetConsent(consent);

@@ -16,6 +16,7 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
     bool isInitialized;
 
     /// <summary>A pending notification was shown while the game is in front.</summary>
+    [Designed("Raised when a reminder falls due while the game is in front.")]
     public event Action<PendingNotification>? LocalNotificationDelivered;
 
     /// <summary>A queued notification's time passed while the game is in front.</summary>
@@ -33,6 +34,8 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
     }
 
     public OperatingMode Mode => OperatingMode.QueueClearAndReschedule;
+
+    [Designed("The notification service's surface; badging is always on.")]
     public bool AutoBadging => true;
     public IGameNotificationsPlatform? Platform { get; private set; }
     public List<PendingNotification> PendingNotifications { get; } = [];
@@ -60,6 +63,7 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
 
     public IGameNotification? CreateNotification() => Platform?.CreateNotification();
 
+    [Designed("The notification service's surface: the platform's last reminder.")]
     public IGameNotification? GetLastNotification() => Platform?.GetLastNotification();
 
     public PendingNotification? ScheduleNotification(IGameNotification? notification)
@@ -90,8 +94,10 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
         PendingNotifications.Clear();
     }
 
+    [Designed("The notification service's surface: clears one shown reminder.")]
     public void DismissNotification(int notificationId) => Platform?.DismissNotification(notificationId);
 
+    [Designed("The notification service's surface: clears every shown reminder.")]
     public void DismissAllNotifications() => Platform?.DismissAllDisplayedNotifications();
 
     public void OnApplicationFocus(bool hasFocus)

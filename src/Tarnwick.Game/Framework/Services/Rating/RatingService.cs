@@ -63,12 +63,14 @@ public sealed class RatingService(IStoreRating store)
         return store.Show();
     }
 
+    [Designed("Whether the next check would bring the first rating prompt.")]
     public bool WillShowFirstRating() =>
         isEnabled && showCount == 0 && checkToShowRatingCount + 1 > firstRatingThreshold;
 
     public void ForceShow() => store.ForceShow();
 
     /// <summary>Shows the prompt for a test application, so that trying it out rates nothing real.</summary>
+    [Designed("A test operation: shows the rating prompt against a test store page.")]
     public void ForceShowTesting()
     {
         var address = store.StoreAddress;

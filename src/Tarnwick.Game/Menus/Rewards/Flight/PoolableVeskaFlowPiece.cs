@@ -5,6 +5,7 @@ public sealed class PoolableVeskaFlowPiece : VeskaFlowPiece
 {
     Pool? _pool;
 
+    [Designed("A pooled flying icon remembers its pool when spawned, to go back to it.")]
     public void OnSpawned(Pool pool) => _pool = pool;
 
     public void OnDespawned()

@@ -7,5 +7,6 @@ public static class UiRectExtensions
         source.Exists() ? source.BoundsIn(target) : default;
 
     /// <summary>Its size, with the corner at its position on the screen.</summary>
+    [Designed("A rectangle at a widget's place with its size.")]
     public static Rect SimpleRect(this UiRect t) => new(t.Position.x, t.Position.y, t.Width, t.Height);
 }

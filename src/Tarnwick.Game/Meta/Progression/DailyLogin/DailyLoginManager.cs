@@ -61,6 +61,7 @@ public sealed class DailyLoginManager : Behaviour
             Login.ResetCounters();
     }
 
+    [Designed("Opens a key chest, shows it in the chest popup, grants and counts it.")]
     public List<Item> OpenChest(ItemKey key)
     {
         var items = Player.GetChestRewards(key.subType, Player.GetCurrentStageIndex()).items;

@@ -15,9 +15,12 @@ public class Quest
     public bool isClaimed;
     public int targetValue;
     public int currentValue;
+
+    [Designed("Kept in the saved quests: the kind within the quest's type.")]
     public int subType;
     public int rewardAmount;
 
+    [Designed("Sets a quest up from its remote record.")]
     public void Initialize(int type, RemoteQuestData data) => Initialize((QuestType)type, data);
 
     public void Initialize(QuestType type, RemoteQuestData data)

@@ -30,6 +30,7 @@ public sealed partial class FusePanel : CustomPopup
     Routine? _build;
     Tween? scrollTween;
 
+    [Designed("The popup that holds the fuse screen.")]
     public CustomPopup popup => this;
 
     /// <summary>Until the player has tapped it away, even when it was hurried.</summary>

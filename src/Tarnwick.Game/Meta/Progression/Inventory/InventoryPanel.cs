@@ -96,6 +96,7 @@ public sealed partial class InventoryPanel : CustomPanel
     }
 
     /// <summary>For development: a common piece and some blueprints for it.</summary>
+    [Designed("A development action that a control may be bound to: a random new gear and its blueprints.")]
     public void GetRandomItem()
     {
         var gear = new Gear { slot = Item.RandomSlot(), archetypeIndex = Rng.Range(0, 2) };

@@ -59,6 +59,7 @@ public sealed class MetaChestManager : UiBehaviour
     }
 
     /// <summary>Steps the shown count by hand during a flight, for an animation that wants to time it.</summary>
+    [Designed("Counts a key up as it lands; an animation or a control may be bound to it.")]
     public void UpdateKeyCount()
     {
         if (!VeskaFlowHandler.instance.IsFlowing())

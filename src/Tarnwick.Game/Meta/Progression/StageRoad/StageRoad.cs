@@ -79,7 +79,8 @@ public sealed partial class StageRoad : UiBehaviour
         Close();
     }
 
-    [Designed("The road's select control is kept and does nothing: the stage to play stays the profile's.")]
+    /// <summary>The road only shows the stages: the one to play stays the profile's.</summary>
+    [Designed("The road's select control, which has no effect: the road only shows the stages.")]
     public void OnSelect() { }
 
     protected override void OnCreate()

@@ -61,6 +61,7 @@ public sealed class IapGiftPopup : CustomPopup
     }
 
     /// <summary>Forgets the calendar. It is not offered again before the next launch.</summary>
+    [Designed("Starts the gift calendar afresh; a control of the popup may be bound to it.")]
     public static void TempReset() => (SaveLoadManager.instance.iapGiftData = new()).Save();
 
     protected override void OnEnable() => IapGiftDay.OnClickedDay += OnClickedDay;

@@ -84,7 +84,11 @@ public sealed class OfferData
     /// <summary>The most times it opens unasked; 0 is no limit.</summary>
     public int ForceLimit { get; set; }
     public bool RefreshForceLimitOnAppRestart { get; set; }
+
+    [Designed("Read from the offer's configuration: the store product.")]
     public string? IapID { get; set; }
+
+    [Designed("Read from the offer's configuration: a second store product.")]
     public string? ReferenceIapID { get; set; }
     public int DiscountPercentage { get; set; }
     public int ExtraValuePercentage { get; set; }

@@ -45,6 +45,8 @@ public sealed class PiggyBankData
     public int ForceFrequencySeconds { get; set; }
     public int MilestoneForceLimit { get; set; }
     public int FullForceLimit { get; set; }
+
+    [Designed("Read from the piggy bank's configuration: the store product.")]
     public string? IapID { get; set; }
     public int MinStage { get; set; }
     public int MinAttempt { get; set; }

@@ -5,6 +5,7 @@ public sealed class EnergyPopup : CustomPopup
 {
     public SteadyTimer countdown = null!;
 
+    [Designed("The popup's countdown label, laid out with the popup.")]
     public UiText countdownText => countdown.label;
 
     protected override void OnUpdate()

@@ -31,6 +31,7 @@ public class StoreCategory : UiBehaviour
         Adopt(itemRt, 0);
     }
 
+    [Designed("Puts a tile at a place of its own among the category's, beside the one that puts it first.")]
     public void AddItem(int index, UiRect itemRt)
     {
         items.Insert(index, itemRt);
@@ -38,6 +39,7 @@ public class StoreCategory : UiBehaviour
     }
 
     /// <summary>Only forgets the tile; destroying it is up to the caller.</summary>
+    [Designed("Takes a tile off the category's list only; the tile stays where it is.")]
     public void RemoveItem(UiRect itemRt) => items.Remove(itemRt);
 
     public void Toggle(bool active) => titleRt.Active = rt.Active = active;

@@ -38,6 +38,7 @@ public sealed partial class StorePanel : CustomPanel
     static PlayerData Player => PlayerData.Current;
     static SaveLoadManager Records => SaveLoadManager.instance;
 
+    [Designed("The small chest's tile, which the key tutorial points at.")]
     public ChestShopItem GetSmallChestItem() => smallChestShopItem;
 
     public override void Activate(bool init)

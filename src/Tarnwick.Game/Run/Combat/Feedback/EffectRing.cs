@@ -7,9 +7,6 @@ public sealed class EffectRing<T>(string template, int size)
     readonly T?[] _copies = new T?[size];
     int _next;
 
-    /// <summary>The copy that would give way next; null until all have been used.</summary>
-    public T? Oldest => _copies[_next];
-
     /// <summary>The copy's root behaviour, to be filled in and enabled.</summary>
     public T Next(SceneObject parent)
     {

@@ -18,6 +18,7 @@ public enum HapticPreset
 public static class HapticManager
 {
     /// <summary>For a host with something that can rumble. The desktop has nothing.</summary>
+    [Designed("Where a host that can rumble plays the preset; the desktop has nothing to play it on.")]
     public static event Action<HapticPreset>? Played;
 
     public static void PlayHapticPreset(HapticPreset preset)

@@ -38,6 +38,7 @@ public sealed class Wall
     public Wall Copy() => (Wall)MemberwiseClone();
 
     /// <summary>The overlap of the two; its half sizes are negative where they do not meet.</summary>
+    [Designed("The overlap of two walls' rectangles; disjoint ones give negative half sizes.")]
     public Wall Union(Wall other)
     {
         var min = new Vec2(MathF.Max(xMin, other.xMin), MathF.Max(yMin, other.yMin));
@@ -65,6 +66,7 @@ public sealed class Wall
     }
 
     /// <summary>A point anywhere on the border, each stretch of it equally likely.</summary>
+    [Designed("A random point on a side, chosen by the sides' lengths.")]
     public Vec2 GetRandomPointOnWallSide()
     {
         var perimeter = 0f;

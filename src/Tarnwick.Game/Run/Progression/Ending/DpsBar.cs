@@ -25,6 +25,7 @@ public sealed class DpsBar : UiBehaviour
 
     public bool IsSkillInitialized() => skillInitialized;
 
+    [Designed("A damage row's plain getter, beside IsSkillInitialized.")]
     public float GetDamage() => damage;
 
     public void Initialize(Sprite icon, bool isDark, float damage, float totalDamage, bool isEvolve)

@@ -63,8 +63,10 @@ public sealed class GameAlert : UiBehaviour
         Leave().OnComplete(() => cg.Active = false);
     }
 
+    [Designed("Hides the banner's content without closing it; bound from the scene.")]
     public void Hide() => content.Active = false;
 
+    [Designed("Shows the banner's content again; bound from the scene.")]
     public void UnHide() => content.Active = true;
 
     Sequence Restart()

@@ -36,6 +36,7 @@ public sealed class Tracker : UiBehaviour, IStopTrackingListener
 
     public void OnStopTracking(GameEntity entity) => PoolManager.instance.DestroyObject(Owner.Parent!);
 
+    [Designed("Hides the tracker and its distance; bound from the scene.")]
     public void Deactivate() => Owner.Active = distanceText.Active = false;
 
     protected override void OnUpdate()

@@ -40,6 +40,7 @@ public sealed partial class OfferedSkills
     public void OpenEvolveTooltip(UiRect infoTransform, Sprite icon1, Sprite icon2, Sprite evolveSkillIcon) =>
         evolveTooltip.Open(infoTransform, icon1, icon2, evolveSkillIcon);
 
+    [Designed("Closes the evolution tooltip; bound from the scene.")]
     public void CloseEvolveTooltip() => evolveTooltip.Close();
 
     public void CardAnimationFinished()

@@ -7,7 +7,11 @@ namespace Tarnwick.Game;
 public sealed class ActiveSkillData : SkillData
 {
     public float knockback;
+
+    [Designed("Read from the spell's content: an authoring flag that the run does not read.")]
     public bool isSingleTarget;
+
+    [Designed("Read from the spell's content: an authoring flag that the run does not read.")]
     public bool isAOE;
 
     public float[] damage = [];
@@ -51,6 +55,9 @@ public sealed class ActiveSkillData : SkillData
     }
 
     /// <summary>Takes the base values from the tables' first level.</summary>
+    [Designed(
+        "Says how a spell's level tables follow from its base values and steps; the shipped spells hold tables built so."
+    )]
     public void GetData()
     {
         baseDamage = damage[0];

@@ -8,6 +8,8 @@ public abstract class FullScreenAd(string adUnit, bool autoFetch)
     /// <summary>The end of the ad being shown. Its handlers are dropped as it is raised.</summary>
     public event Action<bool>? OnComplete;
     public event Action<bool>? OnAvailabilityChanged;
+
+    [Designed("A full-screen wrapper's failure, raised as the banner's is; nothing here listens.")]
     public event Action? OnAdFailed;
 
     public string AdUnit { get; } = adUnit;

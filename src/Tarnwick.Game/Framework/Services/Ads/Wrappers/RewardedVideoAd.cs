@@ -27,6 +27,7 @@ public abstract class RewardedVideoAd : FullScreenAd
     /// <summary>True on display, false on dismissal.</summary>
     public event Action<bool>? OnRewardedShown;
 
+    [Designed("Whether a load request is outstanding.")]
     public bool isFetching { get; private set; }
 
     protected sealed override string TAG => "RewardedVideoAd";

@@ -16,6 +16,7 @@ public abstract class VeskaInterstitialAd : FullScreenAd
         DebugLog("Creating an interstitial for ad unit " + adUnit);
     }
 
+    [Designed("The interstitial wrapper's click, which the mediation reports; nothing here listens.")]
     public event Action? OnAdClicked;
 
     /// <summary>True on display, false on dismissal.</summary>

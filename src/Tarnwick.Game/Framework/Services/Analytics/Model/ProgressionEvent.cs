@@ -40,6 +40,7 @@ public class ProgressionEvent
             AddParam(name, value, overrideExisting);
     }
 
+    [Designed("An event's parameter as a type, or its default.")]
     public T? TryGetParam<T>(string name) => TryGetParam<T>(name, out var value) ? value : default;
 
     public bool TryGetParam<T>(string name, out T? value)

@@ -29,6 +29,7 @@ public static class CrashReportingWrapper
 
     public static void SetCustomKey(string key, string value) => Sdk?.SetCustomKey(key, value);
 
+    [Designed("A line that later crash reports carry.")]
     public static void Log(string message) => Sdk?.AddBreadcrumb(message);
 
     public static void LogException(Exception exception) => Sdk?.Report(exception);

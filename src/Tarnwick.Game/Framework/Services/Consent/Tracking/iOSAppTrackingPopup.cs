@@ -17,6 +17,7 @@ public sealed class iOSAppTrackingPopup : Behaviour
 
     public static void RaiseOnAppTrackingCompleted(AppTrackingResult result) => OnAppTrackingCompleted?.Invoke(result);
 
+    [Designed("The native side answers the tracking prompt through it.")]
     public void OnAppTrackingCallback(string result)
     {
         var answer = (AppTrackingResult)short.Parse(result);
@@ -28,5 +29,6 @@ public sealed class iOSAppTrackingPopup : Behaviour
 /// <summary>Makes the receiver of the native tracking prompt.</summary>
 public sealed class AppTrackingPopupFactory
 {
+    [Designed("The factory's one operation, which makes the tracking prompt.")]
     public iOSAppTrackingPopup Initialize() => iOSAppTrackingPopup.Create();
 }

@@ -10,6 +10,7 @@ public sealed class iOSNativePopup : Behaviour
     public string granted = "";
     public string denied = "";
 
+    [Designed("Raised with the player's answer to the native prompt.")]
     public static event DialogPopupCompleted? OnCompletedEvent;
 
     public static iOSNativePopup Create(string title, string message, string granted, string denied)
@@ -30,6 +31,7 @@ public sealed class iOSNativePopup : Behaviour
 
     public static void RaiseOnDialogPopupCompleted(AppTrackingResult result) => OnCompletedEvent?.Invoke(result);
 
+    [Designed("The native side answers the prompt through it.")]
     public void OnNativePopupCallback(string buttonIndex)
     {
         RaiseOnDialogPopupCompleted(
@@ -42,6 +44,7 @@ public sealed class iOSNativePopup : Behaviour
 /// <summary>Makes a native dialog with fixed texts.</summary>
 public sealed class NativePopupFactory(string title, string message, string granted, string denied)
 {
+    [Designed("The factory's one operation, which makes the native prompt.")]
     public iOSNativePopup Initialize() => iOSNativePopup.Create(title, message, granted, denied);
 }
 

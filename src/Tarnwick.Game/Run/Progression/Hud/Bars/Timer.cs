@@ -12,6 +12,7 @@ public sealed class Timer : UiBehaviour, IRunListener, IAnyTimeListener
     float totalTime;
     int shownSeconds = -1;
 
+    [Designed("The run's total time, as the clock holds it.")]
     public float GetTotalTime() => totalTime;
 
     public void Listen(Contexts contexts)
