@@ -163,7 +163,7 @@ public sealed class ContactTests
                 balls.Select(ball => ball.Require<Ear>().Calls.Count)
             );
             // Each pair once, as a frame's figures count them.
-            Assert.Equal(balls.Sum(a => balls.Count(b => Overlap(a, b))) / 2, Physics.ContactCount);
+            Assert.Equal(balls.Sum(a => balls.Count(b => Overlap(a, b))) / 2, Engine.Physics.ContactCount);
         });
 
     [Fact]

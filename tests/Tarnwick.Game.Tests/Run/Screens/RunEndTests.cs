@@ -1,3 +1,5 @@
+using Tarnwick.Game.Tests.Run.Combat;
+
 namespace Tarnwick.Game.Tests.Run.Screens;
 
 public sealed class RunEndTests
