@@ -95,6 +95,19 @@ public sealed class KeyTests
             Assert.False(store.chestPopup.IsDone());
             return (Keys.Escape, store.chestPopup.IsDone);
         },
+        ["Escape closes a daily chest's rewards"] = game =>
+        {
+            var store = game.EnterStore();
+            store.chestPopup.Init(
+                [new Currency(ItemType.Gold, 50), new Currency(ItemType.Gem, 5), new ItemKey()],
+                ChestPopup.DailyChest,
+                1
+            );
+            game.SkipChestOpening();
+            game.Run(1.5f);
+            Assert.False(store.chestPopup.IsDone());
+            return (Keys.Escape, store.chestPopup.IsDone);
+        },
         ["Escape closes the evolve tooltip"] = game =>
         {
             game.EnterRun();
