@@ -1,4 +1,4 @@
-namespace Tarnwick.Game.Tests;
+namespace Tarnwick.Game.Tests.Run.Screens;
 
 /// <summary>A player who presses twice in a hurry, as a double-click does, on whatever stops the run.</summary>
 public sealed class PauseTests
