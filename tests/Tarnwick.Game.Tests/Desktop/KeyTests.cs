@@ -95,6 +95,54 @@ public sealed class KeyTests
             Assert.False(store.chestPopup.IsDone());
             return (Keys.Escape, store.chestPopup.IsDone);
         },
+        ["Escape closes a daily chest's rewards"] = game =>
+        {
+            var store = game.EnterStore();
+            store.chestPopup.Init(
+                [new Currency(ItemType.Gold, 50), new Currency(ItemType.Gem, 5), new ItemKey()],
+                ChestPopup.DailyChest,
+                1
+            );
+            game.SkipChestOpening();
+            game.Run(1.5f);
+            Assert.False(store.chestPopup.IsDone());
+            return (Keys.Escape, store.chestPopup.IsDone);
+        },
+        ["Enter goes on from a level-up"] = game =>
+        {
+            var popup = game.Menu.levelUpPopup;
+            popup.Init(new(7, [RewardItemData.Of(new Currency(ItemType.Gem, 5))]));
+            popup.Appear();
+            game.Until(() => popup.TakesInput);
+            return (Keys.Enter, popup.IsDone);
+        },
+        ["Enter goes on from the rewards"] = game =>
+        {
+            var popup = MainPanel.instance.rewardsPopup;
+            popup.Open([new Currency(ItemType.Gem, 5), new ItemKey()]);
+            game.Until(() => popup.tapToTextLabel.Alpha == 1);
+            return (Keys.Enter, () => !popup.isOpen);
+        },
+        ["Enter leaves the end of a run"] = game =>
+        {
+            game.EnterRun();
+            Contexts.sharedInstance.gameState.ReplaceGameOver(false, false);
+            var end = game.Hud.endGameUI;
+            game.Until(() => game.CanPress(end.continueButton));
+            return (Keys.Enter, () => GameController.instance.restarting);
+        },
+        ["Enter goes on from a fusing"] = game =>
+        {
+            var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
+            game.OpenInventory();
+            game.OpenFuseScreen();
+            foreach (var ring in rings)
+                game.PressAndSettle(ring.fuseUiItem!);
+            game.Press(game.Fusing.mergeButton);
+            var popup = game.Fusing.fuseAnimPopup;
+            game.Until(() => popup.IsOpen() && popup.IsDone());
+            return (Keys.Enter, () => !popup.IsOpen());
+        },
         ["Escape closes the evolve tooltip"] = game =>
         {
             game.EnterRun();

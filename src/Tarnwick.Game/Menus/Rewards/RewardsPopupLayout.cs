@@ -22,7 +22,7 @@ public static class RewardsPopupLayout
             Column(50, Ribbon("ui_rewards"), CenteredGrid(LeastColumns, Vec2.One, 0).As(out popup.itemsParent))
                 .At(0, 110),
             TapPrompt().Faded(0).As(out popup.tapToTextLabel),
-            TapCatcher(popup.OnClick)
+            TapCatcher(popup.OnClick).PressedBy(Keys.Enter)
         );
         return popup;
     }

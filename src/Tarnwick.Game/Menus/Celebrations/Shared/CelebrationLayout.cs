@@ -22,7 +22,9 @@ public static class CelebrationLayout
     public static Sprite Art(string name) => Sprite.Load("celebrations/" + name);
 
     public static T Shell<T>(T popup)
-        where T : UiBehaviour => Canvas(CanvasOrder.Celebrations).Named(typeof(T).Name).Hidden().Add(popup);
+        where T : UiBehaviour =>
+        // Enter goes on as a click anywhere does, on those that take clicks themselves.
+        Canvas(CanvasOrder.Celebrations).Named(typeof(T).Name).Hidden().PressedBy(Keys.Enter).Add(popup);
 
     /// <summary>The night sky, the content and the prompt, for a wrapper to be added to.</summary>
     public static UiRect Showing<TData>(SequencedPopupWrapper<TData> wrapper, params IEnumerable<IWidget> content)

@@ -19,6 +19,7 @@ public static class MergeAllPopupLayout
         popup.endCg.BlocksPointer = false;
         return popup.With(
             TapCatcher(popup.OnClick)
+                .PressedBy(Keys.Enter)
                 .With(
                     FusePopupLayout.Background().As(out popup.mainBgCg),
                     Group().As(out popup.initialItemsParent),

@@ -45,7 +45,11 @@ public static class EndGameLayout
             Box(140, 140, PiggyBankLayout.EndGameButton(end.piggyPopup))
                 .CenteredAt(Anchor.BottomRight, 90, 80)
                 .As(out end.piggyIcon),
-            Button("ui_continue", end.Continue, Tone.Gold).Sized(520, 156).At(0, -804).As(out end.continueButton),
+            Button("ui_continue", end.Continue, Tone.Gold)
+                .PressedBy(Keys.Enter)
+                .Sized(520, 156)
+                .At(0, -804)
+                .As(out end.continueButton),
             RunArt.Confetti().At(0, 660).As(out end.uiParticle)
         );
         end.canvasGroups = [.. end.canvasGroups, end.continueButton];

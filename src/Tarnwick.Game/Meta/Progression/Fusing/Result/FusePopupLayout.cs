@@ -16,7 +16,11 @@ public static class FusePopupLayout
 
     public static FusePopup Create()
     {
-        var popup = Canvas(CanvasOrder.Celebrations).Named("Fuse popup").Hidden().Add<FusePopup>();
+        var popup = Canvas(CanvasOrder.Celebrations)
+            .Named("Fuse popup")
+            .Hidden()
+            .PressedBy(Keys.Enter)
+            .Add<FusePopup>();
         popup.fuseItemHandlers = [.. Directions.Select(Piece)];
         return popup
             .With(Background().As(out popup.backgroundCanvasGroup))
