@@ -113,12 +113,15 @@ public class SaveWarningTests
             SmallDisk.Fill(folder);
             game.RunState.ReplaceGameOver(false, false);
             game.Until(() => game.CanPress(game.Hud.endGameUI.continueButton));
-            game.Run(3);
+            // The writes take real time, which frames on a virtual clock may outrun.
+            game.Until(() => Prefs.IsWriteFailing, seconds: 600);
+            game.Step();
             Assert.True(game.Sees(warning));
             Assert.True(SavedRun(folder).available);
 
             SmallDisk.Empty(folder);
-            game.Run(3);
+            game.Until(() => !Prefs.IsWriteFailing, seconds: 600);
+            game.Step();
             Assert.False(game.Sees(warning));
             Assert.False(SavedRun(folder).available);
 

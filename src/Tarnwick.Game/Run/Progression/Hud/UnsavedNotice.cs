@@ -6,11 +6,11 @@ namespace Tarnwick.Game;
 /// </summary>
 public sealed class UnsavedNotice : Behaviour
 {
-    const float Width = 360;
-    const float Height = 76;
+    const float Width = 300;
+    const float Height = 48;
 
-    /// <summary>Clear of the skill slots.</summary>
-    const float Rise = 150;
+    /// <summary>At the top edge, above the clock and between the corners' buttons, where no screen of a run puts one.</summary>
+    const float Drop = 28;
 
     public UiRect visual = null!;
 
@@ -20,8 +20,8 @@ public sealed class UnsavedNotice : Behaviour
         var pill = Theme
             .Image(Frames.Pill, Colors.Red)
             .Sized(Width, Height)
-            .With(Theme.Label(SaveWarnings.Failing).Fill())
-            .CenteredAt(Anchor.Bottom, 0, Rise)
+            .With(Theme.Label(SaveWarnings.Failing, TextStyles.Small).Fill())
+            .CenteredAt(Anchor.Top, 0, -Drop)
             .Hidden()
             .As(out notice.visual);
         var canvas = Theme.Canvas(CanvasOrder.Toasts, pill);
