@@ -60,6 +60,7 @@ public class SoakJudgeTests
             [SaveSuffix.player + ".previous"] = """{"gold": 4}""",
             [SaveSuffix.gameState] = """{"available": true, "hero": {"waveCount": 9}, "waveCount": 3}""",
             ["VeskaFramework.SessionCountKey"] = "7",
+            [CorbelLiveOpsCalendar.SaveKey] = """{"almanac": {"calendarId": "almanac"}}""",
         };
         var holdings = SaveHoldings.Of(values);
         Assert.Equal("5", holdings[Gold]);

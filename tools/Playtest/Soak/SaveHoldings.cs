@@ -37,8 +37,13 @@ public static class SaveHoldings
         foreach (var (key, value) in values)
         {
             var text = (string?)value ?? "";
-            // The copies kept for damage are the save's own business; the run's snapshot is megabytes.
-            if (key.EndsWith(".previous", StringComparison.Ordinal) || key.Contains(".damaged"))
+            // The copies kept for damage are the save's own business; the run's snapshot is megabytes. The event
+            // calendar is the server's, fetched again at each launch, and laid out afresh when the day turns.
+            if (
+                key.EndsWith(".previous", StringComparison.Ordinal)
+                || key.Contains(".damaged")
+                || key == CorbelLiveOpsCalendar.SaveKey
+            )
                 continue;
             if (key == SaveSuffix.gameState)
                 holdings[key] = SavedWave(text);
