@@ -38,7 +38,7 @@ public static class SaveHoldings
         {
             var text = (string?)value ?? "";
             // The copies kept for damage are the save's own business; the run's snapshot is megabytes. The event
-            // calendar is the server's, fetched again at each launch, and laid out afresh when the day turns.
+            // calendar is the server's, fetched again at each launch, and laid out afresh as its windows turn over.
             if (
                 key.EndsWith(".previous", StringComparison.Ordinal)
                 || key.Contains(".damaged")
