@@ -218,6 +218,7 @@ sealed class PrefsFile : IDisposable
 
     WriteFailure? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
+        var whole = false;
         try
         {
             using (var stream = CreateTemporary())
@@ -227,6 +228,7 @@ sealed class PrefsFile : IDisposable
                 _fileText.Flush();
                 stream.Flush(flushToDisk: true);
             }
+            whole = true;
             if (File.Exists(Current))
                 File.Move(Current, Previous, overwrite: true);
             File.Move(Temporary, Current);
@@ -234,8 +236,10 @@ sealed class PrefsFile : IDisposable
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
-            // What was written of it would only take room from the next try, and from the other files.
-            RemoveTemporary();
+            // What was written of a cut-short file would only take room from the next try, and from the other files.
+            // A whole one may be the newest save, and the next launch takes it up.
+            if (!whole)
+                RemoveTemporary();
             return Failure(exception);
         }
     }
