@@ -173,10 +173,26 @@ public static class Prefs
 
     static bool HasChanges => float.IsFinite(_writeDue);
 
+    // The previous copy's text until the game has read its records, and its values once asked for.
+    static string? _olderText;
+    static Dictionary<string, string>? _olderValues;
+
+    /// <summary>The text that the previous copy of the save holds for a key, or null. Only until <see cref="ForgetOlderCopy"/>.</summary>
+    public static string? GetOlderString(string key)
+    {
+        if (_olderText is { } text)
+            (_olderValues, _olderText) = (PrefsFile.Parse(text) ?? [], null);
+        return _olderValues?.GetValueOrDefault(key);
+    }
+
+    /// <summary>Lets go of the previous copy once every record has been read.</summary>
+    public static void ForgetOlderCopy() => (_olderText, _olderValues) = (null, null);
+
     internal static void Open(string folder)
     {
         var file = new PrefsFile(folder);
         var (texts, problem) = file.Read();
+        (_olderText, _olderValues) = (file.OlderText, null);
         _values = texts.ToDictionary(pair => pair.Key, pair => new Value(pair.Value));
         FreeTexts.Clear();
         TextsInWrite.Clear();

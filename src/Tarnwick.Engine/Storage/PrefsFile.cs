@@ -44,7 +44,7 @@ sealed class PrefsFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            _lock = OpenLock(lockPath);
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
@@ -57,9 +57,34 @@ sealed class PrefsFile : IDisposable
         }
     }
 
+    // Never through a link, which would make a file wherever it points. Nothing is written to the lock, so a second
+    // name of it elsewhere changes nothing.
+    static FileStream OpenLock(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (new FileInfo(path) is { Exists: true, LinkTarget: null }) { }
+        // Read and write, so that a pipe opens at once rather than waiting for a writer; unlike a file it cannot seek.
+        var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        if (stream.CanSeek)
+            return stream;
+        stream.Dispose();
+        throw new IOException($"{Path.GetFileName(path)} is not a file.");
+    }
+
     string Current { get; }
     string Previous { get; }
     string Temporary { get; }
+
+    /// <summary>
+    /// The text of the previous copy, when the save itself was read: a record damaged in the save may be whole in it.
+    /// Read before any write can replace it.
+    /// </summary>
+    public string? OlderText { get; private set; }
 
     public (Dictionary<string, string> Values, string? Problem) Read()
     {
@@ -73,7 +98,11 @@ sealed class PrefsFile : IDisposable
                 if (KindOf(path) is not { } kind)
                     continue;
                 if (kind == EntryKind.File && Parse(File.ReadAllText(path)) is { } values)
+                {
+                    if (path == Current && KindOf(Previous) == EntryKind.File)
+                        OlderText = File.ReadAllText(Previous);
                     return (values, Damaged(setAside, "The previous copy was loaded."));
+                }
                 setAside += $"{Path.GetFileName(path)} {Describe(kind)} and is kept as {SetAside(path, kind)}. ";
             }
             return ([], Damaged(setAside, "There was no good copy, so the game starts afresh."));
@@ -93,7 +122,7 @@ sealed class PrefsFile : IDisposable
     {
         // Only a file that the game wrote: a link may have been planted.
         var written = new FileInfo(Temporary);
-        if (KindOf(Current) is not null || written is not { Exists: true, LinkTarget: null })
+        if (KindOf(Current) is not null || written is not { Exists: true, LinkTarget: null, Length: > 0 })
             return;
         var previous = new FileInfo(Previous);
         if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
@@ -115,15 +144,20 @@ sealed class PrefsFile : IDisposable
     }
 
     /// <summary>What stands at a path, without following a link; null when nothing does.</summary>
+    /// <remarks>A pipe, a device or a socket has no length, nor has an empty file, and none can hold a save: reading a
+    /// pipe would wait for a writer for ever.</remarks>
     static EntryKind? KindOf(string path)
     {
         var entry = new FileInfo(path);
         if (entry.LinkTarget is not null)
-            return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true }
-                ? EntryKind.File
-                : EntryKind.Broken;
+            return entry.ResolveLinkTarget(returnFinalTarget: true) switch
+            {
+                FileInfo { Exists: true, Length: > 0 } => EntryKind.File,
+                { Exists: true } => EntryKind.NoFile,
+                _ => EntryKind.Broken,
+            };
         if (entry.Exists)
-            return EntryKind.File;
+            return entry.Length > 0 ? EntryKind.File : EntryKind.NoFile;
         return Directory.Exists(path) ? EntryKind.Folder : null;
     }
 
@@ -132,6 +166,7 @@ sealed class PrefsFile : IDisposable
         {
             EntryKind.Folder => "was a folder, not a save,",
             EntryKind.Broken => "was a link to a file that does not exist,",
+            EntryKind.NoFile => "was empty or no file,",
             _ => "was damaged",
         };
 
@@ -183,6 +218,7 @@ sealed class PrefsFile : IDisposable
 
     WriteFailure? Write(IReadOnlyList<SavedValue> values, TextOf textOf)
     {
+        var whole = false;
         try
         {
             using (var stream = CreateTemporary())
@@ -192,6 +228,7 @@ sealed class PrefsFile : IDisposable
                 _fileText.Flush();
                 stream.Flush(flushToDisk: true);
             }
+            whole = true;
             if (File.Exists(Current))
                 File.Move(Current, Previous, overwrite: true);
             File.Move(Temporary, Current);
@@ -199,8 +236,22 @@ sealed class PrefsFile : IDisposable
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
+            // What was written of a cut-short file would only take room from the next try, and from the other files.
+            // A whole one may be the newest save, and the next launch takes it up.
+            if (!whole)
+                RemoveTemporary();
             return Failure(exception);
         }
+    }
+
+    void RemoveTemporary()
+    {
+        try
+        {
+            if (KindOf(Temporary) is EntryKind.File or EntryKind.NoFile)
+                File.Delete(Temporary);
+        }
+        catch (Exception exception) when (IsDiskError(exception)) { }
     }
 
     /// <summary>What a write that threw comes to. Until it moves the file into place, the last save is intact.</summary>
@@ -301,7 +352,8 @@ sealed class PrefsFile : IDisposable
         }
     }
 
-    static Dictionary<string, string>? Parse(string text)
+    /// <summary>The values of a save's text, or null when it is damaged.</summary>
+    public static Dictionary<string, string>? Parse(string text)
     {
         try
         {
@@ -472,6 +524,7 @@ sealed class PrefsFile : IDisposable
         File,
         Folder,
         Broken,
+        NoFile,
     }
 
     delegate ReadOnlySpan<char> TextOf(int index);

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -66,10 +67,13 @@ public static class AnalyticsLog
     {
         try
         {
-            RemovePlantedLink(path);
-            File.AppendAllLines(path, entries.Select(entry => JsonConvert.SerializeObject(entry, EnumNames)));
-            if (new FileInfo(path).Length > MaxBytes)
-                KeepNewestHalf(path);
+            var log = LogAt(path);
+            using (var text = new StreamWriter(log, Utf8, leaveOpen: true))
+                foreach (var entry in entries)
+                    text.WriteLine(JsonConvert.SerializeObject(entry, EnumNames));
+            log.Flush();
+            if (log.Length > MaxBytes)
+                KeepNewestHalf(path, log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -77,33 +81,92 @@ public static class AnalyticsLog
         }
     }
 
-    // The log is the game's alone: through a link in its place, it would grow and trim whatever file that names.
-    static void RemovePlantedLink(string path)
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Written through a handle to a file that the game made itself, so that nothing put in the log's place later is
+    // written into. Only the writes touch these, one batch at a time.
+    static FileStream? _log;
+    static string _logPath = "";
+
+    static FileStream LogAt(string path)
     {
-        if (new FileInfo(path).LinkTarget is not { } target)
-            return;
-        File.Delete(path);
-        MainThread.Context.Post(
-            _ => Log.Warning($"The analytics log was a link to {target}, and is now a file."),
-            null
-        );
+        if (_log is { } open && _logPath == path)
+            return open;
+        _log?.Dispose();
+        (_log, _logPath) = (null, path);
+        var (fresh, stream) = CreateFresh(path);
+        try
+        {
+            CopyOldLog(path, stream);
+            File.Move(fresh, path, overwrite: true);
+        }
+        catch
+        {
+            stream.Dispose();
+            File.Delete(fresh);
+            throw;
+        }
+        return _log = stream;
     }
 
-    // Into a new file that takes the log's place, so that nothing is written through a link planted meanwhile.
-    static void KeepNewestHalf(string path)
+    // What stands at the log's name may be a link, or a second name of a file outside the folder: its text is taken
+    // over into a file of the log's own, and it is left as it was. A pipe or a device, which have no length, could
+    // hold the reading up for good.
+    static void CopyOldLog(string path, FileStream into)
     {
-        var tail = File.ReadAllBytes(path).AsSpan(^(MaxBytes / 2));
-        var kept = tail[(tail.IndexOf((byte)'\n') + 1)..];
-        var trimmed = path + ".trimmed";
-        // A folder of that name cannot be removed, and must not leave the log to grow without bound.
-        if (Directory.Exists(trimmed))
+        var old = new FileInfo(path);
+        if (old.LinkTarget is { } target)
         {
-            File.WriteAllBytes(path, kept);
+            MainThread.Context.Post(
+                _ => Log.Warning($"The analytics log was a link to {target}, and is now a file."),
+                null
+            );
             return;
         }
-        File.Delete(trimmed);
-        using (var file = new FileStream(trimmed, FileMode.CreateNew, FileAccess.Write))
-            file.Write(kept);
-        File.Move(trimmed, path, overwrite: true);
+        if (!old.Exists || old.Length == 0)
+            return;
+        using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        reader.CopyTo(into);
+    }
+
+    // A new file, in a name beside the log's that no folder holds: a folder cannot be removed, and must not stop the
+    // log from being trimmed.
+    static (string Path, FileStream Stream) CreateFresh(string path)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            var fresh = attempt == 0 ? path + ".trimmed" : $"{path}.trimmed-{attempt}";
+            if (Directory.Exists(fresh))
+                continue;
+            File.Delete(fresh);
+            return (fresh, new FileStream(fresh, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read));
+        }
+    }
+
+    // Into a new file that takes the log's place.
+    static void KeepNewestHalf(string path, FileStream log)
+    {
+        var tail = new byte[MaxBytes / 2];
+        log.Seek(-tail.Length, SeekOrigin.End);
+        log.ReadExactly(tail);
+        var kept = tail.AsSpan((tail.AsSpan().IndexOf((byte)'\n') + 1)..);
+        var (fresh, stream) = CreateFresh(path);
+        // Closed first, for a file that is open cannot be replaced everywhere; the next batch opens the log again if
+        // this fails.
+        log.Dispose();
+        _log = null;
+        try
+        {
+            stream.Write(kept);
+            stream.Flush();
+            File.Move(fresh, path, overwrite: true);
+        }
+        catch
+        {
+            stream.Dispose();
+            File.Delete(fresh);
+            throw;
+        }
+        _log = stream;
     }
 }

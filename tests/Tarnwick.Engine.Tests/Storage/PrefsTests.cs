@@ -99,6 +99,8 @@ public sealed class PrefsTests : IDisposable
                 path => File.CreateSymbolicLink(path, "/nowhere/save.json"),
                 kept => new FileInfo(kept).LinkTarget == "/nowhere/save.json"
             },
+            // Reading a pipe would wait for a writer for ever, before the window opens.
+            { "empty or no file", Planted.Pipe, File.Exists },
         };
 
     [Theory]
@@ -120,6 +122,50 @@ public sealed class PrefsTests : IDisposable
         Assert.True(isKept(_folder.File("save.damaged-1.json")));
         Save(3);
         Assert.Equal(("3", null), (Read().Values["gold"], Read().Problem));
+    }
+
+    [Fact]
+    public void A_pipe_left_where_a_write_was_cut_short_is_not_waited_on()
+    {
+        Save(1, 2);
+        File.Delete(_folder.File(PrefsFile.FileName));
+        Planted.Pipe(_folder.File("save.tmp"));
+
+        Assert.Equal(("1", null), (Read().Values["gold"], Read().Problem));
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a link to a file")]
+    [InlineData("a second name of a file")]
+    [InlineData("a pipe")]
+    public void The_lock_is_never_taken_through_a_link_nor_waited_on(string planted)
+    {
+        using var outside = new TempFolder();
+        var (lockPath, target) = (_folder.File("save.lock"), outside.File("theirs"));
+        if (planted != "a link to nothing")
+            outside.Write("theirs", "theirs");
+        if (planted == "a pipe")
+            Planted.Pipe(lockPath);
+        else if (planted == "a second name of a file")
+            Planted.HardLink(lockPath, target);
+        else
+            File.CreateSymbolicLink(lockPath, target);
+
+        if (planted == "a pipe")
+        {
+            var refusal = Assert.Throws<StorageException>(() => new PrefsFile(_folder.Path)).Message;
+            Assert.Contains("cannot be written", refusal);
+            return;
+        }
+        Save(1);
+        Assert.Equal(
+            planted == "a link to nothing" ? null : "theirs",
+            File.Exists(target) ? File.ReadAllText(target) : null
+        );
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        using var first = new PrefsFile(_folder.Path);
+        Assert.Throws<StorageException>(() => new PrefsFile(_folder.Path));
     }
 
     [Theory]

@@ -89,18 +89,16 @@ public class DailyLoginTests
     [Theory]
     [InlineData(24, 12)]
     [InlineData(6, 18)]
-    public void The_next_day_begins_at_the_reset_hour_and_never_by_turning_the_clock_back(
-        int resetHour,
-        int hoursAway
-    ) =>
+    public void The_next_day_begins_at_the_reset_hour_also_after_the_clock_is_put_back(int resetHour, int hoursAway) =>
         Isolated.Run(() =>
         {
             using var game = Start(prepare: () => Set("dailyLoginResetHour", $"{resetHour}"));
             var manager = DailyLoginManager.instance;
             Assert.True(manager.TryToClaim());
+            // The claim was made on a clock that was ahead: it counts as the day's it is put back to.
             game.PassTime(-3 * Day);
             Assert.False(manager.TryToClaim());
-            game.PassTime(3 * Day + TimeSpan.FromHours(hoursAway, minutes: -1));
+            game.PassTime(TimeSpan.FromHours(hoursAway, minutes: -1));
             Assert.False(manager.TryToClaim());
             game.PassTime(TimeSpan.FromMinutes(2));
             Assert.True(manager.TryToClaim());

@@ -44,9 +44,10 @@ public class WatchtowerTests
             Assert.Equal(0, Claim());
             Assert.True(game.Sees("Ready in 0m 59s"));
 
+            // A clock put back pays nothing, and the tower runs on from then rather than stand for two days.
             game.PassTime(TimeSpan.FromDays(-2));
             game.Run(1.1f);
-            Assert.Equal((0, "0h 00m 00s"), (Claim(), Popup.timePassedText.Text));
+            Assert.Equal((0, "0h 00m 01s"), (Claim(), Popup.timePassedText.Text));
 
             game.PassTime(TimeSpan.FromDays(5));
             Assert.InRange(Claim(), 24 * hourly - 2, 24 * (hourly + 1) + 2);

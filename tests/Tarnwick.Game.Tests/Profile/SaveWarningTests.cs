@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Tarnwick.Game.Tests.Profile.ProfileRig;
 
 namespace Tarnwick.Game.Tests.Profile;
@@ -54,6 +55,88 @@ public class SaveWarningTests
             game.PassLoading();
             Assert.Equal("{ torn too", Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2)));
         });
+    }
+
+    [Fact]
+    public void A_record_damaged_in_both_its_copies_is_taken_from_the_previous_save()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Player.level = 7;
+            Player.Save();
+            Prefs.WriteChanges();
+            Prefs.SetString(SaveSuffix.player, "{ torn");
+            Prefs.SetString(RecordStore.PreviousKey(SaveSuffix.player), "{ torn too");
+            Prefs.WriteChanges();
+        });
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("its copy in the previous save is used");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
+            game.Run(0.5f);
+            game.Press("OK");
+            game.PassLoading();
+            game.Run(5);
+            Assert.Equal(7, Player.level);
+            Assert.Equal(
+                ("{ torn", "{ torn too"),
+                (
+                    Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 1)),
+                    Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2))
+                )
+            );
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Assert.Equal(7, Player.level);
+        });
+    }
+
+    [Fact]
+    public void A_disk_that_fills_in_a_run_is_told_of_there_and_the_run_saved_once_there_is_room()
+    {
+        using var root = new TempFolder();
+        using var disk = SmallDisk.Mount(root.File("disk"), kilobytes: 4096);
+        var folder = disk.Path;
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("could not be saved");
+            using var game = GameDriver.StartRun(options: new() { DataFolder = folder });
+            var warning = LanguageManager.GetString(SaveWarnings.Failing);
+            SaveLoadManager.instance.gameStateData.SaveNew(game.World, game.RunState);
+            Prefs.WriteChanges();
+            SmallDisk.Fill(folder);
+            game.RunState.ReplaceGameOver(false, false);
+            game.Until(() => game.CanPress(game.Hud.endGameUI.continueButton));
+            // The writes take real time, which frames on a virtual clock may outrun.
+            game.Until(() => Prefs.IsWriteFailing, seconds: 600);
+            game.Step();
+            Assert.True(game.Sees(warning));
+            Assert.True(SavedRun(folder).available);
+
+            SmallDisk.Empty(folder);
+            game.Until(() => !Prefs.IsWriteFailing, seconds: 600);
+            game.Step();
+            Assert.False(game.Sees(warning));
+            Assert.False(SavedRun(folder).available);
+
+            // The quit waits for its write, but not for ever on a disk that stays full.
+            SmallDisk.Fill(folder);
+            Player.gold++;
+            Player.Save();
+        });
+        Assert.False(SavedRun(folder).available);
+    }
+
+    static GameStateSaveData SavedRun(string folder)
+    {
+        var save = JObject.Parse(File.ReadAllText(Path.Combine(folder, "save.json")));
+        return Json.Read<GameStateSaveData>(save["values"]![SaveSuffix.gameState]!.ToString())!;
     }
 
     [Theory]

@@ -105,6 +105,15 @@ public class SavingTests
                     .items
             );
             Store.CheckFeatureUnlocks();
+            // The menu flies the last run's rewards in by their amounts, also after a relaunch.
+            Player.endGameFlowItems =
+            [
+                new Currency(ItemType.Gold, 120),
+                new Currency(ItemType.Xp, 40),
+                new ItemKey { subType = ItemKey.Silver, amount = 2 },
+                new ItemMaterial { slot = ItemSlot.Boot, amount = 3 },
+                new Token { subType = TokenType.REVIVE, amount = 1 },
+            ];
             foreach (var record in Records)
                 record.Change(1);
             Store.gameStateData = new()

@@ -114,6 +114,69 @@ public class TimedRecordTests
             Assert.Equal([true, true, false, true, true, false, false], open);
         });
 
+    const string OfferPool = """{"OffersPool":{"a":{"OfferID":"a","OfferGroup":"Start"}}}""";
+
+    [Fact]
+    public void Stamps_made_while_the_clock_was_ahead_count_as_now_once_it_is_right()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var rightNow = new DriverOptions().Now;
+        Isolated.Run(() =>
+        {
+            VeskaFramework.Settings.SetConfigValueFromRemote("remoteOfferConfig", OfferPool);
+            using var game = Start(new() { DataFolder = folder, Now = rightNow.AddDays(3) });
+            (Player.energy, Player.lastEnergyGainTime) = (10, ServerTimeController.Now);
+            Player.Save();
+            Store.dailyLoginSaveData.RewardClaimed();
+            Store.idleEarningsSaveData.RewardClaimed();
+            Store.offersData.GetOffers()["Start"].OnShown();
+            Store.piggyBankData.OnShown();
+            Store.iapGiftData.Initialize();
+            Store.iapGiftData.FirstSeenDate = ServerTimeController.Now;
+            Store.iapGiftData.Save();
+            foreach (var window in new EventWindowData[] { Store.blackMarketData, Store.endlessRewardV2Data })
+            {
+                (window._lastSeenTime, window._cooldownStartTime) = (Clock.UtcNow, Clock.UtcNow);
+                window.Save();
+            }
+            Prefs.WriteChanges();
+            Assert.NotEmpty(StampsAfter(rightNow.UtcDateTime.AddDays(1)));
+        });
+
+        Isolated.Run(() =>
+        {
+            VeskaFramework.Settings.SetConfigValueFromRemote("remoteOfferConfig", OfferPool);
+            using var game = Start(new() { DataFolder = folder, Now = rightNow });
+            // A login claimed on a day still to come ends today; every other stamp is now.
+            Assert.Empty(StampsAfter(rightNow.UtcDateTime.AddDays(1)));
+            Assert.Equal(TimeSpan.Zero, Store.idleEarningsSaveData.TimePassed(total: false));
+
+            game.PassTime(TimeSpan.FromSeconds(Config.secondsPerEnergy));
+            Player.CheckEnergyTimer();
+            Assert.Equal(11, Player.energy);
+            Assert.InRange(Store.idleEarningsSaveData.TimePassed(total: false).TotalSeconds, 1, double.MaxValue);
+            Assert.False(Store.dailyLoginSaveData.CanClaim());
+            game.PassTime(TimeSpan.FromDays(1));
+            Assert.True(Store.dailyLoginSaveData.CanClaim());
+        });
+    }
+
+    /// <summary>Every date in the saved records that lies after the limit, by key and member.</summary>
+    static List<string> StampsAfter(DateTime limit) =>
+        [
+            .. Prefs
+                .Keys.Where(key => key.StartsWith("v1") && !key.Contains('.'))
+                .SelectMany(key =>
+                    JToken
+                        .Parse(Prefs.GetString(key))
+                        .SelectTokens("..*")
+                        .OfType<JValue>()
+                        .Where(value => value.Value is DateTime date && date.ToUniversalTime() > limit)
+                        .Select(value => $"{key} {value.Path}")
+                ),
+        ];
+
     [Fact]
     public void A_black_market_event_without_its_deals_is_no_market() =>
         Assert.Null(Document.TryParse<RemoteBlackMarketData>("""{"ResetIntervalMinutes":30}""", out _));

@@ -33,6 +33,24 @@ public class SoakJudgeTests
         Assert.Equal(isLost, lost.Count > 0);
     }
 
+    [Theory]
+    [InlineData("\"2030-03-06T12:04:10Z\"", false)]
+    [InlineData("\"2030-03-06T12:00:00Z\"", false)]
+    [InlineData("\"2030-03-06T11:59:00Z\"", true)]
+    [InlineData("""[{"currentAttempts":5,"lastAttemptGainTime":"2030-03-06T12:04:10Z","maxed":true}]""", false)]
+    [InlineData("""[{"currentAttempts":4,"lastAttemptGainTime":"2030-03-06T12:04:10Z","maxed":true}]""", true)]
+    [InlineData("""[{"currentAttempts":5,"lastAttemptGainTime":"2030-03-06T11:00:00Z","maxed":true}]""", true)]
+    public void A_relaunch_may_run_a_full_stock_s_clock_on_but_never_back(string found, bool isLost)
+    {
+        var isStamp = found.StartsWith('"');
+        var key = SaveSuffix.player + (isStamp ? ".lastEnergyGainTime" : ".rewardedAdData");
+        var saved = isStamp
+            ? "\"2030-03-06T12:00:00Z\""
+            : """[{"currentAttempts":5,"lastAttemptGainTime":"2030-03-06T12:00:00Z","maxed":false}]""";
+        var lost = SaveTimeline.Lost([Saved(1000, key, saved)], Saved(12_000, key, found), killedAt: 10_000);
+        Assert.Equal(isLost, lost.Count > 0);
+    }
+
     [Fact]
     public void A_save_is_read_field_by_field_without_its_spare_copies()
     {
@@ -42,6 +60,7 @@ public class SoakJudgeTests
             [SaveSuffix.player + ".previous"] = """{"gold": 4}""",
             [SaveSuffix.gameState] = """{"available": true, "hero": {"waveCount": 9}, "waveCount": 3}""",
             ["VeskaFramework.SessionCountKey"] = "7",
+            [CorbelLiveOpsCalendar.SaveKey] = """{"almanac": {"calendarId": "almanac"}}""",
         };
         var holdings = SaveHoldings.Of(values);
         Assert.Equal("5", holdings[Gold]);

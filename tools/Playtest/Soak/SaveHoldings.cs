@@ -18,6 +18,16 @@ public static class SaveHoldings
         "RatingService.CheckCount",
     ];
 
+    /// <summary>
+    /// Timers that a launch runs on by itself once the menu shows: a full stock of energy or of ad attempts renews its
+    /// stamp when an interval has passed. A relaunch finds each of their stamps, counts and flags where it was or later.
+    /// </summary>
+    static readonly HashSet<string> Clocked =
+    [
+        SaveSuffix.player + ".lastEnergyGainTime",
+        SaveSuffix.player + ".rewardedAdData",
+    ];
+
     /// <summary>Fields that a launch rewrites by itself: it counts the offers that it shows at once.</summary>
     static readonly HashSet<string> Restless = [SaveSuffix.offers + ".offers"];
 
@@ -27,8 +37,13 @@ public static class SaveHoldings
         foreach (var (key, value) in values)
         {
             var text = (string?)value ?? "";
-            // The copies kept for damage are the save's own business; the run's snapshot is megabytes.
-            if (key.EndsWith(".previous", StringComparison.Ordinal) || key.Contains(".damaged"))
+            // The copies kept for damage are the save's own business; the run's snapshot is megabytes. The event
+            // calendar is the server's, fetched again at each launch, and laid out afresh as its windows turn over.
+            if (
+                key.EndsWith(".previous", StringComparison.Ordinal)
+                || key.Contains(".damaged")
+                || key == CorbelLiveOpsCalendar.SaveKey
+            )
                 continue;
             if (key == SaveSuffix.gameState)
                 holdings[key] = SavedWave(text);
@@ -47,12 +62,29 @@ public static class SaveHoldings
     public static bool IsAccounted(string key, string? found, IEnumerable<SaveVersion> allowed)
     {
         var saved = allowed.Select(version => version.Values.GetValueOrDefault(key));
+        if (Clocked.Contains(key) && found is not null)
+            return saved.Any(value => value is not null && RanOn(JToken.Parse(value), JToken.Parse(found)));
         if (!Rising.Contains(key))
             return saved.Contains(found);
         if (found is null)
             return saved.Contains(null);
         return saved.Any(amount => amount is not null && Number(found) >= Number(amount));
     }
+
+    /// <summary>The same shape, with no date, number or flag lower than it was.</summary>
+    static bool RanOn(JToken saved, JToken found) =>
+        (saved, found) switch
+        {
+            (JObject was, JObject now) => was.Count == now.Count
+                && was.Properties().All(member => now[member.Name] is { } later && RanOn(member.Value, later)),
+            (JArray was, JArray now) => was.Count == now.Count
+                && was.Zip(now).All(pair => RanOn(pair.First, pair.Second)),
+            (JValue { Value: DateTime was }, JValue { Value: DateTime now }) => now.ToUniversalTime()
+                >= was.ToUniversalTime(),
+            (JValue { Value: long was }, JValue { Value: long now }) => now >= was,
+            (JValue { Value: bool was }, JValue { Value: bool now }) => now || !was,
+            _ => JToken.DeepEquals(saved, found),
+        };
 
     static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 

@@ -85,6 +85,15 @@ public sealed partial class PlayerData
         Save();
     }
 
+    /// <summary>Brings the energy clock and the ad budgets' back to now if they lie ahead of it.</summary>
+    public bool CountFutureStampsAsNow(DateTime now)
+    {
+        var moved = FutureStamps.Clamp(ref lastEnergyGainTime, now);
+        foreach (var budget in rewardedAdData ?? [])
+            moved |= FutureStamps.Clamp(ref budget.lastAttemptGainTime, now);
+        return moved;
+    }
+
     /// <summary>Seconds until the next point of energy.</summary>
     public double NextEnergyGainTime() =>
         Config.secondsPerEnergy - ServerTimeController.SecondsSince(lastEnergyGainTime);

@@ -27,7 +27,8 @@ public sealed partial class PlayerData : IDocument
     public TalentGroupData[] talentGroupData = null!;
     public bool showEndGameFlow;
 
-    /// <summary>The last run's rewards. After a relaunch they are plain items that know only their slot and type.</summary>
+    /// <summary>The last run's rewards, for the menu to fly into its counters.</summary>
+    [JsonConverter(typeof(ItemListReader))]
     public List<Item>? endGameFlowItems;
     public bool showNewFeaturePopupUpgrades;
     public bool newFeaturePopupUpgradesComplete;

@@ -52,10 +52,35 @@ public static class RecordStore
             report += $", its last copy is damaged too ({previousProblem}) and is kept as \"{Keep(key, previous)}\"";
             Prefs.Delete(PreviousKey(key));
         }
-        Log.Error($"{report}, and {(fallback != null ? "its last good copy" : "a new record")} is used.");
+        var used = fallback != null ? "its last good copy" : "a new record";
+        if (fallback == null && HasFallback(key))
+        {
+            // The save's previous copy is written over soon after launch: its copies are the last chance of the record.
+            (fallback, previous) = FromOlderSave<T>(key, [text, previous]);
+            if (fallback != null)
+                used = "its copy in the previous save";
+        }
+        Log.Error($"{report}, and {used} is used.");
 
         Prefs.SetString(key, fallback != null ? previous : "");
         return fallback;
+    }
+
+    /// <summary>The first good copy of a record in the previous save, with its text; a damaged one there is kept too.</summary>
+    static (T? Record, string Text) FromOlderSave<T>(string key, List<string> kept)
+        where T : class
+    {
+        foreach (var older in new[] { key, PreviousKey(key) })
+        {
+            var text = Prefs.GetOlderString(older) ?? "";
+            if (text == "" || kept.Contains(text))
+                continue;
+            if (Document.TryParse<T>(text, out _) is { } record)
+                return (record, text);
+            Keep(key, text);
+            kept.Add(text);
+        }
+        return (null, "");
     }
 
     static string Keep(string key, string text)

@@ -28,7 +28,36 @@ public sealed partial class SaveLoadManager
         LoadMetaChestData();
         CheckFeatureUnlocks();
         CheckStageUnlock();
+        Prefs.ForgetOlderCopy();
+        CountFutureStampsAsNow();
         PrepareSaving();
+    }
+
+    /// <summary>
+    /// Brings back to now every saved time stamp that lies ahead of the server's clock, and saves what moved: a stamp
+    /// made while the computer's clock was ahead would stop its timer until the clock caught up. Stamps in the past
+    /// are left alone. Only on the server's time, which may be what puts the clock right.
+    /// </summary>
+    public void CountFutureStampsAsNow()
+    {
+        if (playerData is null || ServerTimeController.instance?.IsOnline() != true)
+            return;
+        var (now, utcNow) = (ServerTimeController.Now, ServerTimeController.UtcNow);
+        if (playerData.CountFutureStampsAsNow(now))
+            playerData.Save();
+        if (dailyLoginSaveData.CountFutureStampsAsNow())
+            dailyLoginSaveData.Save();
+        if (idleEarningsSaveData.CountFutureStampsAsNow(now))
+            idleEarningsSaveData.Save();
+        if (offersData.CountFutureStampsAsNow(now))
+            offersData.Save();
+        if (piggyBankData.CountFutureStampsAsNow(now))
+            piggyBankData.Save();
+        if (iapGiftData.CountFutureStampsAsNow(now))
+            iapGiftData.Save();
+        foreach (var window in new EventWindowData[] { blackMarketData, endlessRewardData, endlessRewardV2Data })
+            if (window.CountFutureStampsAsNow(utcNow))
+                window.Save();
     }
 
     public void LoadRemoteConfigData()

@@ -79,6 +79,7 @@ public sealed class ServerTimeController : Behaviour
             var text = Json.Read<string>(response.Text) ?? throw new FormatException("The reply is empty.");
             Keep(new ServerTime(text, online: true));
             Log.Info("Server Time: " + text);
+            SaveLoadManager.instance?.CountFutureStampsAsNow();
             return true;
         }
         catch (Exception e)

@@ -173,6 +173,31 @@ public class AnalyticsTests
             Assert.Equal(withAFolderInTheWay, Directory.Exists(inTheWay));
         });
 
+    [Theory]
+    [InlineData("a second name of a file outside")]
+    [InlineData("a pipe")]
+    public void What_stands_at_the_log_is_never_written_into_nor_waited_on(string planted) =>
+        Isolated.Run(() =>
+        {
+            using var outside = new TempFolder();
+            outside.Write("target", "theirs\n");
+            using var game = GameDriver.StartEngine();
+            if (planted == "a pipe")
+                Planted.Pipe(AnalyticsLog.FilePath);
+            else
+                Planted.HardLink(AnalyticsLog.FilePath, outside.File("target"));
+            AnalyticsLog.Write("sink", "first");
+            AnalyticsLog.Flush();
+            AnalyticsLog.Write("sink", "second");
+            AnalyticsLog.Flush();
+
+            Assert.Equal("theirs\n", File.ReadAllText(outside.File("target")));
+            var lines = File.ReadAllLines(AnalyticsLog.FilePath);
+            Assert.Equal(planted == "a pipe" ? ["first", "second"] : ["theirs", "first", "second"], lines.Select(Name));
+        });
+
+    static string Name(string line) => line.StartsWith('{') ? Json.Read<AnalyticsEntry>(line)!.Name : line;
+
     [Fact]
     public void A_link_planted_as_the_log_is_neither_written_into_nor_trimmed() =>
         Isolated.Run(() =>

@@ -26,6 +26,9 @@ public sealed class DailyLoginSaveData
 
     public bool CanClaim() => ServerTimeController.instance.IsOnline() && lastAcquiredTime < GetResetDate();
 
+    /// <summary>A claim stamped on a day still to come counts as today's: its stamp is the end of its day.</summary>
+    public bool CountFutureStampsAsNow() => FutureStamps.Clamp(ref lastAcquiredTime, GetResetDate());
+
     public bool CanClaimChest(int index) =>
         index == lastClaimedChest + 1 && index < chestDays.Length && nextRewardDayCounter >= chestDays[index];
 

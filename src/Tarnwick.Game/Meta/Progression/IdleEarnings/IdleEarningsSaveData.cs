@@ -125,6 +125,9 @@ public sealed class IdleEarningsSaveData
 
     public void Save() => RecordStore.Write(SaveSuffix.idleEarnings, this);
 
+    public bool CountFutureStampsAsNow(DateTime now) =>
+        FutureStamps.Clamp(ref lastSaveTime, now) | FutureStamps.Clamp(ref lastNotificationTime, now);
+
     SortedDictionary<int, double> BookedWith(TimeSpan running)
     {
         var periods = new SortedDictionary<int, double>(stageTimeDict ?? []);

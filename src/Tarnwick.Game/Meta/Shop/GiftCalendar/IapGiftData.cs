@@ -82,6 +82,9 @@ public sealed class IapGiftData : IDocument
 
     public void Save() => RecordStore.Write(SaveSuffix.iapGift, this);
 
+    public bool CountFutureStampsAsNow(DateTime now) =>
+        FutureStamps.Clamp(ref FirstPurchaseDate, now) | FutureStamps.Clamp(ref FirstSeenDate, now);
+
     bool IDocument.IsIntact() => daysClaimed?.Length == DayCount;
 
     static bool HasPlayedEnough(int attempts) =>

@@ -62,6 +62,9 @@ public abstract class EventWindowData
 
     public abstract void Save();
 
+    public bool CountFutureStampsAsNow(DateTime utcNow) =>
+        FutureStamps.Clamp(ref _lastSeenTime, utcNow) | FutureStamps.Clamp(ref _cooldownStartTime, utcNow);
+
     /// <summary>Takes the schedule of the template's current event and returns its configuration; null without one.</summary>
     protected T? LoadEvent<T>(string templateId)
         where T : RemoteEventWindowData

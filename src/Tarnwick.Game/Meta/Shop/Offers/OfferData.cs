@@ -124,6 +124,11 @@ public sealed class OfferData
 
     public bool IsSeasonal() => isSeasonal;
 
+    public bool CountFutureStampsAsNow(DateTime now) =>
+        FutureStamps.Clamp(ref firstShownTime, now)
+        | FutureStamps.Clamp(ref lastShownTime, now)
+        | FutureStamps.Clamp(ref cooldownStartTime, now);
+
     public void SetSeasonal(DateTime endTime) => (isSeasonal, this.endTime) = (true, endTime);
 
     /// <summary>Counts the trigger, so ask once for each.</summary>

@@ -82,6 +82,16 @@ public sealed class OffersData
 
     public void Save() => RecordStore.Write(SaveSuffix.offers, this);
 
+    public bool CountFutureStampsAsNow(DateTime now)
+    {
+        var moved = false;
+        if (offers is null)
+            return false;
+        foreach (var offer in offers.Values)
+            moved |= offer.CountFutureStampsAsNow(now);
+        return moved;
+    }
+
     // An offer that the player is looking at runs its course before a different one replaces it.
     static OfferData Merge(OfferData saved, OfferData remote)
     {

@@ -190,4 +190,9 @@ public sealed class PiggyBankData
     public void StartCooldown() => (cooldownStartTime, isOnCooldown) = (ServerTimeController.Now, true);
 
     public void Save() => RecordStore.Write(SaveSuffix.piggyBank, this);
+
+    public bool CountFutureStampsAsNow(DateTime now) =>
+        FutureStamps.Clamp(ref firstShownTime, now)
+        | FutureStamps.Clamp(ref lastShownTime, now)
+        | FutureStamps.Clamp(ref cooldownStartTime, now);
 }

@@ -38,6 +38,7 @@ public static class HudLayout
                 ReviveLayout.Create().As(out ui.reviveUI).Widget,
                 EndGameLayout.Create().As(out ui.endGameUI).Widget,
                 RewardFlightLayout.Create().Widget,
+                UnsavedNotice.Create(),
             ],
         };
     }
