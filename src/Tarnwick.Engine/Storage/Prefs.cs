@@ -33,6 +33,9 @@ public static class Prefs
     /// <summary>The latest write failed for want of space on the disk.</summary>
     public static bool IsDiskFull { get; private set; }
 
+    /// <summary>Every key held, for a test that looks for what a record left behind.</summary>
+    public static IReadOnlyCollection<string> Keys => _values.Keys;
+
     /// <summary>A write has begun and its end has not yet been taken in. Frozen records that it holds are in use.</summary>
     public static bool IsWriting => _writing is not null;
 
