@@ -11,18 +11,23 @@ public class PiggyBankTests
     static PiggyBankData Bank => Store.piggyBankData;
     static PiggyBankManager Manager => PiggyBankManager.instance;
 
+    /// <summary>A won run whose end screen has opened the bank's popup, with what the bank will hold once it has filled.</summary>
+    static GameDriver WinWithABankAtItsMilestone(out int saved)
+    {
+        var game = GameDriver.StartRun(new() { Stage = Stage, Prepare = _ => GameDriver.CountRuns(Stage, 2) });
+        Bank.AddGems(Bank.MilestoneGemLimit);
+        saved = Bank.MilestoneGemLimit + Bank.GemPerAttemptWin;
+        game.RunState.ReplaceGameOver(true, false);
+        game.Until(() => Manager.popup.isOpen);
+        return game;
+    }
+
     [Fact]
     public void The_end_screen_fills_the_bank_and_breaking_it_there_pays_once() =>
         Isolated.Run(() =>
         {
-            using var game = GameDriver.StartRun(
-                new() { Stage = Stage, Prepare = _ => GameDriver.CountRuns(Stage, 2) }
-            );
-            Bank.AddGems(Bank.MilestoneGemLimit);
-            var saved = Bank.MilestoneGemLimit + Bank.GemPerAttemptWin;
-            game.RunState.ReplaceGameOver(true, false);
+            using var game = WinWithABankAtItsMilestone(out var saved);
             var (end, popup) = (game.Hud.endGameUI, Manager.popup);
-            game.Until(() => popup.isOpen);
             Assert.Equal($"{Bank.MilestoneGemLimit}", popup.tooltipText.Text);
             game.Run(1.4f);
             Assert.Equal($"{saved}", popup.tooltipText.Text);
@@ -43,14 +48,8 @@ public class PiggyBankTests
     public void A_filling_cut_short_by_the_full_popup_plays_on_in_it() =>
         Isolated.Run(() =>
         {
-            using var game = GameDriver.StartRun(
-                new() { Stage = Stage, Prepare = _ => GameDriver.CountRuns(Stage, 2) }
-            );
-            Bank.AddGems(Bank.MilestoneGemLimit);
-            var saved = Bank.MilestoneGemLimit + Bank.GemPerAttemptWin;
-            game.RunState.ReplaceGameOver(true, false);
+            using var game = WinWithABankAtItsMilestone(out var saved);
             var (end, popup) = (game.Hud.endGameUI, Manager.popup);
-            game.Until(() => popup.isOpen);
             game.Run(0.5f);
 
             game.Press(end.piggyIcon);
