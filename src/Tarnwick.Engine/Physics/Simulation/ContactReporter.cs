@@ -17,14 +17,23 @@ static class ContactReporter
         {
             ref var a = ref proxies[contact.A];
             ref var b = ref proxies[contact.B];
+            var kind = contact.IsTrigger
+                ? (contact.Entered ? ContactKind.TriggerStay : ContactKind.TriggerEnter)
+                : (contact.Entered ? ContactKind.CollisionStay : ContactKind.CollisionEnter);
+
+            // Most of a crowd's pairs are solids that no one hears, and reading their colliders would mostly miss the
+            // cache. One taken out of play since has a new id, so its solid contact is never found again: marking it
+            // entered changes nothing. A trigger's must stay unmarked, or it would exit again.
+            if (!contact.IsTrigger && !IsHeard(current, kind, a, b))
+            {
+                contact.Entered = true;
+                continue;
+            }
 
             // An earlier callback may have taken either out of play.
             if (current.CollidersDisabled != Collider.Disabled && (!IsInPlay(a) || !IsInPlay(b)))
                 continue;
 
-            var kind = contact.IsTrigger
-                ? (contact.Entered ? ContactKind.TriggerStay : ContactKind.TriggerEnter)
-                : (contact.Entered ? ContactKind.CollisionStay : ContactKind.CollisionEnter);
             contact.Entered = true;
             TellBoth(current, kind, a, b);
         }
@@ -51,6 +60,9 @@ static class ContactReporter
         if ((b.Heard & kind) != 0 || ListenersAddedSince(contacts))
             Tell(kind, contacts.Step, b, a.Collider);
     }
+
+    static bool IsHeard(ContactSet contacts, ContactKind kind, in Proxy a, in Proxy b) =>
+        ((a.Heard | b.Heard) & kind) != 0 || ListenersAddedSince(contacts);
 
     static bool ListenersAddedSince(ContactSet contacts) => contacts.ListenersAdded != SceneObject.ListenersAdded;
 
