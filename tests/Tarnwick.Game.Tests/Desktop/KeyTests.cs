@@ -95,6 +95,14 @@ public sealed class KeyTests
             Assert.False(store.chestPopup.IsDone());
             return (Keys.Escape, store.chestPopup.IsDone);
         },
+        ["Enter opens a store chest"] = game =>
+        {
+            new ItemKey().Gain(ContextCategory.Shop);
+            var store = game.EnterStore();
+            game.PressInStore(StorePanel.Chests, store.smallChestShopItem.keyButtonRt);
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_tapToOpen")));
+            return (Keys.Enter, () => store.chestPopup.rewardItem.Owner.Active);
+        },
         ["Escape closes a daily chest's rewards"] = game =>
         {
             var store = game.EnterStore();
@@ -113,6 +121,13 @@ public sealed class KeyTests
             var popup = game.Menu.levelUpPopup;
             popup.Init(new(7, [RewardItemData.Of(new Currency(ItemType.Gem, 5))]));
             popup.Appear();
+            game.Until(() => popup.TakesInput);
+            return (Keys.Enter, popup.IsDone);
+        },
+        ["Enter goes on from a new stage"] = game =>
+        {
+            var popup = game.Menu.stageUnlockPopup;
+            PlayerData.Current.UnlockNextStage();
             game.Until(() => popup.TakesInput);
             return (Keys.Enter, popup.IsDone);
         },

@@ -48,6 +48,44 @@ public sealed class RunEndTests
         });
 
     [Fact]
+    public void The_damage_rows_count_up_to_every_spells_total_while_the_run_stands_still_and_the_window_is_left() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartRun();
+            foreach (var (name, damage) in ((string, float)[])[("Fireball", 48_200), ("Meteor", 9.1f)])
+            {
+                var spell = SkillEntities.Find(game.World, name)!;
+                spell.ReplaceLevel(1);
+                spell.ReplaceTotalDamageDone(damage);
+            }
+            game.Step();
+            // Settled at the end, and left behind for a fresh snapshot.
+            var settled = SaveLoadManager.instance.gameStateData;
+            game.RunState.ReplaceGameOver(false, false);
+            var end = game.Hud.endGameUI;
+            game.Until(() => game.CanPress(end.detailsButton));
+
+            game.Press(end.detailsButton);
+            game.Run(0.5f);
+            App.SetFocus(false);
+            game.Stall(0.4f);
+            game.Run(3);
+            App.SetFocus(true);
+
+            var rows = DamageShare.Ranked(DamageShare.Listed(game.World, settled.skillTotalDamages));
+            var total = rows.Sum(row => row.Damage);
+            Assert.Equal(3, rows.Count);
+            Assert.Equal(CalcUtils.FormatNumber(total), end.damageDealtAmount.Text);
+            Assert.Equal(
+                rows.Select(row =>
+                    (CalcUtils.FormatNumber(row.Damage), Captions.Percent((int)(row.Damage / total * 100)))
+                ),
+                end.dpsBars.Take(rows.Count).Select(bar => (bar.amountText.Text, bar.percentageText.Text))
+            );
+            Assert.False(game.Hud.pauseUI.IsOpen);
+        });
+
+    [Fact]
     public void An_evolution_is_credited_with_its_parents_damage_and_spells_are_ranked() =>
         Isolated.Run(() =>
         {

@@ -30,16 +30,19 @@ public sealed partial class ChestPopup
         chestSequence.OnComplete(() =>
         {
             _isSequenceEnded = _isInputEnabled = true;
-            LetEscapeClose(true);
+            LetKeysAnswer(true);
         });
     }
 
     /// <summary>
-    /// Once the rewards are shown, Escape closes them as the closing tap does. Sooner, that tap opens or skips, which
-    /// is no way out. Whichever of the two catchers lies in the middle takes it.
+    /// Enter goes on as the tap does: it opens, skips and at last closes. Escape closes only once the rewards are
+    /// shown; sooner, that tap opens or skips, which is no way out. Whichever of the two catchers lies in the middle
+    /// takes the key.
     /// </summary>
-    void LetEscapeClose(bool closes) =>
-        actionButton.Widget.Shortcut = endPanelHandler.scrollRect.Widget.Shortcut = closes ? Keys.Escape : Keys.None;
+    void LetKeysAnswer(bool escapeCloses) =>
+        actionButton.Widget.Shortcut = endPanelHandler.scrollRect.Widget.Shortcut = escapeCloses
+            ? Keys.Enter | Keys.Escape
+            : Keys.Enter;
 
     Sequence OneItemSequence()
     {

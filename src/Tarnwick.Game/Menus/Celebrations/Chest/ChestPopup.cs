@@ -129,6 +129,6 @@ public sealed partial class ChestPopup : UiBehaviour
         endPanelHandler.Reset();
         chestPanelHandler.Reset();
         actionButton.Owner.SiblingIndex = Owner.Children.Count - 1;
-        LetEscapeClose(false);
+        LetKeysAnswer(false);
     }
 }

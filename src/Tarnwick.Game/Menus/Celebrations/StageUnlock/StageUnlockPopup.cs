@@ -10,7 +10,7 @@ public sealed record StageUnlockPopupData(
 );
 
 /// <summary>Announces a new stage with the spells that it brings, each of which explains itself when pressed.</summary>
-public sealed class StageUnlockPopup : SequencedPopup<StageUnlockPopupData, StageUnlockPopupWrapper>
+public sealed class StageUnlockPopup : SequencedPopup<StageUnlockPopupData, StageUnlockPopupWrapper>, IPressHandler
 {
     const float TooltipDrop = 90;
 
@@ -35,6 +35,12 @@ public sealed class StageUnlockPopup : SequencedPopup<StageUnlockPopupData, Stag
         skillTooltip.Close();
         OnClosingPress();
     }
+
+    /// <summary>
+    /// Gives Enter something to press, as on the other celebrations. A click here is a blank press as well, which then
+    /// finds the popup closing and does nothing more.
+    /// </summary>
+    public void OnPointerDown(PointerEvent pointer) => OnBlankPress();
 
     public void OnSkillPressed(int i)
     {
