@@ -154,6 +154,12 @@ public abstract class Context
         Pools[component].Fill(instances, () => (IComponent)Activator.CreateInstance(type)!);
     }
 
+    /// <summary>
+    /// Takes up the creation index of an entity that would be destroyed unseen, in place of making it, so that every
+    /// later entity has the index it would have had.
+    /// </summary>
+    public void PassOver() => _nextCreationIndex++;
+
     private protected abstract Entity NewEntity();
 
     private protected Entity Create()

@@ -29,7 +29,7 @@ public sealed class ContactTests
         });
 
     [Fact]
-    public void A_lingering_spell_reports_its_target_at_every_step_also_between_ticks() =>
+    public void A_lingering_spell_makes_no_contact_while_its_target_waits_for_the_next_tick() =>
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartRun();
@@ -44,9 +44,95 @@ public sealed class ContactTests
             var contacts = game.World.OnAdded(GameMatcher.AllOf(GameMatcher.PhysicInfo, GameMatcher.TriggerStay));
             game.Step(3);
             Assert.True(dummy.hasMeteorImmunity);
-            Assert.Equal(3, contacts.Count);
+            Assert.Equal(0, contacts.Count);
+
+            var wounds = GameDriver.Wounds(dummy);
+            game.Until(() => GameDriver.Wounds(dummy) > wounds, seconds: 1);
+            Assert.Equal(1, contacts.Count);
             contacts.Deactivate();
         });
+
+    /// <summary>
+    /// The contacts left out between ticks take up their creation indices, so later entities, their ids and every
+    /// hit are as they were when each overlap made a contact.
+    /// </summary>
+    [Fact]
+    public void Lingering_spells_over_a_crowd_play_out_as_if_every_overlap_made_a_contact()
+    {
+        var leftOut = Isolated.Run(() => Play(everyOverlap: false));
+        var everyOverlap = Isolated.Run(() => Play(everyOverlap: true));
+
+        Assert.Equal(everyOverlap.Indices, leftOut.Indices);
+        Assert.Equal(everyOverlap.Wounds, leftOut.Wounds);
+        Assert.Equal(everyOverlap.Ids, leftOut.Ids);
+        Assert.True(leftOut.Wounds[^1] > 0);
+        Assert.InRange(leftOut.Contacts, 1, everyOverlap.Contacts / 4);
+    }
+
+    static (int[] Indices, float[] Wounds, int[] Ids, int Contacts) Play(bool everyOverlap)
+    {
+        using var game = GameDriver.StartSpellRange();
+        game.SpawnCrowd();
+        SkillType[] timed =
+        [
+            SkillType.METEOR,
+            SkillType.FIREBREATH,
+            SkillType.LIGHTNINGAURA,
+            SkillType.FIERYBOOTS,
+            SkillType.ARCANEBEAM,
+        ];
+        foreach (var type in timed)
+            game.Learn(type);
+
+        var contacts = game.World.OnAdded(GameMatcher.AllOf(GameMatcher.PhysicInfo, GameMatcher.TriggerStay));
+        var (indices, wounds, made) = (new List<int>(), new List<float>(), 0);
+        game.Stepped += () =>
+        {
+            // A spell's body stays only from its second step, so it is told from then on.
+            if (everyOverlap)
+                Array.ForEach(game.World.GetEntities(), ReportEveryOverlap);
+
+            var probe = game.World.CreateEntity();
+            indices.Add(probe.CreationIndex);
+            probe.Destroy();
+            wounds.Add(game.Enemies.Sum(GameDriver.Wounds));
+            made += contacts.Count;
+            contacts.Clear();
+        };
+        game.Pace(seconds: 4);
+
+        contacts.Deactivate();
+        var ids = game.World.GetEntities().Where(entity => entity.hasId).Select(entity => entity.id.value);
+        return ([.. indices], [.. wounds], [.. ids], made);
+    }
+
+    static void ReportEveryOverlap(GameEntity entity)
+    {
+        if (!entity.hasPhysicsGO || entity.physicsGO.gameObject is not { } body)
+            return;
+        if (body.Get<TriggerStayGO>() is { Enabled: true } lingering)
+            lingering.Enabled = false;
+        else if (body.Get<TriggerStayGOBoth>() is { Enabled: true } shared)
+            shared.Enabled = false;
+        else
+            return;
+        if (body.Get<EveryOverlap>() is { } told)
+            told.Enabled = true;
+        else
+            body.Add<EveryOverlap>();
+    }
+
+    /// <summary>Makes a contact of every overlap, the target's window open or not.</summary>
+    sealed class EveryOverlap : EntityContacts
+    {
+        public override void OnTriggerStay(Collider other)
+        {
+            if (other.Owner.Layer == Layers.Hero)
+                ReportSpell(other)?.isTriggerStayPlayer = true;
+            else
+                ReportSpell(other)?.isTriggerStay = true;
+        }
+    }
 
     [Fact]
     public void A_shot_that_cannot_split_stays_in_the_cage() =>

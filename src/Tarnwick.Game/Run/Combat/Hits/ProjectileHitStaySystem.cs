@@ -5,6 +5,17 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
 {
     const float EvolvedAuraFactor = 4;
 
+    /// <summary>
+    /// The timed windows, which close only at the end of a frame: a target in one at the physics step is still in it
+    /// when the tick comes to it.
+    /// </summary>
+    public static bool IsBetweenTicks(GameEntity target, GameEntity spell) =>
+        (spell.isLightningAura && target.hasAuraOfDecayImmunity)
+        || (spell.isMeteor && target.hasMeteorImmunity)
+        || (spell.isArcaneBeam && target.hasArcaneBeamImmunity)
+        || (spell.isFieryBoots && target.hasFieryBootsImmunity)
+        || (spell.isFireBreath && target.hasFireBreathImmunity);
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.OnAdded(SpellContacts(GameMatcher.TriggerStay));
 
@@ -29,12 +40,8 @@ public sealed class ProjectileHitStaySystem(Contexts contexts) : SpellHitSystem(
     }
 
     static bool IsImmune(GameEntity target, GameEntity spell) =>
-        (spell.isLightningAura && target.hasAuraOfDecayImmunity)
-        || (spell.isMeteor && target.hasMeteorImmunity)
+        IsBetweenTicks(target, spell)
         || (spell.isFireCircle && target.isFireCircleImmunity)
-        || (spell.isArcaneBeam && target.hasArcaneBeamImmunity)
-        || (spell.isFieryBoots && target.hasFieryBootsImmunity)
-        || (spell.isFireBreath && target.hasFireBreathImmunity)
         || (spell.isTornado && target.isTornadoImmunity);
 
     /// <returns>The share of the spell's damage that this tick deals.</returns>

@@ -13,8 +13,19 @@ public abstract class EntityContacts : ContactBehaviour
     /// <summary>A contact event of one of the hero's spells with whatever it touched.</summary>
     protected GameEntity? ReportSpell(Collider other) => ReportSpell(other, EntityOf(other.Owner), Entity);
 
-    /// <summary>A lingering spell still covers something.</summary>
-    protected void ReportStay(Collider other) => ReportSpell(other)?.isTriggerStay = true;
+    /// <summary>
+    /// A lingering spell still covers something. Over a crowd that is thousands of contacts a step, nearly all with
+    /// targets between two ticks, which the tick passes over: those are not made, but take up their creation indices,
+    /// so that every later entity is the one it would have been.
+    /// </summary>
+    protected void ReportStay(Collider other)
+    {
+        var (target, spell) = (EntityOf(other.Owner), Entity);
+        if (IsBetweenTicks(other, target, spell))
+            Game.PassOver();
+        else
+            ReportSpell(other, target, spell)?.isTriggerStay = true;
+    }
 
     /// <summary>A contact event of something that hurts the hero.</summary>
     protected static GameEntity? ReportHarm(GameEntity? hero, GameEntity? source)
@@ -46,6 +57,13 @@ public abstract class EntityContacts : ContactBehaviour
         contact?.isProjectile = true;
         return contact;
     }
+
+    // Only where a contact would have been made, for it is that contact's creation index that is taken up.
+    static bool IsBetweenTicks(Collider other, GameEntity? target, GameEntity? spell) =>
+        other.Owner.Layer != Layers.Container
+        && target is { hasId: true }
+        && spell is { hasId: true }
+        && ProjectileHitStaySystem.IsBetweenTicks(target, spell);
 
     static GameEntity? Report(GameEntity? receiver, GameEntity? cause)
     {
