@@ -133,6 +133,52 @@ public class SaveWarningTests
         Assert.False(SavedRun(folder).available);
     }
 
+    // The warning waits for the menu's first pass, which here holds the offer, the run's rewards and the tutorials
+    // that its level brings.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ending_an_offered_run_warns_of_a_full_disk_once_the_menu_is_free(bool full)
+    {
+        using var root = new TempFolder();
+        using var disk = SmallDisk.Mount(root.File("disk"), kilobytes: 4096);
+        var folder = disk.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            var run = SaveLoadManager.instance.gameStateData;
+            (run.available, run.gameStart, run.waveCount, run.goldCollected) = (true, true, 45, 500);
+            run.Save();
+            Prefs.WriteChanges();
+        });
+        if (full)
+            SmallDisk.Fill(folder);
+        Isolated.Run(() =>
+        {
+            if (full)
+                Isolated.ExpectError("could not be saved");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.PassLoading();
+            game.Until(() => game.Menu.continuePopup.visualOpen);
+            Assert.False(game.Sees(LanguageManager.GetString(SaveWarnings.Failing)));
+            game.PressLabel("ui_menu_endRun");
+            var warning = LanguageManager.GetString(SaveWarnings.FullDiskText);
+            game.AnswerUntil(() => game.Sees(warning) || (game.Menu.popupsShown && !game.Menu.IsInputBlocked()));
+            game.Run(2);
+            Assert.Equal(full, game.Sees(warning));
+            Assert.True(PlayerData.Current.level > 1);
+        });
+        if (full)
+            SmallDisk.Empty(folder);
+        Assert.Equal(full, SavedRun(folder).available);
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.PassLoading();
+            Assert.Equal(full ? 0 : 45, PlayerData.Current.GetStageProgress(0));
+        });
+    }
+
     static GameStateSaveData SavedRun(string folder)
     {
         var save = JObject.Parse(File.ReadAllText(Path.Combine(folder, "save.json")));
