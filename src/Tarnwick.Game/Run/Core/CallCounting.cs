@@ -45,17 +45,20 @@ public sealed class CallCounting : EventListener
     /// </summary>
     public void Settle()
     {
-        var waited = Stopwatch.StartNew();
         lock (_gate)
         {
-            while (_delaying && waited.Elapsed < MostWaited)
-                Monitor.Wait(_gate, MostWaited - waited.Elapsed);
+            var waited = Stopwatch.StartNew();
+            while (_delaying && Left(MostWaited, waited) is { } left)
+                Monitor.Wait(_gate, left);
             var setting = Stopwatch.StartNew();
-            while (!_delaying && _setting && setting.Elapsed < MostSetting)
-                Monitor.Wait(_gate, MostSetting - setting.Elapsed);
+            while (!_delaying && _setting && Left(MostSetting, setting) is { } left)
+                Monitor.Wait(_gate, left);
         }
         Dispose();
     }
+
+    static TimeSpan? Left(TimeSpan most, Stopwatch waited) =>
+        most - waited.Elapsed is { Ticks: > 0 } left ? left : null;
 
     protected override void OnEventSourceCreated(EventSource source)
     {

@@ -24,27 +24,28 @@ public sealed partial class RehearsalTests
         List<string> Reports,
         string Profile,
         List<string> Saved,
-        int RehearsedFrames
+        List<int> Rehearsed
     );
 
     // The run after a rehearsal, or after one that broke down, plays and draws as one with none behind its cover, and
     // nothing of the rehearsal reaches the profile, the save, the analytics or the speakers. A resumed run rehearses a
-    // fresh one, on the stage that the menu has chosen.
+    // fresh one, on the stage that the menu has chosen. The rehearsal takes time, which moves whatever is timed by the
+    // clock since the launch, such as a pattern's scrolling, so the run without one waits in the menu as long.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_rehearsal_leaves_no_trace_and_one_that_fails_still_lets_the_run_start(bool resumed)
     {
-        var plain = Launch(Behind.Nothing, resumed);
         var rehearsed = Launch(Behind.Rehearsal, resumed);
         var failed = Launch(Behind.FailedRehearsal, resumed);
 
-        Assert.Equal(0, plain.RehearsedFrames);
-        Assert.InRange(plain.Seconds, resumed ? ResumedAfter : 0, resumed ? int.MaxValue : 0);
-        Assert.InRange(rehearsed.RehearsedFrames, 30, int.MaxValue);
-        Assert.InRange(failed.RehearsedFrames, 1, int.MaxValue);
+        Assert.All(rehearsed.Rehearsed, frames => Assert.InRange(frames, 30, int.MaxValue));
+        Assert.InRange(failed.Rehearsed[0], 1, int.MaxValue);
         foreach (var other in (Trace[])[rehearsed, failed])
         {
+            var plain = Launch(Behind.Nothing, resumed, other.Rehearsed);
+            Assert.All(plain.Rehearsed, frames => Assert.Equal(0, frames));
+            Assert.InRange(plain.Seconds, resumed ? ResumedAfter : 0, resumed ? int.MaxValue : 0);
             Assert.Equal(plain.Frames, other.Frames);
             Assert.Equal((plain.Entities, plain.Level, plain.Seconds), (other.Entities, other.Level, other.Seconds));
             Assert.Equal(plain.Reports, other.Reports);
@@ -53,16 +54,18 @@ public sealed partial class RehearsalTests
         }
     }
 
-    static Trace Launch(Behind behind, bool resumed) =>
+    static Trace Launch(Behind behind, bool resumed, List<int>? idle = null) =>
         Isolated.Run(() =>
         {
             Rehearsal.Enabled = behind != Behind.Nothing;
             using var game = GameDriver.StartMenu();
             // Drawn without the time limit that lets a busy frame make do with a picture's nearest size.
             var draw = new DrawList(new Atlas());
+            var idling = false;
             game.Stepped += () =>
             {
-                if (App.Unseen)
+                // What the atlas has held decides which sizes it keeps: the wait stands in for unseen frames.
+                if (App.Unseen || idling)
                     return;
                 Renderer.Draw(draw, PixelsPerUnit, patient: true);
                 draw.Atlas.Uploads.Clear();
@@ -70,7 +73,8 @@ public sealed partial class RehearsalTests
             List<string> reports = [];
             AnalyticsLog.Written += entry =>
                 reports.Add(Unnamed($"{entry.Sink} {entry.Name} {Json.Write(entry.Parameters)}"));
-            var (rehearsed, heard) = (0, 0);
+            List<int> rehearsed = [];
+            var heard = 0;
             Audio.Played += _ => heard += Rehearsal.Running ? 1 : 0;
             HapticManager.Played += _ => heard += Rehearsal.Running ? 1 : 0;
             if (behind == Behind.FailedRehearsal)
@@ -80,11 +84,20 @@ public sealed partial class RehearsalTests
                 if (!Rehearsal.Running)
                     return;
                 // The world goes from under the rehearsal, as it might if its scene broke.
-                if (++rehearsed == 20 && behind == Behind.FailedRehearsal)
+                if (++rehearsed[^1] == 20 && behind == Behind.FailedRehearsal && rehearsed.Count == 1)
                     GameController.instance.Owner.Destroy();
             };
 
-            game.EnterRun(new() { Waves = true });
+            void Press(Action leave)
+            {
+                idling = true;
+                game.Step(idle?[rehearsed.Count] ?? 0);
+                idling = false;
+                rehearsed.Add(0);
+                leave();
+            }
+
+            Press(() => game.EnterRun(new() { Waves = true }));
             if (resumed)
             {
                 game.Run(ResumedAfter);
@@ -92,8 +105,11 @@ public sealed partial class RehearsalTests
                 PlayerData.Current.TryChangeCurrentStage(0);
                 GameController.instance.LoadMainMenu();
                 game.PassTransition();
-                SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
-                game.UntilRunIsReady();
+                Press(() =>
+                {
+                    SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+                    game.UntilRunIsReady();
+                });
             }
             var (entities, level, seconds) = (game.World.Count, game.Hero.level.value, (int)game.RunState.time.value);
             var frames = new Fnv();
