@@ -2,10 +2,11 @@ namespace Tarnwick.Game;
 
 /// <summary>
 /// Plays a throwaway run of the stage for a few seconds behind the loading cover, so that the runtime has met the code
-/// of play's first seconds before the real run's load lets it set its call counting: left to play, the 1,400 to 1,600
-/// methods first run there were set in one batch, under a lock that held up a frame of the first minute by several
-/// milliseconds. The run is built and left by the same code as any other, with nothing that leaves the process: no save,
-/// no snapshot, no sound, no change to the profile. The engine's shared state is put back after it.
+/// of play's first seconds, and counted the calls of its hottest methods, before the real run begins: left to play, the
+/// 1,400 to 1,600 methods first run there were set to be counted in one batch, with the hundreds that had reached their
+/// count meanwhile, under a lock that held up a frame of the first minute by several milliseconds. The run is built and
+/// left by the same code as any other, unseen, with nothing that leaves the process: no save, no snapshot, no sound, no
+/// ad, no change to the profile. The engine's shared state is put back after it.
 /// </summary>
 public static class Rehearsal
 {
@@ -61,6 +62,8 @@ public static class Rehearsal
     static async Task PlayAside()
     {
         var mark = new WorldMark();
+        // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
+        var popups = CustomPopup.count;
         using var counting = CallCounting.Listen();
         (Running, Audio.Hushed, App.Unseen) = (true, true, true);
         // The real load's bar is set once the menu has gone.
@@ -87,6 +90,7 @@ public static class Rehearsal
         {
             await Leave(load.Scene);
             (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
+            CustomPopup.count = popups;
             mark.Restore();
         }
     }
