@@ -86,6 +86,13 @@ static class DesktopHost
                 App.Idle();
                 continue;
             }
+            if (App.Unseen)
+            {
+                Frame.Run(1f / Clock.MaxFrameRate);
+                window.KeepAnswering();
+                lastFrame = Stopwatch.GetTimestamp();
+                continue;
+            }
             input.Report(window.Letterbox);
             Frame.Run(seconds, draw);
             memory.Check();

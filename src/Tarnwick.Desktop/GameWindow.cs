@@ -83,8 +83,11 @@ public sealed unsafe class GameWindow : IDisposable
 #pragma warning disable RS0030 // No frame runs while the window is minimised, so only the host waits.
         Thread.Sleep(time);
 #pragma warning restore RS0030
-        Raylib.PollInputEvents();
+        KeepAnswering();
     }
+
+    /// <summary>Takes in what the desktop has said, for frames that show nothing.</summary>
+    public void KeepAnswering() => Raylib.PollInputEvents();
 
     /// <summary>Draws the present frame at any size, whatever the window's own.</summary>
     public SKBitmap Capture(int height = DefaultHeight)

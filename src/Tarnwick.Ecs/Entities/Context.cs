@@ -69,6 +69,18 @@ public abstract class Context
         _nextCreationIndex = 0;
     }
 
+    /// <summary>
+    /// After <see cref="Reset"/>, lets go of every entity made so far, so that the next world makes its own as a first
+    /// world would: recycled ones come out in the order that the last world left them, and groups keep that order.
+    /// </summary>
+    public void ForgetEntities()
+    {
+        if (Alive.Count > 0)
+            throw new EcsException($"{this} still has entities alive!", "Reset it before it forgets them.");
+        _everMade.Clear();
+        _reusable = default;
+    }
+
     public override string ToString() => Info.Name;
 
     /// <summary>

@@ -11,8 +11,13 @@ public static class Audio
     /// <summary>A sound has started unmuted, whether or not there is a device to hear it on.</summary>
     public static event Action<Sound>? Played;
 
+    /// <summary>While set, nothing starts: for a world that plays where no one is meant to hear it.</summary>
+    public static bool Hushed { get; set; }
+
     internal static Voice? Start(Sound sound, SoundPlayer player, float volume, float pitch, bool loop)
     {
+        if (Hushed)
+            return null;
         if (!player.Muted)
             Played?.Invoke(sound);
         if (Mixer is null)

@@ -33,6 +33,13 @@ public static class Clock
 
     internal static double Precise(bool scaled) => scaled ? _time : _unscaledTime;
 
+    /// <summary>How far the world's time is from the real time since the launch: behind it by every pause.</summary>
+    internal static double Lead
+    {
+        get => _time - _unscaledTime;
+        set => _time = _unscaledTime + value;
+    }
+
     internal static void Advance(float realSeconds)
     {
         UnscaledDelta = realSeconds;

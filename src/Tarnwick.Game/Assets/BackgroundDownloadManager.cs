@@ -110,7 +110,9 @@ public static class BackgroundDownloadManager
             cancellation.ThrowIfCancellationRequested();
             if (!loaded && !keepTrying)
                 return false;
-            // Waited after a success too, which gives the loading screen its length.
+            // Waited after a success too, which gives the loading screen its length; a rehearsal behind it has none.
+            if (loaded && Rehearsal.Running)
+                break;
             await Wait.Seconds(SecondsBetweenTries);
         }
         cancellation.ThrowIfCancellationRequested();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Tarnwick.Playtest;
 
@@ -75,6 +76,8 @@ public sealed class BenchCommand : IPlaytestCommand
     {
         using var game = GameDriver.StartMenu();
         Show(game, inWindow);
+        // From the press that leaves the menu to the first frame of play, on the real clock.
+        var loading = Stopwatch.StartNew();
         game.EnterRun(
             new()
             {
@@ -83,6 +86,7 @@ public sealed class BenchCommand : IPlaytestCommand
                 Prepare = Outfit.Wear,
             }
         );
+        var loadSeconds = loading.Elapsed.TotalSeconds;
         var meter = game.Meter = new FrameMeter
         {
             Counts = () => Clock.Scale > 0 && !game.Hud.gameover,
@@ -96,6 +100,7 @@ public sealed class BenchCommand : IPlaytestCommand
                 enemies = run.MostEnemies,
                 wave = run.Wave,
                 kills = run.Kills,
+                loadSeconds = Math.Round(loadSeconds, 2),
             },
             meter.SettledFigures()
         );

@@ -48,7 +48,8 @@ public sealed partial class GameDriver
 
     public void UntilRunIsReady()
     {
-        AcceptTermsUntil(() => GameController.instance.Exists() && GameController.instance.ready);
+        // The rehearsal behind the cover has a run that is ready too.
+        AcceptTermsUntil(() => !Rehearsal.Running && GameController.instance.Exists() && GameController.instance.ready);
         Step();
     }
 

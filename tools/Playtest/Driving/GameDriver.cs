@@ -60,7 +60,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
         Meter?.Begin();
-        Frame.Run(seconds, _drawEachFrame);
+        Frame.Run(seconds, App.Unseen ? null : _drawEachFrame);
         Meter?.End();
         Stepped?.Invoke();
     }

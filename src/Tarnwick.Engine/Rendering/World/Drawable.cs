@@ -36,6 +36,13 @@ public abstract class Drawable : Behaviour
         }
     }
 
+    /// <summary>The serial that the next drawable to take one will have.</summary>
+    internal static int NextSerial
+    {
+        get => _made;
+        set => _made = value;
+    }
+
     int _serial = MakingAhead ? -1 : _made++;
 
     protected Drawable()

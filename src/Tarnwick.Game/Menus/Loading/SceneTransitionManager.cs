@@ -50,6 +50,7 @@ public class SceneTransitionManager : Behaviour
 
     public async Task LoadScene(string sceneName)
     {
+        await Rehearse();
         await SceneLoading.LoadAdditively(sceneName, progressBar, 0, SceneShareOfBar);
         await Scenes.Unload(myScene);
         ProgressBar = progressBar;
@@ -79,6 +80,9 @@ public class SceneTransitionManager : Behaviour
     ) => progressBar.ShowDownload(bytesTotal, bytesLoaded);
 
     protected virtual void SceneStartTransition() { }
+
+    /// <summary>Plays what the new scene will first run, before it loads.</summary>
+    protected virtual Task Rehearse() => Task.CompletedTask;
 
     /// <summary>Lets the new scene load what it needs; false asks for another try.</summary>
     protected virtual Task<bool> WaitForLoading(ProgressCallback onProgress) => Task.FromResult(true);

@@ -10,6 +10,8 @@ public sealed class UISceneTransitionManager : SceneTransitionManager
 
     protected override void SceneStartTransition() => audioListener?.Active = false;
 
+    protected override Task Rehearse() => Rehearsal.Play();
+
     protected override Task<bool> WaitForLoading(ProgressCallback onProgress) =>
         InGameUIManager.instance.StartGame(onProgress);
 

@@ -80,7 +80,8 @@ public sealed partial class PlayerData
                 .Select(type => new ItemSkill(type, isEvolved: true, isActive: true)),
         ];
 
-    public bool GetIsUsedSkill(string s) => UsedSkills.Contains(s);
+    // Asked as an offer is drawn: the answer leaves the profile as it was, which a rehearsed run's offers must.
+    public bool GetIsUsedSkill(string s) => usedSkills?.Contains(s) ?? s == StartingSkill;
 
     /// <summary>Saves the profile.</summary>
     public void SetUsedSkill(string s)

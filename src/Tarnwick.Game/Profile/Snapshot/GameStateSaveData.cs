@@ -104,6 +104,12 @@ public sealed partial class GameStateSaveData
     /// <summary>Goes to disk at the end of the frame, unlike the other records, which wait up to a second.</summary>
     public void Save()
     {
+        // Written as the file would be, and thrown away.
+        if (Rehearsal.Running)
+        {
+            Json.Write(MemberwiseClone());
+            return;
+        }
         // A shallow copy will do, because the lists are only ever replaced whole.
         Prefs.SetFrozen(SaveSuffix.gameState, MemberwiseClone());
         HandOver();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.Tracing;
 
 namespace Tarnwick.Game;
@@ -12,6 +13,7 @@ public sealed class CallCounting : EventListener
 {
     const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
     const EventKeywords TieringKeyword = (EventKeywords)0x10_0000_0000;
+    const int PauseEvent = 281;
     const int ResumeEvent = 282;
 
     /// <summary>Two of the runtime's ticks of a tenth of a second, with room for a busy machine.</summary>
@@ -20,29 +22,43 @@ public sealed class CallCounting : EventListener
     /// <summary>Setting them all took 10 to 22 ms; after a launch the wait ends here.</summary>
     public static readonly TimeSpan MostSetting = TimeSpan.FromSeconds(0.05);
 
-    // Never disposed: the runtime hands its events over on a thread of its own, which may still be in one as this goes.
-    readonly ManualResetEventSlim _resumed = new();
-    readonly ManualResetEventSlim _settled = new();
+    readonly object _gate = new();
+
+    // A delay may already be running as this starts to listen: a later run's load can leave it idle instead, with
+    // nothing pending and no end to wait for, which only the limit tells.
+    bool _delaying = true;
+    bool _setting;
 
     /// <summary>The thread that resumed counting, and sets it: what it says next, it says once it has let go.</summary>
     long _setter;
 
     /// <summary>
-    /// Listens from the start of a load, so that its end knows whether the delay has already ended in it: a later
-    /// run's load can leave the delay idle, with nothing pending and no end to wait for.
+    /// Listens from the start of a load, so that its end knows whether the delay has already ended in it, and whether
+    /// the load's last work has begun another.
     /// </summary>
     public static CallCounting Listen() => new();
 
     /// <summary>
-    /// Stands still until the runtime has set its counting, unless it already has while this listened: frames run
-    /// meanwhile would have their own methods counted and optimised for the cover rather than for play.
+    /// Stands still until the runtime has set its counting for every method noted so far: frames run meanwhile would
+    /// have their own methods counted and optimised for the cover rather than for play. A method first run after the
+    /// delay has ended starts another, and play would meet its end.
     /// </summary>
     public void Settle()
     {
-        if (_resumed.Wait(MostWaited))
-            _settled.Wait(MostSetting);
+        lock (_gate)
+        {
+            var waited = Stopwatch.StartNew();
+            while (_delaying && Left(MostWaited, waited) is { } left)
+                Monitor.Wait(_gate, left);
+            var setting = Stopwatch.StartNew();
+            while (!_delaying && _setting && Left(MostSetting, setting) is { } left)
+                Monitor.Wait(_gate, left);
+        }
         Dispose();
     }
+
+    static TimeSpan? Left(TimeSpan most, Stopwatch waited) =>
+        most - waited.Elapsed is { Ticks: > 0 } left ? left : null;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -50,20 +66,20 @@ public sealed class CallCounting : EventListener
             EnableEvents(source, EventLevel.Informational, TieringKeyword);
     }
 
+    // The resume comes as the runtime takes the lock. Another thread's word is no sign that it has let go: after a
+    // launch the next is another thread's first call, and the setter says nothing till its next resume, so the wait
+    // then ends at its limit.
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
-        // The resume comes as the runtime takes the lock. Another thread's word is no sign that it has let go: after a
-        // launch the next is another thread's first call, and the setter says nothing till its next resume, so the
-        // wait then ends at its limit.
-        if (_resumed.IsSet)
+        lock (_gate)
         {
-            if (written.OSThreadId == _setter)
-                _settled.Set();
-        }
-        else if (written.EventId == ResumeEvent)
-        {
-            _setter = written.OSThreadId;
-            _resumed.Set();
+            if (written.EventId == PauseEvent)
+                _delaying = true;
+            else if (written.EventId == ResumeEvent)
+                (_delaying, _setting, _setter) = (false, true, written.OSThreadId);
+            else if (_setting && written.OSThreadId == _setter)
+                _setting = false;
+            Monitor.PulseAll(_gate);
         }
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class GameController
 
     public LoadState loadState;
 
+    CallCounting? _counting;
+
     /// <summary>Builds the run's world. Nothing in it moves until <see cref="Load"/> has succeeded.</summary>
     public void StartGame()
     {
@@ -116,7 +118,8 @@ public sealed partial class GameController
 
     async Task InitializePools(GameConfigData config)
     {
-        using var counting = CallCounting.Listen();
+        _counting?.Dispose();
+        _counting = CallCounting.Listen();
         SceneTransitionManager.ProgressBar?.UpdateProgress(1, 0.7f, 1);
         var pools = PoolManager.instance;
         await Task.WhenAll(BuildStagePools(pools, config.gameSettings, RunOrigin.Stage));
@@ -144,7 +147,17 @@ public sealed partial class GameController
         if (!Sprite.PaintedAhead.IsCompleted)
             await Wait.Until(() => Sprite.PaintedAhead.IsCompleted, Lifetime);
         audioListener.Active = true;
-        counting.Settle();
+    }
+
+    /// <summary>
+    /// Once the load's last work is done, its records of the start included, lets the runtime set its call counting
+    /// behind the cover, and holds the collector to young collections. A rehearsal's methods are left noted, to be set
+    /// with the real run's.
+    /// </summary>
+    public void BeginPlay()
+    {
+        _counting?.Settle();
+        _counting = null;
         Garbage.BeginPlay();
     }
 

@@ -146,6 +146,7 @@ public sealed partial class GameController : Behaviour
         if (!restarting)
             EndRun();
         Clock.Scale = 1;
+        _counting?.Dispose();
         Garbage.EndPlay();
     }
 

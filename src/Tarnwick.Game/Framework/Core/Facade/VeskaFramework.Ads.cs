@@ -31,7 +31,8 @@ public static partial class VeskaFramework
     [Designed(Offered)]
     public static float BannerHeight { get; private set; }
 
-    static AdService? Ads => frameworkHandler?.AdsService;
+    // A rehearsed run shows none: no banner, and every video it asks for is one not shown.
+    static AdService? Ads => Rehearsal.Running ? null : frameworkHandler?.AdsService;
 
     public static bool HasRewardedVideo() => Ads?.HasRewardedVideo() ?? false;
 

@@ -23,7 +23,7 @@ public static class HapticManager
 
     public static void PlayHapticPreset(HapticPreset preset)
     {
-        if (preset != HapticPreset.None && !SaveLoadManager.instance.settingsData.hapticDisabled)
+        if (preset != HapticPreset.None && !SaveLoadManager.instance.settingsData.hapticDisabled && !Rehearsal.Running)
             Played?.Invoke(preset);
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
         LoadingComplete(false);
         Game.isGameStart = true;
+        GameController.instance.BeginPlay();
         return true;
     }
 

@@ -84,7 +84,8 @@ public sealed class OfferedSkillUI : UiBehaviour
         else
             gameEntity.AddLevel(0);
 
-        PlayerData.Current.SetUsedSkill(gameEntity.name.value);
+        if (!Rehearsal.Running)
+            PlayerData.Current.SetUsedSkill(gameEntity.name.value);
         OfferedSkills.instance.OnSkillTaken(this);
         RunArt.Play(gameEntity.isEvolveSkill ? "evolve" : "pick");
         HapticManager.PlayHapticPreset(HapticPreset.Selection);

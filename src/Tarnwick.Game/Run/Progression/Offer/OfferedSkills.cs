@@ -93,6 +93,13 @@ public sealed partial class OfferedSkills : UiBehaviour, IRunListener, IGameLeve
 
     protected override void OnCreate() => instance = this;
 
+    // The next run's offer is made only as it first opens; until then none is open.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null!;
+    }
+
     async Task Announce(int level, CancellationToken token)
     {
         await Wait.Until(() => GameController.instance.ready, token);
