@@ -88,7 +88,15 @@ public static class Rehearsal
         }
         finally
         {
-            await Leave(load.Scene);
+            try
+            {
+                await Leave(load.Scene);
+            }
+            catch (Exception error)
+            {
+                // Left on, the switches would keep the cover up and the game silent for good.
+                Log.Error($"The run's rehearsal could not be left: {error}");
+            }
             (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
             CustomPopup.count = popups;
             mark.Restore();
