@@ -67,6 +67,15 @@ static class BehaviourLoop
                 var (behaviour, generation) = _entries[i];
                 if (behaviour.Generation != generation)
                     continue;
+                if (
+                    Scene.AnyHeld
+                    && hook is (Hook.Update or Hook.LateUpdate)
+                    && behaviour.Owner.Scene is { IsHeld: true }
+                )
+                {
+                    _entries[kept++] = _entries[i];
+                    continue;
+                }
                 if (hook == Hook.Start)
                     behaviour.HasStarted = true;
                 else

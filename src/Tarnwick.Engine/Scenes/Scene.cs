@@ -5,8 +5,30 @@ public sealed class Scene(string name)
 {
     readonly LinkedList<SceneObject> _roots = [];
 
+    /// <summary>Some scene is held: the frame's loops look no further while none is.</summary>
+    internal static bool AnyHeld { get; private set; }
+
+    static int _held;
+
     public string Name => name;
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>
+    /// While set, its behaviours' frame hooks are not called and the tweens of its objects stand still: for a scene that
+    /// waits under a cover while another world plays. Its routines' waits still end on the shared clock.
+    /// </summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _held += value ? 1 : -1;
+            AnyHeld = _held > 0;
+        }
+    }
     public IReadOnlyCollection<SceneObject> Roots => _roots;
 
     internal void Add(SceneObject root) => _roots.AddLast(root.SceneNode ??= new(root));

@@ -33,6 +33,9 @@ public static class Clock
 
     internal static double Precise(bool scaled) => scaled ? _time : _unscaledTime;
 
+    /// <summary>Sets the real time since the launch, where frames did not count all of it.</summary>
+    internal static void SetRealTime(double seconds) => _unscaledTime = seconds;
+
     /// <summary>How far the world's time is from the real time since the launch: behind it by every pause.</summary>
     internal static double Lead
     {

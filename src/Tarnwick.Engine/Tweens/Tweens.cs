@@ -28,7 +28,7 @@ public static class Tweens
         for (int i = 0, count = All.Count; i < count; i++)
         {
             var tween = All[i];
-            if (!tween.IsNested && tween.Survives() && !tween.IsPaused)
+            if (!tween.IsNested && tween.Survives() && !tween.IsPaused && !(Scene.AnyHeld && IsHeld(tween)))
                 Advance(tween, tween.IsUnscaled ? unscaledDelta : delta);
         }
         var kept = 0;
@@ -59,6 +59,15 @@ public static class Tweens
             Log.Exception(exception);
         }
     }
+
+    static bool IsHeld(Tween tween) =>
+        tween.Target switch
+        {
+            SceneObject target => target.Scene,
+            Behaviour target => target.Owner.Scene,
+            _ => null,
+        }
+            is { IsHeld: true };
 
     static bool Matches(Tween tween, object key) =>
         !tween.IsNested && (key.Equals(tween.Target) || key.Equals(tween.Id));

@@ -50,7 +50,7 @@ public class SceneTransitionManager : Behaviour
 
     public async Task LoadScene(string sceneName)
     {
-        await Rehearse();
+        await Rehearse(myScene);
         await SceneLoading.LoadAdditively(sceneName, progressBar, 0, SceneShareOfBar);
         await Scenes.Unload(myScene);
         ProgressBar = progressBar;
@@ -81,8 +81,8 @@ public class SceneTransitionManager : Behaviour
 
     protected virtual void SceneStartTransition() { }
 
-    /// <summary>Plays what the new scene will first run, before it loads.</summary>
-    protected virtual Task Rehearse() => Task.CompletedTask;
+    /// <summary>Plays what the new scene will first run, before it loads; the old scene may go first.</summary>
+    protected virtual Task Rehearse(Scene leaving) => Task.CompletedTask;
 
     /// <summary>Lets the new scene load what it needs; false asks for another try.</summary>
     protected virtual Task<bool> WaitForLoading(ProgressCallback onProgress) => Task.FromResult(true);
@@ -93,9 +93,13 @@ public class SceneTransitionManager : Behaviour
 
     protected override void OnCreate()
     {
-        instance = this;
         myScene = Owner.Scene!;
         Owner.Active = false;
+        // A rehearsed scene's cover has no change to see through: it goes with its scene, and the cover on screen
+        // stays the one that the game asks for.
+        if (Rehearsal.Running)
+            return;
+        instance = this;
         Owner.Persist();
     }
 }

@@ -150,9 +150,9 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Once the load's last work is done, its records of the start included, lets the runtime set its call counting
-    /// behind the cover, and holds the collector to young collections. A rehearsal's methods are left noted, to be set
-    /// with the real run's.
+    /// Once the load's last work is done, its records of the start included, waits a little for the runtime to set its
+    /// call counting, so that the batch falls behind the cover; then keeps the collector to young collections where it
+    /// can. A rehearsal never comes here: it waits on its own counting.
     /// </summary>
     public void BeginPlay()
     {

@@ -6,11 +6,14 @@ namespace Tarnwick.Game;
 /// 1,400 to 1,600 methods first run there were set to be counted in one batch, with the hundreds that had reached their
 /// count meanwhile, under a lock that held up a frame of the first minute by several milliseconds. The run is built and
 /// left by the same code as any other, unseen, with nothing that leaves the process: no save, no snapshot, no sound, no
-/// ad, no change to the profile. The engine's shared state is put back after it.
+/// ad, no change to the profile. What it moves of the engine's shared state is put back after it.
 /// </summary>
 public static class Rehearsal
 {
-    /// <summary>The clock runs this many times as fast, so that each frame is as long as one may be.</summary>
+    /// <summary>
+    /// An unseen frame counts as one at the full rate; scaled by this, it is the longest that the world's clock allows,
+    /// so that play's first seconds take the fewest frames.
+    /// </summary>
     const float Speed = Clock.MaxDelta * TarnwickGame.FrameRate;
 
     // Frames of play, and when in them the hero meets what play's first seconds bring. The first level-up's offer is
@@ -38,24 +41,31 @@ public static class Rehearsal
     /// <summary>Where the rehearsal's hero is steered, as the keys would steer him.</summary>
     internal static Vec2 Heading { get; private set; }
 
-    /// <summary>Plays the rehearsal; whatever goes wrong in it, the real run still loads after it.</summary>
-    public static async Task Play()
+    /// <summary>Plays the rehearsal while the menu stands still; whatever goes wrong in it, the real run still loads after it.</summary>
+    public static async Task Play(Scene menu)
     {
         if (!Enabled || SaveLoadManager.IsTutorialActive())
             return;
+        // The stage that will be played: a resumed run's own, which need not be the one that the menu shows.
+        var stage = RunOrigin.Stage;
+        // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
+        if (AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(stage)))
+            return;
         var records = SaveLoadManager.instance;
         var snapshot = records.gameStateData;
-        // A fresh snapshot of its own, so that even a resumed run rehearses a fresh one and nothing of it is kept.
+        // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a run
+        // restored where it was left may end within the rehearsal, and its end pays out to the profile.
         records.gameStateData = new GameStateSaveData();
+        RunOrigin.Rehearsed = stage;
+        // Left to run, the menu would run its timers on the rehearsal's clock, three times as fast.
+        menu.IsHeld = true;
         try
         {
-            // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
-            if (!AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(RunOrigin.Stage)))
-                await PlayAside();
+            await PlayAside();
         }
         finally
         {
-            records.gameStateData = snapshot;
+            (records.gameStateData, RunOrigin.Rehearsed, menu.IsHeld) = (snapshot, null, false);
         }
     }
 
@@ -64,8 +74,11 @@ public static class Rehearsal
         var mark = new WorldMark();
         // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
         var popups = CustomPopup.count;
+        var logged = Log.Filter;
         using var counting = CallCounting.Listen();
         (Running, Audio.Hushed, App.Unseen) = (true, true, true);
+        // Nothing of it is logged as play, but its failures.
+        Log.Filter = logged > LogSeverity.Error ? logged : LogSeverity.Error;
         // The real load's bar is set once the menu has gone.
         SceneTransitionManager.ProgressBar = null;
         var load = Scenes.Load(SceneNames.Run);
@@ -98,6 +111,7 @@ public static class Rehearsal
                 Log.Error($"The run's rehearsal could not be left: {error}");
             }
             (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
+            Log.Filter = logged;
             CustomPopup.count = popups;
             mark.Restore();
         }
@@ -193,18 +207,14 @@ public static class Rehearsal
         }
     }
 
-    /// <summary>Leaves the run as the way back to the menu does, and takes its cover with it.</summary>
+    /// <summary>Leaves the run as the way back to the menu does; its cover goes with it.</summary>
     static async Task Leave(Scene scene)
     {
-        var cover = SceneTransitionManager.instance;
         await Scenes.Unload(scene);
         // The real load opens the bundles afresh, in as many frames as it would have.
         AssetBundleService.UnloadAssetBundles(hard: true);
         CustomResourceManager.UnloadAll();
         foreach (var context in Contexts.sharedInstance.allContexts)
             context.ForgetEntities();
-        // Its cover outlives its scene, to see a change through; this one has none to see.
-        if (cover is GameSceneTransitionManager && !cover.IsDestroyed)
-            cover.Owner.Destroy();
     }
 }

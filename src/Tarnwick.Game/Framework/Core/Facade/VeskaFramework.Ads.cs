@@ -31,7 +31,7 @@ public static partial class VeskaFramework
     [Designed(Offered)]
     public static float BannerHeight { get; private set; }
 
-    // A rehearsed run shows none: no banner, and every video it asks for is one not shown.
+    // A rehearsed run shows none, and skips none for a tester: no banner, and every video it asks for is one not shown.
     static AdService? Ads => Rehearsal.Running ? null : frameworkHandler?.AdsService;
 
     public static bool HasRewardedVideo() => Ads?.HasRewardedVideo() ?? false;
@@ -44,7 +44,7 @@ public static partial class VeskaFramework
         Dictionary<string, object>? extras = null
     )
     {
-        if (IsRewardedSkipped)
+        if (IsRewardedSkipped && !Rehearsal.Running)
             Skip("Tester skipped rewarded video.", onComplete);
         else if (Ads is { } ads)
             ads.ShowRewarded(placement, onComplete, extras);
@@ -60,7 +60,7 @@ public static partial class VeskaFramework
         Dictionary<string, object>? extras = null
     )
     {
-        if (IsInterstitialSkipped)
+        if (IsInterstitialSkipped && !Rehearsal.Running)
             Skip("Tester skipped interstitial video.", onComplete);
         else if (Ads is { } ads)
             ads.ShowInterstitial(placement, onComplete, onStart, shouldCheckRating, extras);
@@ -80,6 +80,8 @@ public static partial class VeskaFramework
 
     public static void HideBanner()
     {
+        if (Rehearsal.Running)
+            return;
         OnBannerFailed?.Invoke();
         Ads?.HideBanner();
     }

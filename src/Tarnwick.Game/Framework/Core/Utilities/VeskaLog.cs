@@ -28,6 +28,9 @@ public static class VeskaLog
 
     public static void Log(string tag, string message)
     {
+        // A rehearsal's lines are no part of play; its errors are kept.
+        if (Rehearsal.Running)
+            return;
         OnLog?.Invoke(tag, message);
         if (Passes(VeskaLogLevel.DEBUG))
             Engine.Log.Info(Format(tag, message));
@@ -35,6 +38,8 @@ public static class VeskaLog
 
     public static void LogW(string tag, string message)
     {
+        if (Rehearsal.Running)
+            return;
         OnLog?.Invoke(tag, message);
         if (Passes(VeskaLogLevel.WARNING))
             Engine.Log.Warning(Format(tag, message));

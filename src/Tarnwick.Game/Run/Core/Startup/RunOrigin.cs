@@ -7,7 +7,11 @@ public static class RunOrigin
     public static GameStateSaveData? Snapshot =>
         SaveLoadManager.instance.gameStateData is { available: true } snapshot ? snapshot : null;
 
-    public static int Stage => Snapshot?.stageId ?? SaveLoadManager.instance.playerData.GetCurrentStageIndex();
+    public static int Stage =>
+        Snapshot?.stageId ?? Rehearsed ?? SaveLoadManager.instance.playerData.GetCurrentStageIndex();
+
+    /// <summary>While a rehearsal plays a fresh run in place of a resumed one, the resumed run's stage.</summary>
+    internal static int? Rehearsed { get; set; }
 
     public static Vec3 HeroPosition => Snapshot?.playerPos ?? Vec3.Zero;
 
