@@ -1,0 +1,144 @@
+namespace Tarnwick.Game.Tests.Run.Core;
+
+/// <summary>What lies outside a rehearsal while it plays: the menu, the cover, the log and the clocks.</summary>
+public sealed class RehearsalOutsideTests
+{
+    const int PlayedStage = 1;
+    const int ShownStage = 0;
+
+    /// <summary>Unseen frames that take longer than they count, as a load's wait does.</summary>
+    static readonly TimeSpan Unaccounted = TimeSpan.FromMilliseconds(5);
+
+    sealed class Ticking : Behaviour
+    {
+        public int Updates;
+        public float Value;
+
+        protected override void OnUpdate() => Updates++;
+    }
+
+    sealed record Watch(Ticking Menu, float RealTime, DateTimeOffset Calendar, float Lead)
+    {
+        /// <summary>How far the menu had come as the rehearsal began: its cover rose before.</summary>
+        public (int, float)? Held { get; set; }
+    }
+
+    // Into a run on one stage, and back into it from a menu that shows another: each time, the menu stands still and
+    // its cover stays in charge, the tester's skipped ads and every other line of the rehearsal stay out of the log, the
+    // stage rehearsed is the one played, and the real time that the unseen frames did not count is counted after them.
+    [Fact]
+    public void A_rehearsal_leaves_the_menu_cover_log_and_clocks_as_they_would_be()
+    {
+        Isolated.Run(() =>
+        {
+            Rehearsal.Enabled = true;
+            using var game = GameDriver.StartMenu();
+            (VeskaFramework.IsInterstitialSkipped, VeskaFramework.IsRewardedSkipped) = (true, true);
+            VeskaLog.SetLogLevel(VeskaLogLevel.DEBUG);
+            Log.Filter = LogSeverity.Info;
+            List<string> logged = [];
+            Log.Written += (_, line) => logged.AddRange(Rehearsal.Running ? [line] : []);
+            VeskaLog.OnLog += (_, line) => logged.AddRange(Rehearsal.Running ? [line] : []);
+
+            List<int> stages = [];
+            var rehearsals = 0;
+            Watch? watch = null;
+            var wasRunning = false;
+            var (asked, shown) = (false, false);
+            game.Stepped += () =>
+            {
+                if (watch is null)
+                    return;
+                Assert.False(SceneTransitionManager.instance.IsDestroyed);
+                if (Rehearsal.Running)
+                {
+                    Assert.IsType<UISceneTransitionManager>(SceneTransitionManager.instance);
+                    watch.Held ??= (watch.Menu.Updates, watch.Menu.Value);
+                    Assert.Equal(watch.Held, (watch.Menu.Updates, watch.Menu.Value));
+                    if (game.RunState.stateEntity is { hasLevel: true } state)
+                        stages.Add(state.level.value);
+                    game.Calendar.Advance(Unaccounted);
+                    if (!asked)
+                    {
+                        // As the rehearsal's level-up would, where the settings show an ad after one.
+                        VeskaFramework.ShowInterstitial("rehearsal", done => shown |= done);
+                        VeskaFramework.ShowRewardedVideo("rehearsal", done => shown |= done);
+                        VeskaFramework.HideBanner();
+                        asked = true;
+                    }
+                }
+                else if (wasRunning)
+                {
+                    rehearsals++;
+                    var realTime = (game.Calendar.GetUtcNow() - watch.Calendar).TotalSeconds;
+                    Assert.Equal(realTime, Clock.UnscaledTime - watch.RealTime, 0.002);
+                    Assert.Equal(watch.Lead, Clock.Time - Clock.UnscaledTime, 0.002);
+                }
+                wasRunning = Rehearsal.Running;
+            };
+
+            void Press(Action enter)
+            {
+                var menu = NavMenuController.instance!.Owner.Add<Ticking>();
+                Tween.ValueOnce(menu, ticking => ticking.Value, (ticking, value) => ticking.Value = value, 1, 100);
+                game.Step();
+                watch = new(menu, Clock.UnscaledTime, game.Calendar.GetUtcNow(), Clock.Time - Clock.UnscaledTime);
+                enter();
+                watch = null;
+            }
+
+            Press(() => game.EnterRun(new() { Stage = PlayedStage, Waves = true }));
+            game.Run(5);
+            game.Minimise(TimeSpan.FromSeconds(1));
+            PlayerData.Current.TryChangeCurrentStage(ShownStage);
+            GameController.instance.LoadMainMenu();
+            game.PassTransition();
+            Press(() =>
+            {
+                SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+                game.UntilRunIsReady();
+            });
+
+            Assert.Equal(2, rehearsals);
+            Assert.Empty(logged);
+            Assert.False(shown);
+            Assert.NotEmpty(stages);
+            Assert.All(stages, stage => Assert.Equal(PlayedStage, stage));
+            Assert.Equal(PlayedStage, game.RunState.stateEntity.level.value);
+        });
+    }
+
+    // The contexts still hold an entity as the rehearsal's world goes: the real run loads all the same, under a cover
+    // that lifts, with its sound, and with no cover of the rehearsal's left behind.
+    [Fact]
+    public void A_rehearsal_that_cannot_be_left_still_lets_the_real_run_start()
+    {
+        Isolated.Run(() =>
+        {
+            Rehearsal.Enabled = true;
+            Isolated.ExpectError("The run's rehearsal could not be left");
+            using var game = GameDriver.StartMenu();
+            GameEntity? stray = null;
+            game.Stepped += () =>
+            {
+                if (Rehearsal.Running && stray is null && GameController.instance is { IsDestroyed: true })
+                    stray = game.World.CreateEntity();
+            };
+            var heard = 0;
+            Audio.Played += _ => heard++;
+
+            game.EnterRun(new() { Waves = true });
+            Assert.NotNull(stray);
+            Assert.False(App.Unseen || Audio.Hushed);
+            game.Run(1);
+            game.Collect(PowerupKind.Magnet);
+            game.Run(1);
+
+            Assert.True(GameController.instance is { ready: true, isInitialized: true });
+            Assert.Equal(SceneNames.Run, game.CurrentScene);
+            Assert.False(SceneTransitionManager.instance.Owner.Active);
+            Assert.Single(Scenes.FindAll<SceneTransitionManager>(includeInactive: true));
+            Assert.InRange(heard, 1, int.MaxValue);
+        });
+    }
+}
