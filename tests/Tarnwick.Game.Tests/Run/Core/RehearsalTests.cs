@@ -29,7 +29,7 @@ public sealed partial class RehearsalTests
 
     // The run after a rehearsal, or after one that broke down, plays and draws as one with none behind its cover, and
     // nothing of the rehearsal reaches the profile, the save, the analytics or the speakers. A resumed run rehearses a
-    // fresh one, on the stage that the menu has chosen. The rehearsal takes time, which moves whatever is timed by the
+    // fresh one, on its own stage. The rehearsal takes time, which moves whatever is timed by the
     // clock since the launch, such as a pattern's scrolling, so the run without one waits in the menu as long.
     [Theory]
     [InlineData(false)]
@@ -142,7 +142,7 @@ public sealed partial class RehearsalTests
             );
         });
 
-    /// <summary>Without the names that each launch draws anew: its session, its player and their keys.</summary>
+    /// <summary>Without the names that each launch draws anew: its analytics session, its player and their keys.</summary>
     static string Unnamed(string text) => Drawn().Replace(text, "…");
 
     [GeneratedRegex("[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}|[0-9a-f]{32,}")]
