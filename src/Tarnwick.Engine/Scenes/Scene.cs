@@ -14,8 +14,8 @@ public sealed class Scene(string name)
     public bool IsLoaded { get; internal set; }
 
     /// <summary>
-    /// While set, its behaviours' frame hooks are not called and the tweens of its objects stand still: for a scene that
-    /// waits under a cover while another world plays. Its routines' waits still end on the shared clock.
+    /// While set, its behaviours' frame hooks are not called and the tweens of its objects stand still: for a scene
+    /// that waits under a cover while another world plays. Its routines' waits still end on the shared clock.
     /// </summary>
     public bool IsHeld
     {
@@ -29,6 +29,7 @@ public sealed class Scene(string name)
             AnyHeld = _held > 0;
         }
     }
+
     public IReadOnlyCollection<SceneObject> Roots => _roots;
 
     internal void Add(SceneObject root) => _roots.AddLast(root.SceneNode ??= new(root));

@@ -8,7 +8,7 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class WorldMark
 {
-    /// <summary>Frames counted as the calendar ran, rounded each on its own: no gap to close.</summary>
+    /// <summary>A gap this small is only each frame's rounding against the calendar's.</summary>
     const double Rounding = 0.001;
 
     readonly ulong _dice = Rng.Game.State;

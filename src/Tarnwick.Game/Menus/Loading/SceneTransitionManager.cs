@@ -81,8 +81,8 @@ public class SceneTransitionManager : Behaviour
 
     protected virtual void SceneStartTransition() { }
 
-    /// <summary>Plays what the new scene will first run, before it loads; the old scene may go first.</summary>
-    protected virtual Task Rehearse(Scene leaving) => Task.CompletedTask;
+    /// <summary>Plays what the new scene will first run, before it loads, while the old one waits covered.</summary>
+    protected virtual Task Rehearse(Scene covered) => Task.CompletedTask;
 
     /// <summary>Lets the new scene load what it needs; false asks for another try.</summary>
     protected virtual Task<bool> WaitForLoading(ProgressCallback onProgress) => Task.FromResult(true);

@@ -10,7 +10,7 @@ public sealed class UISceneTransitionManager : SceneTransitionManager
 
     protected override void SceneStartTransition() => audioListener?.Active = false;
 
-    protected override Task Rehearse(Scene leaving) => Rehearsal.Play(leaving);
+    protected override Task Rehearse(Scene covered) => Rehearsal.Play(covered);
 
     protected override Task<bool> WaitForLoading(ProgressCallback onProgress) =>
         InGameUIManager.instance.StartGame(onProgress);

@@ -41,7 +41,10 @@ public static class Rehearsal
     /// <summary>Where the rehearsal's hero is steered, as the keys would steer him.</summary>
     internal static Vec2 Heading { get; private set; }
 
-    /// <summary>Plays the rehearsal while the menu stands still; whatever goes wrong in it, the real run still loads after it.</summary>
+    /// <summary>
+    /// Plays the rehearsal while the menu stands still under the cover; whatever goes wrong in it, the real run still
+    /// loads after it.
+    /// </summary>
     public static async Task Play(Scene menu)
     {
         if (!Enabled || SaveLoadManager.IsTutorialActive())

@@ -24,8 +24,8 @@ public sealed class RehearsalOutsideTests
     }
 
     // Into a run on one stage, and back into it from a menu that shows another: each time, the menu stands still and
-    // its cover stays in charge, the tester's skipped ads and every other line of the rehearsal stay out of the log, the
-    // stage rehearsed is the one played, and the real time that the unseen frames did not count is counted after them.
+    // its cover stays in charge, the tester's skipped ads and every other line of the rehearsal stay out of the log,
+    // the stage rehearsed is the one played, and the real time that the unseen frames did not count is counted after.
     [Fact]
     public void A_rehearsal_leaves_the_menu_cover_log_and_clocks_as_they_would_be()
     {

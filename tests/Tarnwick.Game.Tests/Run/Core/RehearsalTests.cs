@@ -142,7 +142,7 @@ public sealed partial class RehearsalTests
             );
         });
 
-    /// <summary>Without the names that each launch draws anew: its analytics session, its player and their keys.</summary>
+    /// <summary>Without the names that each launch draws anew: its analytics session, its player, their keys.</summary>
     static string Unnamed(string text) => Drawn().Replace(text, "…");
 
     [GeneratedRegex("[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}|[0-9a-f]{32,}")]
