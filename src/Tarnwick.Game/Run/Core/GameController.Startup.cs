@@ -20,7 +20,6 @@ public sealed partial class GameController
     /// <summary>Builds the run's world. Nothing in it moves until <see cref="Load"/> has succeeded.</summary>
     public void StartGame()
     {
-        GameStateSaveData.AskForGroups(_contexts.game, _contexts.gameState);
         gameConfigData = new GameConfigData
         {
             evolveSkillDatas = LoadSkills<EvolveSkillData>("EvolveSkillData"),

@@ -20,19 +20,6 @@ public partial class GameStateSaveData
         Save();
     }
 
-    /// <summary>
-    /// Asks, as a run is built, for every group that a snapshot walks, so that each lists its entities in the order they
-    /// came to it. A group outlives its run: first asked for at a run's first snapshot, it would list those already
-    /// there in the order they were made, and later runs, which find it made, in the order they came.
-    /// </summary>
-    public static void AskForGroups(GameContext game, GameStateContext state)
-    {
-        state.GetGroup(SwarmMarks);
-        foreach (var matcher in (Matcher<GameEntity>[])[LevelledSkills, Evolutions, SavedEnemies, SavedRequests])
-            game.GetGroup(matcher);
-        WorldEntitySaver.AskForGroups(game);
-    }
-
     public void LoadEntities(GameContext gameContext, GameStateContext gameStateContext) =>
         RestoreEach(entitySaveData, saved => new WorldEntityLoader(gameContext, saved).Load());
 

@@ -47,47 +47,18 @@ public sealed class WorldEntitySaver(GameContext game, SnapshotEntries entries)
         return entries.Ground;
     }
 
-    /// <summary>Asks for every group that <see cref="SaveAll"/> walks; see <see cref="GameStateSaveData.AskForGroups"/>.</summary>
-    public static void AskForGroups(GameContext game)
-    {
-        foreach (var kind in PlacedWalked)
-            Placed(game, kind);
-        foreach (var kind in FlyingWalked)
-            Flying(game, kind);
-        game.GetGroup(GameMatcher.BossEncounter);
-    }
-
-    static readonly Matcher<GameEntity>[] PlacedWalked =
-    [
-        GameMatcher.EventMap,
-        GameMatcher.Chest,
-        GameMatcher.Key,
-        GameMatcher.BlessingShrine,
-        GameMatcher.BossEncounter,
-        GameMatcher.GuardianEncounter,
-        GameMatcher.Xp,
-        GameMatcher.Container,
-        GameMatcher.Powerup,
-    ];
-
-    static readonly Matcher<GameEntity>[] FlyingWalked = [GameMatcher.Chest, GameMatcher.Key, GameMatcher.Powerup];
-
     // Made once for each kind, not at every save.
     static readonly Dictionary<Matcher<GameEntity>, Matcher<GameEntity>> PlacedKinds = [];
     static readonly Dictionary<Matcher<GameEntity>, Matcher<GameEntity>> FlyingKinds = [];
 
-    Group<GameEntity> Placed(Matcher<GameEntity> kind) => Placed(game, kind);
-
-    Group<GameEntity> Flying(Matcher<GameEntity> kind) => Flying(game, kind);
-
-    static Group<GameEntity> Placed(GameContext game, Matcher<GameEntity> kind)
+    Group<GameEntity> Placed(Matcher<GameEntity> kind)
     {
         if (!PlacedKinds.TryGetValue(kind, out var placed))
             PlacedKinds[kind] = placed = GameMatcher.AllOf(kind, GameMatcher.Position).NoneOf(GameMatcher.Destroyed);
         return game.GetGroup(placed);
     }
 
-    static Group<GameEntity> Flying(GameContext game, Matcher<GameEntity> kind)
+    Group<GameEntity> Flying(Matcher<GameEntity> kind)
     {
         if (!FlyingKinds.TryGetValue(kind, out var flying))
             FlyingKinds[kind] = flying = GameMatcher
