@@ -58,9 +58,10 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     /// </summary>
     void ListAfresh(Group<TEntity> group)
     {
+        // One that is being walked keeps its order: it is not asked again every time.
+        group.AskedAfterReset = Resets;
         if (!group.ForgetOrder())
             return;
-        group.AskedAfterReset = Resets;
         var alive = new Group<TEntity>.Enumerator(Alive);
         try
         {
