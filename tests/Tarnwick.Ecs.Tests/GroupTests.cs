@@ -33,6 +33,33 @@ public class GroupTests
         Assert.Equal("AnyOf(0, 2)", ToyMatcher.AnyOf(2, 0).ToString());
     }
 
+    // Two toys are made, and the second turns red first. A group that a world asks for late lists them in the order they
+    // were made, and it must whether an earlier world made it or not; once asked for, it lists them as they come.
+    [Fact]
+    public void A_group_first_asked_for_late_in_a_world_lists_its_members_as_a_first_world_does()
+    {
+        var red = ToyMatcher.Red;
+        List<int> Play()
+        {
+            var (first, second) = (_toys.CreateEntity(), _toys.CreateEntity());
+            (second.isRed, first.isRed) = (true, true);
+            var listed = _toys.GetGroup(red).Select(toy => toy.CreationIndex).ToList();
+            var third = _toys.CreateEntity();
+            third.isRed = true;
+            first.isRed = false;
+            first.isRed = true;
+            listed.AddRange(_toys.GetGroup(red).Select(toy => toy.CreationIndex));
+            return listed;
+        }
+
+        var firstWorld = Play();
+        _toys.Reset();
+        _toys.ForgetEntities();
+
+        Assert.Equal([0, 1, 1, 2, 0], firstWorld);
+        Assert.Equal(firstWorld, Play());
+    }
+
     [Fact]
     public void Members_and_their_order_agree_with_a_plain_list_through_random_changes()
     {

@@ -47,6 +47,9 @@ public abstract class Context
 
     private protected EntitySet Alive { get; } = new();
 
+    /// <summary>How many worlds have ended: a group is listed afresh the first time a later world asks for it.</summary>
+    private protected int Resets { get; private set; }
+
     /// <summary>
     /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
     /// stay, so the next world takes up the instances of the last one, but without the objects they referred to.
@@ -67,6 +70,7 @@ public abstract class Context
 
         LetGoOfOldValues();
         _nextCreationIndex = 0;
+        Resets++;
     }
 
     /// <summary>

@@ -23,9 +23,13 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     Group<TEntity> GetGroup(Matcher<TEntity> matcher, bool roomForCrowd)
     {
         if (_groups.TryGetValue(matcher, out var group))
+        {
+            if (group.AskedAfterReset != Resets)
+                ListAfresh(group);
             return group;
+        }
 
-        group = new Group<TEntity>(matcher, Groups);
+        group = new Group<TEntity>(matcher, Groups) { AskedAfterReset = Resets };
         _groups.Add(matcher, group);
         if (roomForCrowd && Reserved > 0)
             group.Reserve(Reserved);
@@ -45,6 +49,32 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
         }
 
         return group;
+    }
+
+    /// <summary>
+    /// A group outlives its world, and lists those who came in this one in the order they came. The first time this
+    /// world asks for it, it lists them as a group made now would, in the order they were made, so that a world after
+    /// another, thrown away or played, sees its groups as a first world does.
+    /// </summary>
+    void ListAfresh(Group<TEntity> group)
+    {
+        // One that is being walked keeps its order: it is not asked again every time.
+        group.AskedAfterReset = Resets;
+        if (!group.ForgetOrder())
+            return;
+        var alive = new Group<TEntity>.Enumerator(Alive);
+        try
+        {
+            while (alive.MoveNext())
+            {
+                if (alive.Current.Groups[group.Id])
+                    group.Relist(alive.Current);
+            }
+        }
+        finally
+        {
+            alive.Dispose();
+        }
     }
 
     /// <summary>Collects entities that come to match, or have a matched component replaced.</summary>

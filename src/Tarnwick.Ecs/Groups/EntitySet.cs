@@ -79,6 +79,23 @@ sealed class EntitySet
         }
     }
 
+    /// <summary>Empties the set, unless someone walks it.</summary>
+    public bool TryClear()
+    {
+        if (_walkers > 0)
+            return false;
+        for (var position = _start; position < _end; position++)
+        {
+            if (_items[position].Value is not { } entity)
+                continue;
+            _items[position].Value = null;
+            _positions[entity.Number] = 0;
+        }
+        Count = 0;
+        _start = _end = 0;
+        return true;
+    }
+
     /// <summary>Empties the set into a list, in order.</summary>
     public void MoveTo<TEntity>(List<TEntity> list)
         where TEntity : Entity

@@ -20,6 +20,15 @@ public abstract class Group
     internal int Id { get; }
     private protected EntitySet Members { get; } = new();
 
+    /// <summary>How many worlds its context had ended when it was last asked for.</summary>
+    internal int AskedAfterReset { get; set; }
+
+    /// <summary>Empties its list, keeping its members, unless someone walks it; see <see cref="Relist"/>.</summary>
+    internal bool ForgetOrder() => Members.TryClear();
+
+    /// <summary>Lists a member again, after <see cref="ForgetOrder"/>. Its watchers hear nothing: nobody came or left.</summary>
+    internal void Relist(Entity member) => Members.Add(member);
+
     public override string ToString() => $"Group({Matcher})";
 
     internal void Enter(Entity entity)

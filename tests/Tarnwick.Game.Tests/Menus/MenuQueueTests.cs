@@ -50,6 +50,27 @@ public sealed class MenuQueueTests
             Assert.True(SceneTransitionManager.instance.Owner.Active);
         });
 
+    // Made behind the cover, the announcement would take its place among the run's first objects at a moment that
+    // depends on the load's length, and a rehearsal of the run would move it.
+    [Fact]
+    public void A_stage_unlocked_as_the_player_leaves_for_a_run_is_announced_back_in_the_menu_not_behind_the_cover() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu();
+            var madeBehindTheCover = false;
+            game.Stepped += () =>
+                madeBehindTheCover |=
+                    NavMenuController.instance is { IsDestroyed: false } menu && !menu.stageUnlockPopup.IsDone();
+            PlayerData.Current.UnlockNextStage();
+            SceneTransitionManager.instance.LoadNewScene(SceneNames.Run);
+            game.UntilRunIsReady();
+            Assert.False(madeBehindTheCover);
+
+            InGameUIManager.instance.GoToMainMenuWithSave();
+            game.PassTransition();
+            game.Until(() => game.Menu.stageUnlockPopup.TakesInput);
+        });
+
     [Fact]
     public void Two_levels_from_one_run_are_counted_up_and_then_open_the_talents() =>
         Isolated.Run(() =>

@@ -29,21 +29,23 @@ public sealed partial class RehearsalTests
 
     // The run after a rehearsal, or after one that broke down, plays and draws as one with none behind its cover, and
     // nothing of the rehearsal reaches the profile, the save, the analytics or the speakers. A resumed run rehearses a
-    // fresh one, on its own stage. The rehearsal takes time, which moves whatever is timed by the
-    // clock since the launch, such as a pattern's scrolling, so the run without one waits in the menu as long.
+    // fresh one, on its own stage. The rehearsal takes time, which moves whatever is timed by the clock since the
+    // launch, such as a pattern's scrolling, so the run without one waits in the menu as long. A later stage's first
+    // run keeps its snapshot's entities in the order they came, as the first stage's does.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_rehearsal_leaves_no_trace_and_one_that_fails_still_lets_the_run_start(bool resumed)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_rehearsal_leaves_no_trace_and_one_that_fails_still_lets_the_run_start(int stage, bool resumed)
     {
-        var rehearsed = Launch(Behind.Rehearsal, resumed);
-        var failed = Launch(Behind.FailedRehearsal, resumed);
+        var rehearsed = Launch(Behind.Rehearsal, stage, resumed);
+        var failed = Launch(Behind.FailedRehearsal, stage, resumed);
 
         Assert.All(rehearsed.Rehearsed, frames => Assert.InRange(frames, 30, int.MaxValue));
         Assert.InRange(failed.Rehearsed[0], 1, int.MaxValue);
         foreach (var other in (Trace[])[rehearsed, failed])
         {
-            var plain = Launch(Behind.Nothing, resumed, other.Rehearsed);
+            var plain = Launch(Behind.Nothing, stage, resumed, other.Rehearsed);
             Assert.All(plain.Rehearsed, frames => Assert.Equal(0, frames));
             Assert.InRange(plain.Seconds, resumed ? ResumedAfter : 0, resumed ? int.MaxValue : 0);
             Assert.Equal(plain.Frames, other.Frames);
@@ -54,11 +56,14 @@ public sealed partial class RehearsalTests
         }
     }
 
-    static Trace Launch(Behind behind, bool resumed, List<int>? idle = null) =>
+    static Trace Launch(Behind behind, int stage, bool resumed, List<int>? idle = null) =>
         Isolated.Run(() =>
         {
             Rehearsal.Enabled = behind != Behind.Nothing;
-            using var game = GameDriver.StartMenu();
+            // Unlocked as a player would find it who has won the stage before, with nothing left to announce.
+            using var game = GameDriver.StartMenu(
+                new() { Prepare = profile => profile.lastUnlockedStage = Math.Max(profile.lastUnlockedStage, stage) }
+            );
             // Drawn without the time limit that lets a busy frame make do with a picture's nearest size.
             var draw = new DrawList(new Atlas());
             var idling = false;
@@ -97,7 +102,7 @@ public sealed partial class RehearsalTests
                 leave();
             }
 
-            Press(() => game.EnterRun(new() { Waves = true }));
+            Press(() => game.EnterRun(new() { Stage = stage, Waves = true }));
             if (resumed)
             {
                 game.Run(ResumedAfter);
