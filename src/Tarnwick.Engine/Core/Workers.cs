@@ -12,6 +12,9 @@ sealed class Workers
 {
     const double SpinSeconds = 0.002;
 
+    /// <summary>Spins between steps aside: some microseconds, little next to a frame, and a syscall's cost apart.</summary>
+    const int YieldEvery = 8;
+
     /// <summary>One thread in four stays free for the window, the sound and everything else on the machine.</summary>
     public static Workers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount * 3 / 4 - 1, 0, 3));
 
@@ -101,6 +104,7 @@ sealed class Workers
     void Work()
     {
         var (seen, warmth) = (Volatile.Read(ref _roundsPublished), Volatile.Read(ref _warmth));
+        var spins = 0;
         while (true)
         {
             var spunSince = Stopwatch.GetTimestamp();
@@ -113,6 +117,10 @@ sealed class Workers
                     Sleep(seen, warmth);
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
                 }
+                // On a busy machine a thread woken by the caller can be put on the caller's own processor, and would
+                // keep it from the round that the spin waits for, through the whole spin: now and then it steps aside.
+                else if (++spins % YieldEvery == 0)
+                    Thread.Yield();
                 else
                     Thread.SpinWait(20);
             }
