@@ -15,6 +15,9 @@ sealed class Workers
     /// <summary>Spins between steps aside: some microseconds, little next to a frame, and a syscall's cost apart.</summary>
     const int YieldEvery = 8;
 
+    /// <summary>Far longer than a job takes, and short next to a frame.</summary>
+    const double StepAsideSeconds = 0.0001;
+
     /// <summary>One thread in four stays free for the window, the sound and everything else on the machine.</summary>
     public static Workers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount * 3 / 4 - 1, 0, 3));
 
@@ -72,9 +75,7 @@ sealed class Workers
             Volatile.Write(ref _round, round);
             Interlocked.Increment(ref _roundsPublished);
             round.Take();
-            var spin = new SpinWait();
-            while (Volatile.Read(ref round.Done) < count)
-                spin.SpinOnce(sleep1Threshold: -1);
+            WaitOut(round, count);
             round.Forget();
             if (round.Fault is { } fault)
                 ExceptionDispatchInfo.Throw(fault);
@@ -82,6 +83,26 @@ sealed class Workers
         finally
         {
             Monitor.Exit(_caller);
+        }
+    }
+
+    /// <summary>
+    /// Each step aside sends the caller further back in the scheduler's queue, behind whatever shares its processor
+    /// (the runtime's compiler, a save being written), for several frames' worth of turns. So the caller steps aside
+    /// only once a job has kept it waiting long, as it would were that job's thread queued behind it.
+    /// </summary>
+    static void WaitOut(Round round, int count)
+    {
+        var since = Stopwatch.GetTimestamp();
+        while (Volatile.Read(ref round.Done) < count)
+        {
+            if (Stopwatch.GetElapsedTime(since).TotalSeconds < StepAsideSeconds)
+                Thread.SpinWait(20);
+            else
+            {
+                Thread.Yield();
+                since = Stopwatch.GetTimestamp();
+            }
         }
     }
 
