@@ -35,9 +35,6 @@ sealed class Workers
     int _roundsPublished;
     int _warmth;
 
-    // Where the caller last woke the threads: a spinning thread on that processor may be standing in its way.
-    int _callerProcessor = -1;
-
     public Workers(int threads) => _threadCount = threads;
 
     /// <summary>False where the caller would run every job itself.</summary>
@@ -49,7 +46,6 @@ sealed class Workers
         if (_threadCount == 0)
             return;
         Start();
-        Volatile.Write(ref _callerProcessor, Thread.GetCurrentProcessorId());
         Interlocked.Increment(ref _warmth);
         if (Volatile.Read(ref _sleepers) > 0)
             lock (_gate)
@@ -143,12 +139,8 @@ sealed class Workers
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
                 }
                 // On a busy machine a thread woken by the caller can be put on the caller's own processor, and would
-                // keep it from the round that the spin waits for, through the whole spin: there it steps aside now and
-                // then. Elsewhere it keeps its processor, which a step aside could hand to the compiler or a neighbour.
-                else if (
-                    ++spins % YieldEvery == 0
-                    && Thread.GetCurrentProcessorId() == Volatile.Read(ref _callerProcessor)
-                )
+                // keep it from the round that the spin waits for, through the whole spin: now and then it steps aside.
+                else if (++spins % YieldEvery == 0)
                     Thread.Yield();
                 else
                     Thread.SpinWait(20);
