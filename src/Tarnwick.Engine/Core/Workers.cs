@@ -15,6 +15,9 @@ sealed class Workers
     /// <summary>Spins between steps aside: some microseconds, little next to a frame, and a syscall's cost apart.</summary>
     const int YieldEvery = 8;
 
+    /// <summary>A spin shorter than this keeps its processor.</summary>
+    const double KeepSeconds = 0.00002;
+
     /// <summary>Far longer than a job takes, and short next to a frame.</summary>
     const double StepAsideSeconds = 0.0001;
 
@@ -140,7 +143,8 @@ sealed class Workers
                 }
                 // On a busy machine a thread woken by the caller can be put on the caller's own processor, and would
                 // keep it from the round that the spin waits for, through the whole spin: now and then it steps aside.
-                else if (++spins % YieldEvery == 0)
+                // Not in the short gaps between one frame's rounds, where it would hand its processor to another.
+                else if (++spins % YieldEvery == 0 && Stopwatch.GetElapsedTime(spunSince).TotalSeconds > KeepSeconds)
                     Thread.Yield();
                 else
                     Thread.SpinWait(20);
