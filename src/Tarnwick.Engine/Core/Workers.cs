@@ -12,15 +12,6 @@ sealed class Workers
 {
     const double SpinSeconds = 0.002;
 
-    /// <summary>Spins between steps aside: some microseconds, little next to a frame, and a syscall's cost apart.</summary>
-    const int YieldEvery = 8;
-
-    /// <summary>A spin shorter than this keeps its processor.</summary>
-    const double KeepSeconds = 0.00002;
-
-    /// <summary>Far longer than a job takes, and short next to a frame.</summary>
-    const double StepAsideSeconds = 0.0001;
-
     /// <summary>One thread in four stays free for the window, the sound and everything else on the machine.</summary>
     public static Workers Shared { get; } = new(Math.Clamp(Environment.ProcessorCount * 3 / 4 - 1, 0, 3));
 
@@ -78,7 +69,9 @@ sealed class Workers
             Volatile.Write(ref _round, round);
             Interlocked.Increment(ref _roundsPublished);
             round.Take();
-            WaitOut(round, count);
+            var spin = new SpinWait();
+            while (Volatile.Read(ref round.Done) < count)
+                spin.SpinOnce(sleep1Threshold: -1);
             round.Forget();
             if (round.Fault is { } fault)
                 ExceptionDispatchInfo.Throw(fault);
@@ -86,26 +79,6 @@ sealed class Workers
         finally
         {
             Monitor.Exit(_caller);
-        }
-    }
-
-    /// <summary>
-    /// Each step aside sends the caller further back in the scheduler's queue, behind whatever shares its processor
-    /// (the runtime's compiler, a save being written), for several frames' worth of turns. So the caller steps aside
-    /// only once a job has kept it waiting long, as it would were that job's thread queued behind it.
-    /// </summary>
-    static void WaitOut(Round round, int count)
-    {
-        var since = Stopwatch.GetTimestamp();
-        while (Volatile.Read(ref round.Done) < count)
-        {
-            if (Stopwatch.GetElapsedTime(since).TotalSeconds < StepAsideSeconds)
-                Thread.SpinWait(20);
-            else
-            {
-                Thread.Yield();
-                since = Stopwatch.GetTimestamp();
-            }
         }
     }
 
@@ -128,7 +101,6 @@ sealed class Workers
     void Work()
     {
         var (seen, warmth) = (Volatile.Read(ref _roundsPublished), Volatile.Read(ref _warmth));
-        var spins = 0;
         while (true)
         {
             var spunSince = Stopwatch.GetTimestamp();
@@ -141,11 +113,6 @@ sealed class Workers
                     Sleep(seen, warmth);
                     (warmth, spunSince) = (Volatile.Read(ref _warmth), Stopwatch.GetTimestamp());
                 }
-                // On a busy machine a thread woken by the caller can be put on the caller's own processor, and would
-                // keep it from the round that the spin waits for, through the whole spin: now and then it steps aside.
-                // Not in the short gaps between one frame's rounds, where it would hand its processor to another.
-                else if (++spins % YieldEvery == 0 && Stopwatch.GetElapsedTime(spunSince).TotalSeconds > KeepSeconds)
-                    Thread.Yield();
                 else
                     Thread.SpinWait(20);
             }
