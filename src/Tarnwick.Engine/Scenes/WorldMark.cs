@@ -3,8 +3,9 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// What a world made, played and thrown away changes of the engine's shared state, and is put back after it: the dice,
 /// the draw order's serials, the templates loaded, the clock's scale, and how far the world's time is from the real
-/// time. The real time goes on as the calendar says, however the thrown world paced its frames. Whatever else it
-/// changed, its owner puts back.
+/// time. The real time goes on as the calendar says, however the thrown world paced its frames. Waits on the world's
+/// clock begun before the mark do not end until it is restored, when the clock is back where theirs would be. Whatever
+/// else it changed, its owner puts back.
 /// </summary>
 public sealed class WorldMark
 {
@@ -29,8 +30,11 @@ public sealed class WorldMark
     // everything that the next world makes after the moment it would have loaded it.
     readonly HashSet<string> _templates = Template.LoadedPaths();
 
+    public WorldMark() => Wait.HoldBegun();
+
     public void Restore()
     {
+        Wait.HeldBefore = 0;
         (Rng.Game.State, Rng.Effects.State) = (_dice, _effects);
         Drawable.NextSerial = _serial;
         var realTime = _realTime + Clock.Calendar.GetElapsedTime(_calendar).TotalSeconds;

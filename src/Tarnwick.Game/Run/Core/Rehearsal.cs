@@ -60,7 +60,8 @@ public static class Rehearsal
         // restored where it was left may end within the rehearsal, and its end pays out to the profile.
         records.gameStateData = new GameStateSaveData();
         RunOrigin.Rehearsed = stage;
-        // Left to run, the menu would run its timers on the rehearsal's clock, three times as fast.
+        // Its behaviours and tweens stand still. Its routines do not, but the mark holds their waits on the world's
+        // clock, which the rehearsal runs three times as fast, as it holds every other begun before it.
         menu.IsHeld = true;
         try
         {

@@ -9,6 +9,9 @@ public sealed class RehearsalOutsideTests
     /// <summary>Unseen frames that take longer than they count, as a load's wait does.</summary>
     static readonly TimeSpan Unaccounted = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>Shorter than the rehearsal on its clock, longer than it on the real one.</summary>
+    const float Timer = 3;
+
     sealed class Ticking : Behaviour
     {
         public int Updates;
@@ -17,7 +20,7 @@ public sealed class RehearsalOutsideTests
         protected override void OnUpdate() => Updates++;
     }
 
-    sealed record Watch(Ticking Menu, float RealTime, DateTimeOffset Calendar, float Lead)
+    sealed record Watch(Ticking Menu, float RealTime, DateTimeOffset Calendar, float Lead, Task[] Timers)
     {
         /// <summary>How far the menu had come as the rehearsal began: its cover rose before.</summary>
         public (int, float)? Held { get; set; }
@@ -53,8 +56,12 @@ public sealed class RehearsalOutsideTests
                 if (Rehearsal.Running)
                 {
                     Assert.IsType<UISceneTransitionManager>(SceneTransitionManager.instance);
+                    // Begun within the rehearsal: the cover's rise ends every tween before it.
+                    if (watch.Held is null)
+                        Tween.ValueOnce(watch.Menu, menu => menu.Value, (menu, value) => menu.Value = value, 1, 100);
                     watch.Held ??= (watch.Menu.Updates, watch.Menu.Value);
                     Assert.Equal(watch.Held, (watch.Menu.Updates, watch.Menu.Value));
+                    Assert.All(watch.Timers, timer => Assert.False(timer.IsCompleted));
                     if (game.RunState.stateEntity is { hasLevel: true } state)
                         stages.Add(state.level.value);
                     game.Calendar.Advance(Unaccounted);
@@ -80,9 +87,16 @@ public sealed class RehearsalOutsideTests
             void Press(Action enter)
             {
                 var menu = NavMenuController.instance!.Owner.Add<Ticking>();
-                Tween.ValueOnce(menu, ticking => ticking.Value, (ticking, value) => ticking.Value = value, 1, 100);
+                // The menu's timers on the world's clock, which the rehearsal runs three times as fast.
+                Task[] timers = [Wait.Seconds(Timer), Wait.Until(() => false, Timer, scaled: true)];
                 game.Step();
-                watch = new(menu, Clock.UnscaledTime, game.Calendar.GetUtcNow(), Clock.Time - Clock.UnscaledTime);
+                watch = new(
+                    menu,
+                    Clock.UnscaledTime,
+                    game.Calendar.GetUtcNow(),
+                    Clock.Time - Clock.UnscaledTime,
+                    timers
+                );
                 enter();
                 watch = null;
             }
