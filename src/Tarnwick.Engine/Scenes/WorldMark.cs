@@ -37,11 +37,11 @@ public sealed class WorldMark
         Wait.HeldBefore = 0;
         (Rng.Game.State, Rng.Effects.State) = (_dice, _effects);
         Drawable.NextSerial = _serial;
+        Clock.Scale = _scale;
         var realTime = _realTime + Clock.Calendar.GetElapsedTime(_calendar).TotalSeconds;
         if (Math.Abs(realTime - Clock.Precise(scaled: false)) > Rounding)
             Clock.SetRealTime(realTime);
         Clock.Lead = _lead;
-        Clock.Scale = _scale;
         Template.ForgetAllBut(_templates);
     }
 }

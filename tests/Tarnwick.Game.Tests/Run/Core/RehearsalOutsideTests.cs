@@ -122,28 +122,67 @@ public sealed class RehearsalOutsideTests
         });
     }
 
-    // The contexts still hold an entity as the rehearsal's world goes: the real run loads all the same, under a cover
-    // that lifts, with its sound, and with no cover of the rehearsal's left behind.
-    [Fact]
-    public void A_rehearsal_that_cannot_be_left_still_lets_the_real_run_start()
+    public enum Breaks
+    {
+        /// <summary>The contexts still hold an entity as the rehearsal's world goes.</summary>
+        Leaving,
+
+        /// <summary>The first thing it does, as the menu's switches are already set.</summary>
+        Marking,
+
+        /// <summary>The last thing it does.</summary>
+        Restoring,
+    }
+
+    /// <summary>The calendar, which fails once, at its reading of this count.</summary>
+    sealed class FailingCalendar(TimeProvider calendar, int failing) : TimeProvider
+    {
+        int _read;
+
+        public override long TimestampFrequency => calendar.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => calendar.LocalTimeZone;
+
+        public override DateTimeOffset GetUtcNow() => calendar.GetUtcNow();
+
+        public override long GetTimestamp() =>
+            ++_read == failing ? throw new InvalidOperationException("The calendar broke") : calendar.GetTimestamp();
+    }
+
+    // Wherever the rehearsal breaks, the real run loads all the same, under a cover that lifts, with its sound, and
+    // with no cover of the rehearsal's left behind.
+    [Theory]
+    [InlineData(Breaks.Leaving, "The run's rehearsal could not be left")]
+    [InlineData(Breaks.Marking, "The run's rehearsal failed")]
+    [InlineData(Breaks.Restoring, "The run's rehearsal failed")]
+    public void A_rehearsal_that_breaks_still_lets_the_real_run_start(Breaks breaks, string error)
     {
         Isolated.Run(() =>
         {
             Rehearsal.Enabled = true;
-            Isolated.ExpectError("The run's rehearsal could not be left");
+            Isolated.ExpectError(error);
             using var game = GameDriver.StartMenu();
+            // The rehearsal's mark reads it as it is made, and again as it is restored.
+            if (breaks != Breaks.Leaving)
+                Clock.Calendar = new FailingCalendar(game.Calendar, breaks == Breaks.Marking ? 1 : 2);
             GameEntity? stray = null;
             game.Stepped += () =>
             {
-                if (Rehearsal.Running && stray is null && GameController.instance is { IsDestroyed: true })
+                if (
+                    breaks == Breaks.Leaving
+                    && Rehearsal.Running
+                    && stray is null
+                    && GameController.instance is { IsDestroyed: true }
+                )
                     stray = game.World.CreateEntity();
             };
             var heard = 0;
             Audio.Played += _ => heard++;
 
             game.EnterRun(new() { Waves = true });
-            Assert.NotNull(stray);
-            Assert.False(App.Unseen || Audio.Hushed);
+            Assert.Equal(breaks == Breaks.Leaving, stray is not null);
+            Assert.False(App.Unseen || Audio.Hushed || Rehearsal.Running);
+            Assert.Equal(1, Clock.Scale);
             game.Run(1);
             game.Collect(PowerupKind.Magnet);
             game.Run(1);
