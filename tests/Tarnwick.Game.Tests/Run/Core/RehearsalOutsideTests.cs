@@ -12,6 +12,8 @@ public sealed class RehearsalOutsideTests
     /// <summary>Shorter than the rehearsal on its clock, longer than it on the real one.</summary>
     const float Timer = 3;
 
+    static readonly TimeSpan Minimised = TimeSpan.FromSeconds(2);
+
     sealed class Ticking : Behaviour
     {
         public int Updates;
@@ -24,6 +26,8 @@ public sealed class RehearsalOutsideTests
     {
         /// <summary>How far the menu had come as the rehearsal began: its cover rose before.</summary>
         public (int, float)? Held { get; set; }
+
+        public bool Minimised { get; set; }
     }
 
     // Into a run on one stage, and back into it from a menu that shows another: each time, the menu stands still and
@@ -65,6 +69,14 @@ public sealed class RehearsalOutsideTests
                     if (game.RunState.stateEntity is { hasLevel: true } state)
                         stages.Add(state.level.value);
                     game.Calendar.Advance(Unaccounted);
+                    // Once its run is up: the time minimised is not counted, as a plain load counts none, and the run
+                    // thrown away does not pause.
+                    if (!watch.Minimised && GameController.instance is { ready: true, IsDestroyed: false })
+                    {
+                        game.Minimise(Minimised);
+                        watch.Minimised = true;
+                        Assert.False(InGameUIManager.instance.pauseUI.IsOpen);
+                    }
                     if (!asked)
                     {
                         // As the rehearsal's level-up would, where the settings show an ad after one.
@@ -77,7 +89,8 @@ public sealed class RehearsalOutsideTests
                 else if (wasRunning)
                 {
                     rehearsals++;
-                    var realTime = (game.Calendar.GetUtcNow() - watch.Calendar).TotalSeconds;
+                    var realTime = (game.Calendar.GetUtcNow() - watch.Calendar - Minimised).TotalSeconds;
+                    Assert.True(watch.Minimised);
                     Assert.Equal(realTime, Clock.UnscaledTime - watch.RealTime, 0.002);
                     Assert.Equal(watch.Lead, Clock.Time - Clock.UnscaledTime, 0.002);
                 }
