@@ -11,8 +11,8 @@ namespace Tarnwick.Game;
 public static class Rehearsal
 {
     /// <summary>
-    /// An unseen frame counts as one at the full rate; scaled by this, it is the longest that the world's clock allows,
-    /// so that play's first seconds take the fewest frames.
+    /// An unseen frame counts as one at the host's full rate, which the game sets to its own frame rate; scaled by
+    /// this, it is the longest that the world's clock allows, so that play's first seconds take the fewest frames.
     /// </summary>
     const float Speed = Clock.MaxDelta * TarnwickGame.FrameRate;
 

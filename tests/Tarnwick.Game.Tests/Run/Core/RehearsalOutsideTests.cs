@@ -32,7 +32,9 @@ public sealed class RehearsalOutsideTests
 
     // Into a run on one stage, and back into it from a menu that shows another: each time, the menu stands still and
     // its cover stays in charge, the tester's skipped ads and every other line of the rehearsal stay out of the log,
-    // the stage rehearsed is the one played, and the real time that the unseen frames did not count is counted after.
+    // the stage rehearsed is the one played, the menu's timers on the world's clock wait until it is put back, the real
+    // time that the unseen frames did not count is counted after, but for the time minimised, and the throwaway run
+    // does not pause as the window loses focus.
     [Fact]
     public void A_rehearsal_leaves_the_menu_cover_log_and_clocks_as_they_would_be()
     {
