@@ -75,7 +75,8 @@ public abstract class Context
 
     /// <summary>
     /// After <see cref="Reset"/>, lets go of every entity made so far, so that the next world makes its own as a first
-    /// world would: recycled ones come out in the order that the last world left them, and groups keep that order.
+    /// world would: recycled ones come out in the order that the last world left them, and a group lists its members
+    /// afresh, in the order made, the first time the next world asks for it, unless it is being walked then.
     /// </summary>
     public void ForgetEntities()
     {

@@ -54,11 +54,12 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     /// <summary>
     /// A group outlives its world, and lists those who came in this one in the order they came. The first time this
     /// world asks for it, it lists them as a group made now would, in the order they were made, so that a world after
-    /// another, thrown away or played, sees its groups as a first world does.
+    /// another, thrown away or played, sees its groups as a first world does. A group first asked for while it is
+    /// being walked keeps the order they came in for the rest of this world.
     /// </summary>
     void ListAfresh(Group<TEntity> group)
     {
-        // One that is being walked keeps its order: it is not asked again every time.
+        // Marked as asked whether or not it can be relisted now: the mark spares every later ask the check.
         group.AskedAfterReset = Resets;
         if (!group.ForgetOrder())
             return;

@@ -19,6 +19,11 @@ public static class App
     public static string DataFolder { get; private set; } = "";
     public static bool IsDebug { get; private set; }
     public static bool IsPaused { get; private set; }
+
+    /// <summary>The calendar's time spent paused since the launch, which no frame counts.</summary>
+    internal static TimeSpan PausedFor { get; private set; }
+
+    static long _pausedAt;
     public static bool HasFocus { get; private set; } = true;
 
     /// <summary>The host closes the window when it sees this.</summary>
@@ -103,6 +108,10 @@ public static class App
         if (paused == IsPaused)
             return;
         IsPaused = paused;
+        if (paused)
+            _pausedAt = Clock.Calendar.GetTimestamp();
+        else
+            PausedFor += Clock.Calendar.GetElapsedTime(_pausedAt);
         BehaviourLoop.Broadcast(paused ? Hook.AppPaused : Hook.AppResumed);
         if (paused)
             Prefs.WriteChanges();

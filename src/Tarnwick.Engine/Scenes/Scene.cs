@@ -15,7 +15,8 @@ public sealed class Scene(string name)
 
     /// <summary>
     /// While set, its behaviours' frame hooks are not called and the tweens of its objects stand still: for a scene
-    /// that waits under a cover while another world plays. Its routines' waits still end on the shared clock.
+    /// that waits under a cover while another world plays. Its routines go on: those that wait on frames, or on the real
+    /// time, still end, and those on the world's clock stand still while a <see cref="WorldMark"/> is out.
     /// </summary>
     public bool IsHeld
     {

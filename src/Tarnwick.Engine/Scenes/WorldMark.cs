@@ -3,8 +3,9 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// What a world made, played and thrown away changes of the engine's shared state, and is put back after it: the dice,
 /// the draw order's serials, the templates loaded, the clock's scale, and how far the world's time is from the real
-/// time. The real time goes on as the calendar says, however the thrown world paced its frames. Whatever else it
-/// changed, its owner puts back.
+/// time. The real time goes on as the calendar says, however the thrown world paced its frames, but for the time spent
+/// minimised, which no frame counts. Waits on the world's clock begun before the mark do not end until it is restored,
+/// when the clock is back where theirs would be. Whatever else it changed, its owner puts back.
 /// </summary>
 public sealed class WorldMark
 {
@@ -25,19 +26,25 @@ public sealed class WorldMark
     readonly double _realTime = Clock.Precise(scaled: false);
     readonly long _calendar = Clock.Calendar.GetTimestamp();
 
+    // Minimised, the game counts no time, thrown world or not: a plain load's clock would not have counted it either.
+    readonly TimeSpan _paused = App.PausedFor;
+
     // A template's prototype takes serials as it is loaded, so one loaded by the thrown world would move the serials of
     // everything that the next world makes after the moment it would have loaded it.
     readonly HashSet<string> _templates = Template.LoadedPaths();
 
+    public WorldMark() => Wait.HoldBegun();
+
     public void Restore()
     {
+        Wait.HeldBefore = 0;
         (Rng.Game.State, Rng.Effects.State) = (_dice, _effects);
         Drawable.NextSerial = _serial;
-        var realTime = _realTime + Clock.Calendar.GetElapsedTime(_calendar).TotalSeconds;
+        Clock.Scale = _scale;
+        var realTime = _realTime + (Clock.Calendar.GetElapsedTime(_calendar) - (App.PausedFor - _paused)).TotalSeconds;
         if (Math.Abs(realTime - Clock.Precise(scaled: false)) > Rounding)
             Clock.SetRealTime(realTime);
         Clock.Lead = _lead;
-        Clock.Scale = _scale;
         Template.ForgetAllBut(_templates);
     }
 }

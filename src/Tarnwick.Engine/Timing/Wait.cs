@@ -6,6 +6,21 @@ public static class Wait
     static readonly WaitList AtFrameStart = new();
     static readonly WaitList AtFrameEnd = new();
 
+    static long _begun;
+
+    /// <summary>
+    /// Waits on the world's clock that were begun before this stand still: a world played and thrown away runs that
+    /// clock on at its own pace, and puts it back after, when their deadlines hold again. Zero when none is played.
+    /// </summary>
+    internal static long HeldBefore { get; set; }
+
+    internal static long Begin() => ++_begun;
+
+    internal static bool Holds(long begun) => begun < HeldBefore;
+
+    /// <summary>Holds every wait on the world's clock begun so far.</summary>
+    internal static void HoldBegun() => HeldBefore = _begun + 1;
+
     public static Task NextFrame(CancellationToken token = default) => Frames(1, token);
 
     public static Task Frames(int count, CancellationToken token = default) =>
@@ -32,8 +47,12 @@ public static class Wait
     )
     {
         var deadline = Clock.Precise(scaled) + timeoutSeconds;
+        var begun = Begin();
         var met = false;
-        await Until(() => (met = condition()) || Clock.Precise(scaled) >= deadline, token);
+        await Until(
+            () => (met = condition()) || (Clock.Precise(scaled) >= deadline && !(scaled && Holds(begun))),
+            token
+        );
         return met;
     }
 

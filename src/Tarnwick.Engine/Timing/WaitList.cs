@@ -35,12 +35,13 @@ sealed class WaitList
         public double Time { get; init; }
         public bool Scaled { get; init; }
         public Func<bool>? Condition { get; init; }
+        readonly long _begun = Wait.Begin();
 
         public bool TryFinish()
         {
             if (token.IsCancellationRequested)
                 return TrySetCanceled(token);
-            if (Clock.FrameCount < Frame || Clock.Precise(Scaled) + Tolerance < Time)
+            if (Clock.FrameCount < Frame || Clock.Precise(Scaled) + Tolerance < Time || (Scaled && Wait.Holds(_begun)))
                 return false;
             try
             {

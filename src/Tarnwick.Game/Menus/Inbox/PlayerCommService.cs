@@ -21,8 +21,7 @@ public sealed class PlayerCommService : Behaviour
 
     public async Task CheckMessages(CancellationToken token = default)
     {
-        var deadline = Clock.Time + ReadyTimeoutSeconds;
-        await Wait.Until(() => VeskaFramework.IsPlayerCommReady() || Clock.Time >= deadline, token);
+        await Wait.Until(VeskaFramework.IsPlayerCommReady, ReadyTimeoutSeconds, token, scaled: true);
         if (!VeskaFramework.IsPlayerCommReady())
         {
             Log.Info("PlayerComm is not ready yet! Aborting...");

@@ -50,7 +50,15 @@ public class SceneTransitionManager : Behaviour
 
     public async Task LoadScene(string sceneName)
     {
-        await Rehearse(myScene);
+        try
+        {
+            await Rehearse(myScene);
+        }
+        catch (Exception error)
+        {
+            // Whatever the rehearsal left undone, the cover must still give way to the real run.
+            Log.Error($"The run's rehearsal failed: {error}");
+        }
         await SceneLoading.LoadAdditively(sceneName, progressBar, 0, SceneShareOfBar);
         await Scenes.Unload(myScene);
         ProgressBar = progressBar;

@@ -69,8 +69,7 @@ public sealed class ServerTimeController : Behaviour
         try
         {
             var request = Http.Get(ServiceAddresses.TimeServer + Route);
-            var deadline = Clock.Time + RequestTimeout;
-            await Wait.Until(() => request.IsCompleted || Clock.Time >= deadline, token);
+            await Wait.Until(() => request.IsCompleted, RequestTimeout, token, scaled: true);
             var response = request.IsCompleted ? await request : throw new TimeoutException();
             if (!response.IsSuccess)
                 return false;

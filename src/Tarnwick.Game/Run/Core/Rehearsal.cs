@@ -11,8 +11,8 @@ namespace Tarnwick.Game;
 public static class Rehearsal
 {
     /// <summary>
-    /// An unseen frame counts as one at the full rate; scaled by this, it is the longest that the world's clock allows,
-    /// so that play's first seconds take the fewest frames.
+    /// An unseen frame counts as one at the host's full rate, which the game sets to its own frame rate; scaled by
+    /// this, it is the longest that the world's clock allows, so that play's first seconds take the fewest frames.
     /// </summary>
     const float Speed = Clock.MaxDelta * TarnwickGame.FrameRate;
 
@@ -56,14 +56,15 @@ public static class Rehearsal
             return;
         var records = SaveLoadManager.instance;
         var snapshot = records.gameStateData;
-        // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a run
-        // restored where it was left may end within the rehearsal, and its end pays out to the profile.
-        records.gameStateData = new GameStateSaveData();
-        RunOrigin.Rehearsed = stage;
-        // Left to run, the menu would run its timers on the rehearsal's clock, three times as fast.
-        menu.IsHeld = true;
         try
         {
+            // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
+            // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
+            records.gameStateData = new GameStateSaveData();
+            RunOrigin.Rehearsed = stage;
+            // Its behaviours and tweens stand still. Its routines do not, but the mark holds their waits on the world's
+            // clock, which the rehearsal runs three times as fast, as it holds every other begun before it.
+            menu.IsHeld = true;
             await PlayAside();
         }
         finally
@@ -74,19 +75,23 @@ public static class Rehearsal
 
     static async Task PlayAside()
     {
-        var mark = new WorldMark();
         // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
         var popups = CustomPopup.count;
         var logged = Log.Filter;
-        using var counting = CallCounting.Listen();
-        (Running, Audio.Hushed, App.Unseen) = (true, true, true);
-        // Nothing of it is logged as play, but its failures.
-        Log.Filter = logged > LogSeverity.Error ? logged : LogSeverity.Error;
-        // The real load's bar is set once the menu has gone.
-        SceneTransitionManager.ProgressBar = null;
-        var load = Scenes.Load(SceneNames.Run);
+        WorldMark? mark = null;
+        CallCounting? counting = null;
+        SceneLoad? load = null;
         try
         {
+            mark = new WorldMark();
+            counting = CallCounting.Listen();
+            (Running, Audio.Hushed, App.Unseen) = (true, true, true);
+            // Nothing of it is logged as play, but its failures: no info or warning line of anyone's, the services'
+            // outside it included, is logged while it plays.
+            Log.Filter = logged > LogSeverity.Error ? logged : LogSeverity.Error;
+            // The real load's bar is set once the menu has gone.
+            SceneTransitionManager.ProgressBar = null;
+            load = Scenes.Load(SceneNames.Run);
             await Wait.Until(() => load.IsDone);
             await Wait.NextFrame();
             if (await GameController.instance.Load(null))
@@ -106,7 +111,7 @@ public static class Rehearsal
         {
             try
             {
-                await Leave(load.Scene);
+                await Leave(load?.Scene);
             }
             catch (Exception error)
             {
@@ -116,7 +121,8 @@ public static class Rehearsal
             (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
             Log.Filter = logged;
             CustomPopup.count = popups;
-            mark.Restore();
+            counting?.Dispose();
+            mark?.Restore();
         }
     }
 
@@ -211,9 +217,10 @@ public static class Rehearsal
     }
 
     /// <summary>Leaves the run as the way back to the menu does; its cover goes with it.</summary>
-    static async Task Leave(Scene scene)
+    static async Task Leave(Scene? scene)
     {
-        await Scenes.Unload(scene);
+        if (scene is not null)
+            await Scenes.Unload(scene);
         // The real load opens the bundles afresh, in as many frames as it would have.
         AssetBundleService.UnloadAssetBundles(hard: true);
         CustomResourceManager.UnloadAll();

@@ -9,6 +9,11 @@ public sealed class RehearsalOutsideTests
     /// <summary>Unseen frames that take longer than they count, as a load's wait does.</summary>
     static readonly TimeSpan Unaccounted = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>Shorter than the rehearsal on its clock, longer than it on the real one.</summary>
+    const float Timer = 3;
+
+    static readonly TimeSpan Minimised = TimeSpan.FromSeconds(2);
+
     sealed class Ticking : Behaviour
     {
         public int Updates;
@@ -17,15 +22,19 @@ public sealed class RehearsalOutsideTests
         protected override void OnUpdate() => Updates++;
     }
 
-    sealed record Watch(Ticking Menu, float RealTime, DateTimeOffset Calendar, float Lead)
+    sealed record Watch(Ticking Menu, float RealTime, DateTimeOffset Calendar, float Lead, Task[] Timers)
     {
         /// <summary>How far the menu had come as the rehearsal began: its cover rose before.</summary>
         public (int, float)? Held { get; set; }
+
+        public bool Minimised { get; set; }
     }
 
     // Into a run on one stage, and back into it from a menu that shows another: each time, the menu stands still and
     // its cover stays in charge, the tester's skipped ads and every other line of the rehearsal stay out of the log,
-    // the stage rehearsed is the one played, and the real time that the unseen frames did not count is counted after.
+    // the stage rehearsed is the one played, the menu's timers on the world's clock wait until it is put back, the real
+    // time that the unseen frames did not count is counted after, but for the time minimised, and the throwaway run
+    // does not pause as the window loses focus.
     [Fact]
     public void A_rehearsal_leaves_the_menu_cover_log_and_clocks_as_they_would_be()
     {
@@ -53,11 +62,23 @@ public sealed class RehearsalOutsideTests
                 if (Rehearsal.Running)
                 {
                     Assert.IsType<UISceneTransitionManager>(SceneTransitionManager.instance);
+                    // Begun within the rehearsal: the cover's rise ends every tween before it.
+                    if (watch.Held is null)
+                        Tween.ValueOnce(watch.Menu, menu => menu.Value, (menu, value) => menu.Value = value, 1, 100);
                     watch.Held ??= (watch.Menu.Updates, watch.Menu.Value);
                     Assert.Equal(watch.Held, (watch.Menu.Updates, watch.Menu.Value));
+                    Assert.All(watch.Timers, timer => Assert.False(timer.IsCompleted));
                     if (game.RunState.stateEntity is { hasLevel: true } state)
                         stages.Add(state.level.value);
                     game.Calendar.Advance(Unaccounted);
+                    // Once its run is up: the time minimised is not counted, as a plain load counts none, and the run
+                    // thrown away does not pause.
+                    if (!watch.Minimised && GameController.instance is { ready: true, IsDestroyed: false })
+                    {
+                        game.Minimise(Minimised);
+                        watch.Minimised = true;
+                        Assert.False(InGameUIManager.instance.pauseUI.IsOpen);
+                    }
                     if (!asked)
                     {
                         // As the rehearsal's level-up would, where the settings show an ad after one.
@@ -70,7 +91,8 @@ public sealed class RehearsalOutsideTests
                 else if (wasRunning)
                 {
                     rehearsals++;
-                    var realTime = (game.Calendar.GetUtcNow() - watch.Calendar).TotalSeconds;
+                    var realTime = (game.Calendar.GetUtcNow() - watch.Calendar - Minimised).TotalSeconds;
+                    Assert.True(watch.Minimised);
                     Assert.Equal(realTime, Clock.UnscaledTime - watch.RealTime, 0.002);
                     Assert.Equal(watch.Lead, Clock.Time - Clock.UnscaledTime, 0.002);
                 }
@@ -80,9 +102,16 @@ public sealed class RehearsalOutsideTests
             void Press(Action enter)
             {
                 var menu = NavMenuController.instance!.Owner.Add<Ticking>();
-                Tween.ValueOnce(menu, ticking => ticking.Value, (ticking, value) => ticking.Value = value, 1, 100);
+                // The menu's timers on the world's clock, which the rehearsal runs three times as fast.
+                Task[] timers = [Wait.Seconds(Timer), Wait.Until(() => false, Timer, scaled: true)];
                 game.Step();
-                watch = new(menu, Clock.UnscaledTime, game.Calendar.GetUtcNow(), Clock.Time - Clock.UnscaledTime);
+                watch = new(
+                    menu,
+                    Clock.UnscaledTime,
+                    game.Calendar.GetUtcNow(),
+                    Clock.Time - Clock.UnscaledTime,
+                    timers
+                );
                 enter();
                 watch = null;
             }
@@ -108,28 +137,67 @@ public sealed class RehearsalOutsideTests
         });
     }
 
-    // The contexts still hold an entity as the rehearsal's world goes: the real run loads all the same, under a cover
-    // that lifts, with its sound, and with no cover of the rehearsal's left behind.
-    [Fact]
-    public void A_rehearsal_that_cannot_be_left_still_lets_the_real_run_start()
+    public enum Breaks
+    {
+        /// <summary>The contexts still hold an entity as the rehearsal's world goes.</summary>
+        Leaving,
+
+        /// <summary>The first thing it does, as the menu's switches are already set.</summary>
+        Marking,
+
+        /// <summary>The last thing it does.</summary>
+        Restoring,
+    }
+
+    /// <summary>The calendar, which fails once, at its reading of this count.</summary>
+    sealed class FailingCalendar(TimeProvider calendar, int failing) : TimeProvider
+    {
+        int _read;
+
+        public override long TimestampFrequency => calendar.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => calendar.LocalTimeZone;
+
+        public override DateTimeOffset GetUtcNow() => calendar.GetUtcNow();
+
+        public override long GetTimestamp() =>
+            ++_read == failing ? throw new InvalidOperationException("The calendar broke") : calendar.GetTimestamp();
+    }
+
+    // Wherever the rehearsal breaks, the real run loads all the same, under a cover that lifts, with its sound, and
+    // with no cover of the rehearsal's left behind.
+    [Theory]
+    [InlineData(Breaks.Leaving, "The run's rehearsal could not be left")]
+    [InlineData(Breaks.Marking, "The run's rehearsal failed")]
+    [InlineData(Breaks.Restoring, "The run's rehearsal failed")]
+    public void A_rehearsal_that_breaks_still_lets_the_real_run_start(Breaks breaks, string error)
     {
         Isolated.Run(() =>
         {
             Rehearsal.Enabled = true;
-            Isolated.ExpectError("The run's rehearsal could not be left");
+            Isolated.ExpectError(error);
             using var game = GameDriver.StartMenu();
+            // The rehearsal's mark reads it as it is made, and again as it is restored.
+            if (breaks != Breaks.Leaving)
+                Clock.Calendar = new FailingCalendar(game.Calendar, breaks == Breaks.Marking ? 1 : 2);
             GameEntity? stray = null;
             game.Stepped += () =>
             {
-                if (Rehearsal.Running && stray is null && GameController.instance is { IsDestroyed: true })
+                if (
+                    breaks == Breaks.Leaving
+                    && Rehearsal.Running
+                    && stray is null
+                    && GameController.instance is { IsDestroyed: true }
+                )
                     stray = game.World.CreateEntity();
             };
             var heard = 0;
             Audio.Played += _ => heard++;
 
             game.EnterRun(new() { Waves = true });
-            Assert.NotNull(stray);
-            Assert.False(App.Unseen || Audio.Hushed);
+            Assert.Equal(breaks == Breaks.Leaving, stray is not null);
+            Assert.False(App.Unseen || Audio.Hushed || Rehearsal.Running);
+            Assert.Equal(1, Clock.Scale);
             game.Run(1);
             game.Collect(PowerupKind.Magnet);
             game.Run(1);

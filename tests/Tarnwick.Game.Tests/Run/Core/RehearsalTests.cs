@@ -36,6 +36,7 @@ public sealed partial class RehearsalTests
     [InlineData(0, false)]
     [InlineData(0, true)]
     [InlineData(1, false)]
+    [InlineData(1, true)]
     public void A_rehearsal_leaves_no_trace_and_one_that_fails_still_lets_the_run_start(int stage, bool resumed)
     {
         var rehearsed = Launch(Behind.Rehearsal, stage, resumed);

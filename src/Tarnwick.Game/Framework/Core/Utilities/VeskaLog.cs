@@ -28,7 +28,7 @@ public static class VeskaLog
 
     public static void Log(string tag, string message)
     {
-        // A rehearsal's lines are no part of play; its errors are kept.
+        // While a rehearsal plays, no info or warning line is logged, not even of what runs outside it; errors are.
         if (Rehearsal.Running)
             return;
         OnLog?.Invoke(tag, message);

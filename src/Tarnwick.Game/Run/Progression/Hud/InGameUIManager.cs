@@ -158,7 +158,13 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     protected override void OnAppFocus(bool focused)
     {
-        if (!focused && GameController.instance is { ready: true, restarting: false } run && !run.GetPaused())
+        // A rehearsal's run is thrown away, and its pause would only stand its frames still.
+        if (
+            !focused
+            && !Rehearsal.Running
+            && GameController.instance is { ready: true, restarting: false } run
+            && !run.GetPaused()
+        )
             Pause();
     }
 
