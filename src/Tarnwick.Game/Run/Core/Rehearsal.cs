@@ -121,8 +121,14 @@ public static class Rehearsal
             (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
             Log.Filter = logged;
             CustomPopup.count = popups;
-            counting?.Dispose();
-            mark?.Restore();
+            try
+            {
+                mark?.Restore();
+            }
+            finally
+            {
+                counting?.Dispose();
+            }
         }
     }
 
