@@ -209,4 +209,27 @@ public class WidgetTests
             Assert.Equal(middle, rows[5].ScreenCenter.y, 0.01f);
             Assert.Equal((1f, 0f), (list.GetScrollToCenter(rows[0]).y, list.GetScrollToCenter(rows[9]).y));
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steady_countdown_moves_only_past_its_slack_and_a_waiting_one_skips_a_text_that_measures_nothing(
+        bool waitsForWidth
+    ) =>
+        Isolated.Run(() =>
+        {
+            var timer = SteadyTimer.Create(waitsForWidth);
+            using var game = Show(timer);
+            float Width(string text)
+            {
+                timer.Show(text);
+                game.Step();
+                return timer.label.Width;
+            }
+
+            var first = Width("01:00");
+            Assert.Equal(timer.label.PreferredWidth + 30, first);
+            Assert.Equal(first, Width("01:11"));
+            Assert.Equal(waitsForWidth ? first : 30, Width(""));
+        });
 }

@@ -7,14 +7,16 @@ public sealed class SteadyTimer : UiBehaviour
 
     public UiText label = null!;
 
+    // A text that measures nothing keeps the last width and is measured again next frame.
+    bool waitsForWidth;
     string? previousText;
     float textSize;
 
-    public static SteadyTimer Create()
+    public static SteadyTimer Create(bool waitsForWidth = false)
     {
         var label = Theme.Text();
         label.Wraps = false;
-        return Theme.Countdown(label).Add(new SteadyTimer { label = label });
+        return Theme.Countdown(label).Add(new SteadyTimer { label = label, waitsForWidth = waitsForWidth });
     }
 
     public void Show(double seconds) => Show(LanguageManager.GetRemainingTimeString(seconds));
@@ -25,9 +27,13 @@ public sealed class SteadyTimer : UiBehaviour
         if (label.Text == previousText)
             return;
 
+        var width = label.PreferredWidth;
+        if (waitsForWidth && width == 0)
+            return;
+
         previousText = label.Text;
-        if (textSize == 0 || MathF.Abs(textSize - label.PreferredWidth) > Slack)
-            textSize = label.PreferredWidth;
+        if (textSize == 0 || MathF.Abs(textSize - width) > Slack)
+            textSize = width;
         label.Wide(textSize + Slack);
     }
 }

@@ -20,7 +20,7 @@ public static class GiftCalendarLayout
             Window(
                 Ribbon(Text(TextStyles.Title).As(out popup.titleText), Tone.Red),
                 popup.Close,
-                SteadyTimer.Create().As(out popup.durationGo),
+                SteadyTimer.Create(waitsForWidth: true).As(out popup.durationGo),
                 Row(20, popup.days),
                 Text(TextStyles.Body).Sized(PromotionLayout.InnerWidth, 120).As(out popup.infoText),
                 Well(PromotionLayout.Tiles(out popup.rewardItems, TileCount, 150)).Wide(PromotionLayout.InnerWidth),

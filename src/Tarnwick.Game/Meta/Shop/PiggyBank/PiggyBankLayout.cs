@@ -63,7 +63,7 @@ public static class PiggyBankLayout
                     .Sized(560, 156)
                     .At(0, -470)
                     .As(out popup.claimButton),
-                SteadyTimer.Create().CenteredAt(Anchor.Bottom, 0, 14).As(out popup.timerObj)
+                SteadyTimer.Create(waitsForWidth: true).CenteredAt(Anchor.Bottom, 0, 14).As(out popup.timerObj)
             );
 
     static UiRect Gauge(PiggyBankPopup popup) =>
