@@ -22,6 +22,8 @@ public sealed class LaunchScreens : ScreenTour
         popups.Show<UpdatePopup>();
         Shot("update-available");
         popups.CloseAllPopups();
+        // The stalled start-up goes on later and would ask for the update again over the next screens.
+        VeskaFramework.Settings.SetConfigValueObject("latestAppVersion", App.Version);
 
         loading.somethingWentWrongPopup.Open();
         Shot("went-wrong");
