@@ -150,11 +150,7 @@ public sealed class KeyTests
         },
         ["Enter goes on from a fusing"] = game =>
         {
-            var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
-            game.OpenInventory();
-            game.OpenFuseScreen();
-            foreach (var ring in rings)
-                game.PressAndSettle(ring.fuseUiItem!);
+            PickThreeRings(game);
             game.Press(game.Fusing.mergeButton);
             var popup = game.Fusing.fuseAnimPopup;
             game.Until(() => popup.IsOpen() && popup.IsDone());
@@ -176,11 +172,7 @@ public sealed class KeyTests
         },
         ["Enter fuses the three picked pieces"] = game =>
         {
-            var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
-            game.OpenInventory();
-            game.OpenFuseScreen();
-            foreach (var ring in rings)
-                game.PressAndSettle(ring.fuseUiItem!);
+            PickThreeRings(game);
             return (Keys.Enter, game.Fusing.fuseAnimPopup.IsOpen);
         },
         ["Enter claims the day's login reward"] = game =>
@@ -233,6 +225,15 @@ public sealed class KeyTests
             return (Keys.Enter, () => !machine.IsOpen);
         },
     };
+
+    static void PickThreeRings(GameDriver game)
+    {
+        var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
+        game.OpenInventory();
+        game.OpenFuseScreen();
+        foreach (var ring in rings)
+            game.PressAndSettle(ring.fuseUiItem!);
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
