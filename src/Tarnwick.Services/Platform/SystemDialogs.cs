@@ -4,7 +4,16 @@ namespace Tarnwick.Services;
 /// A question that a service puts to the player. Without a second button it is only a notice. Each text may be a key
 /// of the game's texts, which the presenter looks up.
 /// </summary>
-public sealed record SystemDialog(string Title, string Body, string AcceptButton, string? OtherButton = null);
+public sealed record SystemDialog(string Title, string Body, string AcceptButton, string? OtherButton = null)
+{
+    /// <summary>
+    /// The second button only puts the question off, so leaving the dialog may answer with it. A notice can always be
+    /// left; a question whose second button does something else must be answered.
+    /// </summary>
+    public bool OtherPutsOff { get; init; }
+
+    public bool CanBeLeft => OtherButton == null || OtherPutsOff;
+}
 
 /// <summary>Draws the services' dialogs. The game supplies it, since only the game has a look.</summary>
 public interface IDialogPresenter

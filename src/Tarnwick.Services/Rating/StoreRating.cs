@@ -39,7 +39,7 @@ public sealed class StoreRating : IStoreRating
     {
         _isOpen = true;
         var rated = await SystemDialogs.Presenter.Ask(
-            new(prompt.Title, prompt.Message, prompt.RateButton, prompt.PostponeButton)
+            new(prompt.Title, prompt.Message, prompt.RateButton, prompt.PostponeButton) { OtherPutsOff = true }
         );
         _isOpen = false;
 

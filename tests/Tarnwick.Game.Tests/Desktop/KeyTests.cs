@@ -1,3 +1,5 @@
+using Tarnwick.Game.Tests.Profile;
+
 namespace Tarnwick.Game.Tests.Desktop;
 
 /// <summary>Escape and Enter press what a tap would, reported as the window reports them.</summary>
@@ -148,15 +150,53 @@ public sealed class KeyTests
         },
         ["Enter goes on from a fusing"] = game =>
         {
-            var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
-            game.OpenInventory();
-            game.OpenFuseScreen();
-            foreach (var ring in rings)
-                game.PressAndSettle(ring.fuseUiItem!);
+            PickThreeRings(game);
             game.Press(game.Fusing.mergeButton);
             var popup = game.Fusing.fuseAnimPopup;
             game.Until(() => popup.IsOpen() && popup.IsDone());
             return (Keys.Enter, () => !popup.IsOpen());
+        },
+        ["Enter plays the stage"] = game =>
+        {
+            game.Until(() => game.CanPress(MainPanel.instance.playButton));
+            return (Keys.Enter, () => SceneTransitionManager.instance.Owner.Active);
+        },
+        ["Enter buys a talent"] = game =>
+        {
+            var talent = PlayerData.Current.talentGroupData[0].talents[0];
+            PlayerData.Current.gold = 100_000;
+            game.GoToPanel(MenuPanels.Upgrades);
+            game.PressWhenReady(game.Talents.talentGroups[0].talentCgs[0]);
+            game.Until(() => game.CanPress(game.Talents.tooltipButton));
+            return (Keys.Enter, () => talent.purchased);
+        },
+        ["Enter fuses the three picked pieces"] = game =>
+        {
+            PickThreeRings(game);
+            return (Keys.Enter, game.Fusing.fuseAnimPopup.IsOpen);
+        },
+        ["Enter claims the day's login reward"] = game =>
+        {
+            var (popup, login) = (game.Menu.dailyLoginPopup, SaveLoadManager.instance.dailyLoginSaveData);
+            game.PassTime(TimeSpan.FromDays(1));
+            popup.Open();
+            game.Until(() => popup.visualOpen);
+            Assert.True(login.CanClaim());
+            return (Keys.Enter, () => !login.CanClaim());
+        },
+        ["Escape puts the rating off"] = game =>
+        {
+            VeskaFramework.ForceShowRating();
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_rating_title")));
+            return (Keys.Escape, () => Scenes.Find<SystemOverlay>() == null);
+        },
+        ["Escape leaves the thanks for a rating"] = game =>
+        {
+            VeskaFramework.ForceShowRating();
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_rating_title")));
+            game.PressLabel("ui_rating_rate");
+            game.Until(() => game.Sees(LanguageManager.GetString("ui_rating_thanks")));
+            return (Keys.Escape, () => Scenes.Find<SystemOverlay>() == null);
         },
         ["Escape closes the evolve tooltip"] = game =>
         {
@@ -186,6 +226,15 @@ public sealed class KeyTests
         },
     };
 
+    static void PickThreeRings(GameDriver game)
+    {
+        var rings = Enumerable.Range(0, 3).Select(_ => GameDriver.GiveGear(ItemSlot.Ring)).ToList();
+        game.OpenInventory();
+        game.OpenFuseScreen();
+        foreach (var ring in rings)
+            game.PressAndSettle(ring.fuseUiItem!);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Escape_leaves_as_a_back_button_would_and_Enter_presses_the_one_main_button(string screen) =>
@@ -206,7 +255,51 @@ public sealed class KeyTests
             using var game = GameDriver.Launch();
             game.Until(() => game.Sees(LanguageManager.GetString("ui_terms_accept")));
             game.Run(0.5f);
+            // The terms must be answered: Escape neither accepts them nor opens the full text.
+            game.Tap(Keys.Escape);
+            game.Run(0.5f);
+            Assert.True(game.Sees(LanguageManager.GetString("ui_terms_accept")));
             game.Tap(Keys.Enter);
             game.Until(() => Scenes.Find<SystemOverlay>() == null);
+        });
+
+    [Theory]
+    [InlineData("permanent_upgrade")]
+    [InlineData("start_stage")]
+    public void Enter_presses_the_main_button_that_a_tutorial_points_at(string tutorial) =>
+        Isolated.Run(() =>
+        {
+            var talents = tutorial == "permanent_upgrade";
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Stage = 2,
+                    Settle = !talents,
+                    Prepare = profile =>
+                    {
+                        profile.gold = 100_000;
+                        SaveLoadManager.instance.tutorialData.permanentUpgradeTutorialDone = !talents;
+                    },
+                }
+            );
+            if (!talents)
+                TutorialManager.instance.InvokeStartStageTutorial();
+            var (lastStep, done) = talents
+                ? (2, new Func<bool>(() => PlayerData.Current.talentGroupData[0].talents[0].purchased))
+                : (1, () => SceneTransitionManager.instance.Owner.Active);
+            game.Until(() => game.TutorialPrompt is not null && TutorialManager.instance.step == lastStep || Press());
+            game.Until(() => game.CanPress(game.TutorialPrompt!));
+            Assert.False(done());
+
+            game.Tap(Keys.Enter);
+            game.Run(1);
+            Assert.True(done() && TutorialManager.instance.AllDone());
+
+            bool Press()
+            {
+                if (game.TutorialPrompt is { } prompt && game.CanPress(prompt))
+                    game.Press(prompt);
+                return false;
+            }
         });
 }

@@ -151,6 +151,10 @@ public sealed class NavigationTests
 
             game.Press(settings.languageText);
             game.Run(0.5f);
+            // The list drifts on the settings' own kind of background.
+            var list = Scenes.Find<LanguagePanel>()!;
+            Assert.True(game.IsVisible(list.pattern!));
+            Assert.Equal(new Vec2(Clock.Time / -6, Clock.Time / -3), list.pattern!.Offset);
             game.Press("Deutsch");
             game.Drag((200, 260), (900, 260), seconds: 0.1f);
             Assert.Equal("Deutsch", settings.languageText.Text);

@@ -8,6 +8,9 @@ public static class SettingsLayout
     const float LineWidth = 880;
     const float ControlWidth = 400;
 
+    /// <summary>The language list's pattern keeps inside the window's rim.</summary>
+    const float PatternInset = 14;
+
     public static SettingsPanel Create(MenuParts menu)
     {
         var panel = MenuPanel<SettingsPanel>();
@@ -69,7 +72,8 @@ public static class SettingsLayout
         var popup = Popup<CustomPopup>().Named("Languages");
         var list = Grid(2, new Vec2(416, 132), 24).Add<LanguagePanel>();
         panel.languageSelectUiRect = list.Widget;
-        popup.cg.With(Window(Ribbon("ui_menu_language"), panel.CloseLanguageSelectPopup, list));
+        list.pattern = Pattern(drifts: false).Fill(Insets.Symmetric(PatternInset, PatternInset));
+        popup.cg.With(Window(Ribbon("ui_menu_language"), panel.CloseLanguageSelectPopup, list.pattern, list));
         return popup;
     }
 }

@@ -69,6 +69,7 @@ public static class MainPanelLayout
                 )
             )
             .Sized(540, 216)
+            .PressedBy(Keys.Enter)
             .As(out main.playButton);
 
     static UiRect Left(MainPanel main) =>

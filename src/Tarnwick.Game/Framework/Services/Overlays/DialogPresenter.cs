@@ -14,9 +14,12 @@ public sealed class DialogPresenter : IDialogPresenter
     {
         var overlay = Canvas(CanvasOrder.System).Named(nameof(SystemDialog)).Add<SystemOverlay>();
         var buttons = Row(32);
+        // Escape leaves by the button that decides nothing: a notice's only one, or one that puts the question off.
+        var leaving = dialog.CanBeLeft ? Keys.Escape : Keys.None;
         if (dialog.OtherButton != null)
-            buttons.With(Answer(dialog.OtherButton, Tone.Blue, false));
-        buttons.With(Answer(dialog.AcceptButton, Tone.Gold, true).PressedBy(Keys.Enter));
+            buttons.With(Answer(dialog.OtherButton, Tone.Blue, false).PressedBy(leaving));
+        var acceptKeys = dialog.OtherButton == null ? Keys.Enter | leaving : Keys.Enter;
+        buttons.With(Answer(dialog.AcceptButton, Tone.Gold, true).PressedBy(acceptKeys));
 
         var title = Ribbon(Words(dialog.Title, TextStyles.Title));
         var body = Parchment(Words(dialog.Body, TextStyles.InkBody with { Size = 42 }).Wide(TextWidth));

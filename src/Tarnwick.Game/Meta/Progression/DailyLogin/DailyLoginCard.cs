@@ -43,6 +43,8 @@ public sealed class DailyLoginCard : UiBehaviour
         (cardImage.Sprite, cg.Alpha, check.Active) = (face, claimed ? ClaimedAlpha : 1, claimed);
         dayText.Color = claimed || today ? Color.White : Colors.Lavender;
         notif.Active = halo.Active = today;
+        // The day that can be claimed is the calendar's one main button.
+        Widget.Shortcut = today ? Keys.Enter : Keys.None;
         foreach (var tile in rewardItems.Shown)
             tile.cardBgImage?.Sprite = today ? tile.cardBgYellow : tile.cardBgDefault;
         _shine?.Kill();

@@ -69,7 +69,10 @@ public static class FusePanelLayout
             BackButton(onBack).As(out panel.backButton),
             FilterToggle(panel),
             Button("ui_fuse_mergeAll", panel.OnMergeAllPressed).Sized(330, 144).As(out panel.mergeAllButton),
-            Button("ui_fuse", panel.OnMergePressed, Tone.Gold).Sized(320, 144).As(out panel.mergeButton)
+            Button("ui_fuse", panel.OnMergePressed, Tone.Gold)
+                .Sized(320, 144)
+                .PressedBy(Keys.Enter)
+                .As(out panel.mergeButton)
         );
         return bar.With(buttons.At(0, -6)).BlockingSwipes();
     }

@@ -40,6 +40,7 @@ public static class UpgradesPanelLayout
         panel.tooltipButton = PriceButton(ItemArt.Gold, panel.OnUpgradePressed)
             .Sized(380, 124)
             .CenteredAt(Anchor.Bottom, 0, 90)
+            .PressedBy(Keys.Enter)
             .BlockingSwipes();
         panel.priceText = panel.tooltipButton.text;
         panel.tooltipContentRt = new UiImage(Frames.Bubble) { CatchesPointer = true }
