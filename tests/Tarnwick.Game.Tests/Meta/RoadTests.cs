@@ -113,6 +113,35 @@ public class RoadTests
         });
 
     [Fact]
+    public void Opening_and_closing_fade_the_spells_and_arrows_and_leave_the_road_at_full_strength() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Step();
+
+            var neighbour = road.scroller.GetCellViewAt(0)!.Require<StageImage>().image;
+            Assert.Equal((1f, 1f), (road.content.Opacity, neighbour.Opacity));
+            Assert.InRange(road.midCg.Opacity, 0.01f, 0.5f);
+            Assert.InRange(road.arrowsCg.Opacity, 0.01f, 0.5f);
+            Assert.InRange(road.backContainerRt.AnchoredY, StageRoad.OffScreenY + 1, -1);
+            game.Run(0.6f);
+            Assert.Equal((1f, 1f, 0f), (road.midCg.Opacity, road.arrowsCg.Opacity, road.backContainerRt.AnchoredY));
+
+            road.OnBack();
+            game.Step();
+            Assert.False(game.IsVisible(neighbour));
+            Assert.Equal(1, road.backContainerRt.Children.OfType<UiRect>().Single().Opacity);
+            Assert.InRange(road.midCg.Opacity, 0.5f, 0.99f);
+            Assert.InRange(road.arrowsCg.Opacity, 0.5f, 0.99f);
+            game.Run(0.6f);
+            Assert.Equal(StageRoad.OffScreenY, road.backContainerRt.AnchoredY);
+            Assert.False(road.content.Active || road.arrowsCg.Active);
+            Assert.Equal(0, road.midCg.Alpha);
+        });
+
+    [Fact]
     public void Boss_rewards_are_claimed_one_at_a_time_up_to_the_best_wave_and_stay_claimed()
     {
         using var save = new TempFolder();
