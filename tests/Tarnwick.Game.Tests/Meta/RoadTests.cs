@@ -142,6 +142,25 @@ public class RoadTests
         });
 
     [Fact]
+    public void A_stage_without_spells_keeps_the_spell_block_and_its_heading_but_hides_the_tiles() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var spells = Store.remoteSpellData;
+            spells.spells!.Remove("2");
+            spells.evolves?.Remove("2");
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+
+            Assert.True(game.IsVisible(road.midCg) && game.IsVisible(road.skillUnlockText));
+            Assert.False(road.spells.Owner.Active);
+            road.scroller.SnapTo(0);
+            game.Run(2);
+            Assert.True(game.IsVisible(road.spells.Shown.First()));
+        });
+
+    [Fact]
     public void Boss_rewards_are_claimed_one_at_a_time_up_to_the_best_wave_and_stay_claimed()
     {
         using var save = new TempFolder();

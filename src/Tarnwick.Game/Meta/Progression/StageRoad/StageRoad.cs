@@ -144,7 +144,8 @@ public sealed partial class StageRoad : UiBehaviour
     {
         var skills = Player.GetStageSkills(currentStage);
         spells.Show(skills);
-        midCg.Active = skills.Count > 0;
+        // With none, the block stays with its heading over an empty panel.
+        spells.Owner.Active = skills.Count > 0;
     }
 
     void UpdateArrows()
