@@ -144,7 +144,7 @@ public sealed class UIItem : UiBehaviour
         outerGlow.Color = Color.White;
         outerGlow.Faded(0).Hidden();
         content.Active = scaler.Active = true;
-        Widget.Alpha = 1;
+        (Widget.Alpha, Widget.IgnoresParentAlpha) = (1, false);
     }
 
     public void OnClick()
@@ -189,6 +189,8 @@ public sealed class UIItem : UiBehaviour
             {
                 if (setFirstSibling)
                     Owner.SiblingIndex = 0;
+                // It pops at full strength, even while the screen around it still fades in.
+                Widget.IgnoresParentAlpha = true;
                 (outerGlow.Color, outerGlow.Alpha) = (Color.White, 1);
                 outerGlow.Active = scaler.Active = true;
             })
