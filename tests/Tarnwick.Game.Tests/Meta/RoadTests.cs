@@ -142,6 +142,25 @@ public class RoadTests
         });
 
     [Fact]
+    public void Leaving_from_another_stage_fades_the_spells_out_and_the_next_opening_fades_them_in_again() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+            road.scroller.SnapTo(0);
+            game.Run(2);
+
+            road.OnBack();
+            game.Run(1);
+            Assert.Equal((0f, 0f), (road.midCg.Alpha, road.arrowsCg.Alpha));
+            road.Open();
+            game.Step();
+            Assert.InRange(road.midCg.Alpha, 0.01f, 0.5f);
+        });
+
+    [Fact]
     public void A_stage_without_spells_keeps_the_spell_block_and_its_heading_but_hides_the_tiles() =>
         Isolated.Run(() =>
         {

@@ -75,7 +75,7 @@ public sealed partial class StageRoad : UiBehaviour
             currentStage = Player.GetCurrentStageIndex();
             stageUIManager.UpdateChapter(currentStage, updateSea: true);
             PlaceCells();
-            Sink();
+            Sink(leaving: true);
         }
         Close();
     }
