@@ -11,6 +11,9 @@ public partial class UiRect
     /// <summary>Fades it together with everything under it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>Takes no part in its parents' fades, as long as they are drawn at all.</summary>
+    public bool IgnoresParentAlpha { get; set; }
+
     /// <summary>Hides what its children draw outside it, and keeps the pointer from them there.</summary>
     public bool Clips { get; set; }
 
@@ -32,7 +35,7 @@ public partial class UiRect
     internal bool IsInteractable => Interactable && (Parent is not UiRect parent || parent.IsInteractable);
 
     /// <summary>Its alpha with that of every parent.</summary>
-    public float Opacity => Alpha * ((Parent as UiRect)?.Opacity ?? 1);
+    public float Opacity => Alpha * (IgnoresParentAlpha ? 1 : (Parent as UiRect)?.Opacity ?? 1);
 
     Matrix3x2 ToParent
     {
@@ -79,7 +82,7 @@ public partial class UiRect
 
     internal void DrawTree(DrawList draw, in Matrix3x2 parentToScreen, float parentOpacity)
     {
-        var opacity = parentOpacity * Math.Clamp(Alpha, 0, 1);
+        var opacity = (IgnoresParentAlpha ? 1 : parentOpacity) * Math.Clamp(Alpha, 0, 1);
         var toScreen = ToParent * parentToScreen;
         if (opacity <= 0 || toScreen.GetDeterminant() == 0)
             return;

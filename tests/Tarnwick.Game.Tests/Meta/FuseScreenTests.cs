@@ -193,6 +193,26 @@ public class FuseScreenTests
         });
 
     [Fact]
+    public void A_new_piece_pops_in_its_place_at_full_strength_while_the_result_still_fades_in() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu();
+            Give(3, ItemSlot.Boot);
+            Open(game);
+            var popup = game.Fusing.mergeAllPopup;
+            game.Press(game.Fusing.mergeAllButton);
+            game.Until(() => popup.endUIItems is [{ scaler.Active: true }, ..]);
+
+            var tile = popup.endUIItems[0].Widget;
+            var place = tile.ScreenCenter;
+            Assert.InRange(popup.endCg.Opacity, 0.01f, 0.99f);
+            Assert.Equal(1, tile.Opacity);
+            game.Until(() => popup.endCg.BlocksPointer);
+            game.Run(1);
+            Assert.Equal(place, tile.ScreenCenter);
+        });
+
+    [Fact]
     public void A_merge_all_makes_every_tile_it_needs_at_once() =>
         Isolated.Run(() =>
         {

@@ -184,6 +184,24 @@ public class InventoryTests
         });
 
     [Fact]
+    public void A_blueprint_stack_drawn_whole_shows_its_count_and_a_gain_or_spend_shortens_it() =>
+        Isolated.Run(() =>
+        {
+            using var game = StartMenu(
+                new() { Prepare = profile => profile.materials[(int)ItemSlot.Ring].amount = 1500 }
+            );
+            // The menu's set-up makes the panel's tiles.
+            var tile = Player.materials[(int)ItemSlot.Ring].uiItem!;
+            Assert.Equal(LanguageManager.Format("xAmount", 1500), tile.amountText.Text);
+
+            game.OpenInventory();
+            Player.GainMaterial(ItemSlot.Ring, 100);
+            Assert.Equal(Captions.Times(1600), tile.amountText.Text);
+            LanguageManager.instance!.ChangeLanguage(LanguageCode.frFR);
+            Assert.Equal(LanguageManager.Format("xAmount", 1600), tile.amountText.Text);
+        });
+
+    [Fact]
     public void Twelve_new_tiles_take_a_frame_after_each_fifth_and_are_ready_with_the_last() =>
         Isolated.Run(() =>
         {

@@ -23,12 +23,19 @@ public class MetaChestTests
             Chest.GainProgress((int)(SaveLoadManager.instance.remoteConfigData.ChestRewardProgressRequirement * 3.5f));
             var flight = widget.Flow(game.Menu.battleIconTransform);
             HashSet<string> counts = [];
+            HashSet<Sprite?> looks = [];
             game.Until(() =>
             {
                 counts.Add(widget.amountText.Text);
-                return flight.IsCompleted;
+                if (flight.IsCompleted)
+                    return true;
+                looks.Add(widget.bgImage.Sprite);
+                return false;
             });
             Assert.Equal(["0", "1", "2", "3"], counts);
+            // The button lights up once the flight has shown the keys, not with the first to land.
+            Assert.Equal([widget.dots.normalButtonSprite], looks);
+            Assert.Equal(widget.dots.highlightedButtonSprite, widget.bgImage.Sprite);
             Assert.Equal("50%", widget.percentageText.Text);
 
             game.DoubleClick(button);

@@ -113,6 +113,73 @@ public class RoadTests
         });
 
     [Fact]
+    public void Opening_and_closing_fade_the_spells_and_arrows_and_leave_the_road_at_full_strength() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Step();
+
+            var neighbour = road.scroller.GetCellViewAt(0)!.Require<StageImage>().image;
+            Assert.Equal((1f, 1f), (road.content.Opacity, neighbour.Opacity));
+            Assert.InRange(road.midCg.Opacity, 0.01f, 0.5f);
+            Assert.InRange(road.arrowsCg.Opacity, 0.01f, 0.5f);
+            Assert.InRange(road.backContainerRt.AnchoredY, StageRoad.OffScreenY + 1, -1);
+            game.Run(0.6f);
+            Assert.Equal((1f, 1f, 0f), (road.midCg.Opacity, road.arrowsCg.Opacity, road.backContainerRt.AnchoredY));
+
+            road.OnBack();
+            game.Step();
+            Assert.False(game.IsVisible(neighbour));
+            Assert.Equal(1, road.backContainerRt.Children.OfType<UiRect>().Single().Opacity);
+            Assert.InRange(road.midCg.Opacity, 0.5f, 0.99f);
+            Assert.InRange(road.arrowsCg.Opacity, 0.5f, 0.99f);
+            game.Run(0.6f);
+            Assert.Equal(StageRoad.OffScreenY, road.backContainerRt.AnchoredY);
+            Assert.False(road.content.Active || road.arrowsCg.Active);
+            Assert.Equal(0, road.midCg.Alpha);
+        });
+
+    [Fact]
+    public void Leaving_from_another_stage_fades_the_spells_out_and_the_next_opening_fades_them_in_again() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+            road.scroller.SnapTo(0);
+            game.Run(2);
+
+            road.OnBack();
+            game.Run(1);
+            Assert.Equal((0f, 0f), (road.midCg.Alpha, road.arrowsCg.Alpha));
+            road.Open();
+            game.Step();
+            Assert.InRange(road.midCg.Alpha, 0.01f, 0.5f);
+        });
+
+    [Fact]
+    public void A_stage_without_spells_keeps_the_spell_block_and_its_heading_but_hides_the_tiles() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1 });
+            var spells = Store.remoteSpellData;
+            spells.spells!.Remove("2");
+            spells.evolves?.Remove("2");
+            var road = Main.stageRoad;
+            road.Open();
+            game.Run(0.6f);
+
+            Assert.True(game.IsVisible(road.midCg) && game.IsVisible(road.skillUnlockText));
+            Assert.False(road.spells.Owner.Active);
+            road.scroller.SnapTo(0);
+            game.Run(2);
+            Assert.True(game.IsVisible(road.spells.Shown.First()));
+        });
+
+    [Fact]
     public void Boss_rewards_are_claimed_one_at_a_time_up_to_the_best_wave_and_stay_claimed()
     {
         using var save = new TempFolder();

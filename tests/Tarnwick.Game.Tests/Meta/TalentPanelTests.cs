@@ -66,6 +66,27 @@ public class TalentPanelTests
         });
 
     [Fact]
+    public void The_bubble_fades_as_it_grows_and_as_it_shrinks() =>
+        Isolated.Run(() =>
+        {
+            using var game = Start(level: 2, gold: 0);
+            var (panel, bubble) = (game.Talents, game.Talents.tooltipRt);
+
+            panel.OnTalentPressed(0, 0);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                game.Step();
+                Assert.Equal(bubble.LocalScale.x, bubble.Alpha, 0.0001f);
+            }
+            panel.CloseTooltip();
+            for (var frame = 0; frame < 8; frame++)
+            {
+                game.Step();
+                Assert.Equal(bubble.LocalScale.x, bubble.Alpha, 0.0001f);
+            }
+        });
+
+    [Fact]
     public void The_bubble_sits_at_its_own_offset_above_or_below_each_kind_of_talent() =>
         Isolated.Run(() =>
         {

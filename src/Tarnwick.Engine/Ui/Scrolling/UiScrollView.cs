@@ -69,6 +69,9 @@ public class UiScrollView : UiBehaviour, IDragHandler, IWheelHandler
         }
     }
 
+    /// <summary>Puts the content at once where it would come to rest, along the directions that scroll.</summary>
+    public void Settle() => Jump(-Overshoot);
+
     public bool OnDragStart(PointerEvent pointer)
     {
         var travel = pointer.Position - pointer.PressPosition;

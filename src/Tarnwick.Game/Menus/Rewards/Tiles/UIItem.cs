@@ -67,12 +67,14 @@ public sealed class UIItem : UiBehaviour
         {
             case Token token:
                 backgroundImage.Sprite = token.GetBackgroundSprite();
-                ShowAmount(token.amount);
+                ShowAmount(Captions.Times(token.amount));
                 break;
             case ItemMaterial blueprints:
                 UpdateScale(equipped: false);
                 backgroundImage.Sprite = blueprints.GetBackgroundSprite();
-                UpdateMaterialAmount();
+                // Drawn whole, the stack shows its exact count; only a gain or a spend shortens it.
+                ShowAmount(LanguageManager.Format("xAmount", blueprints.amount));
+                Owner.Active = blueprints.amount > 0;
                 break;
             case Gear gear:
                 if (!popUp)
@@ -114,7 +116,7 @@ public sealed class UIItem : UiBehaviour
 
     public void UpdateMaterialAmount()
     {
-        ShowAmount(item.GetAmount());
+        ShowAmount(Captions.Times(item.GetAmount()));
         Owner.Active = item.GetAmount() > 0;
     }
 
@@ -122,7 +124,7 @@ public sealed class UIItem : UiBehaviour
     {
         if (!Owner.Active)
             return;
-        ShowAmount(amount);
+        ShowAmount(Captions.Times(amount));
         Owner.Active = amount > 0;
     }
 
@@ -142,7 +144,7 @@ public sealed class UIItem : UiBehaviour
         outerGlow.Color = Color.White;
         outerGlow.Faded(0).Hidden();
         content.Active = scaler.Active = true;
-        Widget.Alpha = 1;
+        (Widget.Alpha, Widget.IgnoresParentAlpha) = (1, false);
     }
 
     public void OnClick()
@@ -187,6 +189,8 @@ public sealed class UIItem : UiBehaviour
             {
                 if (setFirstSibling)
                     Owner.SiblingIndex = 0;
+                // It pops at full strength, even while the screen around it still fades in.
+                Widget.IgnoresParentAlpha = true;
                 (outerGlow.Color, outerGlow.Alpha) = (Color.White, 1);
                 outerGlow.Active = scaler.Active = true;
             })
@@ -209,9 +213,9 @@ public sealed class UIItem : UiBehaviour
         upgradableBadgeTransform.Active = typeTransform.Active = glow.Active = false;
     }
 
-    void ShowAmount(int amount)
+    void ShowAmount(string text)
     {
-        amountText.Text = Captions.Times(amount);
+        amountText.Text = text;
         amountText.Active = true;
     }
 }

@@ -144,7 +144,11 @@ public sealed class MergeAllPopup : UiBehaviour
             tile.scaler.Scaled(1).Hidden();
             endUIItems.Add(tile);
         }
+        // Scrolling stays off until every tile is in, but a short list must already rest in the middle.
+        scrollRect.Vertical = true;
         scrollRect.VerticalNormalizedPosition = 1;
+        scrollRect.Settle();
+        scrollRect.Vertical = false;
     }
 
     void EndAnimation()

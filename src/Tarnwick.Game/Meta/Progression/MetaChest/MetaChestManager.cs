@@ -20,7 +20,12 @@ public sealed class MetaChestManager : UiBehaviour
     static MetaChestData Data => SaveLoadManager.instance.metaChestData;
     static float Requirement => SaveLoadManager.instance.remoteConfigData.ChestRewardProgressRequirement;
 
-    public void Initialize() => Show(Data.GetTotalKeyCount(), Data.progress / Requirement);
+    public void Initialize()
+    {
+        var keys = Data.GetTotalKeyCount();
+        bgImage.Sprite = keys > 0 ? dots.highlightedButtonSprite : dots.normalButtonSprite;
+        Show(keys, Data.progress / Requirement);
+    }
 
     public void OnClick()
     {
@@ -113,7 +118,6 @@ public sealed class MetaChestManager : UiBehaviour
     void Show(int keys, float share)
     {
         notifGo.Active = keys > 0;
-        bgImage.Sprite = keys > 0 ? dots.highlightedButtonSprite : dots.normalButtonSprite;
         amountText.Text = $"{keys}";
         percentageText.Text = Captions.Percent((int)(share * 100));
         fillImage.FillAmount = share;

@@ -133,7 +133,8 @@ public sealed partial class StageRoad : IRecyclingListSource
             });
     }
 
-    void Sink()
+    /// <param name="leaving">The road is closing, and fades its spells and arrows out itself.</param>
+    void Sink(bool leaving = false)
     {
         riseSequence?.Kill(complete: true);
         sinkSequence?.Kill();
@@ -142,7 +143,7 @@ public sealed partial class StageRoad : IRecyclingListSource
         ShowStageDetails();
 
         var stage = Island(currentStage);
-        sinkSequence = Accompany(IslandMotion.Sink(stage), StageImage.SunkLockY, detailsAlpha: 1)
+        sinkSequence = Accompany(IslandMotion.Sink(stage), StageImage.SunkLockY, detailsAlpha: 1, titleOnly: leaving)
             .InsertCallback(SplashDelay, () => Splash(stage))
             .OnComplete(() =>
             {
@@ -152,11 +153,12 @@ public sealed partial class StageRoad : IRecyclingListSource
     }
 
     /// <summary>Adds the stage's lock, title, spells and arrows to a move of its island.</summary>
-    Sequence Accompany(Sequence move, float lockY, float detailsAlpha)
+    Sequence Accompany(Sequence move, float lockY, float detailsAlpha, bool titleOnly = false)
     {
         if (Cell(currentStage) is { } cell)
             move.Join(cell.lockRt.SlideYTo(lockY, IslandMotion.Seconds).Heaved());
-        return move.Join(Fade(detailsAlpha, IslandMotion.Seconds, ribbonCg, midCg, arrowsCg)).For(this);
+        UiRect[] details = titleOnly ? [ribbonCg] : [ribbonCg, midCg, arrowsCg];
+        return move.Join(Fade(detailsAlpha, IslandMotion.Seconds, details)).For(this);
     }
 
     void Splash(StageObject stage)

@@ -52,7 +52,8 @@ public sealed partial class StageRoad : UiBehaviour
         NavMenuController.instance!.LockInput();
         (isOpen, snapped, currentStage) = (true, false, Player.GetCurrentStageIndex());
         scroller.Widget.Interactable = arrowsCg.Interactable = midCg.BlocksPointer = false;
-        content.Active = scroller.Owner.Active = true;
+        arrowsCg.Alpha = 0;
+        content.Active = arrowsCg.Active = scroller.Owner.Active = true;
         ShowStageDetails();
 
         openCloseSeq = SlideMenu(away: true).OnComplete(FinishOpening);
@@ -74,7 +75,7 @@ public sealed partial class StageRoad : UiBehaviour
             currentStage = Player.GetCurrentStageIndex();
             stageUIManager.UpdateChapter(currentStage, updateSea: true);
             PlaceCells();
-            Sink();
+            Sink(leaving: true);
         }
         Close();
     }
@@ -102,7 +103,7 @@ public sealed partial class StageRoad : UiBehaviour
         openCloseSeq = SlideMenu(away: false)
             .OnComplete(() =>
             {
-                content.Active = false;
+                content.Active = arrowsCg.Active = false;
                 NavMenuController.instance!.UnlockInput();
             });
     }
@@ -121,7 +122,8 @@ public sealed partial class StageRoad : UiBehaviour
             .Join(backContainerRt.SlideYTo(menu * OffScreenY, SlideSeconds))
             .Join(bgScalerTransform.ScaleTo(away ? SceneryScale : 1, SlideSeconds))
             .Join(bgScalerTransform.SlideYTo(road * SceneryDrop, SlideSeconds))
-            .Join(Fade(road, SlideSeconds, content));
+            // The road and its pictures stand at full strength: only the spells and the arrows fade.
+            .Join(Fade(road, SlideSeconds, midCg, arrowsCg));
     }
 
     static Sequence Fade(float alpha, float seconds, params UiRect[] groups) =>
@@ -142,7 +144,8 @@ public sealed partial class StageRoad : UiBehaviour
     {
         var skills = Player.GetStageSkills(currentStage);
         spells.Show(skills);
-        midCg.Active = skills.Count > 0;
+        // With none, the block stays with its heading over an empty panel.
+        spells.Owner.Active = skills.Count > 0;
     }
 
     void UpdateArrows()

@@ -28,12 +28,11 @@ public static class StageRoadLayout
                             Arrow(road, 1).CenteredAt(Anchor.Right, -76, ArrowY).As(out road.rightArrow)
                         )
                         .As(out road.arrowsCg),
-                    Spells(road).At(Anchor.BottomRight, -24, 30).As(out road.midCg),
+                    Spells(road).At(Anchor.BottomRight, -24, 30).Faded(0).As(out road.midCg),
                     Box(180, 200, BackButton(main.CloseStageRoad))
                         .At(Anchor.BottomLeft, 0, StageRoad.OffScreenY)
                         .As(out road.backContainerRt)
                 )
-                .Faded(0)
                 .Hidden()
                 .As(out road.content)
         );

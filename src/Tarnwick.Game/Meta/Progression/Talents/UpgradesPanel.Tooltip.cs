@@ -108,8 +108,9 @@ public sealed partial class UpgradesPanel
     Sequence PopTooltip(float end, float seconds, Ease ease)
     {
         tooltipSequence?.Kill();
+        // The bubble fades as it grows, on the one ease.
         return tooltipSequence = new Sequence()
-            .Join(tooltipRt.FadeTo(end, seconds))
+            .Join(tooltipRt.FadeTo(end, seconds).Eased(ease))
             .Join(tooltipRt.ScaleTo(end, seconds).Eased(ease));
     }
 }
