@@ -64,10 +64,11 @@ public class DailyQuestTests
     }
 
     [Theory]
-    [InlineData(5, 59, 20, "Refreshes in 5h 60m")]
+    [InlineData(5, 59, 20, "Refreshes in 6h 0m")]
+    [InlineData(0, 59, 20, "Refreshes in 1h 0m")]
     [InlineData(5, 30, 20, "Refreshes in 5h 31m")]
     [InlineData(0, 0, 10, "Refreshes in 1m")]
-    public void The_countdown_rounds_each_begun_minute_up_within_its_hour(
+    public void The_countdown_rounds_each_begun_minute_up_and_carries_a_whole_hour(
         int hours,
         int minutes,
         int seconds,

@@ -66,12 +66,12 @@ public sealed class DailyQuestsPopup : StartPanelPopup
             : LanguageManager.GetString("ui_no_connection");
     }
 
-    /// <summary>A minute that has begun counts in full, even the sixtieth.</summary>
+    /// <summary>A minute that has begun counts in full; a sixtieth carries into the hour, as no clock reads "60m".</summary>
     static string TimeToReset()
     {
         var shifted = ServerTimeController.Now.AddHours(-VeskaFramework.Settings.DailyQuestResetHour);
         var left = shifted.Date.AddDays(1) - shifted;
-        var (hours, minutes) = (left.Hours, left.Minutes + 1);
+        var (hours, minutes) = Math.DivRem((int)left.TotalHours * 60 + left.Minutes + 1, 60);
         return (hours > 0 ? $"{hours}h " : "") + $"{minutes}m";
     }
 
