@@ -242,6 +242,14 @@ sealed class PrefsFile : IDisposable
     /// of text, written again every few seconds.</remarks>
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
+        // Checked first, since it fails every try from now on and a record may take a while to become JSON.
+        if (!HoldsTheFolder())
+            return new(
+                $"Progress is no longer saved: {LockName} in {_folder} was deleted or replaced, so another game may "
+                    + "be using the folder. Close every game on it and start one again.",
+                IsDiskFull: false,
+                IsFolderTaken: true
+            );
         _records.Clear();
         _records.Reserve(ReservedChars);
         if (_ranges.Length < values.Count)
@@ -284,13 +292,6 @@ sealed class PrefsFile : IDisposable
         var whole = false;
         try
         {
-            if (!HoldsTheFolder())
-                return new(
-                    $"Progress is no longer saved: {LockName} in {_folder} was deleted or replaced, so another game may "
-                        + "be using the folder. Close every game on it and start one again.",
-                    IsDiskFull: false,
-                    IsFolderTaken: true
-                );
             using (var stream = CreateTemporary())
             {
                 _fileText.Begin(stream);
