@@ -165,8 +165,10 @@ sealed class PrefsFile : IDisposable
                 var previous = new FileInfo(Previous);
                 if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
                     return;
-                if (Parse(File.ReadAllText(Temporary)) is not null)
-                    File.Move(Temporary, Current);
+                if (Parse(File.ReadAllText(Temporary)) is null)
+                    return;
+                File.Move(Temporary, Current);
+                Disk.SyncFolder(_folder);
                 return;
             // A write that has done its renames leaves no temporary file, and the next one makes it anew, so a whole
             // one is never older than the save; the same time is all that a coarse clock may tell them apart by.
