@@ -33,6 +33,9 @@ public static class Prefs
     /// <summary>The latest write failed for want of space on the disk.</summary>
     public static bool IsDiskFull { get; private set; }
 
+    /// <summary>The lock on the folder was deleted or replaced, so another game may write there: this one no longer does.</summary>
+    public static bool IsFolderTaken { get; private set; }
+
     /// <summary>Every key held, for a test that looks for what a record left behind.</summary>
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -176,26 +179,20 @@ public static class Prefs
 
     static bool HasChanges => float.IsFinite(_writeDue);
 
-    // The previous copy's text until the game has read its records, and its values once asked for.
-    static string? _olderText;
+    // The previous copy's values until the game has read its records.
     static Dictionary<string, string>? _olderValues;
 
     /// <summary>The text that the previous copy of the save holds for a key, or null. Only until <see cref="ForgetOlderCopy"/>.</summary>
-    public static string? GetOlderString(string key)
-    {
-        if (_olderText is { } text)
-            (_olderValues, _olderText) = (PrefsFile.Parse(text) ?? [], null);
-        return _olderValues?.GetValueOrDefault(key);
-    }
+    public static string? GetOlderString(string key) => _olderValues?.GetValueOrDefault(key);
 
     /// <summary>Lets go of the previous copy once every record has been read.</summary>
-    public static void ForgetOlderCopy() => (_olderText, _olderValues) = (null, null);
+    public static void ForgetOlderCopy() => _olderValues = null;
 
     internal static void Open(string folder)
     {
         var file = new PrefsFile(folder);
         var (texts, problem) = file.Read();
-        (_olderText, _olderValues) = (file.OlderText, null);
+        _olderValues = file.OlderValues;
         _values = texts.ToDictionary(pair => pair.Key, pair => new Value(pair.Value));
         FreeTexts.Clear();
         TextsInWrite.Clear();
@@ -259,6 +256,7 @@ public static class Prefs
         TextsInWrite.Clear();
         IsWriteFailing = failure is not null;
         IsDiskFull = failure is { IsDiskFull: true };
+        IsFolderTaken = failure is { IsFolderTaken: true };
         if (IsWriteFailing)
             WriteWithin(RetrySeconds);
         Report(failure?.Message);

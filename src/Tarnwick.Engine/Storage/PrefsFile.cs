@@ -11,8 +11,14 @@ sealed class PrefsFile : IDisposable
     public const string FileName = "save.json";
     public const string PreviousName = "save.previous.json";
 
+    const string LockName = "save.lock";
+
     readonly string _folder;
+    readonly string _lockPath;
     readonly FileStream _lock;
+
+    // Set once the lock's name no longer stands for the file this game holds: another game may have the folder since.
+    bool _lockLost;
 
     // Only one write runs at a time. The records' text is kept here from one write to the next, not rented: the shared
     // pool would keep a copy for each thread that has written.
@@ -40,11 +46,11 @@ sealed class PrefsFile : IDisposable
             Path.Combine(folder, "save.tmp")
         );
         _writtenText = WrittenText;
-        var lockPath = Path.Combine(folder, "save.lock");
+        _lockPath = Path.Combine(folder, LockName);
         try
         {
             Directory.CreateDirectory(folder);
-            _lock = OpenLock(lockPath);
+            _lock = OpenLock(_lockPath);
         }
         catch (Exception exception) when (IsDiskError(exception))
         {
@@ -58,14 +64,16 @@ sealed class PrefsFile : IDisposable
     }
 
     // Never through a link, which would make a file wherever it points. Nothing is written to the lock, so a second
-    // name of it elsewhere changes nothing.
-    static FileStream OpenLock(string path)
+    // name of it elsewhere changes nothing. A folder or a pipe in its place is kept, out of the way.
+    FileStream OpenLock(string path)
     {
         if (new FileInfo(path).LinkTarget is not null)
             File.Delete(path);
+        else if (Directory.Exists(path))
+            Log.Warning($"{LockName} was a folder, and is kept as {SetAside(path, EntryKind.Folder)}.");
         try
         {
-            return new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+            return CreateLock(path);
         }
         catch (IOException) when (new FileInfo(path) is { Exists: true, LinkTarget: null }) { }
         // Read and write, so that a pipe opens at once rather than waiting for a writer; unlike a file it cannot seek.
@@ -73,7 +81,20 @@ sealed class PrefsFile : IDisposable
         if (stream.CanSeek)
             return stream;
         stream.Dispose();
-        throw new IOException($"{Path.GetFileName(path)} is not a file.");
+        Log.Warning($"{LockName} was no file, and is kept as {SetAside(path, EntryKind.NoFile)}.");
+        return CreateLock(path);
+    }
+
+    static FileStream CreateLock(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>
+    /// The lock holds the folder only while its name stands for the file this game opened: deleted or replaced, it lets
+    /// a second game in. A folder that has gone is left to fail the write as it will.
+    /// </summary>
+    bool HoldsTheFolder()
+    {
+        _lockLost |= Directory.Exists(_folder) && !Disk.IsAt(_lock.SafeFileHandle, _lockPath);
+        return !_lockLost;
     }
 
     string Current { get; }
@@ -81,10 +102,10 @@ sealed class PrefsFile : IDisposable
     string Temporary { get; }
 
     /// <summary>
-    /// The text of the previous copy, when the save itself was read: a record damaged in the save may be whole in it.
+    /// The values of the previous copy, when the save itself was read: a record damaged in the save may be whole in it.
     /// Read before any write can replace it.
     /// </summary>
-    public string? OlderText { get; private set; }
+    public Dictionary<string, string>? OlderValues { get; private set; }
 
     public (Dictionary<string, string> Values, string? Problem) Read()
     {
@@ -99,8 +120,8 @@ sealed class PrefsFile : IDisposable
                     continue;
                 if (kind == EntryKind.File && Parse(File.ReadAllText(path)) is { } values)
                 {
-                    if (path == Current && KindOf(Previous) == EntryKind.File)
-                        OlderText = File.ReadAllText(Previous);
+                    if (path == Current)
+                        OlderValues = WholePrevious();
                     return (values, Damaged(setAside, "The previous copy was loaded."));
                 }
                 setAside += $"{Path.GetFileName(path)} {Describe(kind)} and is kept as {SetAside(path, kind)}. ";
@@ -115,20 +136,53 @@ sealed class PrefsFile : IDisposable
     }
 
     /// <summary>
-    /// A process killed between moving the save to the previous copy and moving the new one into its place leaves no
-    /// save, and the newest copy in the temporary file.
+    /// The values of the previous copy. A damaged one is kept, out of the way, since the next write would replace it;
+    /// the save itself is whole, so only the log hears of it.
+    /// </summary>
+    Dictionary<string, string>? WholePrevious()
+    {
+        if (KindOf(Previous) != EntryKind.File)
+            return null;
+        if (Parse(File.ReadAllText(Previous)) is { } values)
+            return values;
+        Log.Warning($"{PreviousName} was damaged, and is kept as {SetAside(Previous, EntryKind.File)}.");
+        return null;
+    }
+
+    /// <summary>
+    /// Takes up a whole write that did not finish its renames: killed between them, the game leaves no save and the
+    /// newest copy in the temporary file; a power cut soon after them may leave the folder as it was before them.
     /// </summary>
     void PromoteUnrenamedWrite()
     {
         // Only a file that the game wrote: a link may have been planted.
         var written = new FileInfo(Temporary);
-        if (KindOf(Current) is not null || written is not { Exists: true, LinkTarget: null, Length: > 0 })
+        if (written is not { Exists: true, LinkTarget: null, Length: > 0 })
             return;
-        var previous = new FileInfo(Previous);
-        if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
-            return;
-        if (Parse(File.ReadAllText(Temporary)) is not null)
-            File.Move(Temporary, Current);
+        switch (KindOf(Current))
+        {
+            case null:
+                var previous = new FileInfo(Previous);
+                if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
+                    return;
+                if (Parse(File.ReadAllText(Temporary)) is null)
+                    return;
+                File.Move(Temporary, Current);
+                Disk.SyncFolder(_folder);
+                return;
+            // A write that has done its renames leaves no temporary file, and the next one makes it anew, so a whole
+            // one is never older than the save; the same time is all that a coarse clock may tell them apart by.
+            case EntryKind.File
+                when new FileInfo(Current) is { LinkTarget: null } current
+                    && current.LastWriteTimeUtc <= written.LastWriteTimeUtc
+                    && Parse(File.ReadAllText(Temporary)) is not null
+                    && Parse(File.ReadAllText(Current)) is not null:
+                WholePrevious();
+                File.Move(Current, Previous, overwrite: true);
+                File.Move(Temporary, Current);
+                Disk.SyncFolder(_folder);
+                return;
+        }
     }
 
     /// <summary>A folder where a write puts its files would fail every write from now on; it is kept, out of the way.</summary>
@@ -150,12 +204,22 @@ sealed class PrefsFile : IDisposable
     {
         var entry = new FileInfo(path);
         if (entry.LinkTarget is not null)
-            return entry.ResolveLinkTarget(returnFinalTarget: true) switch
+        {
+            try
             {
-                FileInfo { Exists: true, Length: > 0 } => EntryKind.File,
-                { Exists: true } => EntryKind.NoFile,
-                _ => EntryKind.Broken,
-            };
+                return entry.ResolveLinkTarget(returnFinalTarget: true) switch
+                {
+                    FileInfo { Exists: true, Length: > 0 } => EntryKind.File,
+                    { Exists: true } => EntryKind.NoFile,
+                    _ => EntryKind.Broken,
+                };
+            }
+            // The runtime follows a link only so many times, and says no more than that it could not.
+            catch (IOException)
+            {
+                return EntryKind.Loop;
+            }
+        }
         if (entry.Exists)
             return entry.Length > 0 ? EntryKind.File : EntryKind.NoFile;
         return Directory.Exists(path) ? EntryKind.Folder : null;
@@ -166,6 +230,7 @@ sealed class PrefsFile : IDisposable
         {
             EntryKind.Folder => "was a folder, not a save,",
             EntryKind.Broken => "was a link to a file that does not exist,",
+            EntryKind.Loop => "was a link that goes round in a loop,",
             EntryKind.NoFile => "was empty or no file,",
             _ => "was damaged",
         };
@@ -179,6 +244,14 @@ sealed class PrefsFile : IDisposable
     /// of text, written again every few seconds.</remarks>
     public WriteFailure? WriteValues(IReadOnlyList<SavedValue> values)
     {
+        // Checked first, since it fails every try from now on and a record may take a while to become JSON.
+        if (!HoldsTheFolder())
+            return new(
+                $"Progress is no longer saved: {LockName} in {_folder} was deleted or replaced, so another game may "
+                    + "be using the folder. Close every game on it and start one again.",
+                IsDiskFull: false,
+                IsFolderTaken: true
+            );
         _records.Clear();
         _records.Reserve(ReservedChars);
         if (_ranges.Length < values.Count)
@@ -232,6 +305,7 @@ sealed class PrefsFile : IDisposable
             if (File.Exists(Current))
                 File.Move(Current, Previous, overwrite: true);
             File.Move(Temporary, Current);
+            Disk.SyncFolder(_folder);
             return null;
         }
         catch (Exception exception) when (IsDiskError(exception))
@@ -524,6 +598,7 @@ sealed class PrefsFile : IDisposable
         File,
         Folder,
         Broken,
+        Loop,
         NoFile,
     }
 
@@ -531,7 +606,8 @@ sealed class PrefsFile : IDisposable
 }
 
 /// <summary>Why a write failed, in words fit for the log.</summary>
-sealed record WriteFailure(string Message, bool IsDiskFull);
+/// <remarks>A folder taken means that another game may have written to it since: nothing more is saved.</remarks>
+sealed record WriteFailure(string Message, bool IsDiskFull, bool IsFolderTaken = false);
 
 /// <summary>A saved value: its text, or a record that becomes JSON as it is written, or text kept in a buffer.</summary>
 readonly record struct SavedValue(string Key, string? Text, object? Record = null, ArraySegment<char>? Kept = null);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Tarnwick.Engine.Tests.Core;
@@ -91,8 +92,8 @@ public sealed class WorkersTests
     {
         var workers = new Workers(3);
         var used = ShareOut(workers);
-        // A thread may still be on its way out of the round.
-        for (var attempt = 0; attempt < 20 && used.IsAlive; attempt++)
+        // A thread may still be on its way out of the round, and on a loaded machine for a while.
+        for (var waited = Stopwatch.StartNew(); used.IsAlive && waited.Elapsed < TimeSpan.FromSeconds(10); )
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();

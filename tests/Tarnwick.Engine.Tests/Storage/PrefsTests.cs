@@ -101,6 +101,11 @@ public sealed class PrefsTests : IDisposable
             },
             // Reading a pipe would wait for a writer for ever, before the window opens.
             { "empty or no file", Planted.Pipe, File.Exists },
+            {
+                "a link that goes round in a loop",
+                path => File.CreateSymbolicLink(path, Path.GetFileName(path)),
+                kept => new FileInfo(kept).LinkTarget == PrefsFile.FileName
+            },
         };
 
     [Theory]
@@ -124,6 +129,116 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(("3", null), (Read().Values["gold"], Read().Problem));
     }
 
+    [Theory]
+    [InlineData(PrefsFile.PreviousName)]
+    [InlineData("save.tmp")]
+    [InlineData("save.damaged-1.json")]
+    public void A_link_that_goes_round_in_a_loop_beside_the_save_is_no_hindrance(string name)
+    {
+        Save(1, 2);
+        // The save is set aside too, so that a name for what is kept has to be found past the loop.
+        var damaged = name == "save.damaged-1.json";
+        if (damaged)
+            _folder.Write(PrefsFile.FileName, "{ torn");
+        File.Delete(_folder.File(name));
+        File.CreateSymbolicLink(_folder.File(name), name);
+
+        var (values, problem) = Read();
+        Assert.Equal(damaged ? "1" : "2", values["gold"]);
+        Assert.Equal(damaged, problem?.Contains("kept as " + _folder.File("save.damaged-2.json")) ?? false);
+        Save(3);
+        Assert.Equal(("3", null), (Read().Values["gold"], Read().Problem));
+    }
+
+    public static TheoryData<string, int, string> LeftBehind =>
+        new()
+        {
+            // The renames of the write of 3 were lost to a power cut.
+            { "whole and newer than the save", 1, "3" },
+            { "whole and as old as the save", 0, "3" },
+            { "whole and older than the save", -1, "2" },
+            { "damaged", 1, "2" },
+        };
+
+    [Theory]
+    [MemberData(nameof(LeftBehind))]
+    public void A_write_whose_renames_were_lost_is_taken_up_if_it_is_whole_and_not_older(
+        string what,
+        int secondsNewer,
+        string loaded
+    )
+    {
+        Save(1, 2, 3);
+        File.Move(_folder.File(PrefsFile.FileName), _folder.File("save.tmp"));
+        File.Move(_folder.File(PrefsFile.PreviousName), _folder.File(PrefsFile.FileName));
+        if (what == "damaged")
+            _folder.Write("save.tmp", File.ReadAllText(_folder.File("save.tmp")).Replace("\"3\"", "\"4\""));
+        var saved = File.GetLastWriteTimeUtc(_folder.File(PrefsFile.FileName));
+        File.SetLastWriteTimeUtc(_folder.File("save.tmp"), saved.AddSeconds(secondsNewer));
+
+        var (values, problem) = Read();
+        Assert.Equal((loaded, null), (values["gold"], problem));
+        // Taken up as the write would have done it, with the save it replaced as the previous copy.
+        if (loaded == "3")
+            Assert.Equal("2", PreviousGold());
+        Save(4);
+        Assert.Equal(("4", loaded), (Read().Values["gold"], PreviousGold()));
+    }
+
+    string PreviousGold() => PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.PreviousName)))!["gold"];
+
+    [Fact]
+    public void A_damaged_previous_copy_is_set_aside_before_a_write_can_replace_it()
+    {
+        Save(1, 2);
+        var damaged = File.ReadAllText(_folder.File(PrefsFile.PreviousName)).Replace("\"1\"", "\"9\"");
+        _folder.Write(PrefsFile.PreviousName, damaged);
+
+        // The save itself is whole, so nothing was lost that the player should hear of.
+        Assert.Equal(("2", null), (Read().Values["gold"], Read().Problem));
+        Save(3);
+        Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
+        Assert.Equal("2", PreviousGold());
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced with a file of its own")]
+    [InlineData("deleted with the whole folder, which is made again")]
+    public void A_game_whose_lock_is_deleted_lets_a_second_in_but_saves_nothing_more_and_says_so(string how)
+    {
+        var lockPath = _folder.File("save.lock");
+        using var first = new PrefsFile(_folder.Path);
+        Assert.Null(first.Read().Problem);
+        Assert.Null(first.Write(new() { ["gold"] = "1" }));
+        switch (how)
+        {
+            case "deleted":
+                File.Delete(lockPath);
+                break;
+            case "replaced with a file of its own":
+                File.Move(lockPath, _folder.File("elsewhere"));
+                File.WriteAllText(lockPath, "");
+                break;
+            default:
+                Directory.Delete(_folder.Path, recursive: true);
+                Directory.CreateDirectory(_folder.Path);
+                break;
+        }
+
+        using (var second = new PrefsFile(_folder.Path))
+        {
+            Assert.Null(second.Write(new() { ["gold"] = "610" }));
+            var refused = first.Write(new() { ["gold"] = "2" });
+            Assert.True(refused is { IsFolderTaken: true, IsDiskFull: false }, refused?.Message);
+            Assert.Contains("save.lock", refused!.Message);
+            Assert.Null(second.Write(new() { ["gold"] = "611" }));
+        }
+        // The second game has gone, but may have written what the first never saw.
+        Assert.True(first.Write(new() { ["gold"] = "3" })!.IsFolderTaken);
+        Assert.Equal("611", PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)))!["gold"]);
+    }
+
     [Fact]
     public void A_pipe_left_where_a_write_was_cut_short_is_not_waited_on()
     {
@@ -139,6 +254,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("a link to a file")]
     [InlineData("a second name of a file")]
     [InlineData("a pipe")]
+    [InlineData("a folder")]
     public void The_lock_is_never_taken_through_a_link_nor_waited_on(string planted)
     {
         using var outside = new TempFolder();
@@ -147,23 +263,29 @@ public sealed class PrefsTests : IDisposable
             outside.Write("theirs", "theirs");
         if (planted == "a pipe")
             Planted.Pipe(lockPath);
+        else if (planted == "a folder")
+            Directory.CreateDirectory(lockPath).CreateSubdirectory("kept");
         else if (planted == "a second name of a file")
             Planted.HardLink(lockPath, target);
         else
             File.CreateSymbolicLink(lockPath, target);
 
-        if (planted == "a pipe")
-        {
-            var refusal = Assert.Throws<StorageException>(() => new PrefsFile(_folder.Path)).Message;
-            Assert.Contains("cannot be written", refusal);
-            return;
-        }
         Save(1);
         Assert.Equal(
             planted == "a link to nothing" ? null : "theirs",
             File.Exists(target) ? File.ReadAllText(target) : null
         );
         Assert.Null(new FileInfo(lockPath).LinkTarget);
+        // What stood in the lock's place may be someone's, so it is kept.
+        var kept = _folder.File("save.damaged-1.json");
+        Assert.True(
+            planted switch
+            {
+                "a pipe" => File.Exists(kept),
+                "a folder" => Directory.Exists(Path.Combine(kept, "kept")),
+                _ => !Path.Exists(kept),
+            }
+        );
         using var first = new PrefsFile(_folder.Path);
         Assert.Throws<StorageException>(() => new PrefsFile(_folder.Path));
     }

@@ -192,12 +192,12 @@ public class SaveWarningTests
     public void A_folder_that_cannot_be_used_is_explained_on_the_screen(int pathLength, string words)
     {
         using var save = new TempFolder();
-        var folder = save.Path;
+        var folder = save.File("data");
         while (folder.Length < pathLength - 260)
             folder = Path.Combine(folder, string.Concat(Enumerable.Repeat(words, 200 / words.Length)).Trim());
-        // Permissions would not stop a test that runs as root.
-        Directory.CreateDirectory(Path.Combine(folder, "save.lock"));
-        File.WriteAllText(Path.Combine(folder, "save.json"), "precious");
+        // Permissions would not stop a test that runs as root; a file in the folder's place does.
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        File.WriteAllText(folder, "precious");
         Isolated.Run(() =>
         {
             var reason = Assert.Throws<StorageException>(() => App.Start(new(folder))).Message;
@@ -215,7 +215,38 @@ public class SaveWarningTests
             Assert.True(App.QuitRequested);
             App.Quit();
         });
-        Assert.Equal("precious", File.ReadAllText(Path.Combine(folder, "save.json")));
+        Assert.Equal("precious", File.ReadAllText(folder));
+    }
+
+    [Fact]
+    public void A_game_whose_lock_is_deleted_saves_nothing_once_a_second_has_the_folder_and_says_so()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("another game may be using the folder");
+            using var game = GameDriver.StartMenu(new(), new() { DataFolder = folder });
+            Player.gold = 5;
+            Player.Save();
+            Prefs.WriteChanges();
+            File.Delete(Path.Combine(folder, "save.lock"));
+            using var second = new PrefsFile(folder);
+            var (values, _) = second.Read();
+            values[SaveSuffix.player] = values[SaveSuffix.player].Replace("\"gold\":5.0", "\"gold\":610.0");
+            Assert.Null(second.Write(values));
+
+            Player.gold++;
+            Player.Save();
+            Prefs.WriteChanges();
+            game.Run(0.5f);
+            Assert.True(game.Sees(LanguageManager.GetString(SaveWarnings.TakenText)));
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            Assert.Equal(610, Player.gold);
+        });
     }
 
     [Fact]

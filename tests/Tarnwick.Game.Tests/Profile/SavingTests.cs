@@ -212,6 +212,38 @@ public class SavingTests
         });
 
     [Fact]
+    public void A_record_taken_from_the_previous_save_is_kept_as_both_its_copies()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        var good = Json.Write(new PlayerData { level = 7 });
+        using (var file = new PrefsFile(folder))
+        {
+            Assert.Null(file.Write(new() { [SaveSuffix.player] = good }));
+            Assert.Null(
+                file.Write(
+                    new()
+                    {
+                        [SaveSuffix.player] = "{ torn",
+                        [RecordStore.PreviousKey(SaveSuffix.player)] = "{ torn too",
+                    }
+                )
+            );
+        }
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("its copy in the previous save is used");
+            Isolated.ExpectError("its last good copy is used");
+            App.Start(new(folder));
+            Assert.Equal(7, RecordStore.Read<PlayerData>(SaveSuffix.player)!.level);
+            // Damaged again before it next changes, once the previous save has been let go as the load does.
+            Prefs.ForgetOlderCopy();
+            Prefs.SetString(SaveSuffix.player, "{ torn again");
+            Assert.Equal(7, RecordStore.Read<PlayerData>(SaveSuffix.player)?.level);
+        });
+    }
+
+    [Fact]
     public void A_damaged_snapshot_or_an_update_drops_the_run() =>
         Isolated.Run(() =>
         {

@@ -63,6 +63,9 @@ public static class RecordStore
         Log.Error($"{report}, and {used} is used.");
 
         Prefs.SetString(key, fallback != null ? previous : "");
+        // The copy that was used is the record's last good one until it next changes, should it be damaged again.
+        if (fallback != null && HasFallback(key))
+            Prefs.SetString(PreviousKey(key), previous);
         return fallback;
     }
 

@@ -15,6 +15,7 @@ public sealed class SaveWarnings : Behaviour
     public const string RecordDamagedText = "ui_save_record_damaged_desc";
     public const string FullDiskText = "ui_save_failing_desc";
     public const string UnwritableText = "ui_save_unwritable_desc";
+    public const string TakenText = "ui_save_taken_desc";
 
     /// <summary>Ends once the player has read of every damage that loading found, or at once when the save was sound.</summary>
     public static async Task TellOfDamage()
@@ -42,6 +43,10 @@ public sealed class SaveWarnings : Behaviour
         if (!Prefs.IsWriteFailing || _toldOfFailure || !IsMenuFree)
             return;
         _toldOfFailure = true;
-        Tell(Failing, Prefs.IsDiskFull ? FullDiskText : UnwritableText).Forget();
+        var text =
+            Prefs.IsFolderTaken ? TakenText
+            : Prefs.IsDiskFull ? FullDiskText
+            : UnwritableText;
+        Tell(Failing, text).Forget();
     }
 }

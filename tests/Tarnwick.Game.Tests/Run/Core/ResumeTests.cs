@@ -388,15 +388,16 @@ public sealed class ResumeTests
 
             var writing = Save();
             var written = Json.Write(writing);
+            var gate = WriteGate.Close();
             game.Step();
             Assert.True(Prefs.IsWriting);
-            // Learnt without a frame: a frame would take the write in as soon as it is done.
             game.SkillOf(SkillType.FIREBALL).ReplaceLevel(0);
             Save();
             var whileWriting = Save();
             Assert.NotSame(writing, whileWriting);
             Assert.Equal(written, Json.Write(writing));
 
+            gate.Open();
             Prefs.WriteChanges();
             Save();
             Assert.Same(whileWriting, Save());
@@ -419,6 +420,7 @@ public sealed class ResumeTests
 
             var first = Save();
             var second = Save();
+            var gate = WriteGate.Close();
             game.Step();
             Assert.True(Prefs.IsWriting);
             var written = Json.Write(second);
@@ -430,6 +432,7 @@ public sealed class ResumeTests
             Assert.Equal(written, Json.Write(second));
 
             // Once it is on disk, the last two take turns again.
+            gate.Open();
             Prefs.WriteChanges();
             Assert.Same(first, Save());
             Assert.Same(fourth, Save());

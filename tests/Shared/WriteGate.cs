@@ -1,0 +1,28 @@
+using Tarnwick.Engine;
+
+namespace Tarnwick.Testing;
+
+/// <summary>
+/// Holds the save's next write open until the test lets it go: on an idle machine a write may be done before the
+/// test has looked, and under load long after.
+/// </summary>
+/// <remarks>It is a record that the write turns into JSON off the main thread, and it stays saved, harmless, once open.</remarks>
+public sealed class WriteGate
+{
+    const string Key = "held-write";
+    static readonly TimeSpan Longest = TimeSpan.FromMinutes(2);
+
+    readonly ManualResetEventSlim _open = new();
+
+    WriteGate() => Prefs.SetFrozen(Key, new Held(_open));
+
+    /// <summary>From now on, until <see cref="Open"/>, a write that begins is held.</summary>
+    public static WriteGate Close() => new();
+
+    public void Open() => _open.Set();
+
+    sealed class Held(ManualResetEventSlim open)
+    {
+        public bool held => open.Wait(Longest) ? true : throw new TimeoutException("The write was never let go.");
+    }
+}
