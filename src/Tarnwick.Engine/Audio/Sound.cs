@@ -6,7 +6,7 @@ public sealed class Sound : IResource<Sound>
     public const string Folder = "sounds";
     public const string Extension = ".json";
 
-    static readonly Dictionary<string, Sound> Loaded = [];
+    static readonly LoadedByPath<Sound> Loaded = new();
 
     internal Sound(string path, SoundRecipe recipe)
     {
@@ -22,20 +22,17 @@ public sealed class Sound : IResource<Sound>
     internal Task<float[]> Samples => field ??= Task.Run(() => Synthesiser.Render(Recipe));
 #pragma warning restore RS0030
 
-    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+    public static bool Exists(string path) => Loaded.Contains(path) || Content.Exists(FileOf(path));
 
     /// <exception cref="ContentException">The recipe is missing or malformed.</exception>
-    public static Sound Load(string path)
-    {
-        if (!Loaded.TryGetValue(path, out var sound))
-            Loaded[path] = sound = Read(path);
-        return sound;
-    }
+    public static Sound Load(string path) => Loaded.Get(path, Read);
 
     /// <summary>Null when there is no such recipe.</summary>
     public static Sound? TryLoad(string path) => Exists(path) ? Load(path) : null;
 
     public override string ToString() => Path;
+
+    internal static void LetGoOfLoaded() => Loaded.LetGo();
 
     static Sound Read(string path) =>
         Content.Reading(FileOf(path), () => new Sound(path, Content.ReadJson<SoundRecipe>(FileOf(path))));

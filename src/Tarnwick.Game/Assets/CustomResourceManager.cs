@@ -20,9 +20,13 @@ public static class CustomResourceManager
         return clip;
     }
 
+    /// <summary>Forgets every path, and lets the engine free what nothing shows or plays any more.</summary>
     public static void UnloadAll()
     {
         spriteDict.Clear();
         audioClipDict.Clear();
+        // The real run follows a rehearsal at once, with the same pictures: freed here, they would only load twice.
+        if (!Rehearsal.Running)
+            Unused.Release();
     }
 }

@@ -41,7 +41,7 @@ public sealed class Pool
 
     static SceneObject Dress(SceneObject template)
     {
-        var colourId = SaveLoadManager.instance?.playerData?.GetCurrentStageIndex() >= FirstRecolouredStage ? 1 : 0;
+        var colourId = PoolManager.CurrentStage >= FirstRecolouredStage ? 1 : 0;
         template.Get<VisualReferences>()?.ColourEffects(colourId);
         return template;
     }

@@ -11,8 +11,8 @@ public sealed class PoolManager : Behaviour
 
     public static PoolManager instance { get; private set; } = null!;
 
-    // A resumed run needs the bundle of its own stage, whichever stage the menu has moved on to.
-    static int CurrentStage => SaveLoadManager.instance?.playerData is null ? 0 : RunOrigin.Stage;
+    // A resumed run needs the bundle and the colours of its own stage, whichever stage the menu has moved on to.
+    internal static int CurrentStage => SaveLoadManager.instance?.playerData is null ? 0 : RunOrigin.Stage;
 
     public bool HasPool(string path) => poolDict.ContainsKey(path);
 

@@ -48,4 +48,30 @@ public class CommunityTests
 
             Assert.Equal((7, false), ((int)Saved<PlayerData>(SaveSuffix.player).gem, popup.isOpen));
         });
+
+    // The gems fly in as they are granted: the top bar counts up from the balance and never shows less.
+    [Fact]
+    public void The_reward_counts_up_from_the_balance() =>
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Stage = 1, Prepare = player => player.gem = 50 });
+            VeskaFramework.Settings.SetConfigValueFromRemote("discordRewardJson", """{"gem": 7}""");
+            VeskaFramework.Settings.SetConfigValueFromRemote("communityAddress", "https://example.org/friends");
+            var counter = VeskaFlowHandler.instance.gemText;
+            List<string> shown = [counter.Text];
+            game.Stepped += () =>
+            {
+                if (shown[^1] != counter.Text)
+                    shown.Add(counter.Text);
+            };
+            game.Press(MainPanel.instance.discordGo.button);
+            game.Run(0.5f);
+            game.Press(Scenes.FindAll<DiscordPopup>().Single().button);
+            game.Until(() => VeskaFlowHandler.instance.IsFlowing());
+            game.Until(() => !VeskaFlowHandler.instance.IsFlowing());
+
+            Assert.Equal("50", shown[0]);
+            Assert.Equal("57", shown[^1]);
+            Assert.All(shown, text => Assert.InRange(int.Parse(text), 50, 57));
+        });
 }

@@ -5,7 +5,7 @@ namespace Tarnwick.Engine;
 /// <summary>A picture with no resolution of its own: it gets pixels when a window first draws it.</summary>
 public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
 {
-    static readonly Dictionary<string, Sprite> Loaded = [];
+    static readonly LoadedByPath<Sprite> Loaded = new();
 
     public static Sprite White { get; } =
         new PaintedSprite("white", Vec2.One, canvas => canvas.Clear(SKColors.White)) { MaxPixels = 4 };
@@ -24,14 +24,12 @@ public abstract class Sprite(string name, Vec2 size) : IResource<Sprite>
     public virtual SpritePart[] Parts => [];
 
     /// <summary>Loads <c>content/art/{path}.svg</c>.</summary>
-    public static Sprite Load(string path)
-    {
-        if (!Loaded.TryGetValue(path, out var sprite))
-            Loaded[path] = sprite = SvgSprite.Parse(path, FileOf(path), Content.ReadText(FileOf(path)));
-        return sprite;
-    }
+    public static Sprite Load(string path) =>
+        Loaded.Get(path, static path => SvgSprite.Parse(path, FileOf(path), Content.ReadText(FileOf(path))));
 
-    public static bool Exists(string path) => Loaded.ContainsKey(path) || Content.Exists(FileOf(path));
+    public static bool Exists(string path) => Loaded.Contains(path) || Content.Exists(FileOf(path));
+
+    internal static void LetGoOfLoaded() => Loaded.LetGo();
 
     public static Sprite FromSvg(string name, string svg) => SvgSprite.Parse(name, name, svg);
 

@@ -56,7 +56,10 @@ public static class RunExtensions
     /// <summary>Along the ground. It is drawn from a square, so the diagonals are a little more likely.</summary>
     public static Vec3 RandomDirection() => new Vec3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)).Normalized;
 
+    /// <summary>The stage being played: a resumed run's own, which the menu may since have moved on from.</summary>
+    public static int Stage(this GameStateContext state) => state.stateEntity.level.value;
+
     /// <summary>The table of the stage being played.</summary>
     public static ChapterData CurrentChapter(this Contexts contexts) =>
-        contexts.config.gameConfig.value.gameSettings.chapterData[contexts.gameState.stateEntity.level.value];
+        contexts.config.gameConfig.value.gameSettings.chapterData[contexts.gameState.Stage()];
 }

@@ -38,6 +38,63 @@ public sealed class ResumeTests
         });
     }
 
+    // A player who had cleared the last stage left a run of it unfinished, and an update has added a stage since: the
+    // launch lets him into the new one, so the menu has moved on as the run resumes. The run keeps to its own stage.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_run_resumed_after_the_menu_has_moved_on_keeps_to_its_own_stage(int stage)
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(
+                new()
+                {
+                    Stage = stage,
+                    Settle = false,
+                    Prepare = player =>
+                    {
+                        player.stageProgress![stage] = PlayerData.WavesPerStage;
+                        player.Save();
+                        SaveLoadManager.instance.gameStateData = new()
+                        {
+                            available = true,
+                            stageId = stage,
+                            currentHp = 100,
+                            maxHp = 100,
+                            currentEncounterType = EncounterType.count,
+                        };
+                        SaveLoadManager.instance.gameStateData.Save();
+                    },
+                },
+                new() { DataFolder = folder }
+            );
+        });
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.StartMenu(new() { Settle = false }, new() { DataFolder = folder });
+            game.Until(() => game.Menu.continuePopup.visualOpen);
+            Assert.Equal(stage + 1, PlayerData.Current.GetCurrentStageIndex());
+            game.PressLabel("ui_continue");
+            game.UntilRunIsReady();
+            game.CallTruce();
+            Assert.Equal(stage, game.RunState.stateEntity.level.value);
+
+            game.RunState.ReplaceGoldCollected(100);
+            game.Hud.UpdateGoldText(animate: false);
+            var gold = (int)(100 * EconomyFormulas.GetDropMultiplier(stage));
+            Assert.Equal(CalcUtils.FormatNumber(gold), game.Hud.goldText.Text);
+
+            game.SpawnEnemy("slime", new(8, 0), configure: enemy => enemy.ReplaceXpAmount(100)).gettingDestroyed = true;
+            game.Run(1);
+            var settings = VeskaFramework.Settings;
+            var share = stage == 0 ? settings.FirstStageDirectXpGainAmount : settings.DirectXpGainAmount;
+            Assert.Equal(share, game.Hero.xpAmount.value, 1e-3f);
+        });
+    }
+
     [Theory]
     [InlineData(-10, true)]
     [InlineData(205, false)]

@@ -79,8 +79,9 @@ public sealed class DiscordPopup : CustomPopup
         Prefs.SetInt(SaveSuffix.discordJoined, 1);
         if (Reward is { items.Count: > 0 } reward)
         {
-            uiRewardItem.Flow();
+            // Granted before it flies, as every flight expects: its counter falls back by the reward and counts up.
             PlayerData.Current.CollectRewards(ContextCategory.Discord, reward.items);
+            uiRewardItem.Flow();
             PlayerData.Current.Save();
         }
         Prefs.Flush();

@@ -20,8 +20,10 @@ public sealed class SpawnXPGemSystem(Contexts contexts)
         GameMatcher.AllOf(GameMatcher.Xp).NoneOf(GameMatcher.Pulled, GameMatcher.Destroyed)
     );
 
-    static float DirectPercent =>
-        SaveLoadManager.instance.playerData.GetCurrentStageIndex() == 0
+    readonly GameStateContext _state = contexts.gameState;
+
+    float DirectPercent =>
+        _state.Stage() == 0
             ? VeskaFramework.Settings.FirstStageDirectXpGainAmount
             : VeskaFramework.Settings.DirectXpGainAmount;
 

@@ -38,7 +38,7 @@ public sealed partial class InGameUIManager
 
     public void UpdateGoldText(bool animate)
     {
-        var multiplier = EconomyFormulas.GetDropMultiplier(Records.playerData.GetCurrentStageIndex());
+        var multiplier = EconomyFormulas.GetDropMultiplier(State.Stage());
         totalGoldGained = State.goldCollected.value * multiplier;
 
         _goldTween?.Kill();

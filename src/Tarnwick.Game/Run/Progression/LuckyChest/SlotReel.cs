@@ -38,7 +38,7 @@ public sealed class SlotReel : UiBehaviour
         foreach (var decoy in slotRewards)
             decoy.SetImages(pool.Count > 0 ? Rng.Pick(pool) : null);
 
-        gold.amount = (int)(EconomyFormulas.GetDropMultiplier(PlayerData.Current.GetCurrentStageIndex()) * goldAmount);
+        gold.amount = (int)(EconomyFormulas.GetDropMultiplier(Contexts.sharedInstance.gameState.Stage()) * goldAmount);
         realReward.SetImages(id == LuckyChestRoll.Gold ? null : Game.GetEntityWithId(id));
 
         this.Renew(ref spinSequence)
