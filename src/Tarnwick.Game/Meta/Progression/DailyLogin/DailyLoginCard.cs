@@ -22,9 +22,6 @@ public sealed class DailyLoginCard : UiBehaviour
 
     Sequence? _shine;
 
-    [Designed("Whether the day's reward has been claimed, as its card shows it.")]
-    public bool IsClaimed => check.Active;
-
     public void FillCard(RewardData reward) => rewardItems.Show(reward.itemsQuestionMark);
 
     public void RefreshUI()
