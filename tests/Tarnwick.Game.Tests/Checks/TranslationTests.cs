@@ -115,6 +115,58 @@ public partial class TranslationTests
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         });
 
+    /// <summary>Screens that no test opens, each of which hands the same key to a lookup in a way of its own.</summary>
+    static class Unvisited
+    {
+        public const string Key = "planted_key";
+
+        public static UiText Direct() => Theme.Label(Key);
+
+        public static UiText Styled() => Theme.Label(Key, TextStyles.Muted with { Size = 38 });
+
+        public static CustomButton Pressed() => Theme.Button(Key, null);
+
+        public static UiImage Titled() => Theme.Ribbon(Key);
+
+        public static UiRect Sectioned() => Section(Key);
+
+        public static CustomLocalizer Localised() => new() { id = Key };
+
+        public static Func<UiText> Later() => Deferred(Key);
+
+        static UiRect Section(string key) => Theme.SectionTitle(Theme.Label(key));
+
+        static Func<UiText> Deferred(string key) => () => Theme.Paragraph(key);
+    }
+
+    [Fact]
+    public void A_key_is_followed_through_the_helpers_fields_and_closures_that_carry_it()
+    {
+        var types = typeof(Unvisited).GetNestedTypes(BindingFlags.NonPublic).Prepend(typeof(Unvisited));
+        var fixture = types
+            .SelectMany(type =>
+                type.GetMethods(CompiledCode.Declared).Concat<MethodBase>(type.GetConstructors(CompiledCode.Declared))
+            )
+            .Where(method => method.GetMethodBody() is not null)
+            .Concat(CompiledCode.Methods(typeof(TarnwickGame).Assembly))
+            .Select(method => (Method: method, Code: CompiledCode.Instructions(method)))
+            .ToList();
+        var carriers = new KeyCarriers(fixture);
+
+        var seen = fixture
+            .Where(entry => entry.Method.DeclaringType == typeof(Unvisited) && entry.Method.IsPublic)
+            .Where(entry =>
+                Enumerable
+                    .Range(0, entry.Code.Count)
+                    .Any(at => carriers.KeysGiven(entry.Code, at).Any(key => key.Text == Unvisited.Key))
+            )
+            .Select(entry => entry.Method.Name);
+        Assert.Equal(
+            ["Direct", "Later", "Localised", "Pressed", "Sectioned", "Styled", "Titled"],
+            seen.Order(StringComparer.Ordinal)
+        );
+    }
+
     /// <summary>
     /// The parameters and fields whose value reaches a lookup as its key, found by following each back one call or
     /// store at a time from the lookups, as far as it goes: a helper that hands its parameter to <c>Label</c> carries
