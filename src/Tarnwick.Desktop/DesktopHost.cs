@@ -10,7 +10,7 @@ namespace Tarnwick.Desktop;
 [SuppressMessage(
     "ApiDesign",
     "RS0030",
-    Justification = "The host is where the log and its own failures reach the terminal."
+    Justification = "The host is where the log and its failures reach the terminal, and real time reaches the clock."
 )]
 static class DesktopHost
 {

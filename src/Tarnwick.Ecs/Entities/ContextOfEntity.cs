@@ -12,6 +12,7 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     public TEntity CreateEntity() => Unsafe.As<TEntity>(Create());
 
     /// <summary>A new array of the living entities, oldest first.</summary>
+    [TestHook("Every living entity, so that a test can look at all that a run made.")]
     public TEntity[] GetEntities() => Alive.ToArray<TEntity>();
 
     /// <summary>

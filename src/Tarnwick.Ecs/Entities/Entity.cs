@@ -110,6 +110,7 @@ public abstract class Entity
     }
 
     /// <summary>The instance that the entity holds, a flag's too.</summary>
+    [TestHook("The instance held at an index, so that a test can see that the holders of a flag share one.")]
     public IComponent GetComponent(int index) => _values[_slotOf[index]].Value ?? GetFlag(index);
 
     /// <summary>The instance of a component with fields. Knowing that it is no flag keeps the getters short.</summary>

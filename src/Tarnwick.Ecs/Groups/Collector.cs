@@ -29,6 +29,7 @@ public sealed class Collector<TEntity>
     /// <summary>Also collects what <see cref="Context{TEntity}.OnLeft"/> would.</summary>
     public Collector<TEntity> OrLeft(Matcher<TEntity> matcher) => Watch(matcher, Change.Removed, replacements: false);
 
+    [TestHook("What the collector has gathered, so that a test can read it without a system.")]
     public TEntity[] GetEntities() => _collected.ToArray<TEntity>();
 
     public void Clear()

@@ -9,6 +9,7 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
     readonly List<Action> _executeSystems = [];
     readonly List<Action> _cleanupSystems = [];
 
+    [TestHook("The systems in their order, so that a test can check the order.")]
     public IReadOnlyList<ISystem> Members => _members;
 
     public Feature Add(ISystem system)

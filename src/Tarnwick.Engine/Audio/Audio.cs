@@ -9,6 +9,7 @@ public static class Audio
     public static Mixer? Mixer { get; set; }
 
     /// <summary>A sound has started unmuted, whether or not there is a device to hear it on.</summary>
+    [TestHook("Each sound as it starts, so that a test can hear the game.")]
     public static event Action<Sound>? Played;
 
     /// <summary>While set, nothing starts: for a world that plays where no one is meant to hear it.</summary>

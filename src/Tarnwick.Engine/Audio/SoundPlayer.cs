@@ -22,6 +22,7 @@ public sealed class SoundPlayer : Behaviour
     public bool PlayOnEnable { get; set; }
 
     /// <summary>About its own sound, not its one-shots. With no device, only a loop lasts.</summary>
+    [TestHook("Whether its own sound plays, so that a test can hear music go on while it is muted.")]
     public bool IsPlaying => _started && (_voice is null ? Repeats : !_voice.HasEnded);
 
     bool Repeats => Loop || Sound is { Recipe.IsLoop: true };

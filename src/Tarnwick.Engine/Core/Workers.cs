@@ -103,6 +103,7 @@ sealed class Workers
         var (seen, warmth) = (Volatile.Read(ref _roundsPublished), Volatile.Read(ref _warmth));
         while (true)
         {
+#pragma warning disable RS0030 // A worker spins for a set real time, whatever the frame's clock says.
             var spunSince = Stopwatch.GetTimestamp();
             while (Volatile.Read(ref _roundsPublished) == seen)
             {
@@ -116,6 +117,7 @@ sealed class Workers
                 else
                     Thread.SpinWait(20);
             }
+#pragma warning restore RS0030
             seen = Volatile.Read(ref _roundsPublished);
             if (Volatile.Read(ref _round) is not { } round)
                 continue;

@@ -30,11 +30,7 @@ public record struct Vec2(float x, float y)
 
     public static float Dot(Vec2 a, Vec2 b) => a.x * b.x + a.y * b.y;
 
-    public static float Cross(Vec2 a, Vec2 b) => a.x * b.y - a.y * b.x;
-
     public static float Distance(Vec2 a, Vec2 b) => (a - b).Length;
-
-    public static float SignedAngle(Vec2 from, Vec2 to) => MathF.Atan2(Cross(from, to), Dot(from, to)) * Maths.RadToDeg;
 
     public static Vec2 Lerp(Vec2 from, Vec2 to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
 

@@ -22,7 +22,7 @@ public static class Physics
         // A seeker in a dense crowd meets up to a dozen others; each layer is sliced apart.
         const int PairsPerSeeker = 12;
         const int SpareSlices = 8;
-        // Contacts by step, solids and triggers together; a lingering spell over the crowd touches one in two.
+        // Contacts by step, solids and triggers together; a trigger that lies over a crowd touches one in two.
         const int ContactsPerCollider = 2;
         Simulation.Reserve(
             colliders,

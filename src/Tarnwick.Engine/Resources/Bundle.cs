@@ -20,7 +20,10 @@ public sealed class Bundle
             contents.Templates.TryAdd(Path.GetFileName(path), path);
     }
 
+    [TestHook("What the bundle holds, so that a test can open all of it.")]
     public IEnumerable<string> TemplateNames => _contents.Templates.Keys;
+
+    [TestHook("What the bundle holds, so that a test can open all of it.")]
     public IEnumerable<string> SpriteNames => _contents.Sprites.Keys;
 
     /// <summary>The file of a bundle that ships with the game, or null.</summary>

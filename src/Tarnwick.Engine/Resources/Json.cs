@@ -28,10 +28,6 @@ public static class Json
     static readonly JsonSerializer RecordWriter = JsonSerializer.CreateDefault(Records);
 
     /// <summary>Appends what <see cref="Write(object?)"/> returns.</summary>
-    public static void Write(object? value, StringBuilder into) =>
-        Write(value, new StringWriter(into, CultureInfo.InvariantCulture));
-
-    /// <inheritdoc cref="Write(object?, StringBuilder)"/>
     public static void Write(object? value, TextWriter into)
     {
         if (into is TextBuffer buffer)

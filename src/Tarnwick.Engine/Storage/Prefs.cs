@@ -37,6 +37,7 @@ public static class Prefs
     public static bool IsFolderTaken { get; private set; }
 
     /// <summary>Every key held, for a test that looks for what a record left behind.</summary>
+    [TestHook("Every key held, so that a test can look for what a record left behind.")]
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
     /// <summary>A write has begun and its end has not yet been taken in. Frozen records that it holds are in use.</summary>

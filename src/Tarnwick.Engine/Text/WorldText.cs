@@ -15,11 +15,8 @@ public sealed class WorldText : Drawable
 
     public WorldText() => Layer = DrawLayers.Current.Text;
 
-    public string Text
-    {
-        get => new(_characters, 0, _length);
-        set => SetText(value);
-    }
+    [TestHook("The line as it stands, so that a test can read what a player sees.")]
+    public string Text => new(_characters, 0, _length);
 
     /// <summary>The height of the letters in world units, before the object's scale.</summary>
     public float Size { get; set; } = 1;

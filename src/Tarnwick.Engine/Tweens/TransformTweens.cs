@@ -32,8 +32,8 @@ public static class TransformTweens
         target.ScaleTo(Vec3.One * end, seconds);
 
     /// <summary>
-    /// As <see cref="ScaleTo(SceneObject, float, float)"/> with the ease, for what comes by the dozen every second,
-    /// such as the entrances of enemies: the tween is not handed out, so it is used again once it is over.
+    /// As <see cref="ScaleTo(SceneObject, float, float)"/> with the ease, for what comes by the dozen every second: the
+    /// tween is not handed out, so it is used again once it is over and leaves no garbage behind.
     /// </summary>
     /// <param name="unscaled">Plays on while the game is slowed or paused, as <see cref="TweenOptions.Unscaled{T}"/> makes a tween do.</param>
     public static void ScaleOnce(

@@ -11,7 +11,7 @@ public abstract partial class Tween
     /// <summary>
     /// Calls back with the state when the seconds are over, as a timer for the target would, unless the target dies or
     /// its tweens are killed first. The timer is not handed out, so it is used again once it is over: for what comes
-    /// by the dozen every second, such as the exits of spells.
+    /// by the dozen every second, where a timer handed out each time would leave garbage behind.
     /// </summary>
     public static void Linger<TState>(object target, float seconds, TState state, Action<TState> then) =>
         LingerTween<TState>.Start(target, seconds, state, null, then);

@@ -97,6 +97,7 @@ public abstract partial class Tween
     }
 
     /// <summary>Plays again from the start values that it found the first time, delay included.</summary>
+    [Designed("A tween restarts, as the engine's contract for tweens lists beside rewind.")]
     public void Restart()
     {
         Reset(restore: false);

@@ -27,10 +27,7 @@ public static class UiTweens
     public static ValueTween<Color> TintTo(this UiText text, Color color, float seconds) =>
         Tween.To(() => text.Color, value => text.Color = value, color, seconds).For(text);
 
-    public static ValueTween<float> FillTo(this UiImage image, float amount, float seconds) =>
-        Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds).For(image);
-
-    /// <summary>As <see cref="FillTo"/>, for a bar that moves many times a second: the tween is used again.</summary>
+    /// <summary>Tweens a bar's fill, for a bar that moves many times a second: the tween is used again.</summary>
     public static void FillOnce(this UiImage image, float amount, float seconds) =>
         Tween.ValueOnce(
             image,

@@ -15,6 +15,7 @@ public static class AssetBundleService
     static readonly Dictionary<string, Template> loadedTemplates = [];
     static readonly HashSet<string> bundleLockList = [];
 
+    [TestHook("The bundles open now, so that a test can see each one closed.")]
     public static IReadOnlyCollection<string> LoadedBundleNames => loadedBundles.Keys;
 
     public static string StageBundleName(int stageId) => $"stage{stageId}";

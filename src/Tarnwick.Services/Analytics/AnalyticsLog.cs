@@ -24,6 +24,7 @@ public static class AnalyticsLog
 
     static AnalyticsLog() => App.Quitting += Flush;
 
+    [TestHook("Each entry as it is written, so that a test can see what the game reports.")]
     public static event Action<AnalyticsEntry>? Written;
 
     public static string FilePath => Path.Combine(App.DataFolder, "analytics.log");

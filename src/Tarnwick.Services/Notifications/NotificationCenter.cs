@@ -11,6 +11,7 @@ public sealed class NotificationCenter : INotificationCenter, ITickable, IDispos
 
     public event Action<SentNotification>? Received;
 
+    [TestHook("What is scheduled now, so that a test can see a reminder set or cancelled.")]
     public IReadOnlyList<SentNotification> Scheduled => _scheduled;
 
     /// <summary>A desktop notification cannot start the game.</summary>

@@ -11,14 +11,14 @@ public sealed class DrawPartTests
             static void Crowd(DrawList draw)
             {
                 for (var i = 0; i < Quads; i++)
-                    draw.Fill(new Rect(i % 100, i % 50, 5, 5), Color.White);
+                    draw.Image(Sprite.White, new Rect(i % 100, i % 50, 5, 5), Color.White);
             }
             var atlas = new Atlas();
             var (direct, joined) = (new DrawList(atlas), new DrawList(atlas));
             direct.Begin(pixelsPerUnit: 1);
             joined.Begin(pixelsPerUnit: 1);
-            direct.Fill(new Rect(10, 10, 100, 100), Color.White);
-            joined.Fill(new Rect(10, 10, 100, 100), Color.White);
+            direct.Image(Sprite.White, new Rect(10, 10, 100, 100), Color.White);
+            joined.Image(Sprite.White, new Rect(10, 10, 100, 100), Color.White);
 
             Crowd(direct);
             var part = joined.NewPart();
@@ -39,7 +39,7 @@ public sealed class DrawPartTests
             static void Crowd(DrawList draw, int quads, Color color)
             {
                 for (var i = 0; i < quads; i++)
-                    draw.Fill(new Rect(i % 100, i % 50, 5, 5), color);
+                    draw.Image(Sprite.White, new Rect(i % 100, i % 50, 5, 5), color);
             }
             static void Frame(DrawList draw, int quads, Color color, bool inPart)
             {

@@ -17,7 +17,7 @@ public sealed class HiddenLayerTests
         {
             var draw = new DrawList(new Atlas());
             draw.Begin(pixelsPerUnit: 0.1f);
-            draw.Fill(new Rect(10, 10, 100, 100), Color.White);
+            draw.Image(Sprite.White, new Rect(10, 10, 100, 100), Color.White);
 
             if (cover == "clipped")
                 draw.PushClip(new Rect(0, 0, Screen.Width, 500));
@@ -42,15 +42,15 @@ public sealed class HiddenLayerTests
         {
             var draw = new DrawList(new Atlas());
             draw.Begin(pixelsPerUnit: 0.1f);
-            draw.Fill(new Rect(10, 10, 100, 100), Color.White);
+            draw.Image(Sprite.White, new Rect(10, 10, 100, 100), Color.White);
             var (covering, after) = (draw.NewPart(), draw.NewPart());
             draw.StartPart(covering);
             draw.StartPart(after);
 
-            covering.Fill(new Rect(10, 10, 100, 100), Color.White);
+            covering.Image(Sprite.White, new Rect(10, 10, 100, 100), Color.White);
             covering.Image(Sprite.White, Screen.Bounds, new Paint(Color.White));
-            covering.Fill(new Rect(20, 20, 10, 10), Color.White);
-            after.Fill(new Rect(30, 30, 10, 10), Color.White);
+            covering.Image(Sprite.White, new Rect(20, 20, 10, 10), Color.White);
+            after.Image(Sprite.White, new Rect(30, 30, 10, 10), Color.White);
             draw.Append(covering);
             draw.Append(after);
             draw.End();

@@ -448,7 +448,7 @@ public sealed class WorldDrawingTests
                         Speed = 2,
                     }
                 );
-                Add(new Vec3(i * 3 - 6, -4, 0), new WorldText { Text = $"{i * 111}" });
+                Add(new Vec3(i * 3 - 6, -4, 0), new WorldText()).SetText($"{i * 111}");
                 var line = Add(Vec3.Zero, new LineView());
                 line.AddPoint(new Vec3(i, -8, 0));
                 line.AddPoint(new Vec3(i + 4, 8, 0));

@@ -37,7 +37,7 @@ public sealed class JsonTests
         };
 
         var buffer = new StringBuilder("before ");
-        Json.Write(record, buffer);
+        Json.Write(record, new StringWriter(buffer));
         Assert.Equal("before " + Json.Write(record), buffer.ToString());
     }
 

@@ -230,7 +230,7 @@ public sealed class TweenTests
                 Tween.ScaleOnce(reused, Vec3.Zero, 0.5f, Ease.InOutCubic, "scaled", calls.Add);
                 made.MoveTo(new(round, 3, 0), 0.75f).OnComplete(() => calls.Add("made moved"));
                 Tween.MoveOnceIn(reused, new(round, 3, 0), 0.75f, Ease.OutQuad, "moved", calls.Add);
-                madeBar.FillTo(0.9f, 0.25f);
+                Tween.To(() => madeBar.FillAmount, value => madeBar.FillAmount = value, 0.9f, 0.25f).For(madeBar);
                 reusedBar.FillOnce(0.9f, 0.25f);
                 var timer = Tween.Timer(0.5f).For(made).OnComplete(() => calls.Add("made over"));
                 timer.OnStart(() => calls.Add("made begun"));

@@ -22,8 +22,24 @@ static class CompiledCode
         "Tarnwick.Desktop",
     ];
 
+    /// <summary>One instruction; <paramref name="Token"/> is its operand, a token or, as for a local, a number.</summary>
     public sealed record Instruction(int At, OpCode Code, int Token, MethodBase Method)
     {
+        /// <summary>The parameter of its method that the instruction loads, counted without the instance; null for another.</summary>
+        public int? Parameter =>
+            Array.IndexOf(ShortLoads, Code) is >= 0 and var argument ? Own(argument)
+            : Code == OpCodes.Ldarg_S || Code == OpCodes.Ldarg ? Own(Token)
+            : null;
+
+        public FieldInfo? Field => Code.OperandType == OperandType.InlineField ? Member as FieldInfo : null;
+
+        static readonly OpCode[] ShortLoads = [OpCodes.Ldarg_0, OpCodes.Ldarg_1, OpCodes.Ldarg_2, OpCodes.Ldarg_3];
+
+        int? Own(int argument) =>
+            Method.IsStatic ? argument
+            : argument == 0 ? null
+            : argument - 1;
+
         public MemberInfo? Member => Resolve(() => Method.Module.ResolveMember(Token, TypeArguments, MethodArguments));
 
         public MethodBase? Callee => Code.OperandType == OperandType.InlineMethod ? Member as MethodBase : null;
@@ -84,7 +100,14 @@ static class CompiledCode
                 OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
                 _ => 4,
             };
-            list.Add(new(list.Count, code, operand == 4 ? BitConverter.ToInt32(il, at) : 0, method));
+            var operandValue = operand switch
+            {
+                4 => BitConverter.ToInt32(il, at),
+                2 => BitConverter.ToUInt16(il, at),
+                1 => il[at],
+                _ => 0,
+            };
+            list.Add(new(list.Count, code, operandValue, method));
             at += operand;
         }
         return list;
@@ -92,8 +115,8 @@ static class CompiledCode
 
     /// <summary>
     /// The instruction that gave each argument of a call, found by walking back over what each instruction takes from
-    /// the stack and gives to it. A branch among the arguments, as in a choice between two, may mislead it; the checks
-    /// that use it can bear that.
+    /// the stack and gives to it, past the steps within an argument that give nothing. A branch among the arguments, as
+    /// in a choice between two, may mislead it; the checks that use it can bear that.
     /// </summary>
     public static Instruction?[] Arguments(List<Instruction> code, int call)
     {
@@ -103,14 +126,24 @@ static class CompiledCode
         var at = call - 1;
         for (var argument = count - 1; argument >= 0 && at >= 0; argument--)
         {
-            while (at > 0 && StackEffect(code[at]) == (0, 0))
-                at--;
+            // What gives nothing is a step within an argument, as a store into a temporary or an initialiser's member.
+            while (at > 0 && StackEffect(code[at]).Pushes == 0)
+                at = Before(code, at);
+            if (at < 0)
+                break;
             arguments[argument] = code[at];
-            var needed = StackEffect(code[at--]).Pops;
-            for (; needed > 0 && at >= 0; at--)
-                needed += StackEffect(code[at]).Pops - StackEffect(code[at]).Pushes;
+            at = Before(code, at);
         }
         return arguments;
+    }
+
+    /// <summary>Where the instructions that give what this one takes begin, less one.</summary>
+    static int Before(List<Instruction> code, int at)
+    {
+        var needed = StackEffect(code[at--]).Pops;
+        for (; needed > 0 && at >= 0; at--)
+            needed += StackEffect(code[at]).Pops - StackEffect(code[at]).Pushes;
+        return at;
     }
 
     static (int Pops, int Pushes) StackEffect(Instruction instruction)

@@ -2,31 +2,24 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Tarnwick.Game.Tests.Checks;
 
 /// <summary>
-/// A public member that nothing calls is dead, or the design names it; then <see cref="DesignedAttribute"/> says why,
-/// so that nobody tidies it away. The callers are read from the compiled code of the game, its tools and its tests.
+/// A public member that the shipped game and its tools never call is dead, or the design names it; then
+/// <see cref="DesignedAttribute"/> says why, so that nobody tidies it away, or <see cref="TestHookAttribute"/> says what
+/// it lets a test watch. A test calling a member keeps nothing alive: the callers are read from the compiled code of the
+/// shipped assemblies and the tools alone.
 /// </summary>
-public sealed class DesignedTests
+public sealed partial class DesignedTests
 {
-    static readonly string[] Callers = [.. CompiledCode.Shipped, "Playtest", "Tarnwick.Game.Tests"];
-
-    // Their own tests are what calls some members of the ECS and the engine; each is built in a folder like this one's.
-    static readonly string[] OtherTests = ["Tarnwick.Ecs.Tests", "Tarnwick.Engine.Tests"];
+    static readonly string[] Callers = [.. CompiledCode.Shipped, "Playtest"];
 
     [Fact]
     public void Every_public_member_is_called_or_marked_with_what_the_design_wants_of_it()
     {
-        var used = new HashSet<(Module, int)>();
-        foreach (var caller in Callers.Select(Assembly.Load).Concat(OtherTests.Select(BuiltBeside)))
-        foreach (var method in CompiledCode.Methods(caller))
-        foreach (var instruction in CompiledCode.Instructions(method))
-            if (instruction.Code.OperandType is OperandTypes.Method or OperandTypes.Field or OperandTypes.Token)
-                if (instruction.Member is { } member)
-                    used.Add(Key(member));
-
+        var used = Used();
         var unmarked = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var assembly in CompiledCode.Assemblies())
         {
@@ -39,23 +32,66 @@ public sealed class DesignedTests
 
         Assert.True(
             unmarked.Count == 0,
-            "Nothing calls these public members. Delete one that nobody needs; keep one that the design names, and "
-                + "say why above it, as [Designed(\"what the design wants of it\")]:\n"
+            "Nothing that ships calls these public members. Delete one that nobody needs; keep one that the design "
+                + "names, and say why above it, as [Designed(\"what the design wants of it\")], or one that a test "
+                + "watches the game through, as [TestHook(\"what it shows\")]:\n"
                 + string.Join('\n', unmarked.Select(entry => $"{entry.Value}: {entry.Key}"))
         );
     }
 
-    static Assembly BuiltBeside(string tests)
+    /// <summary>
+    /// A mark's reason is read as the truth about its member, so one that says nothing calls it, or one that calls it
+    /// a test hook, must not stand on a member that the shipped code calls.
+    /// </summary>
+    [Fact]
+    public void No_mark_says_that_nothing_calls_a_member_that_the_game_calls()
     {
-        var ours = typeof(DesignedTests).Assembly.GetName().Name!;
-        var folder = AppContext.BaseDirectory.Replace(
-            $"{Path.DirectorySeparatorChar}{ours}{Path.DirectorySeparatorChar}",
-            $"{Path.DirectorySeparatorChar}{tests}{Path.DirectorySeparatorChar}",
-            StringComparison.Ordinal
-        );
-        var path = Path.Combine(folder, $"{tests}.dll");
-        Assert.True(File.Exists(path), $"{tests} is not built, and its calls count: build the solution.");
-        return Assembly.LoadFrom(path);
+        var used = Used();
+        var wrong = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var assembly in CompiledCode.Assemblies())
+        foreach (var type in assembly.GetTypes())
+        foreach (var member in type.GetMembers(CompiledCode.Declared))
+        {
+            var claim =
+                member.GetCustomAttribute<DesignedAttribute>() is { } designed
+                && SaysNothingCalls().IsMatch(designed.Reason)
+                    ? designed.Reason
+                : HookReason(member) is { } hook ? $"a test hook: {hook}"
+                : null;
+            if (claim is not null && IsUsed(member, used))
+                wrong.Add($"{Name(member)}, marked \"{claim}\", is called by the game or its tools");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [Theory]
+    [InlineData("Filled from the settings; nothing uses it.", true)]
+    [InlineData("The wrapper's click; nothing here listens.", true)]
+    [InlineData("The loading screen's colour, which nothing reads.", true)]
+    [InlineData("Starts the analytics; the start-up does not call it.", true)]
+    [InlineData("Nobody calls it.", true)]
+    [InlineData("Where a host that can rumble plays it; the desktop has nothing to play it on.", false)]
+    [InlineData("The rating alert keeps the action it is given, and shows nothing.", false)]
+    public void A_reason_that_says_nothing_calls_its_member_is_told_apart(string reason, bool says) =>
+        Assert.Equal(says, SaysNothingCalls().IsMatch(reason));
+
+    // "nothing uses it", "which nothing reads", "nothing here listens", "the start-up does not call it", "nobody calls".
+    [GeneratedRegex(
+        @"\b(nothing|nobody|no one)\b(\s+\w+){0,3}?\s+(calls?|uses?|reads?|listens?|sends?|needs?)\b|\bdoes not (call|use|read)\b",
+        RegexOptions.IgnoreCase
+    )]
+    private static partial Regex SaysNothingCalls();
+
+    static HashSet<(Module, int)> Used()
+    {
+        var used = new HashSet<(Module, int)>();
+        foreach (var caller in Callers.Select(Assembly.Load))
+        foreach (var method in CompiledCode.Methods(caller))
+        foreach (var instruction in CompiledCode.Instructions(method))
+            if (instruction.Code.OperandType is OperandTypes.Method or OperandTypes.Field or OperandTypes.Token)
+                if (instruction.Member is { } member)
+                    used.Add(Key(member));
+        return used;
     }
 
     /// <summary>The member as a reader finds it: its type, its name and, for a method, what it takes.</summary>
@@ -116,7 +152,16 @@ public sealed class DesignedTests
                 && method.DeclaringType.GetInterfaceMap(contract).TargetMethods.Contains(method)
             );
 
-    static bool IsDesigned(MemberInfo member) => member.IsDefined(typeof(DesignedAttribute), false);
+    static bool IsDesigned(MemberInfo member) =>
+        member.IsDefined(typeof(DesignedAttribute), false) || HookReason(member) is not null;
+
+    // The entity framework knows no engine, so it has a test hook mark of its own by the same name.
+    static string? HookReason(MemberInfo member) =>
+        member
+            .GetCustomAttributesData()
+            .FirstOrDefault(mark => mark.AttributeType.Name == nameof(TestHookAttribute))
+            ?.ConstructorArguments[0]
+            .Value as string;
 
     static class OperandTypes
     {

@@ -135,7 +135,7 @@ public sealed class WindowTests : IDisposable
 
             foreach (var (name, drawCase, topRight, bottomLeft) in cases)
             {
-                var scene = (Action<DrawList>)(draw => draw.Fill(box, green)) + drawCase;
+                var scene = (Action<DrawList>)(draw => draw.Image(Sprite.White, box, green)) + drawCase;
                 Renderer.DrawOverlay += scene;
                 using var picture = driver.Window.Capture();
                 Renderer.DrawOverlay -= scene;

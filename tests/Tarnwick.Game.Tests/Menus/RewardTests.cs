@@ -123,7 +123,8 @@ public sealed class RewardTests
         Isolated.Run(() =>
         {
             using var game = GameDriver.StartMenu();
-            var tile = RewardTileLayout.Showing(
+            var tile = RewardTileLayout.Create();
+            tile.Initialize(
                 new Gear
                 {
                     slot = ItemSlot.Ring,
@@ -158,7 +159,8 @@ public sealed class RewardTests
                     questionMark = true,
                     hideType = HideType.HIDESLOT,
                 };
-            var tile = RewardTileLayout.Showing(Secret(ItemSlot.Ring));
+            var tile = RewardTileLayout.Create();
+            tile.Initialize(Secret(ItemSlot.Ring));
             Theme.Canvas(CanvasOrder.Popups, tile).Spawn();
             game.Run(0.4f);
 

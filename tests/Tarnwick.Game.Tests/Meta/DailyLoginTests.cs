@@ -55,7 +55,7 @@ public class DailyLoginTests
                 game.Press(card);
                 // Once a week is complete, each of its cards is further on than the new week's count.
                 var toast = day % 7 == 6 ? Popup.faderText.Text : "Already claimed";
-                Assert.True(game.Sees(toast) && game.IsVisible(Popup.faderText) && card.IsClaimed);
+                Assert.True(game.Sees(toast) && game.IsVisible(Popup.faderText) && game.IsVisible(card.check));
                 Assert.All(card.rewardItems.Shown, tile => Assert.Equal(tile.cardBgDefault, tile.cardBgImage!.Sprite));
 
                 // Out of order first, and the last chest is left shut.

@@ -437,7 +437,7 @@ public class SnapshotWriterTests
         var written = Json.Write(value);
         Assert.True(Reflected(value) == written, $"{entry}: {written}");
         // The way the snapshot goes to disk.
-        var inPlace = new System.Text.StringBuilder();
+        var inPlace = new TextBuffer();
         Json.Write(value, inPlace);
         Assert.Equal(written, inPlace.ToString());
         Assert.Equal(written, Json.Write(JsonConvert.DeserializeObject(written, value.GetType(), Json.Records)));

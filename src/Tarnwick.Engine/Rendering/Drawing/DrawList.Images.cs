@@ -24,8 +24,6 @@ public sealed partial class DrawList
         Patch(Use(sprite, UnitSquareTo(whole)), rect, part, packed, packed);
     }
 
-    public void Fill(Rect rect, Paint paint) => Image(Sprite.White, rect, paint);
-
     public void Gradient(Sprite sprite, Rect rect, Paint bottom, Paint top) =>
         Patch(Use(sprite, UnitSquareTo(rect)), rect, Whole, bottom.Pack(), top.Pack());
 

@@ -13,7 +13,7 @@ public sealed partial class ParticleEmitter
 
     static readonly FloatRange Centred = new(-0.5f, 0.5f);
 
-    // About what the busiest stages had out at once: hundreds of impacts' and sparks' small bursts, and a few larger.
+    // Enough of each size made ahead that a busy frame seldom lends a new array: small bursts by the hundred.
     static readonly (int Length, int Count)[] ParticlesAhead = [(8, 384), (16, 48), (32, 8), (64, 2), (128, 1)];
 
     // Lent while any is out, so that a fresh copy's burst takes what a spent emitter gave back.

@@ -46,7 +46,16 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     // Where the pictures since the last start would lie had the atlas been empty then: when they would not fit, it
     // starts again, so that which sizes each sprite shows does not hang on what the atlas still keeps.
     readonly ShelfPacker _plan = new(width, height);
+#pragma warning disable RS0030 // A frame's painting budget is real time: past it, sprites make do rather than stall the frame.
     readonly Stopwatch _spent = new();
+    TimeSpan Spent => _spent.Elapsed;
+
+    void BeginPainting() => _spent.Start();
+
+    void EndPainting() => _spent.Stop();
+
+    void SpendNothing() => _spent.Reset();
+#pragma warning restore RS0030
 
     // What the copies taken back this frame took to paint: a frame makes do with the sizes it has just when it would
     // have, had it painted them again.
@@ -87,12 +96,12 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
     internal Lock Gate { get; } = new();
 
     /// <summary>Whether sprites should make do, for this frame, with a size they already have.</summary>
-    internal bool IsOutOfTime => !_patient && (_spent.Elapsed + _claimed).TotalSeconds > FrameBudgetSeconds;
+    internal bool IsOutOfTime => !_patient && (Spent + _claimed).TotalSeconds > FrameBudgetSeconds;
 
     internal void BeginFrame(bool patient)
     {
         _patient = patient;
-        _spent.Reset();
+        SpendNothing();
         _claimed = TimeSpan.Zero;
         BeginDrawing();
     }
@@ -192,8 +201,8 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         }
         shelf.Drawn = _drawing;
 
-        var painting = _spent.Elapsed;
-        _spent.Start();
+        var painting = Spent;
+        BeginPainting();
         var canvas = CanvasFor(across, down);
         // The canvas outlives this picture: a painter that throws, or leaves a save behind, must not shift the next.
         var saved = canvas.Save();
@@ -214,7 +223,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
         var padded = buffer.AsSpan(start, paddedWidth * paddedHeight);
         Pad(pixels, stride, across, down, padded);
         Uploads.Add(new AtlasUpload(x, y, paddedWidth, paddedHeight, buffer, start));
-        _spent.Stop();
+        EndPainting();
 
         // Rows run downward in the texture and upward on the screen.
         float left = x + Padding,
@@ -224,7 +233,7 @@ public sealed class Atlas(int width = Atlas.DefaultWidth, int height = Atlas.Def
             IsOpaque = !padded.ContainsAnyInRange(0u, AlmostOpaque),
             Shelf = shelf,
             Room = (paddedWidth, paddedHeight),
-            Painting = _spent.Elapsed - painting,
+            Painting = Spent - painting,
         };
     }
 

@@ -4,7 +4,7 @@ namespace Tarnwick.Engine;
 
 partial class PaintedSprite
 {
-    // One thread paints them all, one after another: a run asks for a few, and its load goes on meanwhile.
+    // One thread paints them all, one after another: few are asked for at once, and the caller goes on meanwhile.
     static readonly Lock Queue = new();
     static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);

@@ -12,7 +12,7 @@ public sealed class TrailView : RibbonView
 
     static readonly Curve Dwindling = Curve.Even(1, 0);
 
-    // About what the busiest stages had out at once.
+    // Enough marks of each size made ahead that a busy frame seldom lends a new array.
     static readonly (int Length, int Count)[] MarksAhead = [(8, 96), (16, 64), (32, 48), (64, 2)];
 
     // Where it has been, oldest first, from _first on: lent while it has any, so that trails made in play take

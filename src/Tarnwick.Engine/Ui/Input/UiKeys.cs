@@ -42,7 +42,7 @@ static class UiKeys
                 return found;
         if ((rect.Shortcut & key) == 0 || rect.Handler<IPressHandler>() is not { } handler)
             return null;
-        // No finger reaches a widget that waits off the screen, as the run's buttons do while it loads.
+        // No finger reaches a widget that waits off the screen, or one that another covers.
         var middle = rect.ScreenCenter;
         return Screen.Bounds.Contains(middle) && UiPointer.PressTarget(middle) == rect ? (rect, handler) : null;
     }

@@ -77,6 +77,7 @@ public class UiText : UiRect
     /// <summary>The size of the letters after shrinking.</summary>
     public float FittedFontSize => Arranged().FontSize;
 
+    [TestHook("The lines that the text was wrapped into, so that a test can see it wrap before it shrinks.")]
     public int LineCount => Arranged().LineCount;
 
     /// <summary>It does not fit even at <see cref="MinFontSize"/>.</summary>

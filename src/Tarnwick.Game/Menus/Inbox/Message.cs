@@ -75,6 +75,7 @@ public sealed class Message(MessageType messageType, PlayerComm.Message messageD
             _ => DateTimeOffset.MinValue,
         };
 
+    [Designed("The inbox service's surface: when a message expires.")]
     public DateTimeOffset GetExpirationTime() => messageData.Schedule?.End ?? DateTimeOffset.MaxValue;
 
     public bool IsDeleted() => Prefs.Has(DeletedKey);

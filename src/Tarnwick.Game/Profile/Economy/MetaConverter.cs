@@ -72,6 +72,7 @@ public static partial class MetaConverter
     public static float ConvertGemToGold(float amount, int stage) =>
         ConvertGameplayToGold(ConvertGemToGameplay(amount, stage), stage);
 
+    [Designed("The gold-to-gem conversion, beside the blueprint and experience ones.")]
     public static float ConvertGoldToGem(float amount, int stage) =>
         ConvertGameplayToGem(ConvertGoldToGameplay(amount, stage), stage);
 

@@ -9,7 +9,11 @@ public sealed class FPSCounter : Behaviour
     int _fpsBufferIndex;
 
     public int AverageFPS { get; private set; }
+
+    [Designed("The counter's surface for others to read: the highest rate over its range of frames.")]
     public int HighestFPS { get; private set; }
+
+    [Designed("The counter's surface for others to read: the lowest rate over its range of frames.")]
     public int LowestFPS { get; private set; }
 
     public static int CurrentFPS => Clock.UnscaledDelta > 0 ? (int)(1 / Clock.UnscaledDelta) : 0;

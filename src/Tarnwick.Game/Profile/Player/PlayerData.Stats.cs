@@ -93,6 +93,7 @@ public sealed partial class PlayerData
 
     public int GetPermanentUpgradesLevel() => Math.Min(UnlockedTalentGroups().Count(), level - 1);
 
+    [Designed("The talents bought, summed over every group.")]
     public int GetTotalPermanentUpgradesCount() => talentGroupData.Sum(group => group.totalPurchased);
 
     public bool IsPermanentUpgradeFeatureUnlocked() =>

@@ -3,6 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The store's offer for each stage, by stage index.</summary>
 public sealed class RemoteStageOffersData
 {
+    [Designed("One offer for each stage, as the remote record holds them for the store.")]
     public StageOfferData[]? StageOffers;
 }
 

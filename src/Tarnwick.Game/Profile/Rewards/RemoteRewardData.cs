@@ -166,6 +166,7 @@ public sealed class RemoteRewardData
         ];
 
     /// <summary>A product names its contents as a reward document does, except that it calls gems diamonds.</summary>
+    [Designed("A reward read from a store product's items and properties, each name at most once.")]
     public static RemoteRewardData GetRewardDataFromIapProduct(IBaseIAPProduct? product)
     {
         var document = new JObject();

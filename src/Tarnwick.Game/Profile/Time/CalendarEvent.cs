@@ -36,6 +36,7 @@ public static class CalendarEvent
     public static CorbelLiveOpsCalendar.EventData? GetEventData(string templateId) =>
         dict.GetValueOrDefault(templateId);
 
+    [Designed("The calendar's seasonal offers: the list that the timed offers read, each in its own date window.")]
     public static List<CorbelLiveOpsCalendar.EventData>? GetSeasonalOffers() => seasonalOffers;
 
     public static DateTime StartOf(CorbelLiveOpsCalendar.EventData entry) =>

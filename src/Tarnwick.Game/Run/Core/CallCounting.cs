@@ -47,18 +47,22 @@ public sealed class CallCounting : EventListener
     {
         lock (_gate)
         {
+#pragma warning disable RS0030 // The runtime's delay runs on real time, and the frames stand still while this waits.
             var waited = Stopwatch.StartNew();
             while (_delaying && Left(MostWaited, waited) is { } left)
                 Monitor.Wait(_gate, left);
             var setting = Stopwatch.StartNew();
+#pragma warning restore RS0030
             while (!_delaying && _setting && Left(MostSetting, setting) is { } left)
                 Monitor.Wait(_gate, left);
         }
         Dispose();
     }
 
+#pragma warning disable RS0030 // As above.
     static TimeSpan? Left(TimeSpan most, Stopwatch waited) =>
         most - waited.Elapsed is { Ticks: > 0 } left ? left : null;
+#pragma warning restore RS0030
 
     protected override void OnEventSourceCreated(EventSource source)
     {

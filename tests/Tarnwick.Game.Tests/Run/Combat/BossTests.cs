@@ -53,7 +53,7 @@ public sealed class BossTests
             Assert.Equal(
                 [72, 144, -144],
                 fragments
-                    .Select(shot => Maths.RoundToInt(Vec2.SignedAngle(Vec2.Up, shot.direction.value.XY)))
+                    .Select(shot => Maths.RoundToInt(Turns.Between(Vec2.Up, shot.direction.value.XY)))
                     .OrderBy(angle => (angle + 360) % 360)
             );
             Assert.Equal(0.4f * boss.damage.value, fragments[0].damage.value, 0.01f);

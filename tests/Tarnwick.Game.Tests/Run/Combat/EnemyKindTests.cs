@@ -160,7 +160,7 @@ public sealed class EnemyKindTests
             foreach (var degrees in new[] { 50, -50, 50 })
             {
                 game.Run(wasp.cooldown.value / 2);
-                Assert.Equal(degrees, Vec2.SignedAngle(Vec2.Left, wasp.direction.value.XY), 0.5f);
+                Assert.Equal(degrees, Turns.Between(Vec2.Left, wasp.direction.value.XY), 0.5f);
                 game.Run(wasp.cooldown.value / 2);
             }
         },

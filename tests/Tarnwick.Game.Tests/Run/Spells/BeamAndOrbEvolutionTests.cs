@@ -42,7 +42,7 @@ public sealed class BeamAndOrbEvolutionTests
                 var stood = body.Rotation;
                 game.Step();
                 Assert.NotEqual(stood, body.Rotation, 0.5f);
-                Assert.Equal(0, Maths.DeltaAngle(stood, visual.Right.XY.Angle), 0.01f);
+                Assert.Equal(0, Turns.Between(stood, visual.Right.XY.Angle), 0.01f);
             }
         });
 
@@ -63,7 +63,7 @@ public sealed class BeamAndOrbEvolutionTests
                 var orb = game.World.GetLinked(beam)!;
                 var along = Vec2.FromAngle(beam.rigidbody.value.Rotation + 90);
                 Assert.InRange(Vec2.Distance(beam.position.value.XY, orb.position.value.XY), 0, 0.5f);
-                Assert.InRange(Vec2.SignedAngle(along, orb.distanceToPlayer.value.XY), -15, 15);
+                Assert.InRange(Turns.Between(along, orb.distanceToPlayer.value.XY), -15, 15);
             }
 
             game.NextCast(SkillType.BEAMORBS);

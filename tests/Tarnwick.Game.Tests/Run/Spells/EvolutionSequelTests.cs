@@ -197,7 +197,7 @@ public sealed class EvolutionSequelTests
         [.. Enumerable.Range(0, count).Select(i => game.SpawnDummy(start + step * i))];
 
     static int Turn(GameEntity from, GameEntity to) =>
-        (int)MathF.Round(Vec2.SignedAngle(from.direction.value.XY, to.direction.value.XY));
+        (int)MathF.Round(Turns.Between(from.direction.value.XY, to.direction.value.XY));
 
     static void AssertWounds(IEnumerable<float> expected, IEnumerable<GameEntity> dummies) =>
         Assert.Equal(expected, dummies.Select(GameDriver.Wounds), (a, b) => MathF.Abs(a - b) < 0.2f);

@@ -80,7 +80,7 @@ public sealed class EvolutionShapeTests
             game.SpawnDummy(new Vec2(0, 15));
             var skill = game.Learn(SkillType.DRAGONBOLT);
             game.SkillOf(SkillType.LIGHTNINGBOLT).ReplaceProjectileCount(4);
-            Assert.Equal(45, MathF.Abs(Vec2.SignedAngle(CastRing(), CastRing())), 0.1f);
+            Assert.Equal(45, MathF.Abs(Turns.Between(CastRing(), CastRing())), 0.1f);
 
             var bolts = game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.LightningBolt);
             Assert.Equal(bolts.Length, game.ProjectilesOf(SkillType.DRAGONBOLT, GameMatcher.FireBreath).Length);

@@ -56,7 +56,7 @@ public sealed class SpellShapeTests
 
             var meteors = Cast(SkillType.METEOR, 4).Select(meteor => meteor.position.value.XY).ToList();
             Assert.All(meteors, place => Assert.InRange(place.Length, 1, 3));
-            Assert.All(meteors.Zip(meteors.Skip(1), Vec2.SignedAngle), gap => Assert.InRange(gap, 36, 144));
+            Assert.All(meteors.Zip(meteors.Skip(1), Turns.Between), gap => Assert.InRange(gap, 36, 144));
 
             GameEntity[] Cast(SkillType type, int count)
             {
@@ -109,7 +109,7 @@ public sealed class SpellShapeTests
 
             game.Hero.ReplaceRotation(Vec3.Left);
             game.Step();
-            Assert.Equal(90 * 0.044f, Maths.DeltaAngle(0, beam.rigidbody.value.Rotation), 0.1f);
+            Assert.Equal(90 * 0.044f, Turns.Between(0, beam.rigidbody.value.Rotation), 0.1f);
             game.World.hasRing3_2 = true;
             game.Run(1);
             Assert.Equal(0, Vec3.Distance(Vec3.Left, beam.visual.gameObject.Up), 0.01f);
@@ -135,7 +135,7 @@ public sealed class SpellShapeTests
             game.Step(3);
             var offset = orb.rigidbody.value.Position - game.Hero.position.value.XY;
             var turn = 18 * orb.speed.value * (game.RunState.time.value - startedAt);
-            AssertAll([2.5f * orb.size.value, turn], [offset.Length, Vec2.SignedAngle(start, offset)]);
+            AssertAll([2.5f * orb.size.value, turn], [offset.Length, Turns.Between(start, offset)]);
             Assert.Equal(game.Hero.position.value.XY, aura.rigidbody.value.Position);
         });
 

@@ -36,6 +36,7 @@ public static partial class VeskaFramework
 
     public static bool HasRewardedVideo() => Ads?.HasRewardedVideo() ?? false;
 
+    [Designed(Offered)]
     public static bool HasInterstitial() => Ads?.HasInterstitial() ?? false;
 
     public static void ShowRewardedVideo(

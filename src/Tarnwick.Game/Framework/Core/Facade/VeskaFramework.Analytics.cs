@@ -8,7 +8,6 @@ public static partial class VeskaFramework
 
     static VeskaAnalytics? Analytics => frameworkHandler?.AnalyticsService;
 
-    [Designed(Offered)]
     public static void OnGameStarted(
         int levelIndex,
         string levelId,
@@ -27,7 +26,6 @@ public static partial class VeskaFramework
         Analytics?.OnGameStarted(gameEvent);
     }
 
-    [Designed(Offered)]
     public static void OnGamePlayed(
         int levelIndex,
         string levelId,

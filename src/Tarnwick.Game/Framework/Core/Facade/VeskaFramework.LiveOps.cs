@@ -23,6 +23,7 @@ public static partial class VeskaFramework
 
     public static bool IsAssetsMetaDataFetched() => RemoteAssets is { IsMetaDataFetched: true };
 
+    [Designed(Offered)]
     public static Task<bool> LoadAssetMetaDatas(
         Assets.LoadMetadataSuccessCallback? onSuccess = null,
         Assets.ErrorCallback? onError = null,
@@ -48,6 +49,7 @@ public static partial class VeskaFramework
     [Designed(Offered)]
     public static Dictionary<string, Assets.Info> GetAssetMetaDatas() => RemoteAssets?.GetMetaData() ?? [];
 
+    [Designed(Offered)]
     public static List<string> GetAssetNames() => RemoteAssets?.GetNames() ?? [];
 
     public static string? GetAssetPath(string assetName) => RemoteAssets?.GetPath(assetName);
@@ -79,6 +81,7 @@ public static partial class VeskaFramework
     public static Task<bool> ReportMessageViewEvent(PlayerComm.Message message) =>
         Inbox?.ReportViewEvent(message) ?? Refused;
 
+    [Designed(Offered)]
     public static Task<bool> FetchCalendar(string? calendarId = null, CancellationToken cancellationToken = default) =>
         Calendar?.FetchCalendar(calendarId, cancellationToken) ?? Refused;
 

@@ -5,7 +5,7 @@ namespace Tarnwick.Game;
 /// <summary>The game's one door to the framework. Until the handler exists, requests are refused and reports dropped.</summary>
 public static partial class VeskaFramework
 {
-    const string Offered = "Part of what the services facade offers the game; nothing on the desktop needs it yet.";
+    const string Offered = "One of the operations that the services facade hands the game, as the facade lists them.";
 
     public const string FirstOpenDateKey = VeskaRemoteConfig.FirstOpenTimeSaveKey;
 
@@ -46,6 +46,7 @@ public static partial class VeskaFramework
     }
 
     /// <summary>Day 0 is the first 24 hours; -1 when the first launch is unknown.</summary>
+    [Designed(Offered)]
     public static int GetDayIndexAfterFirstOpen() =>
         TryGetTimeAfterFirstOpen(out var elapsed) ? (int)Math.Floor(elapsed.TotalDays) : -1;
 

@@ -41,6 +41,7 @@ public sealed class VeskaPopupHandler(
     }
 
     /// <returns>False when no popup of that class is open.</returns>
+    [Designed("The popup handler's surface: closes the first open popup of a class.")]
     public bool Hide<T>()
         where T : VeskaPopup
     {

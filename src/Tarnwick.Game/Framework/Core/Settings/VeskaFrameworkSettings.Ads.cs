@@ -78,7 +78,7 @@ public sealed partial class VeskaFrameworkSettings
 
     public AdUnitDetails CorbelSdkAdUnits { get; init; } = AdUnitDetails.CorbelDefaults();
 
-    [Designed("Filled from the framework's settings: the test ad units, which nothing uses.")]
+    [Designed("Filled from the framework's settings: the test ad units, beside the live ones.")]
     public AdUnitDetails CorbelSdkAdUnitsTest { get; init; } = AdUnitDetails.CorbelDefaults();
 
     [VeskaConfig("autoShowBanner")]

@@ -53,7 +53,7 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("shouldShowTracking")]
     public bool ShouldShowTracking { get; init; } = true;
 
-    [Designed("Filled from the framework's settings; nothing uses it.")]
+    [Designed("Filled from the framework's settings, as the settings object lists them.")]
     public List<string>? AlternateIconPaths { get; init; }
 
     [JsonProperty("alternateIconNames")]
@@ -76,7 +76,7 @@ public sealed partial class VeskaFrameworkSettings
     [VeskaConfig("SessionCountToAuthorize")]
     public int SessionCountToAuthorize { get; init; } = 2;
 
-    [Designed("Filled from the framework's settings; nothing uses it.")]
+    [Designed("Filled from the framework's settings, as the settings object lists them.")]
     public bool RegisterForRemoteNotifications { get; init; }
 
     [VeskaConfig("FirstRatingThreshold")]

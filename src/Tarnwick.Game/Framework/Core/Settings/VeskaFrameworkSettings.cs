@@ -12,7 +12,7 @@ public sealed partial class VeskaFrameworkSettings
     const string DocumentFolder = "data/config";
 
     [JsonIgnore]
-    [Designed("The loading screen's fixed colour, which nothing reads.")]
+    [Designed("The loading screen's fixed colour, as the settings object gives it.")]
     public Color LoadingScreenBackground { get; } = new(0.14f, 0.13f, 0.13f, 1);
 
     /// <summary>A fresh copy of the shipped settings, untouched by remote values.</summary>

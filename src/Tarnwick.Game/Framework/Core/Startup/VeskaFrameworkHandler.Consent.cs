@@ -20,7 +20,7 @@ public sealed partial class VeskaFrameworkHandler
         }
     }
 
-    [Designed("Starts the analytics where no consent prompt is needed; the start-up does not call it.")]
+    [Designed("The handler's way to start the analytics where no consent prompt applies, beside the consent hooks.")]
     public void OnGdprDoesNotApply(bool consent, bool isAdvertiserTrackingEnabled) =>
         Steps.Required("analytics_init", () => AnalyticsService.Init(consent, isAdvertiserTrackingEnabled));
 

@@ -20,6 +20,10 @@ public sealed partial class VeskaFrameworkHandler : Behaviour
     public VeskaFrameworkSettings FrameworkSettings { get; private set; } = null!;
     public Container Container { get; private set; } = null!;
     public RatingService RatingService { get; private set; } = null!;
+
+    [Designed(
+        "The consent service, which the handler is given beside the others; the start-up reports a fixed consent record of its own."
+    )]
     public VeskaGDPRService GDPRService { get; private set; } = null!;
     public NotificationService NotificationService { get; private set; } = null!;
     public VeskaRemoteConfig RemoteService { get; private set; } = null!;
@@ -34,7 +38,7 @@ public sealed partial class VeskaFrameworkHandler : Behaviour
     public VeskaAnalytics AnalyticsService { get; private set; } = null!;
     public VeskaPopupHandler PopupHandler { get; private set; } = null!;
 
-    [Designed("The tracking-authorisation service, given to the start-up, which does not use it.")]
+    [Designed("The tracking-authorisation service, which the handler is given beside the others.")]
     public IAppTrackingService AppTrackingService { get; private set; } = null!;
 
     [Inject]

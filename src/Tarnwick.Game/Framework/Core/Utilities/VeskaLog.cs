@@ -17,6 +17,7 @@ public static class VeskaLog
     static VeskaLogLevel _logLevel = VeskaLogLevel.ERROR;
 
     /// <summary>Raised with the tag and the message of every line, whatever the level.</summary>
+    [Designed("Hands each line's bare tag and message to whatever subscribes.")]
     public static event Action<string, string>? OnLog;
 
     /// <summary>Someone will read a <see cref="Log"/> line, so one that is costly to compose is worth composing.</summary>

@@ -13,7 +13,10 @@ public abstract partial class AdService
     public event Action<float>? OnBannerLoaded;
     public event Action? OnBannerFailed;
 
+    [Designed("The ad service's surface: whether the banner has loaded.")]
     public bool IsBannerLoaded { get; private set; }
+
+    [Designed("The ad service's surface: the height of the banner as it last loaded.")]
     public float BannerHeight { get; private set; }
 
     [Designed("The ad service's surface: whether the banner is up.")]

@@ -37,6 +37,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
     }
 
     /// <summary>The first answer goes to the first callback, every later one to the second.</summary>
+    [Designed("The consent service's surface; the start-up reports a fixed consent record of its own.")]
     public async Task Init(Action<GdprConsent>? onConsentGiven, Action<GdprConsent>? onConsentUpdated)
     {
         _onConsentGiven = onConsentGiven;
@@ -56,6 +57,7 @@ public sealed class VeskaGDPRService(SignalBus signalBus, VeskaPopupHandler popu
         );
     }
 
+    [Designed("The consent service's surface; the start-up reports a fixed consent record of its own.")]
     public async Task SendGdprRequest()
     {
         var request = Http.Get(EU_QUERY_URL);

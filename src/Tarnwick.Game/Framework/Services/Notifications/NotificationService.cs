@@ -20,6 +20,7 @@ public sealed class NotificationService(VeskaFrameworkSettings settings, INotifi
     public event Action<PendingNotification>? LocalNotificationDelivered;
 
     /// <summary>A queued notification's time passed while the game is in front.</summary>
+    [Designed("The notification service's surface: a queued reminder whose time passed while the game was in front.")]
     public event Action<PendingNotification>? LocalNotificationExpired;
 
     [Flags]

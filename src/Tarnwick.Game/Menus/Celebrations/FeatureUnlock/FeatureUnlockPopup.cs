@@ -8,6 +8,7 @@ public sealed class FeatureUnlockPopup
     : SequencedPopup<FeatureUnlockPopupData, FeatureUnlockPopupWrapper>,
         IPressHandler
 {
+    [Designed("The open wrapper's picture of the feature; none once the popup has closed.")]
     public UiImage? GetFeatureImage() => IsDone() ? null : _activeWrapper!.FeatureImage;
 
     public void OnPointerDown(PointerEvent pointer) => OnClosingPress();

@@ -17,6 +17,7 @@ public sealed partial class VeskaFlowHandler : UiBehaviour
     int flowCount;
 
     /// <summary>A piece has landed, with its share and on its target.</summary>
+    [Designed("Raised on every landing of a flying piece, with its value and its target.")]
     public event Action<double, SceneObject>? OnVeskaReach;
 
     public UiRect rootRect => Widget;

@@ -22,13 +22,6 @@ public static class RewardTileLayout
     /// <param name="tooltip">Without one the tile takes no presses, so it can lie on a button.</param>
     public static UIRewardItem Create(float size = Size, bool tooltip = true) => Create<UIRewardItem>(size, tooltip);
 
-    public static UIRewardItem Showing(Item item, float size = Size, bool tooltip = true)
-    {
-        var tile = Create(size, tooltip);
-        tile.Initialize(item);
-        return tile;
-    }
-
     public static T Create<T>(float size = Size, bool tooltip = true)
         where T : UIRewardItem, new()
     {

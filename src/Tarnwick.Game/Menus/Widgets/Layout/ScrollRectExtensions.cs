@@ -22,6 +22,7 @@ public static class ScrollRectExtensions
         );
     }
 
+    [Designed("Scrolls a view at once to where GetScrollToCenter points, which the popups animate to.")]
     public static void ScrollToCenter(this UiScrollView scrollRect, UiRect target) =>
         (scrollRect.HorizontalNormalizedPosition, scrollRect.VerticalNormalizedPosition) = scrollRect.GetScrollToCenter(
             target

@@ -22,8 +22,6 @@ public sealed class DailyLoginCard : UiBehaviour
 
     Sequence? _shine;
 
-    public bool IsClaimed => check.Active;
-
     public void FillCard(RewardData reward) => rewardItems.Show(reward.itemsQuestionMark);
 
     public void RefreshUI()

@@ -40,6 +40,7 @@ public sealed partial class FusePanel : CustomPopup
     static InventoryPanel Inventory => InventoryPanel.instance;
 
     /// <summary>Everything the player owns, what is worn first.</summary>
+    [Designed("All the player's gear in the grid's order, the equipped first.")]
     public List<Gear> GetInventoryList() => inventoryList;
 
     public override void Open()

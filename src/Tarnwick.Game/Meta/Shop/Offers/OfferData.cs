@@ -122,6 +122,7 @@ public sealed class OfferData
 
     public int GetStage() => stage;
 
+    [Designed("An offer's accessor, beside SetSeasonal: whether it is a seasonal one.")]
     public bool IsSeasonal() => isSeasonal;
 
     public bool CountFutureStampsAsNow(DateTime now) =>

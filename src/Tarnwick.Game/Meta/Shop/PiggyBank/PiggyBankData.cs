@@ -126,6 +126,7 @@ public sealed class PiggyBankData
         Save();
     }
 
+    [Designed("The bank's record offers to fill it to its milestone, and saves.")]
     public void SetGemsToMilestone()
     {
         currentGemCount = MilestoneGemLimit;

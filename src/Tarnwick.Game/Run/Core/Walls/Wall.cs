@@ -29,6 +29,7 @@ public sealed class Wall
     public Rect AsRect() => new(xMin, yMin, 2 * HalfWidth, 2 * HalfHeight);
 
     /// <summary>Strict: a point on a side is outside.</summary>
+    [Designed("Whether the wall holds a point, beside the test for a whole rectangle.")]
     public bool Contains(Vec2 point) => point.x > xMin && point.x < xMax && point.y > yMin && point.y < yMax;
 
     /// <summary>Strict, and side by side: a rectangle turned inside out may count as within.</summary>

@@ -52,6 +52,7 @@ public static class WallUtils
 
     public static int RandomSign() => 2 * Rng.Range(0, 2) - 1;
 
+    [Designed("Debug lines along a wall's four sides, for the editor's helpers.")]
     public static void DrawWall(Wall wall, float duration, Color color) =>
         Utils.DrawRect(wall.AsRect(), duration, color);
 

@@ -108,6 +108,9 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
     public void GoToMainMenu() => GameController.instance.LoadMainMenu();
 
     /// <summary>Leaves with the stage's progress kept, but without rewards or an end screen.</summary>
+    [Designed(
+        "The scene's way back to the menu that keeps the stage's progress: the snapshot dropped, the wave reached recorded and saved."
+    )]
     public void GoToMainMenuWithSave()
     {
         Records.gameStateData.Abort();

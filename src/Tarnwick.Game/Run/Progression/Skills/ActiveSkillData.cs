@@ -8,10 +8,10 @@ public sealed class ActiveSkillData : SkillData
 {
     public float knockback;
 
-    [Designed("Read from the spell's content: an authoring flag that the run does not read.")]
+    [Designed("Read from the spell's content: an authoring flag, kept apart from the run's own values.")]
     public bool isSingleTarget;
 
-    [Designed("Read from the spell's content: an authoring flag that the run does not read.")]
+    [Designed("Read from the spell's content: an authoring flag, kept apart from the run's own values.")]
     public bool isAOE;
 
     public float[] damage = [];

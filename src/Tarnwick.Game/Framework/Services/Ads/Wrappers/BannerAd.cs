@@ -8,7 +8,7 @@ public abstract class BannerAd(VeskaAnalytics analytics, string adUnit)
     /// <summary>Carries the banner's height in pixels.</summary>
     public event Action<float>? OnAdShown;
 
-    [Designed("The banner wrapper's click, which the mediation reports; nothing here listens.")]
+    [Designed("The banner wrapper's click, as the mediation reports it.")]
     public event Action? OnAdClicked;
     public event Action? OnAdFailed;
 

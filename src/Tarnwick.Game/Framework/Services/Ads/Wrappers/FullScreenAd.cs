@@ -9,7 +9,7 @@ public abstract class FullScreenAd(string adUnit, bool autoFetch)
     public event Action<bool>? OnComplete;
     public event Action<bool>? OnAvailabilityChanged;
 
-    [Designed("A full-screen wrapper's failure, raised as the banner's is; nothing here listens.")]
+    [Designed("A full-screen wrapper's failure, raised as the banner's is.")]
     public event Action? OnAdFailed;
 
     public string AdUnit { get; } = adUnit;

@@ -16,7 +16,7 @@ public abstract class VeskaInterstitialAd : FullScreenAd
         DebugLog("Creating an interstitial for ad unit " + adUnit);
     }
 
-    [Designed("The interstitial wrapper's click, which the mediation reports; nothing here listens.")]
+    [Designed("The interstitial wrapper's click, as the mediation reports it.")]
     public event Action? OnAdClicked;
 
     /// <summary>True on display, false on dismissal.</summary>

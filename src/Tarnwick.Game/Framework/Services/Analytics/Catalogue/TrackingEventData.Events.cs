@@ -87,7 +87,7 @@ public sealed partial class TrackingEventData
         RewardCollected(nameof(ContextCategory.LevelUp), rewardId, rewards);
     }
 
-    [Designed("The catalogue's permanent-upgrade event, which nothing in the game sends.")]
+    [Designed("The catalogue's permanent-upgrade event, with the level reached.")]
     public void SendPermanentUpgradeLevelUpEvent() =>
         SendEvent("permanent_upgrades_level_up", new() { ["reached_level"] = Player.GetPermanentUpgradesLevel() });
 

@@ -36,7 +36,7 @@ public static class CloudAnalyticsWrapper
         });
 
     /// <summary>A property without a value is reported as an event of that name.</summary>
-    [Designed("Logs a cloud event named after the property; nothing in the game calls it.")]
+    [Designed("The cloud wrapper's surface: logs an event named after the property.")]
     public static void SetUserProperty(string property) => LogAppEvent(property);
 
     public static void SetConsent(bool consent) =>
@@ -46,7 +46,7 @@ public static class CloudAnalyticsWrapper
             VeskaLog.Log(Tag, $"Collection enabled: {consent}");
         });
 
-    [Designed("The analytics wrapper's hook on the messaging token; nothing in the game listens.")]
+    [Designed("The analytics wrapper's hook on the messaging token, which hands each token to the handler.")]
     public static void ListenTokenReceived(Action<string> handler) =>
         Guarded(() => CloudApp.Instance.MessagingTokenReceived += handler);
 
