@@ -16,6 +16,11 @@ static class DesktopHost
 {
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>A frame that never ends would never see the quit: one that has not within this long is not coming back.</summary>
+    static readonly TimeSpan StuckFrameLimit = TimeSpan.FromSeconds(5);
+
+    static volatile bool _leftFrames;
+
     public static int Run(AppOptions options)
     {
         App.Configure(TarnwickGame.Settings);
@@ -26,6 +31,7 @@ static class DesktopHost
         {
             using var interrupt = QuitOn(PosixSignal.SIGINT);
             using var terminate = QuitOn(PosixSignal.SIGTERM);
+            using var hangUp = QuitOn(PosixSignal.SIGHUP);
             var refusal = StartEngine(options);
             DesktopShell.Current = new DesktopShell();
             using var window = GameWindow.Open();
@@ -40,6 +46,7 @@ static class DesktopHost
             }
             finally
             {
+                _leftFrames = true;
                 // A fault in drawing must not cost the player the run.
                 App.Quit();
             }
@@ -100,14 +107,31 @@ static class DesktopHost
         }
     }
 
-    // Being stopped from a terminal saves, as closing the window does.
+    // Being stopped from a terminal, or losing it, saves as closing the window does.
     static PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(
             signal,
             context =>
             {
                 context.Cancel = !App.QuitRequested;
+                if (context.Cancel)
+                    EndIfStuck();
                 App.RequestQuit();
             }
         );
+
+    static void EndIfStuck() =>
+        new Thread(() =>
+        {
+            Thread.Sleep(StuckFrameLimit);
+            if (_leftFrames)
+                return;
+            Console.Error.WriteLine(
+                $"{GameWindow.Title} was asked to stop in the middle of a long task, and stopped there."
+            );
+            Environment.Exit(1);
+        })
+        {
+            IsBackground = true,
+        }.Start();
 }
