@@ -50,6 +50,14 @@ static class DesktopHost
                 // A fault in drawing must not cost the player the run.
                 App.Quit();
             }
+            if (Content.Damage is { } damage)
+            {
+                Console.Error.WriteLine(
+                    $"{GameWindow.Title} cannot go on, because its files are damaged ({damage.Message}). "
+                        + "Install it again to repair them."
+                );
+                return 1;
+            }
             return refusal is null ? 0 : 1;
         }
         catch (Exception error)

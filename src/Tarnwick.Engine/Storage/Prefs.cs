@@ -33,6 +33,12 @@ public static class Prefs
     /// <summary>The latest write failed for want of space on the disk.</summary>
     public static bool IsDiskFull { get; private set; }
 
+    /// <summary>
+    /// While set, changes wait in memory and nothing is written, not even at quit: for a launch that has yet to learn
+    /// whether the game can run at all, and so may hold a half-loaded save.
+    /// </summary>
+    public static bool Held { get; set; }
+
     /// <summary>Every key held, for a test that looks for what a record left behind.</summary>
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -224,6 +230,8 @@ public static class Prefs
 
     static void BeginWrite()
     {
+        if (Held)
+            return;
         _writeDue = float.PositiveInfinity;
         if (_file is not { } file)
             return;
