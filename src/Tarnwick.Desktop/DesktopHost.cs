@@ -42,7 +42,7 @@ static class DesktopHost
                 TarnwickGame.Refuse(refusal);
             try
             {
-                Play(window);
+                Play(window, until: () => App.QuitRequested);
             }
             finally
             {
@@ -56,6 +56,14 @@ static class DesktopHost
                     $"{GameWindow.Title} cannot go on, because its files are damaged ({damage.Message}). "
                         + "Install it again to repair them."
                 );
+                return 1;
+            }
+            if (Prefs.IsWriteFailing)
+            {
+                // Said in the window while it is still there; a second signal or a close ends it at once.
+                Console.Error.WriteLine($"{GameWindow.Title} closed without saving its latest progress.");
+                var told = SaveWarnings.TellOfUnsavedQuit();
+                Play(window, until: () => told.IsCompleted);
                 return 1;
             }
             return refusal is null ? 0 : 1;
@@ -82,13 +90,13 @@ static class DesktopHost
         }
     }
 
-    static void Play(GameWindow window)
+    static void Play(GameWindow window, Func<bool> until)
     {
         var input = new WindowInput();
         var memory = new MemoryWatch();
         var draw = window.Draw;
         var lastFrame = Stopwatch.GetTimestamp();
-        while (!window.CloseRequested && !App.QuitRequested)
+        while (!window.CloseRequested && !until())
         {
             App.SetFocus(window.HasFocus);
             App.SetPaused(window.IsMinimised);

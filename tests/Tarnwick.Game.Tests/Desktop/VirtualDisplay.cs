@@ -46,9 +46,11 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Asks a process to end, which lets it clean up.</summary>
     public static void Terminate(Process process, int signal = Sigterm)
     {
-        kill(process.Id, signal);
+        Signal(process, signal);
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)));
     }
+
+    public static void Signal(Process process, int signal) => kill(process.Id, signal);
 
     public void Dispose()
     {
