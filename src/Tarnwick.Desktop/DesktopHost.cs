@@ -16,6 +16,11 @@ static class DesktopHost
 {
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>A frame that never ends would never see the quit: one that has not within this long is not coming back.</summary>
+    static readonly TimeSpan StuckFrameLimit = TimeSpan.FromSeconds(5);
+
+    static volatile bool _leftFrames;
+
     public static int Run(AppOptions options)
     {
         App.Configure(TarnwickGame.Settings);
@@ -26,6 +31,7 @@ static class DesktopHost
         {
             using var interrupt = QuitOn(PosixSignal.SIGINT);
             using var terminate = QuitOn(PosixSignal.SIGTERM);
+            using var hangUp = QuitOn(PosixSignal.SIGHUP);
             var refusal = StartEngine(options);
             DesktopShell.Current = new DesktopShell();
             using var window = GameWindow.Open();
@@ -36,12 +42,29 @@ static class DesktopHost
                 TarnwickGame.Refuse(refusal);
             try
             {
-                Play(window);
+                Play(window, until: () => App.QuitRequested);
             }
             finally
             {
+                _leftFrames = true;
                 // A fault in drawing must not cost the player the run.
                 App.Quit();
+            }
+            if (Content.Damage is { } damage)
+            {
+                Console.Error.WriteLine(
+                    $"{GameWindow.Title} cannot go on, because its files are damaged ({damage.Message}). "
+                        + "Install it again to repair them."
+                );
+                return 1;
+            }
+            if (Prefs.IsWriteFailing)
+            {
+                // Said in the window while it is still there; a second signal or a close ends it at once.
+                Console.Error.WriteLine($"{GameWindow.Title} closed without saving its latest progress.");
+                var told = SaveWarnings.TellOfUnsavedQuit();
+                Play(window, until: () => told.IsCompleted);
+                return 1;
             }
             return refusal is null ? 0 : 1;
         }
@@ -67,13 +90,13 @@ static class DesktopHost
         }
     }
 
-    static void Play(GameWindow window)
+    static void Play(GameWindow window, Func<bool> until)
     {
         var input = new WindowInput();
         var memory = new MemoryWatch();
         var draw = window.Draw;
         var lastFrame = Stopwatch.GetTimestamp();
-        while (!window.CloseRequested && !App.QuitRequested)
+        while (!window.CloseRequested && !until())
         {
             App.SetFocus(window.HasFocus);
             App.SetPaused(window.IsMinimised);
@@ -100,14 +123,31 @@ static class DesktopHost
         }
     }
 
-    // Being stopped from a terminal saves, as closing the window does.
+    // Being stopped from a terminal, or losing it, saves as closing the window does.
     static PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(
             signal,
             context =>
             {
                 context.Cancel = !App.QuitRequested;
+                if (context.Cancel)
+                    EndIfStuck();
                 App.RequestQuit();
             }
         );
+
+    static void EndIfStuck() =>
+        new Thread(() =>
+        {
+            Thread.Sleep(StuckFrameLimit);
+            if (_leftFrames)
+                return;
+            Console.Error.WriteLine(
+                $"{GameWindow.Title} was asked to stop in the middle of a long task, and stopped there."
+            );
+            Environment.Exit(1);
+        })
+        {
+            IsBackground = true,
+        }.Start();
 }

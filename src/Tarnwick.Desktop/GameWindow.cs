@@ -47,7 +47,14 @@ public sealed unsafe class GameWindow : IDisposable
             );
         }
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
-        SetIcon(Sprite.Load("app/icon"));
+        try
+        {
+            SetIcon(Sprite.Load("app/icon"));
+        }
+        catch (ContentException)
+        {
+            // Without its icon the window can still say that the game's files are damaged, which the game finds too.
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow();
     }

@@ -22,7 +22,12 @@ public static class Log
 
     public static void Error(string message) => Write(LogSeverity.Error, message);
 
-    public static void Exception(Exception exception) => Write(LogSeverity.Error, exception.ToString());
+    /// <summary>For what nothing caught. One that comes of a content file tells <see cref="Content.Damaged"/> too.</summary>
+    public static void Exception(Exception exception)
+    {
+        Write(LogSeverity.Error, exception.ToString());
+        Content.NoteEscaped(exception);
+    }
 
     static void Write(LogSeverity severity, string message)
     {

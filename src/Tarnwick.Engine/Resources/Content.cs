@@ -16,7 +16,31 @@ public static class Content
         internal set;
     }
 
+    /// <summary>The first failure of a content file that nothing caught, or null. Without the file the game cannot go on.</summary>
+    public static ContentException? Damage { get; private set; }
+
+    /// <summary>Raised once, with <see cref="Damage"/>, wherever it was found.</summary>
+    public static event Action<ContentException>? Damaged;
+
     public static bool Exists(string file) => File.Exists(FullPath(file));
+
+    /// <summary>Takes note of a failure that escaped to the log, if a content file lies behind it.</summary>
+    internal static void NoteEscaped(Exception escaped)
+    {
+        if (Damage is not null || Cause(escaped) is not { } damage)
+            return;
+        Damage = damage;
+        Damaged?.Invoke(damage);
+    }
+
+    static ContentException? Cause(Exception? exception) =>
+        exception switch
+        {
+            null => null,
+            ContentException damage => damage,
+            AggregateException all => all.InnerExceptions.Select(Cause).FirstOrDefault(damage => damage is not null),
+            _ => Cause(exception.InnerException),
+        };
 
     /// <summary>Refuses a path that leads out of the content folder, since remote documents name resources too.</summary>
     public static string FullPath(string file) =>

@@ -36,6 +36,12 @@ public static class Prefs
     /// <summary>The lock on the folder was deleted or replaced, so another game may write there: this one no longer does.</summary>
     public static bool IsFolderTaken { get; private set; }
 
+    /// <summary>
+    /// While set, changes wait in memory and nothing is written, not even at quit: for a launch that has yet to learn
+    /// whether the game can run at all, and so may hold a half-loaded save.
+    /// </summary>
+    public static bool Held { get; set; }
+
     /// <summary>Every key held, for a test that looks for what a record left behind.</summary>
     [TestHook("Every key held, so that a test can look for what a record left behind.")]
     public static IReadOnlyCollection<string> Keys => _values.Keys;
@@ -222,6 +228,8 @@ public static class Prefs
 
     static void BeginWrite()
     {
+        if (Held)
+            return;
         _writeDue = float.PositiveInfinity;
         if (_file is not { } file)
             return;

@@ -3,7 +3,23 @@ namespace Tarnwick.Game;
 /// <summary>The game as a host sees it: call <see cref="Start"/> once the engine is up, then run frames.</summary>
 public static partial class TarnwickGame
 {
+    /// <summary>Shows <see cref="DamagedFilesScreen"/> instead, if the game's own files turn out to be damaged.</summary>
     public static void Start()
+    {
+        // Nothing is written until the save has been read whole, in case the files that it needs are damaged.
+        Prefs.Held = true;
+        Content.Damaged += DamagedFilesScreen.Show;
+        try
+        {
+            StartGame();
+        }
+        catch (ContentException damage)
+        {
+            Log.Exception(damage);
+        }
+    }
+
+    static void StartGame()
     {
         Template.RegisterBehaviours(typeof(TarnwickGame).Assembly);
         RewardTileLayout.DefineTemplates();

@@ -18,13 +18,18 @@ public sealed class RealGame : IDisposable
     readonly ConcurrentQueue<string> _complaints = [];
 
     /// <param name="variable">One more for its environment, as NAME=value.</param>
-    public RealGame(VirtualDisplay display, string folder, string flags = "", string variable = "")
+    /// <param name="fileLimit">How many files it may have open at once, if not as many as this process.</param>
+    public RealGame(VirtualDisplay display, string folder, string flags = "", string variable = "", int fileLimit = 0)
     {
         (_display, _folder) = (display.Name, folder);
         var game = Path.Combine(AppContext.BaseDirectory, "Tarnwick.Desktop.dll");
         // The flags may name a folder of their own.
         var folderFlag = flags.Contains("--data-dir") ? "" : $"--data-dir \"{folder}\"";
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" {folderFlag} {flags}")
+        var command = $"\"{game}\" {folderFlag} {flags}";
+        var start = new ProcessStartInfo(
+            fileLimit > 0 ? "prlimit" : "dotnet",
+            fileLimit > 0 ? $"--nofile={fileLimit}:{fileLimit} dotnet {command}" : command
+        )
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = _display, ["LC_ALL"] = "C" },
@@ -82,9 +87,9 @@ public sealed class RealGame : IDisposable
         return Process.ExitCode;
     }
 
-    public void AssertQuitsCleanly()
+    public void AssertQuitsCleanly(int signal = VirtualDisplay.Sigterm)
     {
-        VirtualDisplay.Terminate(Process);
+        VirtualDisplay.Terminate(Process, signal);
         Assert.Equal(0, WaitForExit());
         // A machine without a sound card may have its sound library complain.
         Assert.DoesNotContain("Exception", Complaints);

@@ -43,6 +43,28 @@ public sealed class RealPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_whose_save_fails_keeps_the_window_open_to_say_so()
+    {
+        var folder = Path.Combine(_data.Path, "data");
+        var play = Isolated.Run(() =>
+        {
+            using var scout = GameDriver.StartMenu(new(), new() { DataFolder = folder, Now = DateTimeOffset.UtcNow });
+            return Spot(MainPanel.instance.playButton);
+        });
+        using var game = new RealGame(_display, folder);
+        game.Until(() => game.HasReported("stage_start"), () => game.Click(At(play)));
+        Directory.Move(folder, Path.Combine(_data.Path, "moved"));
+
+        VirtualDisplay.Signal(game.Process, VirtualDisplay.Sigterm);
+        game.Until(() => game.Complaints.Contains("closed without saving"));
+        Assert.False(game.Process.WaitForExit(TimeSpan.FromSeconds(2)), game.Complaints);
+        // A second stop is not asked twice.
+        VirtualDisplay.Signal(game.Process, VirtualDisplay.Sigterm);
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.NotEqual(0, game.Process.ExitCode);
+    }
+
+    [Fact]
     public void A_run_begun_with_the_mouse_survives_a_kill()
     {
         var folder = _data.Path;

@@ -40,13 +40,17 @@ public sealed class VirtualDisplay : IDisposable
         return output;
     }
 
+    public const int Sighup = 1;
+    public const int Sigterm = 15;
+
     /// <summary>Asks a process to end, which lets it clean up.</summary>
-    public static void Terminate(Process process)
+    public static void Terminate(Process process, int signal = Sigterm)
     {
-        const int Sigterm = 15;
-        kill(process.Id, Sigterm);
+        Signal(process, signal);
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)));
     }
+
+    public static void Signal(Process process, int signal) => kill(process.Id, signal);
 
     public void Dispose()
     {

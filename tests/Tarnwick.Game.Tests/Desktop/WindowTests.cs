@@ -25,14 +25,23 @@ public sealed class WindowTests : IDisposable
         game.AssertQuitsCleanly();
     }
 
-    [Theory]
-    [InlineData("", "DISPLAY=", "no display")]
-    [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
-    [InlineData("--fly", "", "--fly")]
-    [InlineData("--data-dir \"\"", "", "--data-dir needs")]
-    public void What_cannot_run_is_explained_in_a_line(string flags, string variable, string explanation)
+    [Fact]
+    public void Losing_its_terminal_saves_and_quits_as_being_stopped_does()
     {
-        using var game = new RealGame(_display, _data.Path, flags, variable);
+        using var game = new RealGame(_display, _data.Path);
+        game.Operate("getwindowgeometry");
+        game.AssertQuitsCleanly(VirtualDisplay.Sighup);
+    }
+
+    [Theory]
+    [InlineData("", "DISPLAY=", "no display", 0)]
+    [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3", 0)]
+    [InlineData("--fly", "", "--fly", 0)]
+    [InlineData("--data-dir \"\"", "", "--data-dir needs", 0)]
+    [InlineData("", "", "only 40 files open at once", 40)]
+    public void What_cannot_run_is_explained_in_a_line(string flags, string variable, string explanation, int fileLimit)
+    {
+        using var game = new RealGame(_display, _data.Path, flags, variable, fileLimit);
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(explanation, Assert.Single(game.Complaints.Split('\n')));
     }

@@ -58,6 +58,35 @@ public class SaveWarningTests
     }
 
     [Fact]
+    public void A_snapshot_out_of_range_is_set_aside_and_the_player_told_instead_of_offered_it()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            using var game = GameDriver.LaunchToMenu(new() { DataFolder = folder });
+            var run = SaveLoadManager.instance.gameStateData;
+            (run.available, run.gameStart, run.waveCount, run.level) = (true, true, -4, int.MaxValue);
+            run.Save();
+            Prefs.WriteChanges();
+        });
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("is damaged");
+            using var game = GameDriver.Launch(new() { DataFolder = folder });
+            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
+            game.Run(0.5f);
+            game.Press("OK");
+            game.PassLoading();
+            game.Run(5);
+            Assert.False(game.Menu.continuePopup.isOpen);
+            Assert.False(SaveLoadManager.instance.gameStateData.available);
+            var kept = Json.Read<GameStateSaveData>(Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.gameState, 1)));
+            Assert.Equal((-4, int.MaxValue), (kept!.waveCount, kept.level));
+        });
+    }
+
+    [Fact]
     public void A_record_damaged_in_both_its_copies_is_taken_from_the_previous_save()
     {
         using var save = new TempFolder();

@@ -29,6 +29,7 @@ public sealed class KillCommand : IPlaytestCommand
 
     const string ResumeEvent = "\"stage_continue\"";
     const string RunEvent = "\"stage_start\"";
+    const string RunEndEvent = "\"stage_end\"";
 
     static readonly TimeSpan FirstSaveWait = TimeSpan.FromSeconds(45);
     static readonly TimeSpan WriteWait = TimeSpan.FromSeconds(12);
@@ -48,6 +49,7 @@ public sealed class KillCommand : IPlaytestCommand
     int _offered;
     int _damaged;
     int _runs;
+    int _inRun;
     int _saves;
 
     public Command Create()
@@ -89,6 +91,7 @@ public sealed class KillCommand : IPlaytestCommand
                 offered = _offered,
                 damaged = _damaged,
                 runs = _runs,
+                in_run = _inRun,
                 saves = _saves,
             },
             _lost == 0 && errors == 0
@@ -127,9 +130,16 @@ public sealed class KillCommand : IPlaytestCommand
         var (folder, damagedBefore) = (Path.GetDirectoryName(timeline.TemporaryPath)!, CountDamaged(timeline));
         timeline.Restart();
         var resumesBefore = Count(folder, ResumeEvent);
+        var endsBefore = Count(folder, RunEndEvent);
         if (!game.FindWindow())
             return Fail("its window never showed", game);
-        var monkey = new WindowMonkey(game, scout, new Random(dice.Next()));
+        var runsBefore = Count(folder, RunEvent);
+        var monkey = new WindowMonkey(
+            game,
+            scout,
+            new Random(dice.Next()),
+            hasStartedRun: () => Count(folder, RunEvent) - runsBefore + Count(folder, ResumeEvent) > resumesBefore
+        );
         var isDamaged = CountDamaged(timeline) > damagedBefore;
         if (isDamaged)
             _damaged++;
@@ -169,6 +179,10 @@ public sealed class KillCommand : IPlaytestCommand
         playing.Join();
         if (File.Exists(timeline.TemporaryPath))
             _duringWrite++;
+        // Only as far as the log tells: a kill loses the batch that it had not yet written.
+        var begun = Count(folder, RunEvent) - runsBefore + Count(folder, ResumeEvent) - resumesBefore;
+        if (begun > Count(folder, RunEndEvent) - endsBefore)
+            _inRun++;
         timeline.Killed(killedAt);
         return killedAt;
     }
@@ -277,7 +291,8 @@ public sealed class KillCommand : IPlaytestCommand
             File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
         var interruptions = Ask(new(copy.FullName, seed, DateTimeOffset.UtcNow, Frames: 0), InterruptName);
         copy.Delete(recursive: true);
-        return report with { Interruptions = Json.Read<float[][]>(interruptions)! };
+        var found = Json.Read<InterruptionReport>(interruptions)!;
+        return report with { Interruptions = found.Controls, WaysOut = found.WaysOut };
     }
 
     /// <summary>Runs a headless launch of the game, and gives the last line that it printed.</summary>

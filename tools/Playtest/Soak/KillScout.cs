@@ -15,7 +15,13 @@ public sealed record ScoutReport(
 {
     /// <summary>The controls of what a relaunch puts before the player, such as the day's reward.</summary>
     public float[][] Interruptions { get; init; } = [];
+
+    /// <summary>The close buttons of those, which clear the way to the menu's controls.</summary>
+    public float[][] WaysOut { get; init; } = [];
 }
+
+/// <summary>What a relaunch puts before the player: every control, and the close buttons among them.</summary>
+public sealed record InterruptionReport(float[][] Controls, float[][] WaysOut);
 
 public static class KillScout
 {
@@ -63,20 +69,26 @@ public static class KillScout
     {
         const float LookSeconds = 30;
         const float LookInterval = 0.5f;
+        const float SettleSeconds = 1;
         var game = launch.Begin();
         game.PassLoading();
         HashSet<float[]> spots = new(SpotComparer.Instance);
+        HashSet<float[]> waysOut = new(SpotComparer.Instance);
         for (var looked = 0f; looked < LookSeconds; looked += LookInterval)
         {
             game.Run(LookInterval);
             if (!Scenes.FindAll<CustomPopup>().Any(popup => popup is { isOpen: true, visualOpen: true }))
                 continue;
+            // Where its buttons come to rest, rather than where they pass while it grows in.
+            game.Run(SettleSeconds);
+            looked += SettleSeconds;
             var controls = game.Controls();
             spots.UnionWith(controls.Select(Spot));
+            waysOut.UnionWith(controls.Where(control => control.Name == "Close").Select(Spot));
             if (!game.DismissPopup() && !game.AnswerAnnouncement() && controls.Count > 0)
                 game.TryPress(controls[^1]);
         }
-        Console.WriteLine(Json.Write(spots.ToArray()));
+        Console.WriteLine(Json.Write(new InterruptionReport([.. spots], [.. waysOut])));
     }
 
     /// <summary>Closes the offers and answers the announcements that would cover the panels.</summary>

@@ -66,7 +66,7 @@ public sealed class ShippedGame : IDisposable
     public void TurnWheel(bool down, int notches) =>
         Operate($"{MoveTo(Screen.Center)} click --repeat {notches} {(down ? 5 : 4)}");
 
-    /// <summary>Holds a key, as a player walks with WASD or the arrows.</summary>
+    /// <summary>Holds a key, as a player walks with WASD or the arrows. A press must outlast a frame to be seen.</summary>
     public void Hold(string key, float seconds) =>
         Operate($"windowfocus {_window} keydown {key} sleep {seconds:0.###} keyup {key}");
 

@@ -4,8 +4,12 @@ namespace Tarnwick.Playtest;
 /// Plays the shipped game blind, through its window: mostly the buttons that the scout found, and walks and swipes, so
 /// that a rich player earns in runs and spends in the menu.
 /// </summary>
-public sealed class WindowMonkey(ShippedGame game, ScoutReport spots, Random dice)
+/// <param name="hasStartedRun">Whether a run has begun or resumed since the launch, as the game's analytics log tells.</param>
+public sealed class WindowMonkey(ShippedGame game, ScoutReport spots, Random dice, Func<bool> hasStartedRun)
 {
+    /// <summary>What covers the menu comes one after another, each with its animation, well after the first save.</summary>
+    static readonly TimeSpan LongestWayToRun = TimeSpan.FromSeconds(40);
+
     static readonly string[] WalkKeys = ["w", "a", "s", "d", "Up", "Down", "Left", "Right"];
 
     /// <summary>Acts until told to stop; each act is over within a few seconds.</summary>
@@ -25,7 +29,7 @@ public sealed class WindowMonkey(ShippedGame game, ScoutReport spots, Random dic
             (5, () => game.Click(At(spots.Acknowledge))),
             (4, () => game.Click(At(spots.Continue))),
         ];
-        if (dice.Next(2) == 0)
+        if (dice.Next(3) > 0)
             HeadForRun(stop);
         var total = whims.Sum(whim => whim.Weight);
         while (!stop.IsCancellationRequested && !game.HasExited)
@@ -47,17 +51,27 @@ public sealed class WindowMonkey(ShippedGame game, ScoutReport spots, Random dic
             game.Click(At(spots.Acknowledge));
     }
 
-    /// <summary>Clears what covers the menu at launch, in the scout's order, and starts a run.</summary>
+    /// <summary>
+    /// Clears what covers the menu at launch and starts a run, pressing again until the game reports that one began:
+    /// the window does not say when the menu has settled, nor when the next interruption will open.
+    /// </summary>
     void HeadForRun(CancellationToken stop)
     {
-        // The menu saves before it shows, and the window does not say when it has.
-        var (settling, pause) = (TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(0.2));
-        if (stop.WaitHandle.WaitOne(settling))
-            return;
-        foreach (var spot in spots.Interruptions)
-            if (!stop.WaitHandle.WaitOne(pause))
-                game.Click(At(spot));
-        game.Click(At(spots.Play));
+        var (settling, pause) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(0.5));
+        var started = Environment.TickCount64;
+        for (var round = 0; !hasStartedRun() && !game.HasExited; round++)
+        {
+            if (
+                Environment.TickCount64 - started > LongestWayToRun.TotalMilliseconds
+                || stop.WaitHandle.WaitOne(settling)
+            )
+                return;
+            var ways = spots.WaysOut.Length > 0 ? spots.WaysOut : spots.Interruptions;
+            if (ways.Length > 0)
+                game.Click(At(ways[round % ways.Length]));
+            if (!stop.WaitHandle.WaitOne(pause) && !hasStartedRun())
+                game.Click(At(spots.Play));
+        }
     }
 
     void Swipe()

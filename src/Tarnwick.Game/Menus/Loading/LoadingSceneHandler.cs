@@ -74,6 +74,7 @@ public sealed class LoadingSceneHandler : Behaviour
 
         var saves = SaveLoadManager.instance;
         saves.Initialize();
+        Prefs.Held = Content.Damage is not null;
         await SaveWarnings.TellOfDamage();
         // Starting one stage back puts the current stage's bundle first in line.
         if (saves.playerData.GetCurrentStageIndex() is > 0 and var stage)

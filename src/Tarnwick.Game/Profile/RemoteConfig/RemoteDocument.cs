@@ -4,10 +4,11 @@ namespace Tarnwick.Game;
 public static class RemoteDocument
 {
     /// <summary>A document that the game cannot do without: an empty one counts as bad.</summary>
+    /// <exception cref="ContentException">The shipped one is bad too, so the game's own files are damaged.</exception>
     public static T Required<T>(string key)
         where T : class =>
         ParseOrShipped<T>(key)
-        ?? throw new InvalidDataException($"The shipped document \"{key}\" is missing or invalid.");
+        ?? throw new ContentException($"the shipped document \"{key}\"", "it is missing or cannot be used");
 
     /// <summary>Null when the document is empty, which is how a feature is switched off.</summary>
     public static T? Optional<T>(string key)

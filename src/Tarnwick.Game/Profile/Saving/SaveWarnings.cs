@@ -8,6 +8,9 @@ public sealed class SaveWarnings : Behaviour
 
     bool _toldOfFailure;
 
+    // The quit's own notice says it all: the usual one would promise to keep trying.
+    static bool _closing;
+
     // The warning would cover a run without pausing it.
     static bool IsMenuFree =>
         NavMenuController.instance is { popupsShown: true } menu && menu.Exists() && CustomPopup.count == 0;
@@ -16,6 +19,8 @@ public sealed class SaveWarnings : Behaviour
     public const string FullDiskText = "ui_save_failing_desc";
     public const string UnwritableText = "ui_save_unwritable_desc";
     public const string TakenText = "ui_save_taken_desc";
+    public const string QuitFullDiskText = "ui_save_quit_full_desc";
+    public const string QuitUnwritableText = "ui_save_quit_unwritable_desc";
 
     /// <summary>Ends once the player has read of every damage that loading found, or at once when the save was sound.</summary>
     public static async Task TellOfDamage()
@@ -24,6 +29,20 @@ public sealed class SaveWarnings : Behaviour
             await Tell(Damaged, Damaged + "_desc");
         if (RecordStore.FoundDamage)
             await Tell(Damaged, RecordDamagedText);
+    }
+
+    /// <summary>
+    /// For a host whose quit could not save: ends once the player has read that the latest progress is lost. The world
+    /// stands still meanwhile, since nothing that happens in it can be saved any more.
+    /// </summary>
+    public static Task TellOfUnsavedQuit()
+    {
+        Clock.IsHeld = _closing = true;
+        var text =
+            Prefs.IsFolderTaken ? TakenText
+            : Prefs.IsDiskFull ? QuitFullDiskText
+            : QuitUnwritableText;
+        return Tell(Failing, text);
     }
 
     public static Task Tell(string titleKey, string textKey) =>
@@ -40,7 +59,7 @@ public sealed class SaveWarnings : Behaviour
     protected override void OnUpdate()
     {
         _toldOfFailure &= Prefs.IsWriteFailing;
-        if (!Prefs.IsWriteFailing || _toldOfFailure || !IsMenuFree)
+        if (!Prefs.IsWriteFailing || _toldOfFailure || _closing || !IsMenuFree)
             return;
         _toldOfFailure = true;
         var text =
