@@ -185,6 +185,41 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(("4", loaded), (Read().Values["gold"], PreviousGold()));
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("a folder")]
+    public void A_whole_write_whose_renames_were_lost_is_taken_up_past_a_save_that_is_no_good(string what)
+    {
+        Save(1, 2);
+        var first = File.ReadAllText(_folder.File(PrefsFile.PreviousName));
+        Save(3);
+        File.Move(_folder.File(PrefsFile.FileName), _folder.File("save.tmp"));
+        File.Move(_folder.File(PrefsFile.PreviousName), _folder.File(PrefsFile.FileName));
+        _folder.Write(PrefsFile.PreviousName, first);
+        var bad = File.ReadAllText(_folder.File(PrefsFile.FileName)).Replace("\"2\"", "\"9\"");
+        if (what == "damaged")
+            _folder.Write(PrefsFile.FileName, bad);
+        else
+        {
+            File.Delete(_folder.File(PrefsFile.FileName));
+            Directory.CreateDirectory(_folder.File(PrefsFile.FileName));
+        }
+        // The damaged save is newer now, but the write is no older than the copy that would be loaded in its place.
+        File.SetLastWriteTimeUtc(
+            _folder.File("save.tmp"),
+            File.GetLastWriteTimeUtc(_folder.File(PrefsFile.PreviousName))
+        );
+
+        // Nothing that was saved is lost, so the player need not hear of it.
+        var (values, problem) = Read();
+        Assert.Equal(("3", null), (values["gold"], problem));
+        Assert.Equal("1", PreviousGold());
+        var kept = _folder.File("save.damaged-1.json");
+        Assert.True(what == "damaged" ? File.ReadAllText(kept) == bad : Directory.Exists(kept));
+        Save(4);
+        Assert.Equal(("4", "3"), (Read().Values["gold"], PreviousGold()));
+    }
+
     string PreviousGold() => PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.PreviousName)))!["gold"];
 
     [Fact]
