@@ -22,6 +22,16 @@ public static class Isolated
 
     public static void Run(Action body) => RunToEnd(body);
 
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, as a user whom permissions stop, for a test of them: the superuser passes them
+    /// all. What it is to reach must be open to every user.
+    /// </summary>
+    public static T RunUnprivileged<T>(Func<T> body) =>
+        Json.Read<T>(RunToEnd(body, Environment.IsPrivilegedProcess ? Unprivileged : []))!;
+
+    // The user that owns nothing.
+    static readonly string[] Unprivileged = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+
     /// <summary>Gives back the body's result, say for the next launch to check.</summary>
     public static T Run<T>(Func<T> body) => Json.Read<T>(RunToEnd(body))!;
 
@@ -32,7 +42,9 @@ public static class Isolated
     public static void AllowError(string fragment) => Announced.Add((fragment, Required: false));
 
     /// <summary>Starts the body without waiting for it, for a test that kills it.</summary>
-    public static Process Start(Delegate body)
+    public static Process Start(Delegate body) => Start(body, []);
+
+    static Process Start(Delegate body, string[] runner)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [Flag])
         {
@@ -44,6 +56,12 @@ public static class Isolated
         };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Insert(0, typeof(Isolated).Assembly.Location);
+        if (runner is [var command, .. var arguments])
+        {
+            foreach (var argument in arguments.Append(start.FileName).Reverse())
+                start.ArgumentList.Insert(0, argument);
+            start.FileName = command;
+        }
 
         var process = Process.Start(start)!;
         using var input = process.StandardInput;
@@ -63,9 +81,9 @@ public static class Isolated
                 .GetMethod(nameof(Main))!
                 .Invoke(null, [args])!;
 
-    static string RunToEnd(Delegate body)
+    static string RunToEnd(Delegate body, string[]? runner = null)
     {
-        using var process = Start(body);
+        using var process = Start(body, runner ?? []);
         using var hang = new CancellationTokenSource(HangLimit);
         using var watchdog = hang.Token.Register(process.Kill);
         var failure = process.StandardError.ReadToEndAsync();

@@ -89,11 +89,12 @@ sealed class PrefsFile : IDisposable
 
     /// <summary>
     /// The lock holds the folder only while its name stands for the file this game opened: deleted or replaced, it lets
-    /// a second game in. A folder that has gone is left to fail the write as it will.
+    /// a second game in. A folder that has gone, or a name that cannot be looked up just now, is left to fail the write
+    /// as it will, to be tried again.
     /// </summary>
     bool HoldsTheFolder()
     {
-        _lockLost |= Directory.Exists(_folder) && !Disk.IsAt(_lock.SafeFileHandle, _lockPath);
+        _lockLost |= Directory.Exists(_folder) && Disk.IsAt(_lock.SafeFileHandle, _lockPath) == false;
         return !_lockLost;
     }
 

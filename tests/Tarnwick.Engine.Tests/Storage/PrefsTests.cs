@@ -274,6 +274,39 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("611", PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)))!["gold"]);
     }
 
+    const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    [Theory]
+    // Nothing in it can be reached, the lock included, and that is no sign that another game has the folder.
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite, false)]
+    // It cannot be opened to be synced, which a save did without before, and needs nothing else of a listing.
+    [InlineData(UnixFileMode.UserWrite | UnixFileMode.UserExecute, true)]
+    public void A_folder_whose_rights_are_taken_away_for_a_while_is_saved_to_once_they_are_back(
+        UnixFileMode mode,
+        bool saves
+    )
+    {
+        File.SetUnixFileMode(
+            _folder.Path,
+            Owner | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute
+        );
+        var data = _folder.File("data");
+        var (failure, last) = Isolated.RunUnprivileged(() =>
+        {
+            using var file = new PrefsFile(data);
+            Assert.Null(file.Read().Problem);
+            Assert.Null(file.Write(new() { ["gold"] = "1" }));
+            File.SetUnixFileMode(data, mode);
+            var failure = file.Write(new() { ["gold"] = "2" });
+            File.SetUnixFileMode(data, Owner);
+            var last = file.Write(new() { ["gold"] = "3" });
+            return (failure?.Message, last?.Message);
+        });
+        Assert.True(saves ? failure is null : failure?.Contains("could not be saved") == true, failure);
+        Assert.Null(last);
+        Assert.Equal("3", PrefsFile.Parse(File.ReadAllText(Path.Combine(data, PrefsFile.FileName)))!["gold"]);
+    }
+
     [Fact]
     public void A_pipe_left_where_a_write_was_cut_short_is_not_waited_on()
     {
