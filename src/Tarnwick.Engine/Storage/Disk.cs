@@ -19,11 +19,31 @@ static partial class Disk
             return Identity(path, out var error) is { } found ? found == held
                 : error is NoEntry or NotFolder ? false
                 : null;
-        // Elsewhere the times of a file that is never written tell it apart: they are those of its making.
+        return IsAtByTimes(handle, path);
+    }
+
+    /// <summary>
+    /// <see cref="IsAt"/> where the system gives no identity of a file: the times of a file that is never written tell
+    /// it apart, for they are those of its making.
+    /// </summary>
+    internal static bool? IsAtByTimes(SafeFileHandle handle, string path)
+    {
         var entry = new FileInfo(path);
-        if (!entry.Exists || entry.LinkTarget is not null)
+        try
+        {
+            // Unlike the entry's own answer, this tells a name that has gone from one that cannot be looked up.
+            _ = File.GetAttributes(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
             return false;
-        entry.Refresh();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (entry.LinkTarget is not null)
+            return false;
         return File.GetLastWriteTimeUtc(handle) == entry.LastWriteTimeUtc
             && File.GetCreationTimeUtc(handle) == entry.CreationTimeUtc;
     }

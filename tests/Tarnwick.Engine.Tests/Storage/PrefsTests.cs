@@ -307,6 +307,48 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("3", PrefsFile.Parse(File.ReadAllText(Path.Combine(data, PrefsFile.FileName)))!["gold"]);
     }
 
+    [Theory]
+    [InlineData("left alone", true)]
+    [InlineData("deleted", false)]
+    [InlineData("replaced with a file of its own", false)]
+    [InlineData("replaced with a link to itself", false)]
+    [InlineData("in a folder that may not be searched", null)]
+    public void The_lock_is_told_from_a_file_made_in_its_place_by_its_identity_and_by_its_times(
+        string change,
+        bool? held
+    )
+    {
+        File.SetUnixFileMode(
+            _folder.Path,
+            Owner | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute
+        );
+        var data = _folder.File("data");
+        var found = Isolated.RunUnprivileged(() =>
+        {
+            var name = Path.Combine(Directory.CreateDirectory(data).FullName, "save.lock");
+            using var held = new FileStream(name, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+            switch (change)
+            {
+                case "deleted":
+                    File.Delete(name);
+                    break;
+                case "replaced with a file of its own":
+                    File.Move(name, name + ".old");
+                    File.WriteAllText(name, "");
+                    break;
+                case "replaced with a link to itself":
+                    File.Move(name, name + ".old");
+                    File.CreateSymbolicLink(name, name + ".old");
+                    break;
+                case "in a folder that may not be searched":
+                    File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                    break;
+            }
+            return new[] { Disk.IsAt(held.SafeFileHandle, name), Disk.IsAtByTimes(held.SafeFileHandle, name) };
+        });
+        Assert.Equal([held, held], found);
+    }
+
     [Fact]
     public void A_pipe_left_where_a_write_was_cut_short_is_not_waited_on()
     {
