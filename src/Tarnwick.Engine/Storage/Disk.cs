@@ -57,6 +57,16 @@ static partial class Disk
     {
         if (OperatingSystem.IsWindows())
             return;
+        try
+        {
+            Sync(folder);
+        }
+        // A system whose C library is not where the runtime looks cannot do it either.
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    static void Sync(string folder)
+    {
         int descriptor;
         while ((descriptor = Open(folder, ReadOnly)) < 0)
         {
@@ -134,7 +144,7 @@ static partial class Disk
                 return null;
             }
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             error = 0;
             return null;
