@@ -184,7 +184,15 @@ sealed class PrefsFile : IDisposable
                     + "write left in save.tmp was loaded."
             );
         File.Move(Temporary, Current);
-        Disk.SyncFolder(_folder);
+        try
+        {
+            Disk.SyncFolder(_folder);
+        }
+        // Undone by a power cut, the rename would only be taken up again: no reason to turn the player away.
+        catch (IOException exception)
+        {
+            Log.Warning($"The save taken up from save.tmp may not outlast a power cut: {exception.Message}");
+        }
     }
 
     /// <summary>A folder where a write puts its files would fail every write from now on; it is kept, out of the way.</summary>
