@@ -26,8 +26,21 @@ public static class Isolated
     /// As <see cref="Run(Action)"/>, as a user whom permissions stop, for a test of them: the superuser passes them
     /// all. What it is to reach must be open to every user.
     /// </summary>
-    public static T RunUnprivileged<T>(Func<T> body) =>
-        Json.Read<T>(RunToEnd(body, Environment.IsPrivilegedProcess ? Unprivileged : []))!;
+    public static T RunUnprivileged<T>(Func<T> body)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return Run(body);
+        if (SmallDisk.Run(Unprivileged[0], [.. Unprivileged[1..], "true"]) is { } refusal)
+            Assert.Skip($"No other user can be taken on here: {refusal}");
+        // The tests themselves must be open to that user, all the way down.
+        for (var folder = Path.GetDirectoryName(typeof(Isolated).Assembly.Location); folder is not null; )
+        {
+            if (!File.GetUnixFileMode(folder).HasFlag(UnixFileMode.OtherExecute))
+                Assert.Skip($"Another user could not reach the tests through {folder}.");
+            folder = Path.GetDirectoryName(folder);
+        }
+        return Json.Read<T>(RunToEnd(body, Unprivileged))!;
+    }
 
     // The user that owns nothing.
     static readonly string[] Unprivileged = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
