@@ -230,7 +230,8 @@ public sealed class PrefsTests : IDisposable
         _folder.Write(PrefsFile.PreviousName, damaged);
 
         // The save itself is whole, so nothing was lost that the player should hear of.
-        Assert.Equal(("2", null), (Read().Values["gold"], Read().Problem));
+        var (values, problem) = Read();
+        Assert.Equal(("2", null), (values["gold"], problem));
         Save(3);
         Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
         Assert.Equal("2", PreviousGold());
@@ -356,7 +357,8 @@ public sealed class PrefsTests : IDisposable
         File.Delete(_folder.File(PrefsFile.FileName));
         Planted.Pipe(_folder.File("save.tmp"));
 
-        Assert.Equal(("1", null), (Read().Values["gold"], Read().Problem));
+        var (values, problem) = Read();
+        Assert.Equal(("1", null), (values["gold"], problem));
     }
 
     [Theory]
