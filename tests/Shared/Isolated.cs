@@ -22,6 +22,29 @@ public static class Isolated
 
     public static void Run(Action body) => RunToEnd(body);
 
+    /// <summary>
+    /// As <see cref="Run(Action)"/>, as a user whom permissions stop, for a test of them: the superuser passes them
+    /// all. What it is to reach must be open to every user.
+    /// </summary>
+    public static T RunUnprivileged<T>(Func<T> body)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return Run(body);
+        if (SmallDisk.Run(Unprivileged[0], [.. Unprivileged[1..], "true"]) is { } refusal)
+            Assert.Skip($"No other user can be taken on here: {refusal}");
+        // The tests themselves must be open to that user, all the way down.
+        for (var folder = Path.GetDirectoryName(typeof(Isolated).Assembly.Location); folder is not null; )
+        {
+            if (!File.GetUnixFileMode(folder).HasFlag(UnixFileMode.OtherExecute))
+                Assert.Skip($"Another user could not reach the tests through {folder}.");
+            folder = Path.GetDirectoryName(folder);
+        }
+        return Json.Read<T>(RunToEnd(body, Unprivileged))!;
+    }
+
+    // The user that owns nothing.
+    static readonly string[] Unprivileged = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+
     /// <summary>Gives back the body's result, say for the next launch to check.</summary>
     public static T Run<T>(Func<T> body) => Json.Read<T>(RunToEnd(body))!;
 
@@ -32,7 +55,9 @@ public static class Isolated
     public static void AllowError(string fragment) => Announced.Add((fragment, Required: false));
 
     /// <summary>Starts the body without waiting for it, for a test that kills it.</summary>
-    public static Process Start(Delegate body)
+    public static Process Start(Delegate body) => Start(body, []);
+
+    static Process Start(Delegate body, string[] runner)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [Flag])
         {
@@ -44,6 +69,12 @@ public static class Isolated
         };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Insert(0, typeof(Isolated).Assembly.Location);
+        if (runner is [var command, .. var arguments])
+        {
+            foreach (var argument in arguments.Append(start.FileName).Reverse())
+                start.ArgumentList.Insert(0, argument);
+            start.FileName = command;
+        }
 
         var process = Process.Start(start)!;
         using var input = process.StandardInput;
@@ -63,9 +94,9 @@ public static class Isolated
                 .GetMethod(nameof(Main))!
                 .Invoke(null, [args])!;
 
-    static string RunToEnd(Delegate body)
+    static string RunToEnd(Delegate body, string[]? runner = null)
     {
-        using var process = Start(body);
+        using var process = Start(body, runner ?? []);
         using var hang = new CancellationTokenSource(HangLimit);
         using var watchdog = hang.Token.Register(process.Kill);
         var failure = process.StandardError.ReadToEndAsync();

@@ -7,44 +7,100 @@ namespace Tarnwick.Engine;
 static partial class Disk
 {
     /// <summary>
-    /// Whether the name still stands for the open file, and not for another made after it was deleted or renamed. On
-    /// Windows a file opened without sharing can be neither, so the name always does.
+    /// Whether the name still stands for the open file, and not for another made after it was deleted or renamed; null
+    /// when the name cannot be looked up just now, as in a folder that may not be searched. On Windows a file opened
+    /// without sharing can be neither, so the name always does.
     /// </summary>
-    public static bool IsAt(SafeFileHandle handle, string path)
+    public static bool? IsAt(SafeFileHandle handle, string path)
     {
         if (OperatingSystem.IsWindows())
             return true;
-        if (OperatingSystem.IsLinux() && Identity(handle) is { } held)
-            return Identity(path) == held;
-        // Elsewhere the times of a file that is never written tell it apart: they are those of its making.
+        if (OperatingSystem.IsLinux() && Identity(handle, out _) is { } held)
+            return Identity(path, out var error) is { } found ? found == held
+                : error is NoEntry or NotFolder ? false
+                : null;
+        return IsAtByTimes(handle, path);
+    }
+
+    /// <summary>
+    /// <see cref="IsAt"/> where the system gives no identity of a file: the times of a file that is never written tell
+    /// it apart, for they are those of its making.
+    /// </summary>
+    internal static bool? IsAtByTimes(SafeFileHandle handle, string path)
+    {
         var entry = new FileInfo(path);
-        if (!entry.Exists || entry.LinkTarget is not null)
+        try
+        {
+            // Unlike the entry's own answer, this tells a name that has gone from one that cannot be looked up.
+            _ = File.GetAttributes(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
             return false;
-        entry.Refresh();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (entry.LinkTarget is not null)
+            return false;
         return File.GetLastWriteTimeUtc(handle) == entry.LastWriteTimeUtc
             && File.GetCreationTimeUtc(handle) == entry.CreationTimeUtc;
     }
 
     /// <summary>
-    /// Makes the renames in a folder last through a power cut: until then the disk may hold the folder as it was.
+    /// Makes the renames in a folder last through a power cut: until then the disk may hold the folder as it was. Some
+    /// file systems cannot sync a folder, and one that may be written but not read cannot be opened for it: there the
+    /// renames are left to the system, as they were before there was a sync.
     /// </summary>
     public static void SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
             return;
-        var descriptor = Open(folder, ReadOnly);
-        if (descriptor < 0)
-            throw Failure("open", folder);
         try
         {
-            if (Fsync(descriptor) != 0)
-                throw Failure("sync", folder);
+            Sync(folder);
+        }
+        // A system whose C library is not where the runtime looks cannot do it either.
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    static void Sync(string folder)
+    {
+        int descriptor;
+        while ((descriptor = Open(folder, ReadOnly)) < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            if (error == Denied)
+                return;
+            if (error != Interrupted)
+                throw Failure("open", folder);
+        }
+        try
+        {
+            while (Fsync(descriptor) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                if (error is Invalid or BadDescriptor or ReadOnlyDisk)
+                    return;
+                if (error != Interrupted)
+                    throw Failure("sync", folder);
+            }
         }
         finally
         {
             _ = Close(descriptor);
         }
     }
+
+    // The same numbers on Linux and macOS.
+    const int NoEntry = 2;
+    const int Interrupted = 4;
+    const int BadDescriptor = 9;
+    const int Denied = 13;
+    const int NotFolder = 20;
+    const int Invalid = 22;
+    const int ReadOnlyDisk = 30;
 
     const int ReadOnly = 0;
 
@@ -58,13 +114,13 @@ static partial class Disk
     const int EmptyPath = 0x1000;
     const uint WantInode = 0x100;
 
-    static (uint Major, uint Minor, ulong Inode)? Identity(SafeFileHandle handle)
+    static (uint Major, uint Minor, ulong Inode)? Identity(SafeFileHandle handle, out int error)
     {
         var added = false;
         try
         {
             handle.DangerousAddRef(ref added);
-            return Identity((int)handle.DangerousGetHandle(), "", EmptyPath);
+            return Identity((int)handle.DangerousGetHandle(), "", EmptyPath, out error);
         }
         finally
         {
@@ -73,20 +129,27 @@ static partial class Disk
         }
     }
 
-    static (uint, uint, ulong)? Identity(string path) => Identity(CurrentFolder, path, NoFollow);
+    static (uint, uint, ulong)? Identity(string path, out int error) =>
+        Identity(CurrentFolder, path, NoFollow, out error);
 
-    static unsafe (uint, uint, ulong)? Identity(int folder, string path, int flags)
+    /// <summary>Null, with the error, where the system could not say; an old one has no call for it at all.</summary>
+    static unsafe (uint, uint, ulong)? Identity(int folder, string path, int flags, out int error)
     {
         var buffer = stackalloc byte[StatxSize];
         try
         {
             if (Statx(folder, path, flags, WantInode, buffer) != 0)
+            {
+                error = Marshal.GetLastPInvokeError();
                 return null;
+            }
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
+            error = 0;
             return null;
         }
+        error = 0;
         return (
             *(uint*)(buffer + DeviceMajorOffset),
             *(uint*)(buffer + DeviceMinorOffset),

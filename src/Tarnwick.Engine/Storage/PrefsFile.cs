@@ -89,11 +89,12 @@ sealed class PrefsFile : IDisposable
 
     /// <summary>
     /// The lock holds the folder only while its name stands for the file this game opened: deleted or replaced, it lets
-    /// a second game in. A folder that has gone is left to fail the write as it will.
+    /// a second game in. A folder that has gone, or a name that cannot be looked up just now, is left to fail the write
+    /// as it will, to be tried again.
     /// </summary>
     bool HoldsTheFolder()
     {
-        _lockLost |= Directory.Exists(_folder) && !Disk.IsAt(_lock.SafeFileHandle, _lockPath);
+        _lockLost |= Directory.Exists(_folder) && Disk.IsAt(_lock.SafeFileHandle, _lockPath) == false;
         return !_lockLost;
     }
 
@@ -159,29 +160,38 @@ sealed class PrefsFile : IDisposable
         var written = new FileInfo(Temporary);
         if (written is not { Exists: true, LinkTarget: null, Length: > 0 })
             return;
-        switch (KindOf(Current))
+        var kind = KindOf(Current);
+        var saveIsWhole = kind == EntryKind.File && Parse(File.ReadAllText(Current)) is not null;
+        if (saveIsWhole && new FileInfo(Current).LinkTarget is not null)
+            return;
+        // A write that has done its renames leaves no temporary file, and the next one makes it anew, so a whole one
+        // is never older than the copy it would replace; the same time is all that a coarse clock may tell them apart
+        // by. Without a whole save, that copy is the previous one, which would be loaded.
+        var replaced = new FileInfo(saveIsWhole ? Current : Previous);
+        if (replaced.Exists && replaced.LastWriteTimeUtc > written.LastWriteTimeUtc)
+            return;
+        if (Parse(File.ReadAllText(Temporary)) is null)
+            return;
+        if (saveIsWhole)
         {
-            case null:
-                var previous = new FileInfo(Previous);
-                if (previous.Exists && previous.LastWriteTimeUtc > written.LastWriteTimeUtc)
-                    return;
-                if (Parse(File.ReadAllText(Temporary)) is null)
-                    return;
-                File.Move(Temporary, Current);
-                Disk.SyncFolder(_folder);
-                return;
-            // A write that has done its renames leaves no temporary file, and the next one makes it anew, so a whole
-            // one is never older than the save; the same time is all that a coarse clock may tell them apart by.
-            case EntryKind.File
-                when new FileInfo(Current) is { LinkTarget: null } current
-                    && current.LastWriteTimeUtc <= written.LastWriteTimeUtc
-                    && Parse(File.ReadAllText(Temporary)) is not null
-                    && Parse(File.ReadAllText(Current)) is not null:
-                WholePrevious();
-                File.Move(Current, Previous, overwrite: true);
-                File.Move(Temporary, Current);
-                Disk.SyncFolder(_folder);
-                return;
+            WholePrevious();
+            File.Move(Current, Previous, overwrite: true);
+        }
+        // A damaged save is older than the write, which loses nothing of it, so only the log hears of it.
+        else if (kind is { } damaged)
+            Log.Warning(
+                $"{FileName} {Describe(damaged)} and is kept as {SetAside(Current, damaged)}. The newer copy that a "
+                    + "write left in save.tmp was loaded."
+            );
+        File.Move(Temporary, Current);
+        try
+        {
+            Disk.SyncFolder(_folder);
+        }
+        // Undone by a power cut, the rename would only be taken up again: no reason to turn the player away.
+        catch (IOException exception)
+        {
+            Log.Warning($"The save taken up from save.tmp may not outlast a power cut: {exception.Message}");
         }
     }
 

@@ -185,6 +185,41 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(("4", loaded), (Read().Values["gold"], PreviousGold()));
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("a folder")]
+    public void A_whole_write_whose_renames_were_lost_is_taken_up_past_a_save_that_is_no_good(string what)
+    {
+        Save(1, 2);
+        var first = File.ReadAllText(_folder.File(PrefsFile.PreviousName));
+        Save(3);
+        File.Move(_folder.File(PrefsFile.FileName), _folder.File("save.tmp"));
+        File.Move(_folder.File(PrefsFile.PreviousName), _folder.File(PrefsFile.FileName));
+        _folder.Write(PrefsFile.PreviousName, first);
+        var bad = File.ReadAllText(_folder.File(PrefsFile.FileName)).Replace("\"2\"", "\"9\"");
+        if (what == "damaged")
+            _folder.Write(PrefsFile.FileName, bad);
+        else
+        {
+            File.Delete(_folder.File(PrefsFile.FileName));
+            Directory.CreateDirectory(_folder.File(PrefsFile.FileName));
+        }
+        // The damaged save is newer now, but the write is no older than the copy that would be loaded in its place.
+        File.SetLastWriteTimeUtc(
+            _folder.File("save.tmp"),
+            File.GetLastWriteTimeUtc(_folder.File(PrefsFile.PreviousName))
+        );
+
+        // Nothing that was saved is lost, so the player need not hear of it.
+        var (values, problem) = Read();
+        Assert.Equal(("3", null), (values["gold"], problem));
+        Assert.Equal("1", PreviousGold());
+        var kept = _folder.File("save.damaged-1.json");
+        Assert.True(what == "damaged" ? File.ReadAllText(kept) == bad : Directory.Exists(kept));
+        Save(4);
+        Assert.Equal(("4", "3"), (Read().Values["gold"], PreviousGold()));
+    }
+
     string PreviousGold() => PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.PreviousName)))!["gold"];
 
     [Fact]
@@ -195,7 +230,8 @@ public sealed class PrefsTests : IDisposable
         _folder.Write(PrefsFile.PreviousName, damaged);
 
         // The save itself is whole, so nothing was lost that the player should hear of.
-        Assert.Equal(("2", null), (Read().Values["gold"], Read().Problem));
+        var (values, problem) = Read();
+        Assert.Equal(("2", null), (values["gold"], problem));
         Save(3);
         Assert.Equal(damaged, File.ReadAllText(_folder.File("save.damaged-1.json")));
         Assert.Equal("2", PreviousGold());
@@ -239,6 +275,81 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("611", PrefsFile.Parse(File.ReadAllText(_folder.File(PrefsFile.FileName)))!["gold"]);
     }
 
+    const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    [Theory]
+    // Nothing in it can be reached, the lock included, and that is no sign that another game has the folder.
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite, false)]
+    // It cannot be opened to be synced, which a save did without before, and needs nothing else of a listing.
+    [InlineData(UnixFileMode.UserWrite | UnixFileMode.UserExecute, true)]
+    public void A_folder_whose_rights_are_taken_away_for_a_while_is_saved_to_once_they_are_back(
+        UnixFileMode mode,
+        bool saves
+    )
+    {
+        File.SetUnixFileMode(
+            _folder.Path,
+            Owner | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute
+        );
+        var data = _folder.File("data");
+        var (failure, last) = Isolated.RunUnprivileged(() =>
+        {
+            using var file = new PrefsFile(data);
+            Assert.Null(file.Read().Problem);
+            Assert.Null(file.Write(new() { ["gold"] = "1" }));
+            File.SetUnixFileMode(data, mode);
+            var failure = file.Write(new() { ["gold"] = "2" });
+            File.SetUnixFileMode(data, Owner);
+            var last = file.Write(new() { ["gold"] = "3" });
+            return (failure?.Message, last?.Message);
+        });
+        Assert.True(saves ? failure is null : failure?.Contains("could not be saved") == true, failure);
+        Assert.Null(last);
+        Assert.Equal("3", PrefsFile.Parse(File.ReadAllText(Path.Combine(data, PrefsFile.FileName)))!["gold"]);
+    }
+
+    [Theory]
+    [InlineData("left alone", true)]
+    [InlineData("deleted", false)]
+    [InlineData("replaced with a file of its own", false)]
+    [InlineData("replaced with a link to itself", false)]
+    [InlineData("in a folder that may not be searched", null)]
+    public void The_lock_is_told_from_a_file_made_in_its_place_by_its_identity_and_by_its_times(
+        string change,
+        bool? held
+    )
+    {
+        File.SetUnixFileMode(
+            _folder.Path,
+            Owner | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute
+        );
+        var data = _folder.File("data");
+        var found = Isolated.RunUnprivileged(() =>
+        {
+            var name = Path.Combine(Directory.CreateDirectory(data).FullName, "save.lock");
+            using var held = new FileStream(name, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+            switch (change)
+            {
+                case "deleted":
+                    File.Delete(name);
+                    break;
+                case "replaced with a file of its own":
+                    File.Move(name, name + ".old");
+                    File.WriteAllText(name, "");
+                    break;
+                case "replaced with a link to itself":
+                    File.Move(name, name + ".old");
+                    File.CreateSymbolicLink(name, name + ".old");
+                    break;
+                case "in a folder that may not be searched":
+                    File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                    break;
+            }
+            return new[] { Disk.IsAt(held.SafeFileHandle, name), Disk.IsAtByTimes(held.SafeFileHandle, name) };
+        });
+        Assert.Equal([held, held], found);
+    }
+
     [Fact]
     public void A_pipe_left_where_a_write_was_cut_short_is_not_waited_on()
     {
@@ -246,7 +357,8 @@ public sealed class PrefsTests : IDisposable
         File.Delete(_folder.File(PrefsFile.FileName));
         Planted.Pipe(_folder.File("save.tmp"));
 
-        Assert.Equal(("1", null), (Read().Values["gold"], Read().Problem));
+        var (values, problem) = Read();
+        Assert.Equal(("1", null), (values["gold"], problem));
     }
 
     [Theory]

@@ -279,6 +279,34 @@ public class SaveWarningTests
     }
 
     [Fact]
+    public void A_lock_lost_while_saving_already_fails_is_told_of_too()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("could not be saved");
+            Isolated.ExpectError("another game may be using the folder");
+            using var game = GameDriver.StartMenu(new(), new() { DataFolder = folder });
+            Prefs.WriteChanges();
+            Directory.CreateDirectory(Path.Combine(folder, "save.tmp"));
+            Player.gold++;
+            Player.Save();
+            Prefs.WriteChanges();
+            game.Run(0.5f);
+            Assert.True(game.Sees(LanguageManager.GetString(SaveWarnings.UnwritableText)));
+            game.Press("OK");
+
+            // "We will keep trying" no longer holds once another game may have the folder.
+            File.Delete(Path.Combine(folder, "save.lock"));
+            using var second = new PrefsFile(folder);
+            Prefs.WriteChanges();
+            game.Run(0.5f);
+            Assert.True(game.Sees(LanguageManager.GetString(SaveWarnings.TakenText)));
+        });
+    }
+
+    [Fact]
     public void The_player_hears_once_that_saving_fails()
     {
         using var save = new TempFolder();

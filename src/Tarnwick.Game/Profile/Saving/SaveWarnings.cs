@@ -6,7 +6,7 @@ public sealed class SaveWarnings : Behaviour
     public const string Damaged = "ui_save_damaged";
     public const string Failing = "ui_save_failing";
 
-    bool _toldOfFailure;
+    string? _toldOfFailure;
 
     // The quit's own notice says it all: the usual one would promise to keep trying.
     static bool _closing;
@@ -56,16 +56,21 @@ public sealed class SaveWarnings : Behaviour
 
     protected override void OnCreate() => Owner.Persist();
 
+    // Once for each way that the writes fail: a folder taken while they failed for want of room must still be told of.
     protected override void OnUpdate()
     {
-        _toldOfFailure &= Prefs.IsWriteFailing;
-        if (!Prefs.IsWriteFailing || _toldOfFailure || _closing || !IsMenuFree)
+        if (!Prefs.IsWriteFailing)
+        {
+            _toldOfFailure = null;
             return;
-        _toldOfFailure = true;
+        }
         var text =
             Prefs.IsFolderTaken ? TakenText
             : Prefs.IsDiskFull ? FullDiskText
             : UnwritableText;
+        if (text == _toldOfFailure || _closing || !IsMenuFree)
+            return;
+        _toldOfFailure = text;
         Tell(Failing, text).Forget();
     }
 }
