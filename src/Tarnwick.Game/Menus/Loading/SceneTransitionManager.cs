@@ -99,6 +99,13 @@ public class SceneTransitionManager : Behaviour
 
     protected virtual void Unload() { }
 
+    // Left set, the bar would keep the scene that this cover saw out, and all that it showed, for as long as the next.
+    protected override void OnDestroy()
+    {
+        if (ProgressBar == progressBar)
+            ProgressBar = null;
+    }
+
     protected override void OnCreate()
     {
         myScene = Owner.Scene!;

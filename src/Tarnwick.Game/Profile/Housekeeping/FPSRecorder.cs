@@ -32,9 +32,24 @@ public sealed class FPSRecorder : Behaviour
 
     protected override void OnCreate()
     {
-        instance?.Destroy();
+        if (instance?.Owner is not null)
+            instance.Destroy();
         instance = this;
         _startFrameCount = Clock.FrameCount;
+    }
+
+    // The menu's events still read the last figures: a copy on no object keeps them, without keeping the run's scene.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = new()
+            {
+                _frameCount = _frameCount,
+                _totalFps = _totalFps,
+                _startedRecording = _startedRecording,
+                highestFPS = highestFPS,
+                lowestFPS = lowestFPS,
+            };
     }
 
     protected override void OnUpdate()
