@@ -63,6 +63,8 @@ static class DesktopHost
                 // Said in the window while it is still there; a second signal or a close ends it at once.
                 Console.Error.WriteLine($"{GameWindow.Title} closed without saving its latest progress.");
                 var told = SaveWarnings.TellOfUnsavedQuit();
+                // The close that ended play is still reported until the desktop is heard from again.
+                window.KeepAnswering();
                 Play(window, until: () => told.IsCompleted);
                 return 1;
             }

@@ -56,6 +56,10 @@ public sealed class RealGame : IDisposable
 
     public void LetGo() => Operate("mouseup 1");
 
+    /// <summary>Presses the close button that a window manager would give its window.</summary>
+    public void CloseWindow() =>
+        VirtualDisplay.Close(_display, ulong.Parse(VirtualDisplay.Operate(_display, VirtualDisplay.FindWindow).Trim()));
+
     public bool HasReported(string analyticsText) => Read("analytics.log")?.Contains(analyticsText) == true;
 
     public T? Saved<T>(string key)

@@ -42,8 +42,10 @@ public sealed class RealPlayTests : IDisposable
         game.AssertQuitsCleanly();
     }
 
-    [Fact]
-    public void A_quit_whose_save_fails_keeps_the_window_open_to_say_so()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_whose_save_fails_keeps_the_window_open_to_say_so(bool byTheWindow)
     {
         var folder = Path.Combine(_data.Path, "data");
         var play = Isolated.Run(() =>
@@ -54,12 +56,15 @@ public sealed class RealPlayTests : IDisposable
         using var game = new RealGame(_display, folder);
         game.Until(() => game.HasReported("stage_start"), () => game.Click(At(play)));
         Directory.Move(folder, Path.Combine(_data.Path, "moved"));
+        Action stop = byTheWindow
+            ? game.CloseWindow
+            : () => VirtualDisplay.Signal(game.Process, VirtualDisplay.Sigterm);
 
-        VirtualDisplay.Signal(game.Process, VirtualDisplay.Sigterm);
+        stop();
         game.Until(() => game.Complaints.Contains("closed without saving"));
         Assert.False(game.Process.WaitForExit(TimeSpan.FromSeconds(2)), game.Complaints);
         // A second stop is not asked twice.
-        VirtualDisplay.Signal(game.Process, VirtualDisplay.Sigterm);
+        stop();
         Assert.True(game.Process.WaitForExit(TimeSpan.FromMinutes(1)));
         Assert.NotEqual(0, game.Process.ExitCode);
     }

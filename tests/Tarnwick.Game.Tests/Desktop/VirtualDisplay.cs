@@ -52,6 +52,46 @@ public sealed class VirtualDisplay : IDisposable
 
     public static void Signal(Process process, int signal) => kill(process.Id, signal);
 
+    /// <summary>Asks a window to close, as its title bar's close button would through a window manager.</summary>
+    public static void Close(string name, ulong window)
+    {
+        var display = XOpenDisplay(name);
+        Assert.True(display != 0, $"No display {name}");
+        try
+        {
+            var close = new ClientMessage
+            {
+                Type = ClientMessageType,
+                Window = window,
+                MessageType = XInternAtom(display, "WM_PROTOCOLS", 0),
+                Format = 32,
+                Data0 = (long)XInternAtom(display, "WM_DELETE_WINDOW", 0),
+            };
+            Assert.NotEqual(0, XSendEvent(display, window, 0, 0, ref close));
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    const int ClientMessageType = 33;
+
+    // The first members of an X event of that type, padded to the size of any event.
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    struct ClientMessage
+    {
+        public int Type;
+        public ulong Serial;
+        public int SendEvent;
+        public nint Display;
+        public ulong Window;
+        public ulong MessageType;
+        public int Format;
+        public long Data0;
+    }
+
     public void Dispose()
     {
         Terminate(_server);
@@ -63,4 +103,19 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport("libc")]
     static extern int kill(int process, int signal);
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern ulong XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, ulong window, int propagate, long mask, ref ClientMessage message);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
 }

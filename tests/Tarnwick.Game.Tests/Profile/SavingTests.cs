@@ -244,6 +244,30 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_damaged_text_longer_than_any_record_is_kept_only_in_part_so_that_later_saves_do_not_carry_it()
+    {
+        using var save = new TempFolder();
+        var folder = save.Path;
+        static string Crowd() =>
+            "{\"available\":true,\"enemyEntitySaveData\":["
+            + string.Concat(Enumerable.Repeat("{},", 10_000_000))
+            + "{}]}";
+        using (var file = new PrefsFile(folder))
+            Assert.Null(file.Write(new() { [SaveSuffix.gameState] = Crowd() }));
+        Isolated.Run(() =>
+        {
+            Isolated.ExpectError("is damaged");
+            App.Start(new(folder));
+            Assert.Null(RecordStore.Read<GameStateSaveData>(SaveSuffix.gameState));
+            var kept = Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.gameState, 1));
+            Assert.Equal(RecordStore.MostKeptChars, kept.Length);
+            Assert.StartsWith(kept, Crowd(), StringComparison.Ordinal);
+            Prefs.WriteChanges();
+        });
+        Assert.InRange(new FileInfo(save.File("save.json")).Length, 0, 3 * RecordStore.MostKeptChars);
+    }
+
+    [Fact]
     public void A_damaged_snapshot_or_an_update_drops_the_run() =>
         Isolated.Run(() =>
         {

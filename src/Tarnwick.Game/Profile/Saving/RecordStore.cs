@@ -44,12 +44,12 @@ public static class RecordStore
             return record;
 
         FoundDamage = true;
-        var report = $"The saved record \"{key}\" is damaged ({problem}). It is kept as \"{Keep(key, text)}\"";
+        var report = $"The saved record \"{key}\" is damaged ({problem}). It is kept as {Keep(key, text)}";
         var previous = HasFallback(key) ? Prefs.GetString(PreviousKey(key), "") : "";
         var fallback = Document.TryParse<T>(previous, out var previousProblem);
         if (fallback == null && previous != "")
         {
-            report += $", its last copy is damaged too ({previousProblem}) and is kept as \"{Keep(key, previous)}\"";
+            report += $", its last copy is damaged too ({previousProblem}) and is kept as {Keep(key, previous)}";
             Prefs.Delete(PreviousKey(key));
         }
         var used = fallback != null ? "its last good copy" : "a new record";
@@ -86,14 +86,27 @@ public static class RecordStore
         return (null, "");
     }
 
+    /// <summary>
+    /// Far more than any record that a game writes. A kept text goes to disk again with every later save, so one that a
+    /// run could never have written, millions of entries long, is kept only as far as this.
+    /// </summary>
+    public const int MostKeptChars = 2 * 1024 * 1024;
+
     static string Keep(string key, string text)
     {
         var kept = Enumerable
             .InfiniteSequence(1, 1)
             .Select(number => DamagedKey(key, number))
             .First(k => !Prefs.Has(k));
-        Prefs.SetString(kept, text);
-        return kept;
+        if (text.Length <= MostKeptChars)
+        {
+            Prefs.SetString(kept, text);
+            return $"\"{kept}\"";
+        }
+        // Never half a character.
+        var cut = char.IsHighSurrogate(text[MostKeptChars - 1]) ? MostKeptChars - 1 : MostKeptChars;
+        Prefs.SetString(kept, text[..cut]);
+        return $"\"{kept}\" (its first {cut} of {text.Length} characters)";
     }
 
     // An older snapshot may belong to a run that has been paid out already.
