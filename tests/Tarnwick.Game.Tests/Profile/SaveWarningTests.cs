@@ -48,11 +48,7 @@ public class SaveWarningTests
         Isolated.Run(() =>
         {
             Isolated.ExpectError("damaged too");
-            using var game = GameDriver.Launch(new() { DataFolder = folder });
-            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
-            game.Run(0.5f);
-            game.Press("OK");
-            game.PassLoading();
+            using var game = LaunchPastTheDamageNotice(folder);
             Assert.Equal("{ torn too", Prefs.GetString(RecordStore.DamagedKey(SaveSuffix.player, 2)));
         });
     }
@@ -73,11 +69,7 @@ public class SaveWarningTests
         Isolated.Run(() =>
         {
             Isolated.ExpectError("is damaged");
-            using var game = GameDriver.Launch(new() { DataFolder = folder });
-            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
-            game.Run(0.5f);
-            game.Press("OK");
-            game.PassLoading();
+            using var game = LaunchPastTheDamageNotice(folder);
             game.Run(5);
             Assert.False(game.Menu.continuePopup.isOpen);
             Assert.False(SaveLoadManager.instance.gameStateData.available);
@@ -104,11 +96,7 @@ public class SaveWarningTests
         Isolated.Run(() =>
         {
             Isolated.ExpectError("its copy in the previous save is used");
-            using var game = GameDriver.Launch(new() { DataFolder = folder });
-            game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
-            game.Run(0.5f);
-            game.Press("OK");
-            game.PassLoading();
+            using var game = LaunchPastTheDamageNotice(folder);
             game.Run(5);
             Assert.Equal(7, Player.level);
             Assert.Equal(
@@ -330,5 +318,16 @@ public class SaveWarningTests
             game.Run(1);
             Assert.False(game.Sees(warning));
         });
+    }
+
+    /// <summary>Launches on a damaged save, answers the notice and waits for the menu.</summary>
+    static GameDriver LaunchPastTheDamageNotice(string folder)
+    {
+        var game = GameDriver.Launch(new() { DataFolder = folder });
+        game.Until(() => game.Sees(LanguageManager.GetString(SaveWarnings.RecordDamagedText)));
+        game.Run(0.5f);
+        game.Press("OK");
+        game.PassLoading();
+        return game;
     }
 }
