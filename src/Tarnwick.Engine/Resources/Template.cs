@@ -7,7 +7,7 @@ public sealed class Template : IResource<Template>
 {
     public const string Folder = "templates";
 
-    static readonly Dictionary<string, Template> Loaded = [];
+    static Dictionary<string, Template> Loaded => World.Current.Templates;
     static readonly Dictionary<string, Func<SceneObject>> Composers = [];
 
     Template(string path, SceneObject prototype) => (Path, Prototype) = (path, prototype);

@@ -3,8 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>Things to await. None completes before the next frame, except <see cref="EndOfFrame"/>.</summary>
 public static class Wait
 {
-    static readonly WaitList AtFrameStart = new();
-    static readonly WaitList AtFrameEnd = new();
+    static WaitList AtFrameStart => World.Current.AtFrameStart;
+    static WaitList AtFrameEnd => World.Current.AtFrameEnd;
 
     static long _begun;
 
