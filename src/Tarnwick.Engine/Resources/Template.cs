@@ -28,16 +28,6 @@ public sealed class Template : IResource<Template>
         return template;
     }
 
-    /// <summary>The paths of every template loaded so far.</summary>
-    internal static HashSet<string> LoadedPaths() => [.. Loaded.Keys];
-
-    /// <summary>Forgets the templates loaded since, so that each is loaded again where it is next asked for.</summary>
-    internal static void ForgetAllBut(HashSet<string> kept)
-    {
-        foreach (var path in Loaded.Keys.Where(path => !kept.Contains(path)).ToList())
-            Loaded.Remove(path);
-    }
-
     /// <summary>Gives a path to a tree that is composed in code, as widgets are, so that pools and bundles can name it.</summary>
     public static void Define(string path, Func<SceneObject> compose) => Composers[path] = compose;
 

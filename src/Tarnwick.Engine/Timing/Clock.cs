@@ -40,16 +40,6 @@ public static class Clock
 
     internal static double Precise(bool scaled) => scaled ? World.Current.Time : World.Current.UnscaledTime;
 
-    /// <summary>Sets the real time since the launch, where frames did not count all of it.</summary>
-    internal static void SetRealTime(double seconds) => World.Current.UnscaledTime = seconds;
-
-    /// <summary>How far the world's time is from the real time since the launch: behind it by every pause.</summary>
-    internal static double Lead
-    {
-        get => World.Current.Time - World.Current.UnscaledTime;
-        set => World.Current.Time = World.Current.UnscaledTime + value;
-    }
-
     internal static void Advance(World world, float realSeconds)
     {
         UnscaledDelta = realSeconds;

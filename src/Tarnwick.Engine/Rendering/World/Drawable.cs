@@ -34,13 +34,6 @@ public abstract class Drawable : Behaviour
         }
     }
 
-    /// <summary>The serial that the next drawable to take one will have.</summary>
-    internal static int NextSerial
-    {
-        get => World.Current.NextSerial;
-        set => World.Current.NextSerial = value;
-    }
-
     int _serial = MakingAhead ? -1 : World.Current.NextSerial++;
 
     protected Drawable()

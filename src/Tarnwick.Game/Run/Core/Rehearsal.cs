@@ -6,7 +6,8 @@ namespace Tarnwick.Game;
 /// 1,400 to 1,600 methods first run there were set to be counted in one batch, with the hundreds that had reached their
 /// count meanwhile, under a lock that held up a frame of the first minute by several milliseconds. The run is built and
 /// left by the same code as any other, unseen, with nothing that leaves the process: no save, no snapshot, no sound, no
-/// ad, no change to the profile. What it moves of the engine's shared state is put back after it.
+/// ad, no change to the profile. It plays in a world of its own, which starts where the menu's stands and is dropped
+/// after it, while the menu's stands still.
 /// </summary>
 public static class Rehearsal
 {
@@ -62,14 +63,13 @@ public static class Rehearsal
             // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
             records.gameStateData = new GameStateSaveData();
             RunOrigin.Rehearsed = stage;
-            // Its behaviours and tweens stand still. Its routines do not, but the mark holds their waits on the world's
-            // clock, which the rehearsal runs three times as fast, as it holds every other begun before it.
-            menu.IsHeld = true;
+            // Its behaviours and tweens stand still; its routines wait in its world.
+            menu.StandsStill = true;
             await PlayAside();
         }
         finally
         {
-            (records.gameStateData, RunOrigin.Rehearsed, menu.IsHeld) = (snapshot, null, false);
+            (records.gameStateData, RunOrigin.Rehearsed, menu.StandsStill) = (snapshot, null, false);
         }
     }
 
@@ -77,18 +77,18 @@ public static class Rehearsal
     {
         // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
         var popups = CustomPopup.count;
-        var logged = Log.Filter;
-        WorldMark? mark = null;
+        // Unseen and unheard; nothing of it is logged as play, but its failures: no info or warning line of anyone's,
+        // the services' outside it included, is logged while it plays.
+        var world = World.Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error);
+        var entered = false;
         CallCounting? counting = null;
         SceneLoad? load = null;
         try
         {
-            mark = new WorldMark();
+            world.Enter();
+            entered = true;
             counting = CallCounting.Listen();
-            (Running, Audio.Hushed, App.Unseen) = (true, true, true);
-            // Nothing of it is logged as play, but its failures: no info or warning line of anyone's, the services'
-            // outside it included, is logged while it plays.
-            Log.Filter = logged > LogSeverity.Error ? logged : LogSeverity.Error;
+            Running = true;
             // The real load's bar is set once the menu has gone.
             SceneTransitionManager.ProgressBar = null;
             load = Scenes.Load(SceneNames.Run);
@@ -118,12 +118,12 @@ public static class Rehearsal
                 // Left on, the switches would keep the cover up and the game silent for good.
                 Log.Error($"The run's rehearsal could not be left: {error}");
             }
-            (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
-            Log.Filter = logged;
+            (Running, Heading) = (false, Vec2.Zero);
             CustomPopup.count = popups;
             try
             {
-                mark?.Restore();
+                if (entered)
+                    world.Drop();
             }
             finally
             {
