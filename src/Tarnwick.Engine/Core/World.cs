@@ -33,6 +33,7 @@ public sealed class World
     internal int NextSerial;
 
     internal readonly Dictionary<string, Template> Templates;
+    readonly Dictionary<Type, object> _handed;
     internal readonly WaitList AtFrameStart;
     internal readonly WaitList AtFrameEnd;
 
@@ -41,7 +42,7 @@ public sealed class World
     long _calendarAtEnter;
     TimeSpan _pausedAtEnter;
 
-    public World() => (Templates, AtFrameStart, AtFrameEnd) = ([], new(), new());
+    public World() => (Templates, _handed, AtFrameStart, AtFrameEnd) = ([], [], new(), new());
 
     World(World from)
     {
@@ -50,6 +51,7 @@ public sealed class World
         NextSerial = from.NextSerial;
         // Its prototypes are shared; what this one loads is its own, and goes with it.
         Templates = new(from.Templates);
+        _handed = new(from._handed);
         (AtFrameStart, AtFrameEnd) = (from.AtFrameStart, from.AtFrameEnd);
     }
 
@@ -73,6 +75,21 @@ public sealed class World
             Hushed = hushed,
             Quietest = quietest,
         };
+
+    /// <summary>
+    /// Hands this world a service of the game's, in place of any that it took from the world it branched from. What
+    /// runs in it finds it through <see cref="Service{T}"/>.
+    /// </summary>
+    public World Handing<T>(T service)
+        where T : class
+    {
+        _handed[typeof(T)] = service;
+        return this;
+    }
+
+    /// <summary>What the current world was handed of this kind, or null.</summary>
+    public static T? Service<T>()
+        where T : class => Current._handed.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
     /// <summary>
     /// Plays this world from now on in place of the current one, which stands still, its clock and its waits on the

@@ -36,11 +36,13 @@ public static class Rehearsal
     /// <summary>Off for a caller that must compare runs with and without it.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>While set, the run on screen is the throwaway one.</summary>
-    public static bool Running { get; private set; }
+    static World? _played;
+
+    /// <summary>For a watcher outside the game: the world that plays is the throwaway one.</summary>
+    public static bool Running => _played is { } played && World.Current == played;
 
     /// <summary>Where the rehearsal's hero is steered, as the keys would steer him.</summary>
-    internal static Vec2 Heading { get; private set; }
+    static Vec2 Heading { get; set; }
 
     /// <summary>
     /// Plays the rehearsal while the menu stands still under the cover; whatever goes wrong in it, the real run still
@@ -79,7 +81,9 @@ public static class Rehearsal
         var popups = CustomPopup.count;
         // Unseen and unheard; nothing of it is logged as play, but its failures: no info or warning line of anyone's,
         // the services' outside it included, is logged while it plays.
-        var world = World.Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error);
+        var world = World
+            .Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error)
+            .Handing(Outside.Silent(() => Heading));
         var entered = false;
         CallCounting? counting = null;
         SceneLoad? load = null;
@@ -88,7 +92,7 @@ public static class Rehearsal
             world.Enter();
             entered = true;
             counting = CallCounting.Listen();
-            Running = true;
+            _played = world;
             // The real load's bar is set once the menu has gone.
             SceneTransitionManager.ProgressBar = null;
             load = Scenes.Load(SceneNames.Run);
@@ -118,7 +122,7 @@ public static class Rehearsal
                 // Left on, the switches would keep the cover up and the game silent for good.
                 Log.Error($"The run's rehearsal could not be left: {error}");
             }
-            (Running, Heading) = (false, Vec2.Zero);
+            (_played, Heading) = (null, Vec2.Zero);
             CustomPopup.count = popups;
             try
             {
