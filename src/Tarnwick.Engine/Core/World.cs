@@ -105,9 +105,9 @@ public sealed class World
     }
 
     /// <summary>
-    /// Plays again the world that this one was played in place of, which takes on what this one left waiting. Real time went
-    /// on meanwhile as the calendar says, however this world paced its frames, but for the time spent minimised,
-    /// which no frame counts; the world's time keeps its distance from it.
+    /// Plays again the world that this one was played in place of, which takes on what this one left waiting. Real
+    /// time went on meanwhile as the calendar says, however this world paced its frames, but for the time spent
+    /// minimised, which no frame counts; the world's time keeps its distance from it.
     /// </summary>
     public void Drop()
     {
