@@ -46,7 +46,9 @@ sealed class WaitList
         public bool Scaled { get; init; }
         public Func<bool>? Condition { get; set; }
 
-        /// <summary>The world that began it. A wait on the world's time reads that world's, so it ends only while it plays.</summary>
+        /// <summary>
+        /// The world that began it. A wait on the world's time reads that world's, so it ends only while it plays.
+        /// </summary>
         public World World { get; set; } = World.Current;
 
         public bool Plays => World == World.Current;

@@ -65,7 +65,7 @@ public static class Rehearsal
             // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
             records.gameStateData = new GameStateSaveData();
             RunOrigin.Rehearsed = stage;
-            // Its behaviours and tweens stand still; its routines wait in its world.
+            // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
             menu.StandsStill = true;
             await PlayAside();
         }
