@@ -64,26 +64,26 @@ public static class Rehearsal
             // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
             // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
             records.gameStateData = new GameStateSaveData();
-            RunOrigin.Rehearsed = stage;
             // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
             menu.StandsStill = true;
-            await PlayAside();
+            await PlayAside(stage);
         }
         finally
         {
-            (records.gameStateData, RunOrigin.Rehearsed, menu.StandsStill) = (snapshot, null, false);
+            (records.gameStateData, menu.StandsStill) = (snapshot, false);
         }
     }
 
-    static async Task PlayAside()
+    static async Task PlayAside(int stage)
     {
-        // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
-        var popups = CustomPopup.count;
         // Unseen and unheard; nothing of it is logged as play, but its failures: no info or warning line of anyone's,
         // the services' outside it included, is logged while it plays.
         var world = World
             .Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error)
-            .Handing(Outside.Silent(() => Heading));
+            .Handing(Outside.Silent(() => Heading))
+            .Handing(new RunOrigin.Fresh(stage))
+            // It counts the menu's popups, and a screen that it leaves open as its run goes stays its own.
+            .Handing(new CustomPopup.Tally(CustomPopup.count));
         var entered = false;
         CallCounting? counting = null;
         SceneLoad? load = null;
@@ -123,7 +123,6 @@ public static class Rehearsal
                 Log.Error($"The run's rehearsal could not be left: {error}");
             }
             (_played, Heading) = (null, Vec2.Zero);
-            CustomPopup.count = popups;
             try
             {
                 if (entered)
