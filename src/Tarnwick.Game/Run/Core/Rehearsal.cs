@@ -57,20 +57,15 @@ public static class Rehearsal
         // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
         if (AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(stage)))
             return;
-        var records = SaveLoadManager.instance;
-        var snapshot = records.gameStateData;
         try
         {
-            // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
-            // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
-            records.gameStateData = new GameStateSaveData();
             // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
             menu.StandsStill = true;
             await PlayAside(stage);
         }
         finally
         {
-            (records.gameStateData, menu.StandsStill) = (snapshot, false);
+            menu.StandsStill = false;
         }
     }
 
@@ -81,6 +76,9 @@ public static class Rehearsal
         var world = World
             .Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error)
             .Handing(Outside.Silent(() => Heading))
+            // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
+            // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
+            .Handing(new SaveLoadManager.OwnSnapshot())
             .Handing(new RunOrigin.Fresh(stage))
             // It counts the menu's popups, and a screen that it leaves open as its run goes stays its own.
             .Handing(new CustomPopup.Tally(CustomPopup.count));
