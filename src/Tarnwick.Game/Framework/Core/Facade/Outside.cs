@@ -1,9 +1,9 @@
 namespace Tarnwick.Game;
 
 /// <summary>
-/// What play reaches beyond its world: the run's save, the ads, the hands that rumble and steer, and the profile's
-/// record of the spells used. The game's own world reaches them all; a world played aside is handed one that reaches
-/// none, so that nothing that runs there has to ask where it runs.
+/// What play reaches beyond its world: the run's save, the ads, the analytics, the hands that rumble and steer, and the
+/// profile's record of the spells used. The game's own world reaches them all; a world played aside is handed one that
+/// reaches none, so that nothing that runs there has to ask where it runs.
 /// </summary>
 public class Outside
 {
@@ -11,10 +11,17 @@ public class Outside
 
     public static Outside Current => World.Service<Outside>() ?? Real;
 
-    /// <summary>Reaches nothing: no save, ad, rumble or record. Steered by <paramref name="keys"/> in place of the keyboard.</summary>
+    /// <summary>
+    /// Reaches nothing: no save, ad, report, rumble or record. Steered by <paramref name="keys"/> in place of the
+    /// keyboard.
+    /// </summary>
     public static Outside Silent(Func<Vec2> keys) => new Unheard(keys);
 
     internal virtual VeskaFramework.AdDesk Ads => VeskaFramework.AdDesk.Real;
+
+    /// <summary>A service beyond the world, as play reaches it.</summary>
+    internal virtual T? Reach<T>(T? service)
+        where T : class => service;
 
     /// <summary>Where the keys steer the hero.</summary>
     internal virtual Vec2 Keys => Keyboard.Direction;
@@ -28,6 +35,9 @@ public class Outside
     sealed class Unheard(Func<Vec2> keys) : Outside
     {
         internal override VeskaFramework.AdDesk Ads => VeskaFramework.AdDesk.None;
+
+        internal override T? Reach<T>(T? service)
+            where T : class => null;
 
         internal override Vec2 Keys => keys();
 
