@@ -12,8 +12,8 @@ public static class Audio
     [TestHook("Each sound as it starts, so that a test can hear the game.")]
     public static event Action<Sound>? Played;
 
-    /// <summary>While set, nothing starts: for a world that plays where no one is meant to hear it.</summary>
-    public static bool Hushed { get; set; }
+    /// <summary>While the current world is hushed, nothing starts: for a world that plays where no one is meant to hear it.</summary>
+    public static bool Hushed => World.Current.Hushed;
 
     internal static Voice? Start(Sound sound, SoundPlayer player, float volume, float pitch, bool loop)
     {

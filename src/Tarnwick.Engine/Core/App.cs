@@ -39,11 +39,12 @@ public static class App
     public static int TargetFrameRate { get; set; }
 
     /// <summary>
-    /// While set, no one sees the frames: a host runs them one after another, each as long as a frame at the full rate,
-    /// and draws none. For a world played behind a cover that stands still, which must leave no mark on what is drawn
-    /// later: a picture that it showed would have been painted, and chosen at its sizes, before its time.
+    /// While the current world is unseen, no one sees the frames: a host runs them one after another, each as long as
+    /// a frame at the full rate, and draws none. For a world played behind a cover that stands still, which must leave
+    /// no mark on what is drawn later: a picture that it showed would have been painted, and chosen at its sizes,
+    /// before its time.
     /// </summary>
-    public static bool Unseen { get; set; }
+    public static bool Unseen => World.Current.Unseen;
 
     /// <summary>The text that the game last put on the clipboard.</summary>
     public static string Clipboard

@@ -31,7 +31,7 @@ public static class Log
 
     static void Write(LogSeverity severity, string message)
     {
-        if (severity >= Filter)
+        if (severity >= Filter && severity >= World.Current.Quietest)
             Written?.Invoke(severity, message);
     }
 }

@@ -3,13 +3,11 @@ namespace Tarnwick.Engine;
 /// <summary>The game's dice. Anything that only changes how things look or sound draws from <see cref="Effects"/>.</summary>
 public static class Rng
 {
-#pragma warning disable RS0030 // Each launch rolls differently; a replay restores the state it saved.
-    /// <summary>The generator behind the static members.</summary>
-    public static RandomStream Game { get; } = new(Environment.TickCount);
+    /// <summary>The generator behind the static members: the current world's.</summary>
+    public static RandomStream Game => World.Current.Dice;
 
     /// <summary>Apart from the game's, so that a seed replays the same run with or without a window.</summary>
-    public static RandomStream Effects { get; } = new(~Environment.TickCount);
-#pragma warning restore RS0030
+    public static RandomStream Effects => World.Current.Effects;
 
     public static ulong State
     {

@@ -7,7 +7,7 @@ public sealed class Template : IResource<Template>
 {
     public const string Folder = "templates";
 
-    static readonly Dictionary<string, Template> Loaded = [];
+    static Dictionary<string, Template> Loaded => World.Current.Templates;
     static readonly Dictionary<string, Func<SceneObject>> Composers = [];
 
     Template(string path, SceneObject prototype) => (Path, Prototype) = (path, prototype);
@@ -26,16 +26,6 @@ public sealed class Template : IResource<Template>
                 ? Named(path, compose())
                 : FromJson(path, Source(path), FileOf(path));
         return template;
-    }
-
-    /// <summary>The paths of every template loaded so far.</summary>
-    internal static HashSet<string> LoadedPaths() => [.. Loaded.Keys];
-
-    /// <summary>Forgets the templates loaded since, so that each is loaded again where it is next asked for.</summary>
-    internal static void ForgetAllBut(HashSet<string> kept)
-    {
-        foreach (var path in Loaded.Keys.Where(path => !kept.Contains(path)).ToList())
-            Loaded.Remove(path);
     }
 
     /// <summary>Gives a path to a tree that is composed in code, as widgets are, so that pools and bundles can name it.</summary>

@@ -68,9 +68,9 @@ static class BehaviourLoop
                 if (behaviour.Generation != generation)
                     continue;
                 if (
-                    Scene.AnyHeld
+                    Scene.AnyStandsStill
                     && hook is (Hook.Update or Hook.LateUpdate)
-                    && behaviour.Owner.Scene is { IsHeld: true }
+                    && behaviour.Owner.Scene is { StandsStill: true }
                 )
                 {
                     _entries[kept++] = _entries[i];

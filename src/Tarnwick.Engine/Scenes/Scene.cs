@@ -5,10 +5,10 @@ public sealed class Scene(string name)
 {
     readonly LinkedList<SceneObject> _roots = [];
 
-    /// <summary>Some scene is held: the frame's loops look no further while none is.</summary>
-    internal static bool AnyHeld { get; private set; }
+    /// <summary>Some scene stands still: the frame's loops look no further while none does.</summary>
+    internal static bool AnyStandsStill { get; private set; }
 
-    static int _held;
+    static int _still;
 
     public string Name => name;
     public bool IsLoaded { get; internal set; }
@@ -16,9 +16,9 @@ public sealed class Scene(string name)
     /// <summary>
     /// While set, its behaviours' frame hooks are not called and the tweens of its objects stand still: for a scene
     /// that waits under a cover while another world plays. Its routines go on: those that wait on frames, or on the real
-    /// time, still end, and those on the world's clock stand still while a <see cref="WorldMark"/> is out.
+    /// time, still end, and those on the world's time wait for their world to play again.
     /// </summary>
-    public bool IsHeld
+    public bool StandsStill
     {
         get;
         set
@@ -26,8 +26,8 @@ public sealed class Scene(string name)
             if (field == value)
                 return;
             field = value;
-            _held += value ? 1 : -1;
-            AnyHeld = _held > 0;
+            _still += value ? 1 : -1;
+            AnyStandsStill = _still > 0;
         }
     }
 

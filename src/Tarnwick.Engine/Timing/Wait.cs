@@ -3,23 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>Things to await. None completes before the next frame, except <see cref="EndOfFrame"/>.</summary>
 public static class Wait
 {
-    static readonly WaitList AtFrameStart = new();
-    static readonly WaitList AtFrameEnd = new();
-
-    static long _begun;
-
-    /// <summary>
-    /// Waits on the world's clock that were begun before this stand still: a world played and thrown away runs that
-    /// clock on at its own pace, and puts it back after, when their deadlines hold again. Zero when none is played.
-    /// </summary>
-    internal static long HeldBefore { get; set; }
-
-    internal static long Begin() => ++_begun;
-
-    internal static bool Holds(long begun) => begun < HeldBefore;
-
-    /// <summary>Holds every wait on the world's clock begun so far.</summary>
-    internal static void HoldBegun() => HeldBefore = _begun + 1;
+    static WaitList AtFrameStart => World.Current.AtFrameStart;
+    static WaitList AtFrameEnd => World.Current.AtFrameEnd;
 
     public static Task NextFrame(CancellationToken token = default) => Frames(1, token);
 
@@ -47,12 +32,10 @@ public static class Wait
     )
     {
         var deadline = Clock.Precise(scaled) + timeoutSeconds;
-        var begun = Begin();
         var met = false;
-        await Until(
-            () => (met = condition()) || (Clock.Precise(scaled) >= deadline && !(scaled && Holds(begun))),
-            token
-        );
+        var wait = new WaitList.Entry(token) { Frame = Clock.FrameCount + 1 };
+        wait.Condition = () => (met = condition()) || (Clock.Precise(scaled) >= deadline && (!scaled || wait.Plays));
+        await AtFrameStart.Add(wait);
         return met;
     }
 

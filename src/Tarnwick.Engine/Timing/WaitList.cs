@@ -26,6 +26,16 @@ sealed class WaitList
         MainThread.Context.Drain();
     }
 
+    /// <summary>The waits of a world that goes on the clock of the one that plays on in its place.</summary>
+    public void HandOn(World from, World to)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.World == from)
+                entry.World = to;
+        }
+    }
+
     public sealed class Entry(CancellationToken token) : TaskCompletionSource
     {
         // Sixty sixtieths must count as a whole second, whichever way they round.
@@ -34,14 +44,20 @@ sealed class WaitList
         public int Frame { get; init; }
         public double Time { get; init; }
         public bool Scaled { get; init; }
-        public Func<bool>? Condition { get; init; }
-        readonly long _begun = Wait.Begin();
+        public Func<bool>? Condition { get; set; }
+
+        /// <summary>
+        /// The world that began it. A wait on the world's time reads that world's, so it ends only while it plays.
+        /// </summary>
+        public World World { get; set; } = World.Current;
+
+        public bool Plays => World == World.Current;
 
         public bool TryFinish()
         {
             if (token.IsCancellationRequested)
                 return TrySetCanceled(token);
-            if (Clock.FrameCount < Frame || Clock.Precise(Scaled) + Tolerance < Time || (Scaled && Wait.Holds(_begun)))
+            if (Clock.FrameCount < Frame || Clock.Precise(Scaled) + Tolerance < Time || (Scaled && !Plays))
                 return false;
             try
             {

@@ -28,7 +28,7 @@ public static class Tweens
         for (int i = 0, count = All.Count; i < count; i++)
         {
             var tween = All[i];
-            if (!tween.IsNested && tween.Survives() && !tween.IsPaused && !(Scene.AnyHeld && IsHeld(tween)))
+            if (!tween.IsNested && tween.Survives() && !tween.IsPaused && !(Scene.AnyStandsStill && StandsStill(tween)))
                 Advance(tween, tween.IsUnscaled ? unscaledDelta : delta);
         }
         var kept = 0;
@@ -60,14 +60,14 @@ public static class Tweens
         }
     }
 
-    static bool IsHeld(Tween tween) =>
+    static bool StandsStill(Tween tween) =>
         tween.Target switch
         {
             SceneObject target => target.Scene,
             Behaviour target => target.Owner.Scene,
             _ => null,
         }
-            is { IsHeld: true };
+            is { StandsStill: true };
 
     static bool Matches(Tween tween, object key) =>
         !tween.IsNested && (key.Equals(tween.Target) || key.Equals(tween.Id));

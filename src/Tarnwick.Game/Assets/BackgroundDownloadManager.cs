@@ -110,8 +110,8 @@ public static class BackgroundDownloadManager
             cancellation.ThrowIfCancellationRequested();
             if (!loaded && !keepTrying)
                 return false;
-            // Waited after a success too, which gives the loading screen its length; a rehearsal behind it has none.
-            if (loaded && Rehearsal.Running)
+            // Waited after a success too, which gives the loading screen its length; an unseen load has none.
+            if (loaded && App.Unseen)
                 break;
             await Wait.Seconds(SecondsBetweenTries);
         }

@@ -3,8 +3,6 @@ namespace Tarnwick.Engine;
 /// <summary>Something the camera sees while it is enabled. Sorted by layer, then order, then from far to near.</summary>
 public abstract class Drawable : Behaviour
 {
-    static int _made;
-
     public DrawLayer Layer { get; set; } = DrawLayers.Current.Drawables;
 
     /// <summary>A finer layer, from −128 to 127.</summary>
@@ -32,18 +30,11 @@ public abstract class Drawable : Behaviour
         foreach (var drawable in drawables)
         {
             if (drawable._serial < 0)
-                drawable._serial = _made++;
+                drawable._serial = World.Current.NextSerial++;
         }
     }
 
-    /// <summary>The serial that the next drawable to take one will have.</summary>
-    internal static int NextSerial
-    {
-        get => _made;
-        set => _made = value;
-    }
-
-    int _serial = MakingAhead ? -1 : _made++;
+    int _serial = MakingAhead ? -1 : World.Current.NextSerial++;
 
     protected Drawable()
     {
@@ -97,7 +88,7 @@ public abstract class Drawable : Behaviour
     protected override void OnEnable()
     {
         if (_serial < 0)
-            _serial = _made++;
+            _serial = World.Current.NextSerial++;
         Playhead.Seek(0);
         Renderer.Add(this);
     }

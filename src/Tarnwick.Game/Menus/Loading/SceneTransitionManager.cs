@@ -110,9 +110,9 @@ public class SceneTransitionManager : Behaviour
     {
         myScene = Owner.Scene!;
         Owner.Active = false;
-        // A rehearsed scene's cover has no change to see through: it goes with its scene, and the cover on screen
+        // A cover that no one sees has no change to see through: it goes with its scene, and the cover on screen
         // stays the one that the game asks for.
-        if (Rehearsal.Running)
+        if (App.Unseen)
             return;
         instance = this;
         Owner.Persist();

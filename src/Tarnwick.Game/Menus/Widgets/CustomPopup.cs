@@ -7,8 +7,22 @@ public class CustomPopup : UiBehaviour
     const float OpeningScale = 1.25f;
     const float ClosedScale = 1.2f;
 
-    /// <summary>The popups that are open or still closing.</summary>
-    public static int count;
+    /// <summary>The popups that are open or still closing, in the current world.</summary>
+    public static int count
+    {
+        get => Tally.Current.Open;
+        set => Tally.Current.Open = value;
+    }
+
+    /// <summary>A world's count of its open popups. A world played aside is handed one of its own.</summary>
+    internal sealed class Tally(int open)
+    {
+        static readonly Tally First = new(0);
+
+        public int Open = open;
+
+        public static Tally Current => World.Service<Tally>() ?? First;
+    }
 
     public UiImage fader = null!;
     public bool fade = true;

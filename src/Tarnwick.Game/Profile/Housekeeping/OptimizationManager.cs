@@ -43,8 +43,8 @@ public sealed class OptimizationManager : Behaviour
 
     public void Initialize()
     {
-        // A rehearsal's frames, run unseen as fast as they come, say nothing of the machine, and its choice is saved.
-        if (Rehearsal.Running)
+        // Unseen frames, run as fast as they come, say nothing of the machine, and its choice is saved.
+        if (App.Unseen)
             isOptimizationEnabled = false;
         _fpsCounter = Owner.Require<FPSCounter>();
         _startingFrameCount = Clock.FrameCount;

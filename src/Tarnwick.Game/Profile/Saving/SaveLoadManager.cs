@@ -8,7 +8,20 @@ public sealed partial class SaveLoadManager : Behaviour
 
     public PlayerData playerData = null!;
     public SettingsSaveData settingsData = null!;
-    public GameStateSaveData gameStateData = null!;
+    GameStateSaveData _gameStateData = null!;
+
+    /// <summary>The run's snapshot: the current world's own, where it was handed one.</summary>
+    public GameStateSaveData gameStateData
+    {
+        get => World.Service<OwnSnapshot>() is { } own ? own.Data : _gameStateData;
+        set
+        {
+            if (World.Service<OwnSnapshot>() is { } own)
+                own.Data = value;
+            else
+                _gameStateData = value;
+        }
+    }
     public TutorialData tutorialData = null!;
     public TrackingEventData trackingEventData = null!;
     public DailyLoginSaveData dailyLoginSaveData = null!;
@@ -22,6 +35,12 @@ public sealed partial class SaveLoadManager : Behaviour
     public EndlessRewardData endlessRewardData = null!;
     public EndlessRewardData endlessRewardV2Data = null!;
     public MetaChestData metaChestData = null!;
+
+    /// <summary>Handed to a world whose run keeps nothing: it starts from a fresh snapshot of its own.</summary>
+    internal sealed class OwnSnapshot
+    {
+        public GameStateSaveData Data = new();
+    }
 
     public RemoteConfigData remoteConfigData = null!;
     public RemoteWallConfigData remoteWallConfigData = null!;

@@ -102,17 +102,15 @@ public sealed partial class GameStateSaveData
     public void Save(GameContext game, GameStateContext gameStateContext, bool bossKill) { }
 
     /// <summary>Goes to disk at the end of the frame, unlike the other records, which wait up to a second.</summary>
-    public void Save()
+    public void Save() => Outside.Current.Save(this);
+
+    internal void Write()
     {
-        // Written as the file would be, and thrown away.
-        if (Rehearsal.Running)
-        {
-            Json.Write(MemberwiseClone());
-            return;
-        }
-        // A shallow copy will do, because the lists are only ever replaced whole.
-        Prefs.SetFrozen(SaveSuffix.gameState, MemberwiseClone());
+        Prefs.SetFrozen(SaveSuffix.gameState, Copy());
         HandOver();
         Prefs.Flush();
     }
+
+    /// <summary>A shallow copy will do, because the lists are only ever replaced whole.</summary>
+    internal GameStateSaveData Copy() => (GameStateSaveData)MemberwiseClone();
 }

@@ -6,7 +6,8 @@ namespace Tarnwick.Game;
 /// 1,400 to 1,600 methods first run there were set to be counted in one batch, with the hundreds that had reached their
 /// count meanwhile, under a lock that held up a frame of the first minute by several milliseconds. The run is built and
 /// left by the same code as any other, unseen, with nothing that leaves the process: no save, no snapshot, no sound, no
-/// ad, no change to the profile. What it moves of the engine's shared state is put back after it.
+/// ad, no change to the profile. It plays in a world of its own, which starts where the menu's stands and is dropped
+/// after it, while the menu's stands still.
 /// </summary>
 public static class Rehearsal
 {
@@ -35,11 +36,13 @@ public static class Rehearsal
     /// <summary>Off for a caller that must compare runs with and without it.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>While set, the run on screen is the throwaway one.</summary>
-    public static bool Running { get; private set; }
+    static World? _played;
+
+    /// <summary>For a watcher outside the game: the world that plays is the throwaway one.</summary>
+    public static bool Running => _played is { } played && World.Current == played;
 
     /// <summary>Where the rehearsal's hero is steered, as the keys would steer him.</summary>
-    internal static Vec2 Heading { get; private set; }
+    static Vec2 Heading { get; set; }
 
     /// <summary>
     /// Plays the rehearsal while the menu stands still under the cover; whatever goes wrong in it, the real run still
@@ -54,41 +57,40 @@ public static class Rehearsal
         // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
         if (AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(stage)))
             return;
-        var records = SaveLoadManager.instance;
-        var snapshot = records.gameStateData;
         try
         {
-            // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
-            // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
-            records.gameStateData = new GameStateSaveData();
-            RunOrigin.Rehearsed = stage;
-            // Its behaviours and tweens stand still. Its routines do not, but the mark holds their waits on the world's
-            // clock, which the rehearsal runs three times as fast, as it holds every other begun before it.
-            menu.IsHeld = true;
-            await PlayAside();
+            // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
+            menu.StandsStill = true;
+            await PlayAside(stage);
         }
         finally
         {
-            (records.gameStateData, RunOrigin.Rehearsed, menu.IsHeld) = (snapshot, null, false);
+            menu.StandsStill = false;
         }
     }
 
-    static async Task PlayAside()
+    static async Task PlayAside(int stage)
     {
-        // A screen left open as the run goes stays counted, and the real run's screens would wait for it.
-        var popups = CustomPopup.count;
-        var logged = Log.Filter;
-        WorldMark? mark = null;
+        // Unseen and unheard; nothing of it is logged as play, but its failures: no info or warning line of anyone's,
+        // the services' outside it included, is logged while it plays.
+        var world = World
+            .Current.Branch(unseen: true, hushed: true, quietest: LogSeverity.Error)
+            .Handing(Outside.Silent(() => Heading))
+            // A fresh snapshot of its own, so that nothing of it is kept. A resumed run's restore is not rehearsed: a
+            // run restored where it was left may end within the rehearsal, and its end pays out to the profile.
+            .Handing(new SaveLoadManager.OwnSnapshot())
+            .Handing(new RunOrigin.Fresh(stage))
+            // It counts the menu's popups, and a screen that it leaves open as its run goes stays its own.
+            .Handing(new CustomPopup.Tally(CustomPopup.count));
+        var entered = false;
         CallCounting? counting = null;
         SceneLoad? load = null;
         try
         {
-            mark = new WorldMark();
+            world.Enter();
+            entered = true;
             counting = CallCounting.Listen();
-            (Running, Audio.Hushed, App.Unseen) = (true, true, true);
-            // Nothing of it is logged as play, but its failures: no info or warning line of anyone's, the services'
-            // outside it included, is logged while it plays.
-            Log.Filter = logged > LogSeverity.Error ? logged : LogSeverity.Error;
+            _played = world;
             // The real load's bar is set once the menu has gone.
             SceneTransitionManager.ProgressBar = null;
             load = Scenes.Load(SceneNames.Run);
@@ -118,12 +120,11 @@ public static class Rehearsal
                 // Left on, the switches would keep the cover up and the game silent for good.
                 Log.Error($"The run's rehearsal could not be left: {error}");
             }
-            (Running, Audio.Hushed, App.Unseen, Heading) = (false, false, false, Vec2.Zero);
-            Log.Filter = logged;
-            CustomPopup.count = popups;
+            (_played, Heading) = (null, Vec2.Zero);
             try
             {
-                mark?.Restore();
+                if (entered)
+                    world.Drop();
             }
             finally
             {

@@ -31,8 +31,9 @@ public static partial class VeskaFramework
     [Designed(Offered)]
     public static float BannerHeight { get; private set; }
 
-    // A rehearsed run shows none, and skips none for a tester: no banner, and every video it asks for is one not shown.
-    static AdService? Ads => Rehearsal.Running ? null : frameworkHandler?.AdsService;
+    static AdDesk Desk => Outside.Current.Ads;
+
+    static AdService? Ads => Desk.Service;
 
     public static bool HasRewardedVideo() => Ads?.HasRewardedVideo() ?? false;
 
@@ -43,15 +44,7 @@ public static partial class VeskaFramework
         string placement,
         Action<bool>? onComplete = null,
         Dictionary<string, object>? extras = null
-    )
-    {
-        if (IsRewardedSkipped && !Rehearsal.Running)
-            Skip("Tester skipped rewarded video.", onComplete);
-        else if (Ads is { } ads)
-            ads.ShowRewarded(placement, onComplete, extras);
-        else
-            onComplete?.Invoke(false);
-    }
+    ) => Desk.ShowRewarded(placement, onComplete, extras);
 
     public static void ShowInterstitial(
         string placement,
@@ -59,15 +52,7 @@ public static partial class VeskaFramework
         Action? onStart = null,
         bool shouldCheckRating = false,
         Dictionary<string, object>? extras = null
-    )
-    {
-        if (IsInterstitialSkipped && !Rehearsal.Running)
-            Skip("Tester skipped interstitial video.", onComplete);
-        else if (Ads is { } ads)
-            ads.ShowInterstitial(placement, onComplete, onStart, shouldCheckRating, extras);
-        else
-            onComplete?.Invoke(false);
-    }
+    ) => Desk.ShowInterstitial(placement, onComplete, onStart, shouldCheckRating, extras);
 
     public static void ForceToShowInterstitial(Action<bool>? onComplete = null)
     {
@@ -79,13 +64,7 @@ public static partial class VeskaFramework
 
     public static void ShowBanner() => Ads?.ShowBanner();
 
-    public static void HideBanner()
-    {
-        if (Rehearsal.Running)
-            return;
-        OnBannerFailed?.Invoke();
-        Ads?.HideBanner();
-    }
+    public static void HideBanner() => Desk.HideBanner();
 
     [Designed(Offered)]
     public static void StartAutoRefresh() => Ads?.StartAutoRefresh();
@@ -102,6 +81,70 @@ public static partial class VeskaFramework
     public static void IncreaseInterstitialCounter() => Ads?.IncreaseInterstitialCounter();
 
     public static void ShowMediationDebugger() => Ads?.ShowMediationDebugger();
+
+    /// <summary>Where a world's requests for ads go.</summary>
+    internal class AdDesk
+    {
+        public static readonly AdDesk Real = new();
+
+        /// <summary>Shows none, and skips none for a tester: no banner, and every video asked for is one not shown.</summary>
+        public static readonly AdDesk None = new NoAds();
+
+        public virtual AdService? Service => frameworkHandler?.AdsService;
+
+        public virtual void ShowRewarded(string placement, Action<bool>? onComplete, Dictionary<string, object>? extras)
+        {
+            if (IsRewardedSkipped)
+                Skip("Tester skipped rewarded video.", onComplete);
+            else if (Service is { } ads)
+                ads.ShowRewarded(placement, onComplete, extras);
+            else
+                onComplete?.Invoke(false);
+        }
+
+        public virtual void ShowInterstitial(
+            string placement,
+            Action<bool>? onComplete,
+            Action? onStart,
+            bool shouldCheckRating,
+            Dictionary<string, object>? extras
+        )
+        {
+            if (IsInterstitialSkipped)
+                Skip("Tester skipped interstitial video.", onComplete);
+            else if (Service is { } ads)
+                ads.ShowInterstitial(placement, onComplete, onStart, shouldCheckRating, extras);
+            else
+                onComplete?.Invoke(false);
+        }
+
+        public virtual void HideBanner()
+        {
+            OnBannerFailed?.Invoke();
+            Service?.HideBanner();
+        }
+
+        sealed class NoAds : AdDesk
+        {
+            public override AdService? Service => null;
+
+            public override void ShowRewarded(
+                string placement,
+                Action<bool>? onComplete,
+                Dictionary<string, object>? extras
+            ) => onComplete?.Invoke(false);
+
+            public override void ShowInterstitial(
+                string placement,
+                Action<bool>? onComplete,
+                Action? onStart,
+                bool shouldCheckRating,
+                Dictionary<string, object>? extras
+            ) => onComplete?.Invoke(false);
+
+            public override void HideBanner() { }
+        }
+    }
 
     static void Skip(string message, Action<bool>? onComplete)
     {

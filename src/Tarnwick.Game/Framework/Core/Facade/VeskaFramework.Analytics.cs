@@ -6,7 +6,7 @@ public static partial class VeskaFramework
     [Designed(Offered)]
     public static event Action<ImpressionData>? OnImpressionTracked;
 
-    static VeskaAnalytics? Analytics => frameworkHandler?.AnalyticsService;
+    static VeskaAnalytics? Analytics => Outside.Current.Reach(frameworkHandler?.AnalyticsService);
 
     public static void OnGameStarted(
         int levelIndex,

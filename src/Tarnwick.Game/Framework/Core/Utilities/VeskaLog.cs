@@ -29,8 +29,8 @@ public static class VeskaLog
 
     public static void Log(string tag, string message)
     {
-        // While a rehearsal plays, no info or warning line is logged, not even of what runs outside it; errors are.
-        if (Rehearsal.Running)
+        // A world that logs only its errors hears no info line, not even of what runs outside it.
+        if (World.Current.Quietest > LogSeverity.Info)
             return;
         OnLog?.Invoke(tag, message);
         if (Passes(VeskaLogLevel.DEBUG))
@@ -39,7 +39,7 @@ public static class VeskaLog
 
     public static void LogW(string tag, string message)
     {
-        if (Rehearsal.Running)
+        if (World.Current.Quietest > LogSeverity.Warning)
             return;
         OnLog?.Invoke(tag, message);
         if (Passes(VeskaLogLevel.WARNING))

@@ -23,7 +23,9 @@ public static class HapticManager
 
     public static void PlayHapticPreset(HapticPreset preset)
     {
-        if (preset != HapticPreset.None && !SaveLoadManager.instance.settingsData.hapticDisabled && !Rehearsal.Running)
-            Played?.Invoke(preset);
+        if (preset != HapticPreset.None && !SaveLoadManager.instance.settingsData.hapticDisabled)
+            Outside.Current.Rumble(preset);
     }
+
+    internal static void Rumble(HapticPreset preset) => Played?.Invoke(preset);
 }

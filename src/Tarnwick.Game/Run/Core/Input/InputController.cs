@@ -62,7 +62,7 @@ public sealed partial class InputController : Behaviour
         if (!run.isInitialized || run.restarting)
             return;
 
-        var keys = Rehearsal.Running ? Rehearsal.Heading : Keyboard.Direction;
+        var keys = Outside.Current.Keys;
         if (run.pausedUntilTouch && (Hero.isDead || (Pointer.Pressed && IsHeld) || keys != Vec2.Zero))
             run.Unpause();
 

@@ -8,10 +8,12 @@ public static class RunOrigin
         SaveLoadManager.instance.gameStateData is { available: true } snapshot ? snapshot : null;
 
     public static int Stage =>
-        Snapshot?.stageId ?? Rehearsed ?? SaveLoadManager.instance.playerData.GetCurrentStageIndex();
+        Snapshot?.stageId
+        ?? World.Service<Fresh>()?.Stage
+        ?? SaveLoadManager.instance.playerData.GetCurrentStageIndex();
 
-    /// <summary>While a rehearsal plays a fresh run in place of a resumed one, the resumed run's stage.</summary>
-    internal static int? Rehearsed { get; set; }
+    /// <summary>Handed to a world that plays a fresh run in place of a resumed one: the resumed run's stage.</summary>
+    internal sealed record Fresh(int Stage);
 
     public static Vec3 HeroPosition => Snapshot?.playerPos ?? Vec3.Zero;
 

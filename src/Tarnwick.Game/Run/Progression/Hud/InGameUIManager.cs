@@ -161,10 +161,10 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
 
     protected override void OnAppFocus(bool focused)
     {
-        // A rehearsal's run is thrown away, and its pause would only stand its frames still.
+        // An unseen run has no player to wait for, and its pause would only stand its frames still.
         if (
             !focused
-            && !Rehearsal.Running
+            && !App.Unseen
             && GameController.instance is { ready: true, restarting: false } run
             && !run.GetPaused()
         )

@@ -84,8 +84,7 @@ public sealed class OfferedSkillUI : UiBehaviour
         else
             gameEntity.AddLevel(0);
 
-        if (!Rehearsal.Running)
-            PlayerData.Current.SetUsedSkill(gameEntity.name.value);
+        Outside.Current.RecordUse(gameEntity.name.value);
         OfferedSkills.instance.OnSkillTaken(this);
         RunArt.Play(gameEntity.isEvolveSkill ? "evolve" : "pick");
         HapticManager.PlayHapticPreset(HapticPreset.Selection);

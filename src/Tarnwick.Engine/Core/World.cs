@@ -1,0 +1,132 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// The engine's changing state: the world's clock, the dice, the draw order's serials, the templates loaded and the
+/// waits. The frame is handed its world, and <see cref="Clock"/>, <see cref="Rng"/>, <see cref="Wait"/> and
+/// <see cref="Template"/> reach the one that plays.
+/// </summary>
+/// <remarks>
+/// A branch shares the waits of the world it branched from, as one queue: while it plays in that world's place, the
+/// routines that wait there on frames or on the real time go on, and those on the world's time stand still with its
+/// clock. What a branch leaves waiting when it is dropped goes on in the world it was played in place of.
+/// </remarks>
+public sealed class World
+{
+    /// <summary>A gap this small between the frames' real time and the calendar's is only each frame's rounding.</summary>
+    const double Rounding = 0.001;
+
+    /// <summary>The world whose frame runs, or ran last.</summary>
+    public static World Current { get; internal set; } = new();
+
+    // The world's clock. The frame's own deltas and count are the frame's, whichever world it plays.
+    internal double Time;
+    internal double UnscaledTime;
+    internal float Scale = 1;
+    internal bool IsHeld;
+
+#pragma warning disable RS0030 // Each launch rolls differently; a replay restores the state it saved.
+    internal readonly RandomStream Dice = new(Environment.TickCount);
+    internal readonly RandomStream Effects = new(~Environment.TickCount);
+#pragma warning restore RS0030
+
+    /// <summary>The serial that the next drawable to take one will have.</summary>
+    internal int NextSerial;
+
+    internal readonly Dictionary<string, Template> Templates;
+    readonly Dictionary<Type, object> _handed;
+    internal readonly WaitList AtFrameStart;
+    internal readonly WaitList AtFrameEnd;
+
+    // The world that this one plays in place of, and when it began to: see Enter and Drop.
+    World? _stoodAside;
+    long _calendarAtEnter;
+    TimeSpan _pausedAtEnter;
+
+    public World() => (Templates, _handed, AtFrameStart, AtFrameEnd) = ([], [], new(), new());
+
+    World(World from)
+    {
+        (Time, UnscaledTime, Scale, IsHeld) = (from.Time, from.UnscaledTime, from.Scale, from.IsHeld);
+        (Dice.State, Effects.State) = (from.Dice.State, from.Effects.State);
+        NextSerial = from.NextSerial;
+        // Its prototypes are shared; what this one loads is its own, and goes with it.
+        Templates = new(from.Templates);
+        _handed = new(from._handed);
+        (AtFrameStart, AtFrameEnd) = (from.AtFrameStart, from.AtFrameEnd);
+    }
+
+    /// <summary>No one sees its frames: see <see cref="App.Unseen"/>.</summary>
+    public bool Unseen { get; init; }
+
+    /// <summary>Nothing of it is heard: see <see cref="Audio.Hushed"/>.</summary>
+    public bool Hushed { get; init; }
+
+    /// <summary>Log lines less severe than this are dropped while it plays, whatever <see cref="Log.Filter"/> says.</summary>
+    public LogSeverity Quietest { get; init; } = LogSeverity.Info;
+
+    /// <summary>
+    /// A world that starts where this one stands: its clock, dice, serials and templates, and its waits. Whatever it
+    /// changes of the rest is its own.
+    /// </summary>
+    public World Branch(bool unseen = false, bool hushed = false, LogSeverity quietest = LogSeverity.Info) =>
+        new(this)
+        {
+            Unseen = unseen,
+            Hushed = hushed,
+            Quietest = quietest,
+        };
+
+    /// <summary>
+    /// Hands this world a service of the game's, in place of any that it took from the world it branched from. What
+    /// runs in it finds it through <see cref="Service{T}"/>.
+    /// </summary>
+    public World Handing<T>(T service)
+        where T : class
+    {
+        _handed[typeof(T)] = service;
+        return this;
+    }
+
+    /// <summary>What the current world was handed of this kind, or null.</summary>
+    public static T? Service<T>()
+        where T : class => Current._handed.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>
+    /// Plays this world from now on in place of the current one, which stands still, its clock and its waits on the
+    /// world's time with it, until this one is dropped.
+    /// </summary>
+    public void Enter()
+    {
+        if (_stoodAside is not null || this == Current)
+            throw new InvalidOperationException("This world is already played.");
+        _calendarAtEnter = Clock.Calendar.GetTimestamp();
+        _pausedAtEnter = App.PausedFor;
+        (_stoodAside, Current) = (Current, this);
+    }
+
+    /// <summary>
+    /// Plays again the world that this one was played in place of, which takes on what this one left waiting. Real
+    /// time went on meanwhile as the calendar says, however this world paced its frames, but for the time spent
+    /// minimised, which no frame counts; the world's time keeps its distance from it.
+    /// </summary>
+    public void Drop()
+    {
+        if (_stoodAside is not { } back)
+            throw new InvalidOperationException("This world was not played in place of another.");
+        (_stoodAside, Current) = (null, back);
+        AtFrameStart.HandOn(this, back);
+        AtFrameEnd.HandOn(this, back);
+        var lead = back.Time - back.UnscaledTime;
+        // Unseen frames are each counted as one at the full rate, however long they took, and a load's wait between
+        // them as nothing; a check of the calendar against the real time would take that gap for the device's clock
+        // moving.
+        var realTime = UnscaledTime;
+        var calendar =
+            back.UnscaledTime
+            + (Clock.Calendar.GetElapsedTime(_calendarAtEnter) - (App.PausedFor - _pausedAtEnter)).TotalSeconds;
+        if (Math.Abs(calendar - realTime) > Rounding)
+            realTime = calendar;
+        back.UnscaledTime = realTime;
+        back.Time = realTime + lead;
+    }
+}
