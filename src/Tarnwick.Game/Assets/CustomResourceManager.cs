@@ -25,8 +25,8 @@ public static class CustomResourceManager
     {
         spriteDict.Clear();
         audioClipDict.Clear();
-        // The real run follows a rehearsal at once, with the same pictures: freed here, they would only load twice.
-        if (!Rehearsal.Running)
+        // The real run follows an unseen rehearsal at once, with the same pictures: freed here, they would only load twice.
+        if (!App.Unseen)
             Unused.Release();
     }
 }
