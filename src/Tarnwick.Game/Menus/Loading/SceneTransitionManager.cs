@@ -61,6 +61,8 @@ public class SceneTransitionManager : Behaviour
         }
         await SceneLoading.LoadAdditively(sceneName, progressBar, 0, SceneShareOfBar);
         await Scenes.Unload(myScene);
+        // Held on to, the scene seen out would stay in memory for as long as this cover's bar is the one shown.
+        myScene = null!;
         ProgressBar = progressBar;
         await SceneLoading.RetryUntilLoaded(
             () => WaitForLoading(UpdateVeskaFrameworkProgress),
@@ -98,13 +100,6 @@ public class SceneTransitionManager : Behaviour
     protected virtual void OnReady() { }
 
     protected virtual void Unload() { }
-
-    // Left set, the bar would keep the scene that this cover saw out, and all that it showed, for as long as the next.
-    protected override void OnDestroy()
-    {
-        if (ProgressBar == progressBar)
-            ProgressBar = null;
-    }
 
     protected override void OnCreate()
     {
