@@ -19,7 +19,13 @@ static class DesktopHost
     /// <summary>A frame that never ends would never see the quit: one that has not within this long is not coming back.</summary>
     static readonly TimeSpan StuckFrameLimit = TimeSpan.FromSeconds(5);
 
+    static readonly TimeSpan StuckCheckInterval = TimeSpan.FromMilliseconds(250);
+
     static volatile bool _leftFrames;
+
+    // When the frame under way began, or 0 before the first: a launch that is slow to reach its frames is not stuck, and
+    // ending the process under it would tear the window and sound libraries down while they are still in use.
+    static long _frameBegan;
 
     public static int Run(AppOptions options)
     {
@@ -100,6 +106,7 @@ static class DesktopHost
         var lastFrame = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !until())
         {
+            Volatile.Write(ref _frameBegan, Stopwatch.GetTimestamp());
             App.SetFocus(window.HasFocus);
             App.SetPaused(window.IsMinimised);
             var now = Stopwatch.GetTimestamp();
@@ -141,15 +148,30 @@ static class DesktopHost
     static void EndIfStuck() =>
         new Thread(() =>
         {
-            Thread.Sleep(StuckFrameLimit);
-            if (_leftFrames)
-                return;
+            while (!IsFrameStuck())
+            {
+                if (_leftFrames)
+                    return;
+                Thread.Sleep(StuckCheckInterval);
+            }
             Console.Error.WriteLine(
                 $"{GameWindow.Title} was asked to stop in the middle of a long task, and stopped there."
             );
+            // At once: an orderly exit would tear the native libraries down under the frame still using them, and
+            // crash or hang there.
+            if (!OperatingSystem.IsWindows())
+                _exit(1);
             Environment.Exit(1);
         })
         {
             IsBackground = true,
         }.Start();
+
+    static bool IsFrameStuck() =>
+        !_leftFrames
+        && Volatile.Read(ref _frameBegan) is var began and not 0
+        && Stopwatch.GetElapsedTime(began) > StuckFrameLimit;
+
+    [DllImport("libc")]
+    static extern void _exit(int status);
 }
