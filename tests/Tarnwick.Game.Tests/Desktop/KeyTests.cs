@@ -145,8 +145,10 @@ public sealed class KeyTests
             game.EnterRun();
             Contexts.sharedInstance.gameState.ReplaceGameOver(false, false);
             var end = game.Hud.endGameUI;
+            // Once the menu is back, the run's controller is no longer known by name.
+            var run = GameController.instance;
             game.Until(() => game.CanPress(end.continueButton));
-            return (Keys.Enter, () => GameController.instance.restarting);
+            return (Keys.Enter, () => run.restarting);
         },
         ["Enter goes on from a fusing"] = game =>
         {
