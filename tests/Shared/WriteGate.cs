@@ -17,7 +17,12 @@ public sealed class WriteGate
     WriteGate() => Prefs.SetFrozen(Key, new Held(_open));
 
     /// <summary>From now on, until <see cref="Open"/>, a write that begins is held.</summary>
-    public static WriteGate Close() => new();
+    /// <remarks>
+    /// A write already under way would run free and be the one the test sees, so that is a fault of the test: under
+    /// load a write that the run began before it is often still going. <see cref="Prefs.WriteChanges"/> ends it.
+    /// </remarks>
+    public static WriteGate Close() =>
+        Prefs.IsWriting ? throw new InvalidOperationException("A write is under way, so the gate would not hold it.") : new();
 
     public void Open() => _open.Set();
 

@@ -443,6 +443,7 @@ public sealed class ResumeTests
                 return saved.activeSkills!;
             }
 
+            Prefs.WriteChanges();
             var writing = Save();
             var written = Json.Write(writing);
             var gate = WriteGate.Close();
@@ -475,6 +476,7 @@ public sealed class ResumeTests
                 return saved.enemyEntitySaveData!;
             }
 
+            Prefs.WriteChanges();
             var first = Save();
             var second = Save();
             var gate = WriteGate.Close();
