@@ -22,7 +22,9 @@ public sealed class WriteGate
     /// load a write that the run began before it is often still going. <see cref="Prefs.WriteChanges"/> ends it.
     /// </remarks>
     public static WriteGate Close() =>
-        Prefs.IsWriting ? throw new InvalidOperationException("A write is under way, so the gate would not hold it.") : new();
+        Prefs.IsWriting
+            ? throw new InvalidOperationException("A write is under way, so the gate would not hold it.")
+            : new();
 
     public void Open() => _open.Set();
 
