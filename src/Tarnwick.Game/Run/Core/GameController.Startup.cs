@@ -17,6 +17,8 @@ public sealed partial class GameController
 
     CallCounting? _counting;
 
+    Sound?[] _sounds = [];
+
     /// <summary>Builds the run's world. Nothing in it moves until <see cref="Load"/> has succeeded.</summary>
     public void StartGame()
     {
@@ -135,9 +137,14 @@ public sealed partial class GameController
         foreach (var name in Content.ListResources($"{Template.Folder}/PhysicsPrefabs", ".json"))
             Template.Load($"PhysicsPrefabs/{name}").Build();
         AssetBundleService.UnloadAssetBundles(false);
-        // A sound's recipe is read when it is first heard, and in play that text is garbage.
-        foreach (var name in Content.ListResources($"{Sound.Folder}/{PlayAudioClipSystem.Folder}", Sound.Extension))
-            CustomResourceManager.LoadAudioClip($"{PlayAudioClipSystem.Folder}/{name}");
+        // A sound's recipe is read when it is first heard, and in play that text is garbage. The run holds them itself:
+        // what the menu loaded is let go as the cover lifts, and these would go with it, to be read again in play.
+        _sounds =
+        [
+            .. Content
+                .ListResources($"{Sound.Folder}/{PlayAudioClipSystem.Folder}", Sound.Extension)
+                .Select(name => CustomResourceManager.LoadAudioClip($"{PlayAudioClipSystem.Folder}/{name}")),
+        ];
         Prefill();
 
         pools.ActivateAll();
