@@ -91,8 +91,6 @@ public static class Rehearsal
             entered = true;
             counting = CallCounting.Listen();
             _played = world;
-            // The real load's bar is set once the menu has gone.
-            SceneTransitionManager.ProgressBar = null;
             load = Scenes.Load(SceneNames.Run);
             await Wait.Until(() => load.IsDone);
             await Wait.NextFrame();
