@@ -221,7 +221,10 @@ public static class Rehearsal
         }
     }
 
-    /// <summary>Leaves the run as the way back to the menu does; its cover goes with it.</summary>
+    /// <summary>
+    /// Leaves the run as the way back to the menu does; its cover goes with it. The contexts that it filled are its
+    /// world's, and go with that world.
+    /// </summary>
     static async Task Leave(Scene? scene)
     {
         if (scene is not null)
@@ -229,7 +232,5 @@ public static class Rehearsal
         // The real load opens the bundles afresh, in as many frames as it would have.
         AssetBundleService.UnloadAssetBundles(hard: true);
         CustomResourceManager.UnloadAll();
-        foreach (var context in Contexts.sharedInstance.allContexts)
-            context.ForgetEntities();
     }
 }
