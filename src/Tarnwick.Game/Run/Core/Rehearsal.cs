@@ -222,15 +222,12 @@ public static class Rehearsal
     }
 
     /// <summary>
-    /// Leaves the run as the way back to the menu does; its cover goes with it. The contexts that it filled are its
-    /// world's, and go with that world.
+    /// Leaves the run as the way back to the menu does; its cover goes with it. The bundles that it opened and the
+    /// contexts that it filled are its world's, and go with that world, so the real load opens its own afresh.
     /// </summary>
     static async Task Leave(Scene? scene)
     {
         if (scene is not null)
             await Scenes.Unload(scene);
-        // The real load opens the bundles afresh, in as many frames as it would have.
-        AssetBundleService.UnloadAssetBundles(hard: true);
-        CustomResourceManager.UnloadAll();
     }
 }
