@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tarnwick.Engine;
 
 /// <summary>
@@ -158,7 +156,7 @@ public sealed class World
         public static T? In(World world)
         {
             var soles = world._soles;
-            return (uint)Slot < (uint)soles.Length ? Unsafe.As<T>(soles[Slot]) : null;
+            return (uint)Slot < (uint)soles.Length ? System.Runtime.CompilerServices.Unsafe.As<T>(soles[Slot]) : null;
         }
 
         static void Set(World world, T? value)
