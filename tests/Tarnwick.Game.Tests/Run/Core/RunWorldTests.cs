@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Game.Tests.Run.Core;
 
 public sealed class RunWorldTests
@@ -60,4 +62,34 @@ public sealed class RunWorldTests
             Assert.Equal(bundles, AssetBundleService.LoadedBundleNames.Order());
         });
     }
+
+    // Nothing of the game may hold on to a dropped world: its contexts, pools and open bundles would stay for good.
+    [Fact]
+    public void A_dropped_world_and_its_contexts_are_let_go()
+    {
+        Isolated.Run(() =>
+        {
+            Rehearsal.Enabled = true;
+            using var game = GameDriver.StartMenu();
+            WeakReference[]? played = null;
+            game.Stepped += () =>
+            {
+                if (played is null && Rehearsal.Running && GameController.instance is { ready: true })
+                    played = HeldByTheWorld();
+            };
+
+            game.Await(Rehearsal.Play(NavMenuController.instance!.Owner.Scene!), 120);
+            game.Run(2);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
+            Assert.NotNull(played);
+            Assert.Equal([false, false, false], played.Select(held => held.IsAlive));
+        });
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference[] HeldByTheWorld() =>
+        [new(World.Current), new(Contexts.sharedInstance), new(GameController.instance)];
 }
