@@ -33,10 +33,10 @@ public class GroupTests
         Assert.Equal("AnyOf(0, 2)", ToyMatcher.AnyOf(2, 0).ToString());
     }
 
-    // Two toys are made, and the second turns red first. A group that a world asks for late lists them in the order they
-    // were made, and it must whether an earlier world made it or not; once asked for, it lists them as they come.
+    // Two toys are made, and the second turns red first. A group that a run asks for late lists them in the order they
+    // were made, and it must whether an earlier run made it or not; once asked for, it lists them as they come.
     [Fact]
-    public void A_group_first_asked_for_late_in_a_world_lists_its_members_as_a_first_world_does()
+    public void A_group_first_asked_for_late_in_a_run_lists_its_members_as_a_first_run_does()
     {
         var red = ToyMatcher.Red;
         List<int> Play()
@@ -52,12 +52,11 @@ public class GroupTests
             return listed;
         }
 
-        var firstWorld = Play();
+        var firstRun = Play();
         _toys.Reset();
-        _toys.ForgetEntities();
 
-        Assert.Equal([0, 1, 1, 2, 0], firstWorld);
-        Assert.Equal(firstWorld, Play());
+        Assert.Equal([0, 1, 1, 2, 0], firstRun);
+        Assert.Equal(firstRun, Play());
     }
 
     [Fact]

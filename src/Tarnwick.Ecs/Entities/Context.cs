@@ -47,12 +47,12 @@ public abstract class Context
 
     private protected EntitySet Alive { get; } = new();
 
-    /// <summary>How many worlds have ended: a group is listed afresh the first time a later world asks for it.</summary>
+    /// <summary>How many runs have ended: a group is listed afresh the first time a later run asks for it.</summary>
     private protected int Resets { get; private set; }
 
     /// <summary>
     /// Destroys every entity and starts creation indices again at 0. Groups, recycled entities and the component pools
-    /// stay, so the next world takes up the instances of the last one, but without the objects they referred to.
+    /// stay, so the next run takes up the instances of the last one, but without the objects they referred to.
     /// </summary>
     public void Reset()
     {
@@ -71,19 +71,6 @@ public abstract class Context
         LetGoOfOldValues();
         _nextCreationIndex = 0;
         Resets++;
-    }
-
-    /// <summary>
-    /// After <see cref="Reset"/>, lets go of every entity made so far, so that the next world makes its own as a first
-    /// world would: recycled ones come out in the order that the last world left them, and a group lists its members
-    /// afresh, in the order made, the first time the next world asks for it, unless it is being walked then.
-    /// </summary>
-    public void ForgetEntities()
-    {
-        if (Alive.Count > 0)
-            throw new EcsException($"{this} still has entities alive!", "Reset it before it forgets them.");
-        _everMade.Clear();
-        _reusable = default;
     }
 
     public override string ToString() => Info.Name;

@@ -53,10 +53,10 @@ public class Context<TEntity>(ContextInfo info, Func<TEntity> newEntity) : Conte
     }
 
     /// <summary>
-    /// A group outlives its world, and lists those who came in this one in the order they came. The first time this
-    /// world asks for it, it lists them as a group made now would, in the order they were made, so that a world after
-    /// another, thrown away or played, sees its groups as a first world does. A group first asked for while it is
-    /// being walked keeps the order they came in for the rest of this world.
+    /// A group outlives its run, as the contexts play one run after another, and lists those who came in this one in
+    /// the order they came. The first time this run asks for it, it lists them as a group made now would, in the order
+    /// they were made, so that a later run sees its groups as the first does. A group first asked for while it is being
+    /// walked keeps the order they came in for the rest of this run.
     /// </summary>
     void ListAfresh(Group<TEntity> group)
     {

@@ -129,4 +129,47 @@ public sealed class World
         back.UnscaledTime = realTime;
         back.Time = realTime + lead;
     }
+
+    #region The game's singletons
+
+    // By Sole<T>'s slot. A branch starts with none, so what a run makes in it goes with the world when it is dropped.
+    static int _soleKinds;
+    object?[] _soles = [];
+
+    /// <summary>
+    /// The one object of a kind that the game keeps in each world, such as a run's controller. It is the world's it
+    /// was set in: a branch does not take it on, and the world it branched from keeps its own.
+    /// </summary>
+    public static class Sole<T>
+        where T : class
+    {
+        static readonly int Slot = Interlocked.Increment(ref _soleKinds) - 1;
+
+        /// <summary>The current world's, or null.</summary>
+        public static T? Value
+        {
+            get => In(Current);
+            set => Set(Current, value);
+        }
+
+        /// <summary>That world's, or null.</summary>
+        public static T? In(World world)
+        {
+            var soles = world._soles;
+            return (uint)Slot < (uint)soles.Length ? System.Runtime.CompilerServices.Unsafe.As<T>(soles[Slot]) : null;
+        }
+
+        static void Set(World world, T? value)
+        {
+            if (Slot >= world._soles.Length)
+            {
+                if (value is null)
+                    return;
+                Array.Resize(ref world._soles, Math.Max(Slot + 1, world._soles.Length * 2));
+            }
+            world._soles[Slot] = value;
+        }
+    }
+
+    #endregion
 }

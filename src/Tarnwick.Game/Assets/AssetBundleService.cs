@@ -10,13 +10,19 @@ public static class AssetBundleService
     const float ReadinessTimeout = 1.5f;
     const double AllBytes = 100;
 
-    static readonly Dictionary<string, Bundle> loadedBundles = [];
-    static readonly Dictionary<string, Sprite?> loadedSprites = [];
-    static readonly Dictionary<string, Template> loadedTemplates = [];
-    static readonly HashSet<string> bundleLockList = [];
+    /// <summary>What a world has opened: another world opens its own, and what it opened goes with it.</summary>
+    sealed class Opened
+    {
+        public readonly Dictionary<string, Bundle> loadedBundles = [];
+        public readonly Dictionary<string, Sprite?> loadedSprites = [];
+        public readonly Dictionary<string, Template> loadedTemplates = [];
+        public readonly HashSet<string> bundleLockList = [];
+    }
+
+    static Opened Here => World.Sole<Opened>.Value ??= new();
 
     [TestHook("The bundles open now, so that a test can see each one closed.")]
-    public static IReadOnlyCollection<string> LoadedBundleNames => loadedBundles.Keys;
+    public static IReadOnlyCollection<string> LoadedBundleNames => Here.loadedBundles.Keys;
 
     public static string StageBundleName(int stageId) => $"stage{stageId}";
 
@@ -76,7 +82,7 @@ public static class AssetBundleService
 
     public static async Task<bool> LoadAssetBundle(string bundleName, ProgressCallback? onProgress = null)
     {
-        if (loadedBundles.ContainsKey(bundleName))
+        if (Here.loadedBundles.ContainsKey(bundleName))
         {
             Note($"{bundleName} is already loaded");
             return true;
@@ -91,6 +97,8 @@ public static class AssetBundleService
     /// <summary>The only place that opens a bundle. A second load of one name waits for the first.</summary>
     public static async Task<Bundle?> LoadAssetBundleSafely(string bundleName, ProgressCallback? onProgress = null)
     {
+        // The world that asked, whichever plays when the bundle has opened.
+        var (loadedBundles, bundleLockList) = (Here.loadedBundles, Here.bundleLockList);
         while (bundleLockList.Contains(bundleName))
             await Wait.NextFrame();
         if (loadedBundles.TryGetValue(bundleName, out var bundle))
@@ -114,6 +122,11 @@ public static class AssetBundleService
     public static void UnloadAssetBundles(bool hard)
     {
         Note($" Unloading AssetBundles({(hard ? "hard" : "soft")})");
+        var (loadedBundles, loadedSprites, loadedTemplates) = (
+            Here.loadedBundles,
+            Here.loadedSprites,
+            Here.loadedTemplates
+        );
         loadedSprites.Clear();
         loadedTemplates.Clear();
         foreach (var name in loadedBundles.Keys.Where(name => hard || name != commonDependenciesName).ToList())
@@ -135,6 +148,7 @@ public static class AssetBundleService
     /// <summary>An active copy of the template that is named like its bundle.</summary>
     public static async Task<SceneObject> InstantiatePrefab(string prefabName)
     {
+        var loadedTemplates = Here.loadedTemplates;
         if (!loadedTemplates.TryGetValue(prefabName, out var template))
         {
             template = await LoadTemplate(prefabName, prefabName);
@@ -151,6 +165,7 @@ public static class AssetBundleService
     /// <summary>The sprite that is named like its bundle. A miss is remembered until the next unload.</summary>
     public static async Task<Sprite?> GetSprite(string spriteName)
     {
+        var loadedSprites = Here.loadedSprites;
         if (!loadedSprites.TryGetValue(spriteName, out var sprite))
             loadedSprites[spriteName] = sprite = await GetSprite(spriteName, spriteName);
         return sprite;

@@ -9,7 +9,11 @@ public sealed class PoolManager : Behaviour
     readonly Dictionary<string, Pool> poolDict = [];
     readonly Dictionary<string, Task> _building = [];
 
-    public static PoolManager instance { get; private set; } = null!;
+    public static PoolManager instance
+    {
+        get => World.Sole<PoolManager>.Value!;
+        private set => World.Sole<PoolManager>.Value = value;
+    }
 
     // A resumed run needs the bundle and the colours of its own stage, whichever stage the menu has moved on to.
     internal static int CurrentStage => SaveLoadManager.instance?.playerData is null ? 0 : RunOrigin.Stage;

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>The four contexts of a run. They live as long as the process, and are emptied between runs.</summary>
+/// <summary>The four contexts of a run. Each world has its own, emptied between the runs that it plays.</summary>
 public sealed class Contexts
 {
     /// <summary>The name of the entity indices by id.</summary>
@@ -8,7 +8,8 @@ public sealed class Contexts
 
     public Contexts() => InitializeEntityIndices();
 
-    public static Contexts sharedInstance { get; } = new();
+    /// <summary>The current world's, made the first time that it asks.</summary>
+    public static Contexts sharedInstance => World.Sole<Contexts>.Value ?? (World.Sole<Contexts>.Value = new());
 
     public ConfigContext config { get; } = new();
     public GameContext game { get; } = new();

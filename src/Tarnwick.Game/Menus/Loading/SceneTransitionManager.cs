@@ -24,10 +24,18 @@ public class SceneTransitionManager : Behaviour
     /// <summary>A new scene has loaded and its cover has lifted.</summary>
     public static event SceneReadyDelegate? SceneReady;
 
+    /// <summary>The cover on screen, whichever world plays behind it.</summary>
     public static SceneTransitionManager instance { get; private set; } = null!;
 
-    /// <summary>The bar that is on screen while a new scene finishes loading.</summary>
-    public static LoadingProgressBar? ProgressBar { get; set; }
+    /// <summary>
+    /// The bar that is on screen while a new scene finishes loading. It is its world's: a branch has none until it
+    /// sets one.
+    /// </summary>
+    public static LoadingProgressBar? ProgressBar
+    {
+        get => World.Sole<LoadingProgressBar>.Value;
+        set => World.Sole<LoadingProgressBar>.Value = value;
+    }
 
     public void LoadNewScene(string sceneName)
     {

@@ -19,7 +19,11 @@ public sealed partial class LanguageManager : Behaviour
         remove => Listeners.Remove(value);
     }
 
-    public static LanguageManager? instance;
+    public static LanguageManager? instance
+    {
+        get => World.Sole<LanguageManager>.Value;
+        set => World.Sole<LanguageManager>.Value = value;
+    }
 
     /// <summary>Whether the labels given to <see cref="SetText"/> follow a change of language.</summary>
     public bool languageChangePossible = true;

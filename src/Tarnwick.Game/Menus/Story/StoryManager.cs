@@ -8,7 +8,11 @@ public sealed class StoryManager : UiBehaviour
     const float HurriedSpeed = 5;
     const float FadeSeconds = 1;
 
-    public static StoryManager instance = null!;
+    public static StoryManager instance
+    {
+        get => World.Sole<StoryManager>.Value!;
+        set => World.Sole<StoryManager>.Value = value;
+    }
 
     public UiRect cg = null!;
     public UiRect[] panels = [];

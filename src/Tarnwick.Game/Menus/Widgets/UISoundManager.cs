@@ -3,7 +3,11 @@ namespace Tarnwick.Game;
 /// <summary>Plays the sounds of the interface, unless the player has muted them.</summary>
 public sealed class UISoundManager : Behaviour
 {
-    public static UISoundManager? instance;
+    public static UISoundManager? instance
+    {
+        get => World.Sole<UISoundManager>.Value;
+        set => World.Sole<UISoundManager>.Value = value;
+    }
 
     public SoundPlayer buttonSound = null!;
     public SoundPlayer sound = null!;

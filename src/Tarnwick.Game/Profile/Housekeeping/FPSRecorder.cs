@@ -6,7 +6,11 @@ public sealed class FPSRecorder : Behaviour
     /// <summary>Loading would drag the figures down.</summary>
     const int SettlingFrames = 200;
 
-    public static FPSRecorder? instance;
+    public static FPSRecorder? instance
+    {
+        get => World.Sole<FPSRecorder>.Value;
+        set => World.Sole<FPSRecorder>.Value = value;
+    }
 
     int _frameCount;
     long _totalFps;

@@ -5,7 +5,12 @@ public sealed partial class GameController : Behaviour
 {
     const float LivingTilt = 30;
 
-    public static GameController instance = null!;
+    /// <summary>The current world's run.</summary>
+    public static GameController instance
+    {
+        get => World.Sole<GameController>.Value!;
+        set => World.Sole<GameController>.Value = value;
+    }
 
     /// <summary>The stage has loaded and the pools are built, so the systems may run.</summary>
     public bool isInitialized;

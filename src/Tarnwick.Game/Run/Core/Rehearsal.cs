@@ -91,8 +91,6 @@ public static class Rehearsal
             entered = true;
             counting = CallCounting.Listen();
             _played = world;
-            // The real load's bar is set once the menu has gone.
-            SceneTransitionManager.ProgressBar = null;
             load = Scenes.Load(SceneNames.Run);
             await Wait.Until(() => load.IsDone);
             await Wait.NextFrame();
@@ -223,15 +221,13 @@ public static class Rehearsal
         }
     }
 
-    /// <summary>Leaves the run as the way back to the menu does; its cover goes with it.</summary>
+    /// <summary>
+    /// Leaves the run as the way back to the menu does; its cover goes with it. The bundles that it opened and the
+    /// contexts that it filled are its world's, and go with that world, so the real load opens its own afresh.
+    /// </summary>
     static async Task Leave(Scene? scene)
     {
         if (scene is not null)
             await Scenes.Unload(scene);
-        // The real load opens the bundles afresh, in as many frames as it would have.
-        AssetBundleService.UnloadAssetBundles(hard: true);
-        CustomResourceManager.UnloadAll();
-        foreach (var context in Contexts.sharedInstance.allContexts)
-            context.ForgetEntities();
     }
 }

@@ -139,7 +139,7 @@ public sealed class RehearsalOutsideTests
 
     public enum Breaks
     {
-        /// <summary>The contexts still hold an entity as the rehearsal's world goes.</summary>
+        /// <summary>Nothing breaks: its contexts still hold an entity as its world goes, which goes with them.</summary>
         Leaving,
 
         /// <summary>The first thing it does, as the menu's switches are already set.</summary>
@@ -165,17 +165,18 @@ public sealed class RehearsalOutsideTests
     }
 
     // Wherever the rehearsal breaks, the real run loads all the same, under a cover that lifts, with its sound, and
-    // with no cover of the rehearsal's left behind.
+    // with no cover of the rehearsal's left behind. What it leaves in its contexts is not the real run's.
     [Theory]
-    [InlineData(Breaks.Leaving, "The run's rehearsal could not be left")]
+    [InlineData(Breaks.Leaving, null)]
     [InlineData(Breaks.Marking, "The run's rehearsal failed")]
     [InlineData(Breaks.Restoring, "The run's rehearsal failed")]
-    public void A_rehearsal_that_breaks_still_lets_the_real_run_start(Breaks breaks, string error)
+    public void A_rehearsal_that_breaks_still_lets_the_real_run_start(Breaks breaks, string? error)
     {
         Isolated.Run(() =>
         {
             Rehearsal.Enabled = true;
-            Isolated.ExpectError(error);
+            if (error is not null)
+                Isolated.ExpectError(error);
             using var game = GameDriver.StartMenu();
             // The rehearsal's mark reads it as it is made, and again as it is restored.
             if (breaks != Breaks.Leaving)
@@ -196,6 +197,7 @@ public sealed class RehearsalOutsideTests
 
             game.EnterRun(new() { Waves = true });
             Assert.Equal(breaks == Breaks.Leaving, stray is not null);
+            Assert.DoesNotContain(game.World.GetEntities(), entity => entity == stray);
             Assert.False(App.Unseen || Audio.Hushed || Rehearsal.Running);
             Assert.Equal(1, Clock.Scale);
             game.Run(1);

@@ -12,7 +12,11 @@ public sealed class ToastManager : UiBehaviour
     const float RiseSeconds = 1;
     const float FadeSeconds = 0.3f;
 
-    public static ToastManager? instance;
+    public static ToastManager? instance
+    {
+        get => World.Sole<ToastManager>.Value;
+        set => World.Sole<ToastManager>.Value = value;
+    }
 
     public Toast toast = null!;
 

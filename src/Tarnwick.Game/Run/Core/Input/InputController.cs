@@ -7,7 +7,11 @@ public sealed partial class InputController : Behaviour
     const float DeadZone = 10;
     const float ArrowDistance = 60;
 
-    public static InputController instance = null!;
+    public static InputController instance
+    {
+        get => World.Sole<InputController>.Value!;
+        set => World.Sole<InputController>.Value = value;
+    }
 
     /// <summary>All that is seen of the joystick. It steers just as well while this is hidden.</summary>
     public UiRect visuals = null!;

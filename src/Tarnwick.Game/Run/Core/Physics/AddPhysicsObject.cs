@@ -22,12 +22,14 @@ public sealed class AddPhysicsObject(Contexts contexts) : ReactiveSystem<GameEnt
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // Once for the batch: the pools are the world's, and a look-up costs a little for each entity.
+        var pools = PoolManager.instance;
         foreach (var entity in entities)
         {
             if (entity.isProjectile && !entity.hasId)
                 entity.AddId(entity.CreationIndex);
 
-            var instance = PoolManager.instance.InstantiateAfresh(entity.physicsPrefab.name);
+            var instance = pools.InstantiateAfresh(entity.physicsPrefab.name);
             Pose(entity, instance);
             entity.AddPhysicsGO(instance);
             if (instance.Get<Body>() is { } body)

@@ -29,11 +29,13 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // Once for the batch: the pools are the world's, and a look-up costs a little for each entity.
+        var pools = PoolManager.instance;
         foreach (var entity in entities)
         {
-            var visual = PoolManager.instance.Instantiate(GetPath(entity), ignorePool: entity.isBossSkill);
+            var visual = pools.Instantiate(GetPath(entity), ignorePool: entity.isBossSkill);
             var references = visual.Get<VisualReferences>();
-            Mount(entity, visual);
+            Mount(pools, entity, visual);
             if (references is not null)
                 AddReferences(entity, references);
             if (entity.isEnemy)
@@ -59,9 +61,9 @@ public sealed class AddViewSystem(Contexts contexts) : ReactiveSystem<GameEntity
         return path;
     }
 
-    void Mount(GameEntity entity, SceneObject visual)
+    void Mount(PoolManager pools, GameEntity entity, SceneObject visual)
     {
-        var root = PoolManager.instance.InstantiateAfresh(RootPath);
+        var root = pools.InstantiateAfresh(RootPath);
         root.Name = entity.prefab.name;
         root.Link(entity);
         root.Parent = entity.isFrostShield ? _game.playerEntity.view.gameObject : _viewContainer;

@@ -9,7 +9,11 @@ public sealed partial class InGameUIManager : Behaviour, IAnyReviveListener, IAn
     const int FailResult = 0;
     const int WinResult = 1;
 
-    public static InGameUIManager instance = null!;
+    public static InGameUIManager instance
+    {
+        get => World.Sole<InGameUIManager>.Value!;
+        set => World.Sole<InGameUIManager>.Value = value;
+    }
 
     public PauseUI pauseUI = null!;
     public ReviveUI reviveUI = null!;

@@ -6,7 +6,11 @@ public sealed partial class OfferedSkills : UiBehaviour, IRunListener, IGameLeve
     const float OfferDelay = 1.15f;
     const string InterstitialPlacement = "after_level_up_interstitial";
 
-    public static OfferedSkills instance = null!;
+    public static OfferedSkills instance
+    {
+        get => World.Sole<OfferedSkills>.Value!;
+        set => World.Sole<OfferedSkills>.Value = value;
+    }
 
     /// <summary>The set on the screen; empty once a card has been picked.</summary>
     public List<GameEntity> lastShownSkills = [];
