@@ -145,4 +145,70 @@ public class WorldTests
             second.Drop();
             Assert.Equal(realTime + 10 * Frames.Length + 2, first.UnscaledTime, 1e-4);
         });
+
+    sealed class Ticking : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+    }
+
+    sealed record Stage(string Scenes, string Screens, int Updates, Vec3 At);
+
+    /// <summary>Loads, in whichever world plays, a scene of a ticking object under an open screen, and moves it.</summary>
+    static Ticking Play(string scene)
+    {
+        var ticking = new Ticking();
+        Engine.Scenes.Register(
+            scene,
+            () => [new SceneObject(scene) { Behaviours = [ticking], Children = [new UiCanvas { Name = scene }] }]
+        );
+        Engine.Scenes.Load(scene);
+        Frames.Run();
+        ticking.Owner.LocalMoveXTo(100, 10);
+        return ticking;
+    }
+
+    static Stage Of(Ticking ticking) =>
+        new(
+            string.Join(", ", Engine.Scenes.All.Select(scene => scene.Name)),
+            string.Join(", ", UiCanvas.Showing().ToArray().Select(screen => screen.Name)),
+            ticking.Updates,
+            ticking.Owner.LocalPosition
+        );
+
+    // A branch plays its own scenes only: the first world's behaviours do not tick, its tweens stand still, even one
+    // begun meanwhile, and its screens are not shown, until it plays again. What the branch left running of its
+    // tweens goes on there.
+    [Fact]
+    public void A_world_played_and_dropped_leaves_another_s_scenes_screens_tweens_and_behaviours_as_they_stood() =>
+        Isolated.Run(() =>
+        {
+            var (calendar, first) = Start();
+            var menu = Play("worlds/menu");
+            Step(calendar, 5);
+            var before = Of(menu);
+            Assert.Equal(("worlds/menu", "worlds/menu", 6), (before.Scenes, before.Screens, before.Updates));
+
+            var second = first.Branch(unseen: true);
+            second.Enter();
+            var run = Play("worlds/run");
+            var begun = 0f;
+            Tween.Value(0f, 10f, 1, value => begun = value);
+            menu.Owner.ScaleTo(2, 1);
+            Step(calendar, 20);
+            Assert.Equal(("worlds/run", "worlds/run", 21), (Of(run).Scenes, Of(run).Screens, run.Updates));
+            Assert.True(run.Owner.LocalPosition.x > 0);
+            Assert.Equal(before with { Scenes = "", Screens = "" }, Of(menu) with { Scenes = "", Screens = "" });
+            Assert.Equal(Vec3.One, menu.Owner.LocalScale);
+            run.Owner.Destroy();
+            second.Drop();
+
+            Assert.Equal(before, Of(menu));
+            var halfway = begun;
+            Step(calendar);
+            Assert.Equal(before.Updates + 1, menu.Updates);
+            Assert.True(menu.Owner.LocalPosition.x > before.At.x && menu.Owner.LocalScale.x > 1);
+            Assert.True(begun > halfway);
+        });
 }

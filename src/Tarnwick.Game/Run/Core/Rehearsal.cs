@@ -48,7 +48,7 @@ public static class Rehearsal
     /// Plays the rehearsal while the menu stands still under the cover; whatever goes wrong in it, the real run still
     /// loads after it.
     /// </summary>
-    public static async Task Play(Scene menu)
+    public static async Task Play()
     {
         if (!Enabled || SaveLoadManager.IsTutorialActive())
             return;
@@ -57,16 +57,9 @@ public static class Rehearsal
         // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
         if (AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(stage)))
             return;
-        try
-        {
-            // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
-            menu.StandsStill = true;
-            await PlayAside(stage);
-        }
-        finally
-        {
-            menu.StandsStill = false;
-        }
+        // The menu's scene is not in the rehearsal's world: its behaviours, tweens and screens stand still with its
+        // own, and so do its routines' waits on its world's time.
+        await PlayAside(stage);
     }
 
     static async Task PlayAside(int stage)
