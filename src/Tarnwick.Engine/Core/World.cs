@@ -93,6 +93,23 @@ public sealed class World
             world.Behaviours.Broadcast(hook);
     }
 
+    /// <summary>
+    /// Unloads the scenes it still has, newest first, and the objects that outlive them if they are its own, and lets
+    /// what was destroyed hear of its end at once, while it still plays.
+    /// </summary>
+    void LetScenesGo()
+    {
+        var own = Persistent.World == this && Persistent.Roots.Count > 0;
+        if (Open.Count == 0 && !own)
+            return;
+        while (Open.Count > 0)
+            Engine.Scenes.Close(Open[^1]);
+        Loading.Clear();
+        if (own)
+            Persistent.DestroyRoots();
+        Engine.Scenes.ReapDestroyed();
+    }
+
     #endregion
 
     /// <summary>No one sees its frames: see <see cref="App.Unseen"/>.</summary>
@@ -147,7 +164,7 @@ public sealed class World
 
     /// <summary>
     /// Plays again the world that this one was played in place of, which takes on what this one left waiting and its
-    /// tweens still running. Real
+    /// tweens still running; its scenes go with it. Real
     /// time went on meanwhile as the calendar says, however this world paced its frames, but for the time spent
     /// minimised, which no frame counts; the world's time keeps its distance from it.
     /// </summary>
@@ -155,6 +172,7 @@ public sealed class World
     {
         if (_stoodAside is not { } back)
             throw new InvalidOperationException("This world was not played in place of another.");
+        LetScenesGo();
         (_stoodAside, Current) = (null, back);
         StandIns--;
         AtFrameStart.HandOn(this, back);

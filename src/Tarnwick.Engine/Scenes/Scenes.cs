@@ -40,6 +40,20 @@ public static class Scenes
         return Wait.NextFrame();
     }
 
+    /// <summary>
+    /// Unloads every scene of the current world, newest first, but the objects that outlive them; completes after
+    /// their destruction hooks, or at once if there was none.
+    /// </summary>
+    public static Task UnloadAll()
+    {
+        var open = World.Current.Open;
+        if (open.Count == 0)
+            return Task.CompletedTask;
+        while (open.Count > 0)
+            Close(open[^1]);
+        return Wait.NextFrame();
+    }
+
     /// <summary>Walks every live object of the current world: for tools and start-up, never for a frame's work.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class

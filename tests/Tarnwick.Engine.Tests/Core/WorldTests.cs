@@ -150,7 +150,12 @@ public class WorldTests
     {
         public int Updates { get; private set; }
 
+        /// <summary>The world that played when it heard of its end.</summary>
+        public World? EndedIn { get; private set; }
+
         protected override void OnUpdate() => Updates++;
+
+        protected override void OnDestroy() => EndedIn = World.Current;
     }
 
     sealed record Stage(string Scenes, string Screens, int Updates, Vec3 At);
@@ -178,8 +183,8 @@ public class WorldTests
         );
 
     // A branch plays its own scenes only: the first world's behaviours do not tick, its tweens stand still, even one
-    // begun meanwhile, and its screens are not shown, until it plays again. What the branch left running of its
-    // tweens goes on there.
+    // begun meanwhile, and its screens are not shown, until it plays again. The branch's scenes go with it, and what
+    // it left running of its tweens goes on in the first.
     [Fact]
     public void A_world_played_and_dropped_leaves_another_s_scenes_screens_tweens_and_behaviours_as_they_stood() =>
         Isolated.Run(() =>
@@ -201,9 +206,11 @@ public class WorldTests
             Assert.True(run.Owner.LocalPosition.x > 0);
             Assert.Equal(before with { Scenes = "", Screens = "" }, Of(menu) with { Scenes = "", Screens = "" });
             Assert.Equal(Vec3.One, menu.Owner.LocalScale);
-            run.Owner.Destroy();
             second.Drop();
 
+            // Its scene went with it, its objects hearing of their end while it still played.
+            Assert.True(run.IsDestroyed);
+            Assert.Same(second, run.EndedIn);
             Assert.Equal(before, Of(menu));
             var halfway = begun;
             Step(calendar);

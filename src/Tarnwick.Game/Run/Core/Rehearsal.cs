@@ -77,7 +77,6 @@ public static class Rehearsal
             .Handing(new CustomPopup.Tally(CustomPopup.count));
         var entered = false;
         CallCounting? counting = null;
-        SceneLoad? load = null;
         try
         {
             world.Enter();
@@ -86,7 +85,7 @@ public static class Rehearsal
             _played = world;
             // The real load's bar is set once the menu has gone.
             SceneTransitionManager.ProgressBar = null;
-            load = Scenes.Load(SceneNames.Run);
+            var load = Scenes.Load(SceneNames.Run);
             await Wait.Until(() => load.IsDone);
             await Wait.NextFrame();
             if (await GameController.instance.Load(null))
@@ -106,7 +105,7 @@ public static class Rehearsal
         {
             try
             {
-                await Leave(load?.Scene);
+                await Leave(entered);
             }
             catch (Exception error)
             {
@@ -216,11 +215,14 @@ public static class Rehearsal
         }
     }
 
-    /// <summary>Leaves the run as the way back to the menu does; its cover goes with it.</summary>
-    static async Task Leave(Scene? scene)
+    /// <summary>
+    /// Leaves the run as the way back to the menu does. Its scene would go with its world, but it goes a frame ahead, as
+    /// the menu's way lets it, and that frame stays the rehearsal's.
+    /// </summary>
+    static async Task Leave(bool entered)
     {
-        if (scene is not null)
-            await Scenes.Unload(scene);
+        if (entered)
+            await Scenes.UnloadAll();
         // The real load opens the bundles afresh, in as many frames as it would have.
         AssetBundleService.UnloadAssetBundles(hard: true);
         CustomResourceManager.UnloadAll();
