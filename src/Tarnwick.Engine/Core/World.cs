@@ -60,7 +60,7 @@ public sealed class World
         Persistent = from.Persistent;
     }
 
-    #region Scenes, behaviours, tweens and screens
+    #region Scenes, behaviours, tweens, screens and drawing
 
     /// <summary>
     /// The objects that outlive scene changes, shared with the world it branched from: they belong to that world and
@@ -79,6 +79,14 @@ public sealed class World
 
     /// <summary>The active canvases of its scenes, in the order they were shown.</summary>
     internal readonly List<UiCanvas> Canvases = [];
+
+    /// <summary>What the frame draws of it, seen through its camera enabled last.</summary>
+    internal readonly Drawables Drawables = new();
+
+    internal readonly List<Camera> Cameras = [];
+
+    /// <summary>What its screens have of the pointer.</summary>
+    internal readonly UiPointer.Touch Touch = new();
 
     /// <summary>
     /// How many worlds play in place of another: while none does, no object can go from one world's scene to

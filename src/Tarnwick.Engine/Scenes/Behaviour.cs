@@ -101,7 +101,11 @@ public abstract class Behaviour : IDestructible
             return;
         Generation++;
         world.Behaviours.Enlist(this);
+        OnWorldChanged(world);
     }
+
+    /// <summary>While it runs, its object has gone over to a scene of that world: what it joined of its own goes too.</summary>
+    private protected virtual void OnWorldChanged(World world) { }
 
     internal void EndLifetime() => _lifetime?.Cancel();
 
