@@ -102,6 +102,18 @@ public sealed class World
     }
 
     /// <summary>
+    /// Plays a new world from now on in place of the current one, which is let go for good, its scenes and the objects
+    /// that outlive them unloaded: for a host that starts the game again in the same process.
+    /// </summary>
+    public static World StartAfresh()
+    {
+        if (Current._stoodAside is not null)
+            throw new InvalidOperationException("A world played in place of another is dropped, not let go.");
+        Current.LetScenesGo();
+        return Current = new();
+    }
+
+    /// <summary>
     /// Unloads the scenes it still has, newest first, and the objects that outlive them if they are its own, and lets
     /// what was destroyed hear of its end at once, while it still plays.
     /// </summary>
