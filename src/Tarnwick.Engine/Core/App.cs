@@ -113,7 +113,7 @@ public static class App
             _pausedAt = Clock.Calendar.GetTimestamp();
         else
             PausedFor += Clock.Calendar.GetElapsedTime(_pausedAt);
-        BehaviourLoop.Broadcast(paused ? Hook.AppPaused : Hook.AppResumed);
+        World.Current.Broadcast(paused ? Hook.AppPaused : Hook.AppResumed);
         if (paused)
             Prefs.WriteChanges();
     }
@@ -127,13 +127,13 @@ public static class App
         if (focused == HasFocus)
             return;
         HasFocus = focused;
-        BehaviourLoop.Broadcast(focused ? Hook.AppFocused : Hook.AppUnfocused);
+        World.Current.Broadcast(focused ? Hook.AppFocused : Hook.AppUnfocused);
     }
 
     /// <summary>For hosts: lets the game save, and returns once that is on disk.</summary>
     public static void Quit()
     {
-        BehaviourLoop.Broadcast(Hook.AppQuit);
+        World.Current.Broadcast(Hook.AppQuit);
         Prefs.Close();
         Quitting?.Invoke();
     }

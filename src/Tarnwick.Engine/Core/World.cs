@@ -42,7 +42,11 @@ public sealed class World
     long _calendarAtEnter;
     TimeSpan _pausedAtEnter;
 
-    public World() => (Templates, _handed, AtFrameStart, AtFrameEnd) = ([], [], new(), new());
+    public World()
+    {
+        (Templates, _handed, AtFrameStart, AtFrameEnd) = ([], [], new(), new());
+        Persistent = new("Persistent", this) { IsLoaded = true };
+    }
 
     World(World from)
     {
@@ -53,7 +57,80 @@ public sealed class World
         Templates = new(from.Templates);
         _handed = new(from._handed);
         (AtFrameStart, AtFrameEnd) = (from.AtFrameStart, from.AtFrameEnd);
+        Persistent = from.Persistent;
     }
+
+    #region Scenes, behaviours, tweens, screens and drawing
+
+    /// <summary>
+    /// The objects that outlive scene changes, shared with the world it branched from: they belong to that world and
+    /// stand still with it.
+    /// </summary>
+    internal readonly Scene Persistent;
+
+    /// <summary>Its own scenes, loaded or loading, oldest first.</summary>
+    internal readonly List<Scene> Open = [];
+
+    internal readonly Queue<SceneLoad> Loading = new();
+    internal readonly BehaviourLoop Behaviours = new();
+
+    /// <summary>The tweens made while it plays, and those that a branch dropped left running.</summary>
+    internal readonly List<Tween> Tweens = [];
+
+    /// <summary>The active canvases of its scenes, in the order they were shown.</summary>
+    internal readonly List<UiCanvas> Canvases = [];
+
+    /// <summary>What the frame draws of it, seen through its camera enabled last.</summary>
+    internal readonly Drawables Drawables = new();
+
+    internal readonly List<Camera> Cameras = [];
+
+    /// <summary>What its screens have of the pointer.</summary>
+    internal readonly UiPointer.Touch Touch = new();
+
+    /// <summary>
+    /// How many worlds play in place of another: while none does, no object can go from one world's scene to
+    /// another's, and a move need not ask.
+    /// </summary>
+    internal static int StandIns { get; private set; }
+
+    /// <summary>Tells this world's behaviours, and those of every world it plays in place of, of the application.</summary>
+    internal void Broadcast(Hook hook)
+    {
+        for (var world = this; world is not null; world = world._stoodAside)
+            world.Behaviours.Broadcast(hook);
+    }
+
+    /// <summary>
+    /// Plays a new world from now on in place of the current one, which is let go for good, its scenes and the objects
+    /// that outlive them unloaded: for a host that starts the game again in the same process.
+    /// </summary>
+    public static World StartAfresh()
+    {
+        if (Current._stoodAside is not null)
+            throw new InvalidOperationException("A world played in place of another is dropped, not let go.");
+        Current.LetScenesGo();
+        return Current = new();
+    }
+
+    /// <summary>
+    /// Unloads the scenes it still has, newest first, and the objects that outlive them if they are its own, and lets
+    /// what was destroyed hear of its end at once, while it still plays.
+    /// </summary>
+    void LetScenesGo()
+    {
+        var own = Persistent.World == this && Persistent.Roots.Count > 0;
+        if (Open.Count == 0 && !own)
+            return;
+        while (Open.Count > 0)
+            Engine.Scenes.Close(Open[^1]);
+        Loading.Clear();
+        if (own)
+            Persistent.DestroyRoots();
+        Engine.Scenes.ReapDestroyed();
+    }
+
+    #endregion
 
     /// <summary>No one sees its frames: see <see cref="App.Unseen"/>.</summary>
     public bool Unseen { get; init; }
@@ -102,10 +179,12 @@ public sealed class World
         _calendarAtEnter = Clock.Calendar.GetTimestamp();
         _pausedAtEnter = App.PausedFor;
         (_stoodAside, Current) = (Current, this);
+        StandIns++;
     }
 
     /// <summary>
-    /// Plays again the world that this one was played in place of, which takes on what this one left waiting. Real
+    /// Plays again the world that this one was played in place of, which takes on what this one left waiting and its
+    /// tweens still running; its scenes go with it. Real
     /// time went on meanwhile as the calendar says, however this world paced its frames, but for the time spent
     /// minimised, which no frame counts; the world's time keeps its distance from it.
     /// </summary>
@@ -113,9 +192,12 @@ public sealed class World
     {
         if (_stoodAside is not { } back)
             throw new InvalidOperationException("This world was not played in place of another.");
+        LetScenesGo();
         (_stoodAside, Current) = (null, back);
+        StandIns--;
         AtFrameStart.HandOn(this, back);
         AtFrameEnd.HandOn(this, back);
+        Engine.Tweens.HandOn(this, back);
         var lead = back.Time - back.UnscaledTime;
         // Unseen frames are each counted as one at the full rate, however long they took, and a load's wait between
         // them as nothing; a check of the calendar against the real time would take that gap for the device's clock

@@ -14,9 +14,6 @@ public static class Renderer
     // pictures do not fit.
     const int MostDrawings = 4 * MostAttempts;
 
-    // Kept in an array of its own, so that the queue can share it out.
-    static Drawable[] _drawables = new Drawable[256];
-    static int _drawableCount;
     static readonly DrawQueue Queue = new();
     static bool _isInUse;
     static int _reservedVertices;
@@ -24,8 +21,7 @@ public static class Renderer
     /// <summary>Makes room ahead for this many drawables in the world, so that a crowd rising to that many allocates nothing.</summary>
     public static void Reserve(int drawables)
     {
-        if (_drawables.Length < drawables)
-            Array.Resize(ref _drawables, drawables);
+        World.Current.Drawables.Reserve(drawables);
         Queue.Reserve(drawables);
         _reservedVertices = Math.Max(_reservedVertices, drawables * VerticesPerDrawable);
         ParticleEmitter.ReserveParticles();
@@ -42,8 +38,8 @@ public static class Renderer
     public static int ParticleCount()
     {
         var particles = 0;
-        for (var i = 0; i < _drawableCount; i++)
-            if (_drawables[i] is ParticleEmitter emitter)
+        foreach (var drawable in World.Current.Drawables.All)
+            if (drawable is ParticleEmitter emitter)
                 particles += emitter.ParticleCount;
         return particles;
     }
@@ -125,31 +121,12 @@ public static class Renderer
             drawable.Prepare();
     }
 
-    internal static void Add(Drawable drawable)
-    {
-        if (drawable.Slot >= 0)
-            return;
-        if (_drawableCount == _drawables.Length)
-            Array.Resize(ref _drawables, _drawables.Length * 2);
-        _drawables[drawable.Slot = _drawableCount++] = drawable;
-    }
-
-    internal static void Remove(Drawable drawable)
-    {
-        if (drawable.Slot < 0)
-            return;
-        var last = _drawables[drawable.Slot] = _drawables[--_drawableCount];
-        last.Slot = drawable.Slot;
-        _drawables[_drawableCount] = null!;
-        drawable.Slot = -1;
-    }
-
     static void DrawWorld(DrawList draw)
     {
         if (Camera.Main is not { } camera)
             return;
         draw.Background = camera.Background;
-        Queue.Draw(new(_drawables, 0, _drawableCount), null, draw, camera.Projection);
+        Queue.Draw(World.Current.Drawables.All, null, draw, camera.Projection);
     }
 
     // A fault in the world must not take the buttons with it.
@@ -164,5 +141,39 @@ public static class Renderer
         {
             Log.Exception(error);
         }
+    }
+}
+
+/// <summary>One world's drawables, kept in an array of their own so that the queue can share them out.</summary>
+sealed class Drawables
+{
+    Drawable[] _drawables = new Drawable[256];
+    int _count;
+
+    public ArraySegment<Drawable> All => new(_drawables, 0, _count);
+
+    public void Reserve(int drawables)
+    {
+        if (_drawables.Length < drawables)
+            Array.Resize(ref _drawables, drawables);
+    }
+
+    public void Add(Drawable drawable)
+    {
+        if (drawable.Slot >= 0)
+            return;
+        if (_count == _drawables.Length)
+            Array.Resize(ref _drawables, _drawables.Length * 2);
+        _drawables[drawable.Slot = _count++] = drawable;
+    }
+
+    public void Remove(Drawable drawable)
+    {
+        if (drawable.Slot < 0)
+            return;
+        var last = _drawables[drawable.Slot] = _drawables[--_count];
+        last.Slot = drawable.Slot;
+        _drawables[_count] = null!;
+        drawable.Slot = -1;
     }
 }

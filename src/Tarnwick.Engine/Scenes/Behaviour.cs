@@ -90,9 +90,22 @@ public abstract class Behaviour : IDestructible
         IsRunning = shouldRun;
         Generation++;
         if (shouldRun)
-            BehaviourLoop.Enlist(this);
+            Owner.Scene!.World.Behaviours.Enlist(this);
         Call(shouldRun ? Hook.Enable : Hook.Disable);
     }
+
+    /// <summary>Its object has gone over to a scene of another world, whose loop calls it from now on.</summary>
+    internal void FollowWorld(World world)
+    {
+        if (!IsRunning)
+            return;
+        Generation++;
+        world.Behaviours.Enlist(this);
+        OnWorldChanged(world);
+    }
+
+    /// <summary>While it runs, its object has gone over to a scene of that world: what it joined of its own goes too.</summary>
+    private protected virtual void OnWorldChanged(World world) { }
 
     internal void EndLifetime() => _lifetime?.Cancel();
 

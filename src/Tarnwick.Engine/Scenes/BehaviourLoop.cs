@@ -2,59 +2,88 @@ using System.Reflection;
 
 namespace Tarnwick.Engine;
 
-/// <summary>Calls the recurring hooks, on those behaviours only that override them.</summary>
-static class BehaviourLoop
+/// <summary>
+/// Calls the recurring hooks of one world's behaviours, on those only that override them. A behaviour is in the loop
+/// of the world whose scene holds it.
+/// </summary>
+sealed class BehaviourLoop
 {
-    static readonly Roster Starting = new("OnStart");
-    static readonly Roster Updating = new("OnUpdate");
-    static readonly Roster LateUpdating = new("OnLateUpdate");
-    static readonly Roster Listening = new("OnAppPause", "OnAppFocus", "OnAppQuit");
-    static readonly Roster[] Recurring = [Updating, LateUpdating, Listening];
-    static readonly Dictionary<Type, Roster[]> RostersByType = [];
+    static readonly Dictionary<Type, Kind[]> KindsByType = [];
 
-    public static void Enlist(Behaviour behaviour)
+    readonly Roster _starting = new();
+    readonly Roster _updating = new();
+    readonly Roster _lateUpdating = new();
+    readonly Roster _listening = new();
+
+    public void Enlist(Behaviour behaviour)
     {
-        foreach (var roster in RostersOf(behaviour.GetType()))
+        foreach (var kind in KindsOf(behaviour.GetType()))
         {
-            if (roster != Starting || !behaviour.HasStarted)
-                roster.Add(behaviour);
+            if (kind != Kind.Starting || !behaviour.HasStarted)
+                RosterOf(kind).Add(behaviour);
         }
     }
 
-    public static void Update() => StartThenCall(Updating, Hook.Update);
+    public void Update() => StartThenCall(_updating, Hook.Update);
 
-    public static void LateUpdate()
+    public void LateUpdate()
     {
-        StartThenCall(LateUpdating, Hook.LateUpdate);
+        StartThenCall(_lateUpdating, Hook.LateUpdate);
         // It may not be called for hours, and would keep every scene since then in memory.
-        Listening.Prune();
+        _listening.Prune();
     }
 
-    public static void Broadcast(Hook hook) => Listening.Call(hook);
+    public void Broadcast(Hook hook) => _listening.Call(hook);
 
-    static void StartThenCall(Roster roster, Hook hook)
+    void StartThenCall(Roster roster, Hook hook)
     {
-        while (Starting.HasArrivals)
-            Starting.Call(Hook.Start);
+        while (_starting.HasArrivals)
+            _starting.Call(Hook.Start);
         roster.Call(hook);
     }
 
-    static Roster[] RostersOf(Type type) => RostersByType.TryGetValue(type, out var known) ? known : Inspect(type);
+    Roster RosterOf(Kind kind) =>
+        kind switch
+        {
+            Kind.Starting => _starting,
+            Kind.Updating => _updating,
+            Kind.LateUpdating => _lateUpdating,
+            _ => _listening,
+        };
 
-    static Roster[] Inspect(Type type) =>
-        RostersByType[type] = [.. Recurring.Append(Starting).Where(roster => roster.Concerns(type))];
+    static Kind[] KindsOf(Type type) => KindsByType.TryGetValue(type, out var known) ? known : Inspect(type);
 
-    sealed class Roster(params string[] methods)
+    // Listed in the order that a behaviour is added to its rosters.
+    static readonly (Kind Kind, string[] Methods)[] Hooks =
+    [
+        (Kind.Updating, ["OnUpdate"]),
+        (Kind.LateUpdating, ["OnLateUpdate"]),
+        (Kind.Listening, ["OnAppPause", "OnAppFocus", "OnAppQuit"]),
+        (Kind.Starting, ["OnStart"]),
+    ];
+
+    static Kind[] Inspect(Type type) =>
+        KindsByType[type] = [.. Hooks.Where(hooks => Overrides(type, hooks.Methods)).Select(hooks => hooks.Kind)];
+
+    static bool Overrides(Type type, string[] methods) =>
+        methods.Any(name =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Behaviour)
+        );
+
+    enum Kind
+    {
+        Starting,
+        Updating,
+        LateUpdating,
+        Listening,
+    }
+
+    sealed class Roster
     {
         readonly List<Entry> _entries = [];
         readonly List<Entry> _arrivals = [];
 
         public bool HasArrivals => _arrivals.Count > 0;
-
-        public bool Concerns(Type type) =>
-            methods.Any(name =>
-                type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Behaviour)
-            );
 
         public void Add(Behaviour behaviour) => _arrivals.Add(new(behaviour, behaviour.Generation));
 
@@ -67,15 +96,6 @@ static class BehaviourLoop
                 var (behaviour, generation) = _entries[i];
                 if (behaviour.Generation != generation)
                     continue;
-                if (
-                    Scene.AnyStandsStill
-                    && hook is (Hook.Update or Hook.LateUpdate)
-                    && behaviour.Owner.Scene is { StandsStill: true }
-                )
-                {
-                    _entries[kept++] = _entries[i];
-                    continue;
-                }
                 if (hook == Hook.Start)
                     behaviour.HasStarted = true;
                 else

@@ -122,11 +122,13 @@ public partial class SceneObject : IDestructible
             return;
         }
 
+        var left = WorldLeft();
         var world = keepWorld ? (Position, Rotation, WorldScale) : default;
         Attach(parent, parent is null ? Scene : null);
         if (keepWorld)
             PlaceInWorld(world.Position, world.Rotation, world.WorldScale);
         RefreshActive();
+        FollowWorld(left);
     }
 
     public TChild AddChild<TChild>(TChild child)
@@ -146,9 +148,11 @@ public partial class SceneObject : IDestructible
     {
         if (IsDestroyed)
             return;
+        var left = WorldLeft();
         SetParent(null, keepWorld: true);
         Attach(null, scene);
         RefreshActive();
+        FollowWorld(left);
     }
 
     public T Add<T>()
@@ -201,6 +205,24 @@ public partial class SceneObject : IDestructible
 
     /// <summary>A child came, went or changed its place.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>It has gone over, live, to a scene of another world, whose frames are to call it from now on.</summary>
+    internal virtual void OnWorldChanged(World world)
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+            _behaviours[i].FollowWorld(world);
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].OnWorldChanged(world);
+    }
+
+    /// <summary>The world of the scene that a live object is in, before a move, while worlds can be told apart.</summary>
+    World? WorldLeft() => World.StandIns > 0 && IsActiveInHierarchy ? Scene?.World : null;
+
+    void FollowWorld(World? left)
+    {
+        if (left is not null && IsActiveInHierarchy && Scene!.World is var joined && joined != left)
+            OnWorldChanged(joined);
+    }
 
     internal void Detach(Behaviour behaviour)
     {

@@ -25,13 +25,13 @@ public static class Frame
         Scenes.AdvanceLoading();
         Wait.ResumeAtFrameStart();
 
-        BehaviourLoop.Update();
+        World.Current.Behaviours.Update();
 
         Physics.Step(Clock.Delta);
 
         Tweens.Update(Clock.Delta, Clock.UnscaledDelta);
 
-        BehaviourLoop.LateUpdate();
+        World.Current.Behaviours.LateUpdate();
 
         UiCanvas.LayOutAll();
 

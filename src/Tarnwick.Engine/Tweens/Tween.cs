@@ -45,7 +45,21 @@ public abstract partial class Tween
     internal bool IsRelative { get; set; }
     internal bool IsKept { get; set; }
     internal float? Speed { get; set; }
-    internal object? Target { get; set; }
+
+    /// <summary>What it animates. A tween of something in another world's scene plays in that world's frames.</summary>
+    internal object? Target
+    {
+        get;
+        set
+        {
+            field = value;
+            if (World.StandIns > 0)
+                Tweens.Follow(this, value);
+        }
+    }
+
+    /// <summary>The world whose frames play it.</summary>
+    internal World? PlayedIn { get; set; }
     internal object? Id { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }

@@ -9,8 +9,10 @@ namespace Tarnwick.Engine;
 /// </summary>
 public class UiCanvas : UiRect
 {
-    static readonly List<UiCanvas> Live = [];
     static readonly List<UiCanvas> Sorted = [];
+
+    // The world whose screens it is among while it is active.
+    World? _shownIn;
 
     static UiCanvas() => Renderer.DrawOverlay += DrawAll;
 
@@ -43,11 +45,11 @@ public class UiCanvas : UiRect
     /// <summary>When set, the canvas is drawn into this texture instead of the screen, and takes no input.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>The active canvases, back to front.</summary>
+    /// <summary>The current world's active canvases, back to front.</summary>
     public static ReadOnlySpan<UiCanvas> Showing()
     {
         Sorted.Clear();
-        foreach (var canvas in Live)
+        foreach (var canvas in World.Current.Canvases)
         {
             if (canvas.Target is not null)
                 continue;
@@ -61,13 +63,14 @@ public class UiCanvas : UiRect
 
     internal static void LayOutAll()
     {
-        for (var i = 0; i < Live.Count; i++)
-            Live[i].UpdateLayout();
+        var live = World.Current.Canvases;
+        for (var i = 0; i < live.Count; i++)
+            live[i].UpdateLayout();
     }
 
     static void DrawAll(DrawList draw)
     {
-        foreach (var canvas in Live)
+        foreach (var canvas in World.Current.Canvases)
         {
             if (canvas.Target is not { } target)
                 continue;
@@ -84,9 +87,21 @@ public class UiCanvas : UiRect
     {
         base.OnActiveChanged();
         if (IsActiveInHierarchy)
-            Live.Add(this);
+            (_shownIn = Scene!.World).Canvases.Add(this);
         else
-            Live.Remove(this);
+        {
+            _shownIn?.Canvases.Remove(this);
+            _shownIn = null;
+        }
+    }
+
+    internal override void OnWorldChanged(World world)
+    {
+        base.OnWorldChanged(world);
+        if (_shownIn is null)
+            return;
+        _shownIn.Canvases.Remove(this);
+        (_shownIn = world).Canvases.Add(this);
     }
 
     protected override void OnParentChanged()

@@ -145,4 +145,87 @@ public class WorldTests
             second.Drop();
             Assert.Equal(realTime + 10 * Frames.Length + 2, first.UnscaledTime, 1e-4);
         });
+
+    sealed class Ticking : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        /// <summary>The world that played when it heard of its end.</summary>
+        public World? EndedIn { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnDestroy() => EndedIn = World.Current;
+    }
+
+    /// <summary>What the current world holds: its scenes, the screens it shows and the camera it is seen through.</summary>
+    static string Holds() =>
+        $"{string.Join(", ", Engine.Scenes.All.Select(scene => scene.Name))}"
+        + $" | {string.Join(", ", UiCanvas.Showing().ToArray().Select(screen => screen.Name))}"
+        + $" | {Camera.Main?.Owner.Name}";
+
+    /// <summary>
+    /// Loads, in whichever world plays, a scene of a ticking object seen through its own camera, under an open screen,
+    /// and moves it.
+    /// </summary>
+    static Ticking Play(string scene)
+    {
+        var ticking = new Ticking();
+        Engine.Scenes.Register(
+            scene,
+            () =>
+                [
+                    new SceneObject(scene)
+                    {
+                        Behaviours = [ticking, new Camera()],
+                        Children = [new UiCanvas { Name = scene }],
+                    },
+                ]
+        );
+        Engine.Scenes.Load(scene);
+        Frames.Run();
+        ticking.Owner.LocalMoveXTo(100, 10);
+        return ticking;
+    }
+
+    // A branch plays its own scenes only: the first world's behaviours do not tick, its tweens stand still, even one
+    // begun meanwhile, and its screens and camera are not shown, until it plays again. The branch's scenes go with
+    // it, and what it left running of its tweens goes on in the first.
+    [Fact]
+    public void A_world_played_and_dropped_leaves_another_s_scenes_screens_tweens_and_behaviours_as_they_stood() =>
+        Isolated.Run(() =>
+        {
+            var (calendar, first) = Start();
+            var menu = Play("worlds/menu");
+            Step(calendar, 5);
+            var held = Holds();
+            var stood = (menu.Updates, menu.Owner.LocalPosition);
+            Assert.Equal("worlds/menu | worlds/menu | worlds/menu", held);
+            Assert.Equal(6, stood.Updates);
+
+            var second = first.Branch(unseen: true);
+            second.Enter();
+            var run = Play("worlds/run");
+            var begun = 0f;
+            Tween.Value(0f, 10f, 1, value => begun = value);
+            menu.Owner.ScaleTo(2, 1);
+            Step(calendar, 20);
+            Assert.Equal("worlds/run | worlds/run | worlds/run", Holds());
+            Assert.Equal(21, run.Updates);
+            Assert.True(run.Owner.LocalPosition.x > 0);
+            Assert.Equal(stood, (menu.Updates, menu.Owner.LocalPosition));
+            Assert.Equal(Vec3.One, menu.Owner.LocalScale);
+            second.Drop();
+
+            // Its scene went with it, its objects hearing of their end while it still played.
+            Assert.True(run.IsDestroyed);
+            Assert.Same(second, run.EndedIn);
+            Assert.Equal(held, Holds());
+            Assert.Equal(stood, (menu.Updates, menu.Owner.LocalPosition));
+            var halfway = begun;
+            Step(calendar);
+            Assert.Equal(stood.Updates + 1, menu.Updates);
+            Assert.True(menu.Owner.LocalPosition.x > stood.LocalPosition.x && menu.Owner.LocalScale.x > 1);
+            Assert.True(begun > halfway);
+        });
 }

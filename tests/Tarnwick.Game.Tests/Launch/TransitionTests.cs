@@ -23,6 +23,22 @@ public sealed class TransitionTests
             Assert.Single(Scenes.FindAll<SceneTransitionManager>(includeInactive: true));
         });
 
+    // The first launch's scenes and screens go with it, so that the second finds the menu as the only scene up, and
+    // its own managers rather than the first's.
+    [Fact]
+    public void A_second_launch_in_the_same_process_reaches_the_menu_and_a_run() =>
+        Isolated.Run(() =>
+        {
+            using (GameDriver.LaunchToMenu()) { }
+            Assert.Empty(Scenes.All);
+            Assert.Empty(Scenes.Persistent.Roots);
+            using var game = GameDriver.LaunchToMenu();
+            Assert.Equal(SceneNames.Menu, game.CurrentScene);
+            game.EnterRun();
+            Assert.Equal(SceneNames.Run, game.CurrentScene);
+            Assert.Single(Scenes.FindAll<SceneTransitionManager>(includeInactive: true));
+        });
+
     [Fact]
     public void A_bar_fills_no_further_than_the_stages_that_have_reported()
     {

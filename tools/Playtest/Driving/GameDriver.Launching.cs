@@ -17,8 +17,11 @@ public sealed partial class GameDriver
     /// <summary>Call it before the first frame.</summary>
     public static void SkipFirstRun() => Prefs.SetInt(SaveSuffix.tutorialCompleted, 1);
 
-    /// <summary>The one scene that is up, or null while one is giving way to another.</summary>
-    public string? CurrentScene => Scenes.All is [{ IsLoaded: true } only] ? only.Name : null;
+    /// <summary>
+    /// The one scene that is up, or null while one is giving way to another, a world that no one sees playing
+    /// meanwhile.
+    /// </summary>
+    public string? CurrentScene => !App.Unseen && Scenes.All is [{ IsLoaded: true } only] ? only.Name : null;
 
     /// <summary>Runs until the condition holds, accepting the terms if they come up.</summary>
     public void AcceptTermsUntil(Func<bool> condition, float seconds = 60) =>

@@ -3,9 +3,11 @@ namespace Tarnwick.Engine;
 /// <summary>Looks along its object's forward axis. The one enabled last shows the world.</summary>
 public sealed class Camera : Behaviour
 {
-    static readonly List<Camera> Cameras = [];
+    // The cameras of its world, which it joined when it was last enabled.
+    List<Camera>? _shownIn;
 
-    public static Camera? Main => Cameras.Count > 0 ? Cameras[^1] : null;
+    /// <summary>The current world's camera enabled last.</summary>
+    public static Camera? Main => World.Current.Cameras is { Count: > 0 } cameras ? cameras[^1] : null;
 
     /// <summary>Vertical, in degrees: at distance 30 it shows 20 units above and below.</summary>
     public float FieldOfView { get; set; } = 67.38f;
@@ -22,7 +24,19 @@ public sealed class Camera : Behaviour
         return new Vec3(at.x, at.y, view.Depth(point));
     }
 
-    protected override void OnEnable() => Cameras.Add(this);
+    protected override void OnEnable() => (_shownIn = Owner.Scene!.World.Cameras).Add(this);
 
-    protected override void OnDisable() => Cameras.Remove(this);
+    private protected override void OnWorldChanged(World world)
+    {
+        if (_shownIn is not { } cameras || cameras == world.Cameras)
+            return;
+        cameras.Remove(this);
+        (_shownIn = world.Cameras).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _shownIn?.Remove(this);
+        _shownIn = null;
+    }
 }

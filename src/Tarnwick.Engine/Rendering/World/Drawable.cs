@@ -50,6 +50,9 @@ public abstract class Drawable : Behaviour
     internal int Serial => _serial;
     internal int Slot { get; set; } = -1;
 
+    // The drawables of its world, which it joined when it was last enabled.
+    Drawables? _drawnIn;
+
     /// <summary>Where it was in the order of the queue pass that last drew it, which saves that queue sorting anew.</summary>
     internal int Rank { get; set; }
 
@@ -90,8 +93,20 @@ public abstract class Drawable : Behaviour
         if (_serial < 0)
             _serial = World.Current.NextSerial++;
         Playhead.Seek(0);
-        Renderer.Add(this);
+        (_drawnIn = Owner.Scene!.World.Drawables).Add(this);
     }
 
-    protected override void OnDisable() => Renderer.Remove(this);
+    private protected override void OnWorldChanged(World world)
+    {
+        if (_drawnIn is not { } drawn || drawn == world.Drawables)
+            return;
+        drawn.Remove(this);
+        (_drawnIn = world.Drawables).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _drawnIn?.Remove(this);
+        _drawnIn = null;
+    }
 }

@@ -10,7 +10,8 @@ static class UiKeys
 
     internal static void Update()
     {
-        if (Keyboard.IsTyping)
+        // No one aims at screens that no one sees.
+        if (Keyboard.IsTyping || App.Unseen)
             return;
         try
         {

@@ -5,11 +5,9 @@ public static class UiPointer
 {
     const float DragThreshold = 20;
 
-    static UiRect? _hit;
-    static (UiRect Rect, IPressHandler Handler)? _pressed;
-    static (UiRect Rect, IDragHandler Handler)? _dragging;
-    static Vec2 _pressPosition;
-    static bool _hasTravelled;
+    // The widgets of the world that the frame began in: a world played in another's place starts with none held, and
+    // the other's press waits for it.
+    static Touch _touch = new();
 
     /// <summary>Whether a press here would land on the interface instead of the world behind it.</summary>
     public static bool IsOverUi(Vec2 point) => HitTest(point) is not null;
@@ -29,6 +27,10 @@ public static class UiPointer
 
     internal static void Update()
     {
+        // No one aims at screens that no one sees.
+        if (App.Unseen)
+            return;
+        _touch = World.Current.Touch;
         try
         {
             Dispatch();
@@ -43,7 +45,7 @@ public static class UiPointer
     {
         if (Pointer.Pressed)
             Press();
-        else if (_hit is not null && Pointer.Delta != Vec2.Zero)
+        else if (_touch.Hit is not null && Pointer.Delta != Vec2.Zero)
             Move();
         if (!Pointer.IsDown)
             Release();
@@ -54,47 +56,47 @@ public static class UiPointer
     static void Press()
     {
         Release();
-        _pressPosition = Pointer.Position;
-        _hasTravelled = false;
-        _hit = HitTest(Pointer.Position);
-        _pressed = Nearest<IPressHandler>(_hit);
-        _pressed?.Handler.OnPointerDown(Now(dragged: false));
+        _touch.PressPosition = Pointer.Position;
+        _touch.HasTravelled = false;
+        _touch.Hit = HitTest(Pointer.Position);
+        _touch.Pressed = Nearest<IPressHandler>(_touch.Hit);
+        _touch.Pressed?.Handler.OnPointerDown(Now(dragged: false));
     }
 
     static void Move()
     {
-        if (!_hasTravelled && (Pointer.Position - _pressPosition).Length > DragThreshold)
+        if (!_touch.HasTravelled && (Pointer.Position - _touch.PressPosition).Length > DragThreshold)
         {
-            _hasTravelled = true;
+            _touch.HasTravelled = true;
             StartDrag();
         }
-        else if (_dragging is var (rect, handler) && rect.Exists())
+        else if (_touch.Dragging is var (rect, handler) && rect.Exists())
             handler.OnDrag(Now(dragged: true));
     }
 
     static void StartDrag()
     {
-        _dragging = Nearest<IDragHandler>(_hit);
-        while (_dragging is var (rect, handler) && !handler.OnDragStart(Now(dragged: true)))
-            _dragging = Nearest<IDragHandler>(rect.Parent as UiRect);
-        if (_dragging is not null)
+        _touch.Dragging = Nearest<IDragHandler>(_touch.Hit);
+        while (_touch.Dragging is var (rect, handler) && !handler.OnDragStart(Now(dragged: true)))
+            _touch.Dragging = Nearest<IDragHandler>(rect.Parent as UiRect);
+        if (_touch.Dragging is not null)
             EndPress(dragged: true);
     }
 
     static void Release()
     {
-        var dragging = _dragging;
-        (_hit, _dragging) = (null, null);
+        var dragging = _touch.Dragging;
+        (_touch.Hit, _touch.Dragging) = (null, null);
         if (dragging is var (rect, handler) && rect.Exists())
             handler.OnDragEnd(Now(dragged: true));
-        if (_pressed is var (pressed, _))
-            EndPress(dragged: _hasTravelled && !pressed.Contains(Pointer.Position));
+        if (_touch.Pressed is var (pressed, _))
+            EndPress(dragged: _touch.HasTravelled && !pressed.Contains(Pointer.Position));
     }
 
     static void EndPress(bool dragged)
     {
-        var pressed = _pressed;
-        _pressed = null;
+        var pressed = _touch.Pressed;
+        _touch.Pressed = null;
         // A widget hidden under the finger must still hear of the release, but must not click.
         if (pressed is var (rect, handler) && rect.Exists())
             handler.OnPointerUp(Now(dragged || !rect.IsActiveInHierarchy));
@@ -107,7 +109,7 @@ public static class UiPointer
             target = Nearest<IWheelHandler>(rect.Parent as UiRect);
     }
 
-    static PointerEvent Now(bool dragged) => new(Pointer.Position, _pressPosition, Pointer.Delta, dragged);
+    static PointerEvent Now(bool dragged) => new(Pointer.Position, _touch.PressPosition, Pointer.Delta, dragged);
 
     // A canvas is a layer of its own: what lands on a popup must not reach the panel that holds it.
     static (UiRect Rect, T Handler)? Nearest<T>(UiRect? from)
@@ -117,5 +119,15 @@ public static class UiPointer
             if (rect.Handler<T>() is { } handler)
                 return rect.IsInteractable ? (rect, handler) : null;
         return null;
+    }
+
+    /// <summary>What one world's screens have of the pointer: the widget pressed or dragged, and from where.</summary>
+    internal sealed class Touch
+    {
+        public UiRect? Hit;
+        public (UiRect Rect, IPressHandler Handler)? Pressed;
+        public (UiRect Rect, IDragHandler Handler)? Dragging;
+        public Vec2 PressPosition;
+        public bool HasTravelled;
     }
 }

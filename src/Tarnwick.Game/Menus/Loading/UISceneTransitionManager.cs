@@ -18,7 +18,7 @@ public sealed class UISceneTransitionManager : SceneTransitionManager
         NavMenuController.instance?.StopPopups();
     }
 
-    protected override Task Rehearse(Scene covered) => Rehearsal.Play(covered);
+    protected override Task Rehearse(Scene covered) => Rehearsal.Play();
 
     protected override Task<bool> WaitForLoading(ProgressCallback onProgress) =>
         InGameUIManager.instance.StartGame(onProgress);

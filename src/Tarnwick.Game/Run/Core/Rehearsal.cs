@@ -48,7 +48,7 @@ public static class Rehearsal
     /// Plays the rehearsal while the menu stands still under the cover; whatever goes wrong in it, the real run still
     /// loads after it.
     /// </summary>
-    public static async Task Play(Scene menu)
+    public static async Task Play()
     {
         if (!Enabled || SaveLoadManager.IsTutorialActive())
             return;
@@ -57,16 +57,9 @@ public static class Rehearsal
         // A stage that is still to be fetched is left to the real load, which knows how to wait for it.
         if (AssetBundleService.IsBundleRequiresDownload(AssetBundleService.StageBundleName(stage)))
             return;
-        try
-        {
-            // Its behaviours and tweens stand still, and so do its routines' waits on its world's time.
-            menu.StandsStill = true;
-            await PlayAside(stage);
-        }
-        finally
-        {
-            menu.StandsStill = false;
-        }
+        // The menu's scene is not in the rehearsal's world: its behaviours, tweens and screens stand still with its
+        // own, and so do its routines' waits on its world's time.
+        await PlayAside(stage);
     }
 
     static async Task PlayAside(int stage)
@@ -84,14 +77,13 @@ public static class Rehearsal
             .Handing(new CustomPopup.Tally(CustomPopup.count));
         var entered = false;
         CallCounting? counting = null;
-        SceneLoad? load = null;
         try
         {
             world.Enter();
             entered = true;
             counting = CallCounting.Listen();
             _played = world;
-            load = Scenes.Load(SceneNames.Run);
+            var load = Scenes.Load(SceneNames.Run);
             await Wait.Until(() => load.IsDone);
             await Wait.NextFrame();
             if (await GameController.instance.Load(null))
@@ -111,7 +103,7 @@ public static class Rehearsal
         {
             try
             {
-                await Leave(load?.Scene);
+                await Leave(entered);
             }
             catch (Exception error)
             {
@@ -222,12 +214,13 @@ public static class Rehearsal
     }
 
     /// <summary>
-    /// Leaves the run as the way back to the menu does; its cover goes with it. The bundles that it opened and the
-    /// contexts that it filled are its world's, and go with that world, so the real load opens its own afresh.
+    /// Leaves the run as the way back to the menu does. Its scene would go with its world, but it goes a frame ahead, as
+    /// the menu's way lets it, and that frame stays the rehearsal's. The bundles that it opened and the contexts that it
+    /// filled are its world's too, so the real load opens its own afresh.
     /// </summary>
-    static async Task Leave(Scene? scene)
+    static async Task Leave(bool entered)
     {
-        if (scene is not null)
-            await Scenes.Unload(scene);
+        if (entered)
+            await Scenes.UnloadAll();
     }
 }
