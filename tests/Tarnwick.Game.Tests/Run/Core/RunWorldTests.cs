@@ -43,7 +43,7 @@ public sealed class RunWorldTests
                 }
             };
 
-            game.Await(Rehearsal.Play(NavMenuController.instance!.Owner.Scene!), 120);
+            game.Await(Rehearsal.Play(), 120);
 
             var (world, theirs, entities, theirBar) =
                 played ?? throw new InvalidOperationException("No run was played.");
@@ -78,7 +78,7 @@ public sealed class RunWorldTests
                     played = HeldByTheWorld();
             };
 
-            game.Await(Rehearsal.Play(NavMenuController.instance!.Owner.Scene!), 120);
+            game.Await(Rehearsal.Play(), 120);
             game.Run(2);
             GC.Collect();
             GC.WaitForPendingFinalizers();
