@@ -107,8 +107,9 @@ public sealed class World
     /// </summary>
     public static World StartAfresh()
     {
-        if (Current._stoodAside is not null)
-            throw new InvalidOperationException("A world played in place of another is dropped, not let go.");
+        // One still played in place of another, as when a host stops in the middle of a rehearsal, is dropped first.
+        while (Current._stoodAside is not null)
+            Current.Drop();
         Current.LetScenesGo();
         return Current = new();
     }
