@@ -30,6 +30,7 @@ public sealed class TransitionTests
         Isolated.Run(() =>
         {
             using (GameDriver.LaunchToMenu()) { }
+            World.StartAfresh();
             Assert.Empty(Scenes.All);
             Assert.Empty(Scenes.Persistent.Roots);
             using var game = GameDriver.LaunchToMenu();

@@ -2,7 +2,8 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Tarnwick.Playtest;
 
-/// <summary>The headless host: runs the real game on a virtual clock. There can be one at a time in a process.</summary>
+/// <summary>The headless host: runs the real game on a virtual clock. There can be one to a process, or another after
+/// <see cref="Engine.World.StartAfresh"/>.</summary>
 public sealed partial class GameDriver : IDisposable
 {
     public const float FrameSeconds = 1f / TarnwickGame.FrameRate;
@@ -118,8 +119,6 @@ public sealed partial class GameDriver : IDisposable
             return;
         _closed = true;
         App.Quit();
-        // What it launched goes, so that another can be launched after it.
-        Engine.World.StartAfresh();
         _window?.Dispose();
         if (_temporaryFolder is not null)
             Directory.Delete(_temporaryFolder, recursive: true);
