@@ -105,6 +105,7 @@ public sealed class World
     /// Plays a new world from now on in place of the current one, which is let go for good, its scenes and the objects
     /// that outlive them unloaded: for a host that starts the game again in the same process.
     /// </summary>
+    [TestHook("A second launch in one process, which a test makes to show that the first left nothing behind.")]
     public static World StartAfresh()
     {
         // One still played in place of another, as when a host stops in the middle of a rehearsal, is dropped first.
