@@ -84,6 +84,39 @@ public class PointerTests
             Assert.Equal(0, view.VerticalNormalizedPosition, 0.001f);
         });
 
+    // A world that no one sees may be played in place of this one: neither a press nor a key reaches its screens, and
+    // this one's take them again once it plays.
+    [Fact]
+    public void No_press_or_key_reaches_the_screens_of_a_world_that_no_one_sees() =>
+        Isolated.Run(() =>
+        {
+            List<string> clicks = [];
+            new UiCanvas().With(Button(clicks, "seen").PressedBy(Keys.Escape)).Spawn();
+            Engine.Scenes.Register(
+                "pointer/unseen",
+                () => [new UiCanvas().With(Button(clicks, "unseen").PressedBy(Keys.Escape))]
+            );
+            var unseen = World.Current.Branch(unseen: true);
+            unseen.Enter();
+            Engine.Scenes.Load("pointer/unseen");
+            Frames.Run();
+
+            void PressAndTap()
+            {
+                Click(Screen.Center);
+                Keyboard.Report(Keys.Escape);
+                Frames.Run();
+                Keyboard.Report(Keys.None);
+                Frames.Run();
+            }
+
+            PressAndTap();
+            unseen.Drop();
+            PressAndTap();
+
+            Assert.Equal(["seen", "seen"], clicks);
+        });
+
     [Fact]
     public void A_recycling_list_snaps_to_a_cell_and_keeps_only_a_few_views() =>
         Isolated.Run(() =>
