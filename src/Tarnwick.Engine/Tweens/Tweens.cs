@@ -71,7 +71,11 @@ public static class Tweens
         {
             var tween = all[i];
             if (tween.IsNested || !tween.IsAlive)
+            {
+                // A spare tween kept for later must not keep a dropped world.
+                tween.PlayedIn = null;
                 tween.Removed();
+            }
             else
                 all[kept++] = tween;
         }
